@@ -1,0 +1,25 @@
+namespace Valdrenn.Content;
+
+/// <summary>What the command line, a tool or a test asks of one run of the game.</summary>
+public sealed record LaunchOptions
+{
+    public required string DataFolder { get; init; }
+    public required TimeProvider Clock { get; init; }
+    public required int Seed { get; init; }
+
+    /// <summary>The scene to open after the boot, in place of the one last played.</summary>
+    public string? Scene { get; init; }
+
+    public bool Debug { get; init; }
+}
+
+/// <summary>Joins the engine, the platform, the rules and the content into a game that is ready for its first frame.</summary>
+public static class Launch
+{
+    public static void Start(LaunchOptions options)
+    {
+        Runtime.Start(options.Clock, options.Seed);
+        Scenes.Register("Clearing", () => []);
+        Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);
+    }
+}

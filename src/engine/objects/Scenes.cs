@@ -1,0 +1,69 @@
+namespace Valdrenn.Engine;
+
+/// <summary>A scene's root objects, in creation order.</summary>
+public sealed class Scene : List<SceneObject>;
+
+/// <summary>Holds one scene at a time and changes it between frames.</summary>
+public static class Scenes
+{
+    static readonly OrderedDictionary<string, Func<Scene>> Builders = [];
+    static string? requested;
+
+    /// <summary>Raised once the old scene is gone and before the new one is built.</summary>
+    public static event Action<string>? Unloaded;
+
+    /// <summary>Raised when the new scene's creation hooks have run.</summary>
+    public static event Action<string>? Loaded;
+
+    /// <summary>The name of the loaded scene; empty before the first.</summary>
+    public static string Active { get; private set; } = "";
+
+    public static IReadOnlyList<string> BuildOrder => Builders.Keys;
+
+    public static int ActiveIndex => Builders.IndexOf(Active);
+
+    /// <summary>True while the old scene's objects get their last hooks.</summary>
+    public static bool IsUnloading { get; private set; }
+
+    /// <summary>Appends a scene to the build order.</summary>
+    public static void Register(string name, Func<Scene> build) => Builders.Add(name, build);
+
+    public static bool Exists(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Replaces the scene at the end of this frame. Of several requests in one frame the last holds.</summary>
+    public static void Load(string name)
+    {
+        if (Exists(name))
+            requested = name;
+        else
+            Log.Missing("scene", name);
+    }
+
+    internal static void ApplyRequest()
+    {
+        if (requested is not { } name)
+            return;
+        requested = null;
+        if (Active != "")
+            Unload();
+
+        Active = name;
+        Time.RestartSceneTime();
+        Guard.Run(() => World.Enter([.. Builders[name]()]));
+        Guard.Raise(Loaded, name);
+    }
+
+    static void Unload()
+    {
+        World.RemoveTheDead();
+        IsUnloading = true;
+        // A removal hook may leave new objects behind, such as a parting effect.
+        while (World.Roots.Where(root => !root.KeepAcrossScenes).ToList() is { Count: > 0 } leaving)
+        {
+            leaving.ForEach(root => root.Destroy());
+            World.RemoveTheDead();
+        }
+        IsUnloading = false;
+        Guard.Raise(Unloaded, Active);
+    }
+}
