@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Valdrenn.Tools;
+
+return new RootCommand("Valdrenn's developer tools")
+{
+    Gallery.Command(),
+    Bench.Command(),
+}.Parse(args).Invoke();

@@ -1,0 +1,49 @@
+namespace Valdrenn.Display;
+
+/// <summary>Draws a whole frame at the screen's size: the render textures, the world, and the UI over it.</summary>
+public sealed class FramePainter
+{
+    readonly WorldPainter world = new();
+    readonly FinishPainter finish = new();
+    Framebuffer? scenery;
+    Framebuffer? picture;
+
+    /// <summary>The picture is good until the next call.</summary>
+    public Framebuffer Paint()
+    {
+        var cameras = Camera.Active;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is { } texture)
+                PaintWorld(cameras[i], RenderTargets.FramebufferOf(texture));
+        }
+        scenery = FitToScreen(scenery, multisampled: !Gl.IsSoftware);
+        picture = FitToScreen(picture, multisampled: false);
+        PaintWorld(Camera.Main, scenery);
+
+        picture.Bind();
+        PassState.ApplyFlat();
+        finish.Paint(scenery.Texture);
+
+        world.EndFrame();
+        RenderTargets.EndFrame();
+        return picture;
+    }
+
+    static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled)
+    {
+        if (buffer is not null && (buffer.Width, buffer.Height) == (Screen.Width, Screen.Height))
+            return buffer;
+        buffer?.Dispose();
+        return new(Screen.Width, Screen.Height, multisampled);
+    }
+
+    void PaintWorld(Camera? camera, Framebuffer target)
+    {
+        if (camera is null)
+            WorldPainter.Clear(target, Lighting.Current.Sky);
+        else
+            world.Paint(camera, target);
+        target.Resolve();
+    }
+}

@@ -1,0 +1,86 @@
+using Silk.NET.OpenGL;
+
+namespace Valdrenn.Display;
+
+/// <summary>A picture to draw into, with depth. Its first row is the bottom one.</summary>
+public sealed class Framebuffer : IDisposable
+{
+    const uint Samples = 4;
+
+    readonly uint resolved = Gl.Api.GenFramebuffer();
+    readonly uint drawn;
+    readonly List<uint> storage = [];
+
+    public Framebuffer(int width, int height, bool multisampled = false)
+    {
+        Texture = new(width, height);
+        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = resolved);
+        Gl.Api.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture.Handle, 0);
+        if (multisampled)
+        {
+            Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = Gl.Api.GenFramebuffer());
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
+        }
+        Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);
+    }
+
+    /// <summary>The one that was last bound.</summary>
+    public static Framebuffer? Bound { get; private set; }
+
+    /// <summary>Holds what was drawn once <see cref="Resolve"/> has run.</summary>
+    public Texture Texture { get; }
+
+    public int Width => Texture.Width;
+    public int Height => Texture.Height;
+
+    public void Bind()
+    {
+        Bound = this;
+        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
+        Gl.Api.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    public void Resolve()
+    {
+        if (drawn != resolved)
+            Copy(drawn, resolved, 0, 0);
+    }
+
+    /// <summary>Copies the picture into the window, with its bottom left corner at a pixel.</summary>
+    public void CopyToWindow(int x, int y) => Copy(resolved, 0, x, y);
+
+    /// <summary>Rows of RGBA bytes, from the bottom up.</summary>
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[Width * Height * 4];
+        Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
+        Gl.Api.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        if (Bound == this)
+            Bound = null;
+        Gl.Api.DeleteFramebuffers([resolved, drawn]);
+        storage.ForEach(Gl.Api.DeleteRenderbuffer);
+        Texture.Dispose();
+    }
+
+    void Attach(FramebufferAttachment place, InternalFormat format, uint samples)
+    {
+        var buffer = Gl.Api.GenRenderbuffer();
+        storage.Add(buffer);
+        Gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        Gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Width, (uint)Height);
+        Gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
+    }
+
+    void Copy(uint from, uint to, int x, int y)
+    {
+        Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        Gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        Gl.Api.BlitFramebuffer(
+            0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+}

@@ -1,0 +1,128 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Valdrenn.Display;
+
+/// <summary>A native window with an OpenGL 3.3 context. It starts hidden.</summary>
+public sealed unsafe class GlWindow : IDisposable
+{
+    const string Title = "Valdrenn";
+
+    readonly SDL_GLContextState* context;
+
+    GlWindow((int Width, int Height)? size)
+    {
+        var (width, height) = size ?? UprightSize();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+            throw Failure("OpenGL 3.3 is not available");
+        Gl.Load(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public View View => View.Within(PixelSize.Width, PixelSize.Height);
+
+    internal SDL_Window* Handle { get; }
+
+    /// <param name="size">In the desktop's units; by default upright, and nearly as high as the screen.</param>
+    public static GlWindow Open((int Width, int Height)? size)
+    {
+        if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure("There is no display to open a window on");
+        return new(size);
+    }
+
+    /// <summary>A window only for its context, which Mesa can give without any display.</summary>
+    public static GlWindow OpenUnseen((int Width, int Height) size)
+    {
+        if (!StartVideo() && !(SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && StartVideo()))
+            throw Failure("There is no display; run this under xvfb-run");
+        return new(size);
+    }
+
+    public void Show()
+    {
+        SDL_SetWindowMinimumSize(Handle, 180, 320);
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+        // Waiting for the screen would halve a software renderer's rate whenever it just misses a refresh.
+        SDL_GL_SetSwapInterval(Gl.IsSoftware ? 0 : 1);
+    }
+
+    /// <summary>From square, unpremultiplied RGBA pixels.</summary>
+    public void SetIcon(ReadOnlySpan<byte> pixels, int side)
+    {
+        fixed (byte* first = pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, side * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Shows a finished picture in the view, between bars.</summary>
+    public void Present(Framebuffer picture)
+    {
+        var (window, view) = (PixelSize, View);
+        if ((picture.Width, picture.Height) != window)
+        {
+            Gl.Api.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+            Gl.Api.ClearColor(0.1f, 0.085f, 0.16f, 1);
+            Gl.Api.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        }
+        picture.CopyToWindow(view.X, view.Y);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>From the desktop's units, measured from the window's top left, to the game's screen pixels.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var (density, view) = (SDL_GetWindowPixelDensity(Handle), View);
+        return new(x * density - view.X, PixelSize.Height - y * density - view.Y);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static bool StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static (int, int) UprightSize()
+    {
+        SDL_Rect desktop;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * 9 / 10 : 960;
+        return (room / 16 * 9, room / 16 * 16);
+    }
+
+    static DisplayException Failure(string what)
+    {
+        var failure = new DisplayException(SDL_GetError() is { Length: > 0 } why ? $"{what} ({why})." : $"{what}.");
+        SDL_Quit();
+        return failure;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Valdrenn.Display;
+
+/// <summary>Gathers what a camera sees, and what throws a shadow into its view, into batches.</summary>
+sealed class DrawList(RibbonPainter ribbons) : IDrawList
+{
+    const float LowestCaster = 0.08f;
+    const float BlobHeight = 0.04f;
+
+    static readonly Material BlobMaterial = Material.Decal with { Pattern = Pattern.Spot, Order = -1 };
+    static readonly Color BlobColor = new(0.10f, 0.13f, 0.28f, 0.5f);
+    static readonly Mesh Square = new([.. new Vector2[] { new(-1, -1), new(-1, 1), new(1, 1), new(-1, -1), new(1, 1), new(1, -1) }
+        .Select(corner => new Vertex(corner.OnGround() / 2, Vector3.UnitY, Color.White.Pack()))]);
+
+    readonly ResourceCache<Mesh, PatchedMesh> meshes = new(mesh => new(mesh), framesKept: 600);
+    readonly List<Batch> batches = [];
+    readonly List<GpuInstance> instances = [];
+    readonly uint instanceBuffer = Gl.Api.GenBuffer();
+    Camera? camera;
+    Matrix4x4 toClip;
+    Matrix4x4? toShadowMap;
+
+    public Camera Camera => camera ?? throw new InvalidOperationException("No camera is being drawn.");
+
+    /// <summary>In drawing order.</summary>
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public void Gather(Camera viewer, Matrix4x4? shadowView)
+    {
+        (camera, toClip, toShadowMap) = (viewer, viewer.WorldToClip, shadowView);
+        batches.ForEach(batch => batch.Instances.Clear());
+        batches.Clear();
+        var renderers = Renderer.Active;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (viewer.Layers.Contains(renderers[i].Owner.Layer))
+                Ask(renderers[i]);
+        }
+        Upload();
+    }
+
+    public void Draw(Batch batch)
+    {
+        var mesh = batch.Pass == Pass.Shadow ? batch.Patch.Outline : batch.Patch.Surface;
+        Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        mesh.Draw(batch.First, batch.Instances.Count);
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Add(Mesh mesh, Material material, in MeshInstance instance, bool castsShadow = false)
+    {
+        if (instance.Color.A <= 0)
+            return;
+        var pass = PassOf(material, instance.Color.A);
+        castsShadow &= material.Blending == Blending.Opaque && instance.Color.A > 0.5f;
+        if (!Reaches(Bounds.Between(mesh.Min, mesh.Max).Transformed(instance.ToWorld), castsShadow))
+            return;
+        var packed = GpuInstance.From(instance);
+        foreach (var patch in meshes[mesh].Patches)
+        {
+            var bounds = patch.Bounds.Transformed(instance.ToWorld);
+            if (bounds.IsSeenBy(toClip))
+                Enlist(patch.BatchFor(material, pass), packed, bounds);
+            if (castsShadow && ShadesView(bounds))
+                Enlist(patch.BatchFor(material, Pass.Shadow), packed, bounds);
+        }
+    }
+
+    public void AddBlobShadow(Vector3 below, float radius, float opacity = 1)
+    {
+        // The spot fades long before its edge.
+        var pose = Matrix4x4.CreateScale(radius * 2.8f);
+        pose.Translation = below with { Y = BlobHeight };
+        Add(Square, BlobMaterial, new(pose, BlobColor.WithAlpha(BlobColor.A * opacity)));
+    }
+
+    public void AddRibbon(ReadOnlySpan<RibbonPoint> points, in RibbonStyle style) => ribbons.Add(points, style, Camera);
+
+    static Pass PassOf(Material material, float alpha) => material.Blending switch
+    {
+        Blending.Opaque => alpha < 1 ? Pass.Fading : Pass.Opaque,
+        Blending.Decal => Pass.Decal,
+        Blending.Transparent => Pass.Transparent,
+        _ => Pass.Additive,
+    };
+
+    bool Reaches(in Bounds bounds, bool castsShadow) => bounds.IsSeenBy(toClip) || (castsShadow && ShadesView(bounds));
+
+    bool ShadesView(in Bounds bounds) => bounds.Extents.Y > LowestCaster && toShadowMap is { } map && bounds.IsSeenBy(map);
+
+    void Ask(Renderer renderer)
+    {
+        try
+        {
+            renderer.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"drawing {renderer}");
+        }
+    }
+
+    void Enlist(Batch batch, in GpuInstance instance, in Bounds bounds)
+    {
+        if (batch.Instances.Count == 0)
+        {
+            batch.Top = bounds.Top;
+            batches.Add(batch);
+        }
+        batch.Instances.Add(instance);
+    }
+
+    void Upload()
+    {
+        instances.Clear();
+        foreach (var batch in batches)
+        {
+            batch.First = instances.Count;
+            instances.AddRange(batch.Instances);
+        }
+        batches.Sort(Batch.InDrawingOrder);
+        Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        Gl.Api.BufferData<GpuInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+    }
+}

@@ -1,0 +1,94 @@
+using Silk.NET.OpenGL;
+
+namespace Valdrenn.Display;
+
+/// <summary>Draws the world as one camera sees it. Only the window's camera gets sun shadows and the blight.</summary>
+sealed class WorldPainter
+{
+    /// <summary>How far decals are drawn towards the lens, in world units, to win against the ground that they lie on.</summary>
+    const float DecalLift = 0.12f;
+
+    readonly RibbonPainter ribbons = new();
+    readonly ShadowMap shadows = new();
+    readonly SurfaceShaders shaders = new();
+    readonly LandLook land = new();
+    readonly HashSet<ShaderProgram> prepared = [];
+    readonly DrawList list;
+
+    public WorldPainter() => list = new(ribbons);
+
+    public void Paint(Camera camera, Framebuffer target)
+    {
+        var lighting = Lighting.Current;
+        var toShadowMap = camera.Target is null ? shadows.Fit(camera, lighting.ToSun) : null;
+        land.Gather(camera);
+        list.Gather(camera, toShadowMap);
+        if (toShadowMap is { } toMap)
+            shadows.Paint(list, toMap);
+
+        Clear(target, camera.Background ?? (camera.Target is null ? lighting.Sky : Color.Clear));
+        shadows.Depths.Bind();
+        PaintMeshes(camera, lighting, toShadowMap);
+        PassState.Apply(Pass.Transparent);
+        Gl.Api.Disable(EnableCap.CullFace);
+        ribbons.Paint(camera, DecalLift);
+    }
+
+    public void EndFrame() => list.EndFrame();
+
+    public static void Clear(Framebuffer target, Color color)
+    {
+        target.Bind();
+        Gl.Api.DepthMask(true);
+        Gl.Api.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Api.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    void PaintMeshes(Camera camera, Lighting lighting, Matrix4x4? toShadowMap)
+    {
+        prepared.Clear();
+        Batch? previous = null;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Pass == Pass.Shadow)
+                continue;
+            if (batch.Pass != previous?.Pass || batch.Material != previous.Material)
+            {
+                var shader = shaders.For(batch.Material, batch.Pass, land);
+                shader.Use();
+                if (prepared.Add(shader))
+                    Prepare(shader, camera, lighting, toShadowMap);
+                Dress(shader, batch, camera);
+            }
+            list.Draw(batch);
+            previous = batch;
+        }
+    }
+
+    void Prepare(ShaderProgram shader, Camera camera, Lighting lighting, Matrix4x4? toShadowMap)
+    {
+        shader.Set("toClip", camera.WorldToClip);
+        shader.Set("toLens", -camera.Owner.Forward);
+        shader.Set("time", Time.SinceStart);
+        shader.Set("toSun", lighting.ToSun.Normalized());
+        shader.Set("sun", lighting.Sun);
+        shader.Set("ambientAbove", lighting.AmbientAbove);
+        shader.Set("ambientBelow", lighting.AmbientBelow);
+        shader.Set("blight", lighting.Blight);
+        shader.Set("clouds", camera.Target is null ? lighting.Clouds : 0);
+        // Without a map, every point is sent to the height of the sun, where nothing shades it.
+        shader.Set("toShadowMap", toShadowMap ?? new Matrix4x4 { M43 = -1 });
+        shader.Set("shadowGrain", shadows.Grain);
+        land.Apply(shader);
+    }
+
+    static void Dress(ShaderProgram shader, Batch batch, Camera camera)
+    {
+        PassState.Apply(batch.Pass);
+        Gl.Switch(EnableCap.CullFace, !batch.Material.IsDoubleSided);
+        shader.Set("sway", batch.Material.Sway);
+        shader.Set("patternSize", batch.Material.PatternSize);
+        shader.Set("lift", batch.Pass == Pass.Decal ? DecalLift / camera.PullBack : 0);
+        shader.Set("cover", batch.Pass == Pass.Additive ? 0f : 1f);
+    }
+}

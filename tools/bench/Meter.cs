@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Globalization;
+using Valdrenn.Display;
+
+namespace Valdrenn.Tools;
+
+/// <summary>Measures the frames of one situation. Nothing runs yet: boot the game, or start the bare engine.</summary>
+public sealed class Meter(GameDriver game, string name) : IDisposable
+{
+    const int WarmUpRounds = 4;
+    const int FramesPerRound = 60;
+    const int MeasuredFrames = 300;
+
+    /// <summary>The runtime optimises hot code in the background, once it has been left in peace for a moment.</summary>
+    static readonly TimeSpan CompilerPause = TimeSpan.FromMilliseconds(350);
+
+    GlWindow? window;
+
+    public GameDriver Game { get; } = game;
+
+    /// <summary>Reports update_ms and alloc_bytes over nine seconds of the game, without drawing.</summary>
+    /// <param name="eachFrame">Work that counts as part of every frame.</param>
+    public void MeasureUpdates(Action? eachFrame = null) => Measure(eachFrame, draw: null);
+
+    /// <summary>Reports update_ms, alloc_bytes and frame_ms over nine seconds of the game.</summary>
+    /// <param name="eachFrame">Work that counts as part of every frame.</param>
+    public void MeasureFrames(Action? eachFrame = null)
+    {
+        var shown = window ??= GlWindow.OpenUnseen((Screen.Width, Screen.Height));
+        var painter = new FramePainter();
+        Measure(eachFrame, () =>
+        {
+            shown.Present(painter.Paint());
+            Gl.Api.Finish();
+        });
+    }
+
+    /// <summary>Prints a figure under the situation's name.</summary>
+    public void Report(string figure, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure}={value:0.###}"));
+
+    public void Dispose() => window?.Dispose();
+
+    void Measure(Action? eachFrame, Action? draw)
+    {
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            RunFrames(FramesPerRound, eachFrame, draw);
+            Thread.Sleep(CompilerPause);
+        }
+        var samples = RunFrames(MeasuredFrames, eachFrame, draw);
+        Report("update_ms", Median(sample => sample.Update.TotalMilliseconds));
+        if (draw is not null)
+            Report("frame_ms", Median(sample => sample.Frame.TotalMilliseconds));
+        Report("alloc_bytes", Median(sample => sample.Bytes));
+
+        double Median(Func<Sample, double> figure) => samples.Select(figure).Order().ElementAt(samples.Length / 2);
+    }
+
+    Sample[] RunFrames(int count, Action? eachFrame, Action? draw)
+    {
+        var samples = new Sample[count];
+        foreach (ref var sample in samples.AsSpan())
+        {
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            eachFrame?.Invoke();
+            Game.Step();
+            var update = Stopwatch.GetElapsedTime(start);
+            draw?.Invoke();
+            sample = new(update, Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+        return samples;
+    }
+
+    readonly record struct Sample(TimeSpan Update, TimeSpan Frame, long Bytes);
+}

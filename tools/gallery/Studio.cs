@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Valdrenn.Display;
+
+namespace Valdrenn.Tools;
+
+/// <summary>
+/// Where a picture is set up. Nothing runs yet: boot the game, or stage objects on the bare engine. What is on the
+/// screen when the method ends is the picture, unless it snapped its own.
+/// </summary>
+public sealed partial class Studio : IDisposable
+{
+    readonly GlWindow window = GlWindow.OpenUnseen((Screen.Width, Screen.Height));
+    readonly FramePainter painter = new();
+    readonly string path;
+
+    internal Studio(GameDriver game, string path) => (Game, this.path) = (game, path);
+
+    public GameDriver Game { get; }
+
+    internal bool HasSnapped { get; private set; }
+
+    /// <summary>Shows the objects through the game's camera, which looks at the origin.</summary>
+    /// <param name="size">Half the height of the view, in world units.</param>
+    public void Stage(float size, params SceneObject[] objects)
+    {
+        if (!Application.IsPlaying)
+            Game.StartEngine();
+        Game.Stage([new SceneObject("Camera").Turned(0, Camera.Tilt).With(new Camera { OrthographicSize = size }), .. objects]);
+    }
+
+    /// <summary>Writes the screen as it is now. One run can take several pictures, each with a suffix to the name.</summary>
+    public void Snap(string? suffix = null) => Snap(suffix, annotate: null);
+
+    public void Dispose() => window.Dispose();
+
+    void Snap(string? suffix, Action<SKCanvas>? annotate)
+    {
+        var picture = painter.Paint();
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var upsideDown = SKImage.FromPixelCopy(format, picture.ReadPixels());
+        using var surface = SKSurface.Create(format);
+        surface.Canvas.Scale(1, -1, 0, format.Height / 2f);
+        surface.Canvas.DrawImage(upsideDown, 0, 0, SKSamplingOptions.Default);
+        surface.Canvas.ResetMatrix();
+        annotate?.Invoke(surface.Canvas);
+
+        var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        File.WriteAllBytes(file, png.AsSpan());
+        Console.WriteLine(file);
+        HasSnapped = true;
+    }
+}
