@@ -39,10 +39,14 @@ public sealed unsafe class GlWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    // Left to choose, SDL also probes Wayland where there is none, and that library complains on the console.
+    static string DesktopDrivers =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "";
+
     /// <param name="size">In the desktop's units; by default upright, and nearly as high as the screen.</param>
     public static GlWindow Open((int Width, int Height)? size)
     {
-        if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!StartVideo(DesktopDrivers) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Failure("There is no display to open a window on");
         return new(size);
     }
@@ -50,7 +54,7 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>A window only for its context, which Mesa can give without any display.</summary>
     public static GlWindow OpenUnseen((int Width, int Height) size)
     {
-        if (!StartVideo() && !(SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && StartVideo()))
+        if (!StartVideo(DesktopDrivers) && !StartVideo("offscreen"))
             throw Failure("There is no display; run this under xvfb-run");
         return new(size);
     }
@@ -103,8 +107,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_Quit();
     }
 
-    static bool StartVideo()
+    static bool StartVideo(string drivers)
     {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
