@@ -1,0 +1,127 @@
+namespace Valdrenn.Engine;
+
+/// <summary>
+/// Mixes clips onto joints: the loops that are switched on, each over those listed before it, and on top one clip that plays
+/// through. Time and events run on off screen, but nothing is posed there.
+/// </summary>
+public abstract class ClipPlayer : Component
+{
+    const float FadeSeconds = 0.1f;
+    const float ViewMargin = 0.25f;
+
+    // Spreads the phases of a crowd evenly, whatever its size.
+    const float GoldenRatio = 0.618034f;
+
+    static int created;
+
+    Pose? pose;
+    Clip? action;
+    float actionPhase;
+    float actionWeight;
+    float clock;
+
+    /// <summary>A clip passed one of its <see cref="Clip.Events"/>.</summary>
+    public event Action<string>? EventRaised;
+
+    /// <summary>What the clips move, by the index that they use. A model leaves out the joints that it lacks.</summary>
+    public required IReadOnlyList<SceneObject?> Joints { get; init; }
+
+    public required IReadOnlyList<Clip> Clips { get; init; }
+
+    /// <summary>For UI, whose position means nothing to a camera.</summary>
+    public bool PosesOffScreen { get; init; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The name of the clip that plays through or holds its end.</summary>
+    public string? CurrentAction => action?.Name;
+
+    private protected LoopState[] Loops =>
+        field ??= [.. Clips.Select(clip => clip.Name == Clip.Idle ? new LoopState { IsOn = true, Weight = 1 } : default)];
+
+    protected override void OnCreate()
+    {
+        pose = new(Joints);
+        clock = created++ * GoldenRatio % 1 * 10;
+    }
+
+    // A pooled character comes back on its feet.
+    protected override void OnDeactivate() => action = null;
+
+    protected override void Tick()
+    {
+        var delta = Time.Delta * Speed;
+        clock += delta;
+        AdvanceAction(delta);
+        if (pose is not null && (PosesOffScreen || IsSeen()))
+            Mix(pose, delta);
+    }
+
+    private protected int IndexOf(string name)
+    {
+        for (var i = 0; i < Clips.Count; i++)
+        {
+            if (Clips[i].Name == name)
+                return i;
+        }
+        return -1;
+    }
+
+    private protected void PlayThrough(Clip clip)
+    {
+        if (action is not null && (clip.IsMinor || (action.EndedOnlyBy is { } ender && ender != clip.Name)))
+            return;
+        actionWeight = action is null ? 0 : actionWeight;
+        (action, actionPhase) = (clip, 0);
+    }
+
+    void AdvanceAction(float delta)
+    {
+        if (action is not { } clip)
+            return;
+        var (from, to) = (actionPhase, MathF.Min(actionPhase + delta / clip.Length, 1));
+        var fadeOut = clip.Playback == Playback.Hold ? 1 : (1 - to) * clip.Length / FadeSeconds;
+        actionWeight = Maths.Clamp01(MathF.Min(actionWeight + 2 * delta / FadeSeconds, fadeOut));
+        actionPhase = to;
+        if (to >= 1 && clip.Playback != Playback.Hold)
+            action = null;
+        for (var i = 0; i < clip.Events.Count && from < to; i++)
+        {
+            var (phase, name) = clip.Events[i];
+            if ((phase > from || from == 0) && phase <= to)
+                EventRaised?.Invoke(name);
+        }
+    }
+
+    void Mix(Pose pose, float delta)
+    {
+        var loops = Loops;
+        for (var i = 0; i < loops.Length; i++)
+        {
+            ref var loop = ref loops[i];
+            pose.Weight = loop.Weight = Maths.MoveTowards(loop.Weight, loop.IsOn ? 1 : 0, delta / FadeSeconds);
+            if (loop.Weight > 0)
+                Clips[i].Poser(pose, clock / Clips[i].Length % 1);
+        }
+        pose.Weight = actionWeight;
+        action?.Poser(pose, actionPhase);
+        pose.Apply();
+    }
+
+    bool IsSeen()
+    {
+        var cameras = Camera.Active;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Sees(Position, ViewMargin))
+                return true;
+        }
+        return false;
+    }
+
+    private protected struct LoopState
+    {
+        public bool IsOn;
+        public float Weight;
+    }
+}

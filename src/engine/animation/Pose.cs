@@ -1,0 +1,59 @@
+namespace Valdrenn.Engine;
+
+/// <summary>How far each joint is from its rest. What a clip writes is blended in by that clip's weight.</summary>
+public sealed class Pose
+{
+    readonly Joint[] joints;
+
+    internal Pose(IReadOnlyList<SceneObject?> targets) => joints = [.. targets.Select(target => new Joint(target))];
+
+    internal float Weight { get; set; }
+
+    /// <summary>In degrees, as <see cref="Rotations.Euler(float, float, float)"/> takes them.</summary>
+    public void Turn(int joint, float x = 0, float y = 0, float z = 0) => Blend(ref joints[joint].Wanted.Angles, new(x, y, z));
+
+    public void Move(int joint, float x = 0, float y = 0, float z = 0) => Blend(ref joints[joint].Wanted.Offset, new(x, y, z));
+
+    public void Scale(int joint, Vector3 scale) => Blend(ref joints[joint].Wanted.Growth, scale - Vector3.One);
+
+    /// <summary>Taller and thinner by a share, or squashed by a negative one.</summary>
+    public void Stretch(int joint, float share) => Blend(ref joints[joint].Wanted.Growth, new(-share / 2, share, -share / 2));
+
+    /// <summary>Moves the objects, and starts the next pose from rest.</summary>
+    internal void Apply()
+    {
+        foreach (ref var joint in joints.AsSpan())
+            joint.Apply();
+    }
+
+    void Blend(ref Vector3 value, Vector3 wanted) => value = Vector3.Lerp(value, wanted, Weight);
+
+    struct Change
+    {
+        public Vector3 Offset;
+        public Vector3 Angles;
+        public Vector3 Growth;
+    }
+
+    struct Joint(SceneObject? target)
+    {
+        readonly Vector3 restPosition = target?.LocalPosition ?? default;
+        readonly Quaternion restRotation = target?.LocalRotation ?? default;
+        readonly Vector3 restScale = target?.LocalScale ?? default;
+        Change shown;
+
+        public Change Wanted;
+
+        // Only what a clip changes is written, so that game code can still place or scale a joint that clips only turn.
+        public void Apply()
+        {
+            if (Wanted.Offset != shown.Offset)
+                target?.LocalPosition = restPosition + Wanted.Offset;
+            if (Wanted.Angles != shown.Angles)
+                target?.LocalRotation = restRotation * Rotations.Euler(Wanted.Angles);
+            if (Wanted.Growth != shown.Growth)
+                target?.LocalScale = restScale * (Vector3.One + Wanted.Growth);
+            (shown, Wanted) = (Wanted, default);
+        }
+    }
+}
