@@ -1,1 +1,3 @@
-return 0;
+using Valdrenn.Desktop;
+
+return new PlayCommand().Execute(args);

@@ -1,4 +1,5 @@
 using SDL;
+using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace Valdrenn.Display;
@@ -68,26 +69,15 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(Gl.IsSoftware ? 0 : 1);
     }
 
-    /// <summary>From square, unpremultiplied RGBA pixels.</summary>
-    public void SetIcon(ReadOnlySpan<byte> pixels, int side)
-    {
-        fixed (byte* first = pixels)
-        {
-            var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, side * 4);
-            SDL_SetWindowIcon(Handle, surface);
-            SDL_DestroySurface(surface);
-        }
-    }
-
     /// <summary>Shows a finished picture in the view, between bars.</summary>
     public void Present(Framebuffer picture)
     {
         var (window, view) = (PixelSize, View);
         if ((picture.Width, picture.Height) != window)
         {
-            Gl.Api.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+            Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             Gl.Api.ClearColor(0.1f, 0.085f, 0.16f, 1);
-            Gl.Api.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+            Gl.Api.Clear(ClearBufferMask.ColorBufferBit);
         }
         picture.CopyToWindow(view.X, view.Y);
         SDL_GL_SwapWindow(Handle);

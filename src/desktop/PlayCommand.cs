@@ -1,0 +1,79 @@
+using System.CommandLine;
+
+namespace Valdrenn.Desktop;
+
+/// <summary>The command line. Whatever goes wrong, the player gets one line and an exit code other than 0.</summary>
+sealed class PlayCommand : RootCommand
+{
+    const int Failed = 1;
+    const int BadUsage = 2;
+
+    readonly Option<string> dataFolder = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "Where the save, the settings and the log are kept",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Valdrenn"),
+    };
+
+    readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Boot, then open that scene" };
+    readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Make chance repeat from run to run" };
+    readonly Option<bool> debug = new("--debug") { Description = "Offer the debug panel" };
+
+    readonly Option<(int Width, int Height)?> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The window's size, such as 540x960",
+        CustomParser = given =>
+        {
+            var parsed = WindowSize.Parse(given.Tokens[0].Value);
+            if (parsed is null)
+                given.AddError(WindowSize.Advice);
+            return parsed;
+        },
+    };
+
+    public PlayCommand() : base("Valdrenn: harvest, build up your camp and heal the land.")
+    {
+        foreach (var option in (Option[])[dataFolder, scene, size, seed, debug])
+            Add(option);
+        SetAction(Play);
+    }
+
+    public int Execute(string[] arguments)
+    {
+        var line = Parse(arguments);
+        return line.Errors is [var error, ..]
+            ? Refuse($"{error.Message} See --help.", BadUsage)
+            : line.Invoke(new() { ProcessTerminationTimeout = null });
+    }
+
+    static int Refuse(string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"valdrenn: {reason.ReplaceLineEndings(" ")}");
+        return exitCode;
+    }
+
+    int Play(ParseResult line)
+    {
+        var options = new LaunchOptions
+        {
+            DataFolder = line.GetRequiredValue(dataFolder),
+            Clock = TimeProvider.System,
+            Seed = line.GetValue(seed) ?? Random.Shared.Next(),
+            Scene = line.GetValue(scene),
+            Debug = line.GetValue(debug),
+        };
+        try
+        {
+            Session.Play(options, line.GetValue(size));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Application.Fail(exception.GetBaseException().Message);
+        }
+        return Application.Failure is { } failure ? Refuse(failure, Failed) : 0;
+    }
+}

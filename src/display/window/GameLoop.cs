@@ -1,0 +1,82 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Valdrenn.Display;
+
+/// <summary>Runs a launched game in a window until either is closed.</summary>
+public sealed unsafe class GameLoop(GlWindow window)
+{
+    /// <summary>A minimised game wakes this often, only to see whether it was told to quit.</summary>
+    const int IdleMilliseconds = 200;
+
+    readonly FramePainter painter = new();
+    readonly FramePacer pacer = new();
+    bool isMinimised;
+    bool pausedByMinimising;
+
+    /// <param name="stop">Ends the game as closing the window does; it may come from any thread.</param>
+    public void Run(CancellationToken stop)
+    {
+        window.Show();
+        try
+        {
+            while (!stop.IsCancellationRequested && !Application.IsQuitRequested)
+            {
+                TakeEvents();
+                if (isMinimised)
+                    SDL_WaitEventTimeout(null, IdleMilliseconds);
+                else
+                    PlayFrame();
+            }
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
+    }
+
+    void PlayFrame()
+    {
+        var view = window.View;
+        Screen.Resize(view.Width, view.Height);
+        Runtime.Step();
+        window.Present(painter.Paint());
+        pacer.WaitForNextFrame();
+    }
+
+    void TakeEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            switch (happened.Type)
+            {
+                case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    Application.Quit();
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true);
+                    break;
+                case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false);
+                    break;
+                case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Application.SetFocus(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+            }
+        }
+    }
+
+    void SetMinimised(bool minimised)
+    {
+        if (isMinimised == minimised)
+            return;
+        isMinimised = minimised;
+        // An ad pauses the game too, and that pause is the ad's to end.
+        if (minimised)
+            pausedByMinimising = !Application.IsPaused;
+        if (pausedByMinimising)
+            Application.SetPaused(minimised);
+    }
+}
