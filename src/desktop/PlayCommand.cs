@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Valdrenn.Desktop;
 
@@ -18,20 +19,21 @@ sealed class PlayCommand : RootCommand
     };
 
     readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Boot, then open that scene" };
-    readonly Option<int?> seed = new("--seed") { HelpName = "N", Description = "Make chance repeat from run to run" };
     readonly Option<bool> debug = new("--debug") { Description = "Offer the debug panel" };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
     {
         HelpName = "WxH",
         Description = "The window's size, such as 540x960",
+        CustomParser = given => WindowSize.Parse(given.Tokens[0].Value) ?? Reject<(int, int)>(given, WindowSize.Advice),
+    };
+
+    readonly Option<int?> seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "Make chance repeat from run to run",
         CustomParser = given =>
-        {
-            var parsed = WindowSize.Parse(given.Tokens[0].Value);
-            if (parsed is null)
-                given.AddError(WindowSize.Advice);
-            return parsed;
-        },
+            int.TryParse(given.Tokens[0].Value, out var number) ? number : Reject<int>(given, "A seed is a whole number."),
     };
 
     public PlayCommand() : base("Valdrenn: harvest, build up your camp and heal the land.")
@@ -47,6 +49,12 @@ sealed class PlayCommand : RootCommand
         return line.Errors is [var error, ..]
             ? Refuse($"{error.Message} See --help.", BadUsage)
             : line.Invoke(new() { ProcessTerminationTimeout = null });
+    }
+
+    static T? Reject<T>(ArgumentResult given, string advice) where T : struct
+    {
+        given.AddError(advice);
+        return null;
     }
 
     static int Refuse(string reason, int exitCode)

@@ -18,10 +18,10 @@ public sealed class VertexStream<T> where T : unmanaged
 
     public bool IsEmpty => vertices.Count == 0;
 
-    public void AddTriangle(in T a, in T b, in T c) => vertices.AddRange([a, b, c]);
+    public void AddTriangle(in T a, in T b, in T c) => Add(a, b, c);
 
     /// <summary>The corners go round the edge.</summary>
-    public void AddQuad(in T a, in T b, in T c, in T d) => vertices.AddRange([a, b, c, a, c, d]);
+    public void AddQuad(in T a, in T b, in T c, in T d) => Add(a, b, c, a, c, d);
 
     /// <summary>Draws what was added with the shader in use, and forgets it.</summary>
     public void Flush()
@@ -33,6 +33,8 @@ public sealed class VertexStream<T> where T : unmanaged
         Gl.Api.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
         vertices.Clear();
     }
+
+    void Add(params ReadOnlySpan<T> corners) => vertices.AddRange(corners);
 
     void Bind()
     {
