@@ -23,6 +23,7 @@ public static class Runtime
     public static void Step()
     {
         Time.BeginFrame();
+        AudioSource.AdvanceAll();
         MainThread.Pump();
         World.BeginNewcomers();
         StepPhysics();
@@ -66,8 +67,9 @@ public static class Runtime
             World.RemoveTheDead();
             World.BeginNewcomers();
             Time.IsInPhysicsStep = true;
-            World.PhysicsTicks.Run();
+            Simulation.Step();
             Time.IsInPhysicsStep = false;
         }
+        Simulation.ShowBetweenSteps(unsimulated / Time.PhysicsStep);
     }
 }

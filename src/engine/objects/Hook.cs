@@ -18,6 +18,11 @@ enum Hook
     OnPause = 1 << 8,
     OnFocus = 1 << 9,
     OnQuit = 1 << 10,
+    OnZoneEnter = 1 << 20,
+    OnZoneStay = 1 << 21,
+    OnZoneExit = 1 << 22,
+    OnContact = 1 << 23,
+    OnContactStay = 1 << 24,
 }
 
 /// <summary>Knows which hooks each component class overrides.</summary>

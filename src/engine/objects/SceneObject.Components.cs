@@ -6,11 +6,15 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The hooks that any component ever added here overrides.</summary>
+    internal Hook Hooks { get; private set; }
+
     /// <summary>On an active object in the world, the component is created and activated inside this call.</summary>
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
+        Hooks |= component.Hooks;
         if (IsInWorld && IsAlive)
         {
             ComponentIndex.Add(component);

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+
+namespace Valdrenn.Engine;
+
+/// <summary>The cells that a shape covers, both ends included.</summary>
+readonly record struct CellRange(int Left, int Near, int Right, int Far)
+{
+    public double Count => (Right - (double)Left + 1) * (Far - (double)Near + 1);
+}
+
+/// <summary>Files the active colliders by where they stand. The grid wraps around, so the world has no edge.</summary>
+static class ColliderGrid
+{
+    const float CellSize = 2;
+    const int Side = 128;
+
+    /// <summary>A collider that covers more cells than this is looked at by every search instead.</summary>
+    const int MostCells = 400;
+
+    static readonly List<Collider>?[] Cells = new List<Collider>?[Side * Side];
+    static readonly List<Collider> Oversized = [];
+    static readonly List<Collider> Stale = [];
+    static readonly List<Collider> Found = [];
+    static long searches;
+
+    public static void NoteChange(Collider collider)
+    {
+        if (collider.IsStale)
+            return;
+        collider.IsStale = true;
+        Stale.Add(collider);
+    }
+
+    public static void Remove(Collider collider) => Move(collider, null);
+
+    /// <summary>Catches up with all that has moved.</summary>
+    public static void Refresh()
+    {
+        foreach (var collider in Stale)
+        {
+            collider.IsStale = false;
+            if (!collider.IsActiveAndEnabled)
+                continue;
+            collider.Shape = collider.Measure();
+            Move(collider, RangeOf(collider.Shape, 0));
+        }
+        Stale.Clear();
+    }
+
+    /// <summary>The colliders on those layers whose bounds come within the margin of the shape's. Valid until the next search.</summary>
+    public static ReadOnlySpan<Collider> Near(in Shape shape, LayerMask layers, float margin = 0)
+    {
+        Refresh();
+        searches++;
+        Found.Clear();
+        Gather(Oversized, shape, layers, margin);
+        var range = RangeOf(shape, margin);
+        if (range.Count > Cells.Length)
+            range = new(0, 0, Side - 1, Side - 1);
+        for (var z = range.Near; z <= range.Far; z++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+                Gather(Cell(x, z), shape, layers, margin);
+        }
+        return CollectionsMarshal.AsSpan(Found);
+    }
+
+    static void Gather(List<Collider>? cell, in Shape shape, LayerMask layers, float margin)
+    {
+        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        {
+            if (!collider.Shape.IsNear(shape, margin) || collider.LastSearch == searches)
+                continue;
+            collider.LastSearch = searches;
+            if (layers.Contains(collider.Owner.Layer) && collider.IsDetectable)
+                Found.Add(collider);
+        }
+    }
+
+    static void Move(Collider collider, CellRange? to)
+    {
+        if (collider.Cells == to)
+            return;
+        if (collider.Cells is { } left)
+            ForEachList(left, collider, static (list, member) => list.Remove(member));
+        if (to is { } entered)
+            ForEachList(entered, collider, static (list, member) => list.Add(member));
+        collider.Cells = to;
+    }
+
+    static void ForEachList(CellRange range, Collider collider, Action<List<Collider>, Collider> change)
+    {
+        if (range.Count > MostCells)
+        {
+            change(Oversized, collider);
+            return;
+        }
+        for (var z = range.Near; z <= range.Far; z++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+                change(Cell(x, z) ??= [], collider);
+        }
+    }
+
+    static ref List<Collider>? Cell(int x, int z) => ref Cells[(z & (Side - 1)) * Side + (x & (Side - 1))];
+
+    static CellRange RangeOf(in Shape shape, float margin)
+    {
+        var reach = shape.Extent + new Vector3(margin);
+        var (low, high) = (shape.Center - reach, shape.Center + reach);
+        return new(Index(low.X), Index(low.Z), Index(high.X), Index(high.Z));
+
+        static int Index(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), short.MinValue, short.MaxValue);
+    }
+}
