@@ -19,6 +19,7 @@ public static class Launch
     public static void Start(LaunchOptions options)
     {
         Runtime.Start(options.Clock, options.Seed);
+        GameLayers.SetUpCollisions();
         Scenes.Register("Clearing", () => []);
         Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);
     }
