@@ -22,24 +22,26 @@ static class Gallery
             Description = "WxH in pixels, such as 1080x1920 or 720x960",
             DefaultValueFactory = _ => "540x960",
         };
-        var command = new Command("gallery", "Write a picture of each scene, panel and model sheet") { folder, filter, size };
+        var fine = new Option<bool>("--fine") { Description = "Draw as on a graphics card, even without one" };
+        var command = new Command("gallery", "Write a picture of each scene, panel and model sheet") { folder, filter, size, fine };
         command.SetAction(line => WindowSize.Parse(line.GetRequiredValue(size)) is var (width, height)
-            ? Write(line.GetRequiredValue(folder), Catalogue<PictureAttribute>.Matching(line.GetValue(filter)), width, height)
+            ? Write(line.GetValue(filter), new(line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine)))
             : Fail(WindowSize.Advice));
         return command;
     }
 
-    static int Write(DirectoryInfo folder, List<string> names, int width, int height)
+    static int Write(string? filter, Order order)
     {
+        var names = Catalogue<PictureAttribute>.Matching(filter);
         if (names.Count == 0)
             return Fail($"No picture matches. There are: {string.Join(", ", Catalogue<PictureAttribute>.Matching(null))}.");
-        folder.Create();
+        Directory.CreateDirectory(order.Folder);
         var status = 0;
         foreach (var name in names)
         {
             try
             {
-                Take(name, folder.FullName, width, height);
+                Take(name, order);
             }
             // The exception's class is the other process's copy of ours.
             catch (Exception exception) when (exception.GetType().Name == nameof(DisplayException))
@@ -54,13 +56,13 @@ static class Gallery
         return status;
     }
 
-    static void Take(string name, string folder, int width, int height)
+    static void Take(string name, Order order)
     {
         using var device = new Device();
         device.Run(game =>
         {
-            Screen.Resize(width, height);
-            using var studio = new Studio(game, Path.Combine(folder, name));
+            Screen.Resize(order.Width, order.Height);
+            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine);
             Catalogue<PictureAttribute>.Call(name, studio);
             if (!studio.HasSnapped)
                 studio.Snap();
@@ -72,4 +74,6 @@ static class Gallery
         Console.Error.WriteLine(reason);
         return 1;
     }
+
+    sealed record Order(string Folder, int Width, int Height, bool IsFine);
 }

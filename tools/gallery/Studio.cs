@@ -10,10 +10,14 @@ namespace Valdrenn.Tools;
 public sealed partial class Studio : IDisposable
 {
     readonly GlWindow window = GlWindow.OpenUnseen((Screen.Width, Screen.Height));
-    readonly FramePainter painter = new();
+    readonly FramePainter painter;
     readonly string path;
 
-    internal Studio(GameDriver game, string path) => (Game, this.path) = (game, path);
+    internal Studio(GameDriver game, string path, bool fine)
+    {
+        Gl.IsSoftware &= !fine;
+        (Game, this.path, painter) = (game, path, new());
+    }
 
     public GameDriver Game { get; }
 

@@ -10,8 +10,11 @@ public static class Gl
 
     public static GL Api => api ?? throw new InvalidOperationException("No window is open.");
 
-    /// <summary>Whether the processor does the drawing, which makes every pixel and vertex dear.</summary>
-    public static bool IsSoftware { get; private set; }
+    /// <summary>
+    /// Whether the processor does the drawing, which makes every pixel and vertex dear. Clear it before making a painter
+    /// to see what a graphics card would draw.
+    /// </summary>
+    public static bool IsSoftware { get; set; }
 
     public static void Switch(EnableCap feature, bool on)
     {

@@ -10,7 +10,7 @@ sealed class DrawList(RibbonPainter ribbons) : IDrawList
     const float BlobHeight = 0.04f;
 
     static readonly Material BlobMaterial = Material.Decal with { Pattern = Pattern.Spot, Order = -1 };
-    static readonly Color BlobColor = new(0.10f, 0.13f, 0.28f, 0.5f);
+    static readonly Color BlobColor = new(0.02f, 0.10f, 0.16f, 0.42f);
     static readonly Mesh Square = new([.. new Vector2[] { new(-1, -1), new(-1, 1), new(1, 1), new(-1, -1), new(1, 1), new(1, -1) }
         .Select(corner => new Vertex(corner.OnGround() / 2, Vector3.UnitY, Color.White.Pack()))]);
 

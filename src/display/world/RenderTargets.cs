@@ -9,7 +9,7 @@ public static class RenderTargets
     /// <summary>Premultiplied, with its bottom row first; clear until a camera has drawn into it.</summary>
     public static Texture TextureOf(RenderTexture texture) => Pictures[texture].Texture;
 
-    internal static Framebuffer FramebufferOf(RenderTexture texture) => Pictures[texture];
+    public static Framebuffer FramebufferOf(RenderTexture texture) => Pictures[texture];
 
     internal static void EndFrame() => Pictures.EndFrame();
 

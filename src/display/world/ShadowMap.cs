@@ -27,7 +27,7 @@ sealed class ShadowMap
         Gl.Api.ReadBuffer(ReadBufferMode.None);
     }
 
-    public Texture Depths { get; } = Gl.IsSoftware ? new(512, 896, holdsDepth: true) : new(1024, 1792, holdsDepth: true);
+    public Texture Depths { get; } = Gl.IsSoftware ? new(640, 1120, holdsDepth: true) : new(1280, 2240, holdsDepth: true);
 
     /// <summary>The longer side of one of the map's pixels, in world units.</summary>
     public float Grain { get; private set; }

@@ -8,9 +8,9 @@ public sealed class Lighting : Component
     public static Lighting Current => World.Find<Lighting>() ?? Daylight;
 
     /// <summary>The way to the sun: high on the left, and a little behind the player's back.</summary>
-    public Vector3 ToSun { get; set; } = new(-0.52f, 0.78f, -0.35f);
+    public Vector3 ToSun { get; set; } = new(-0.48f, 0.75f, -0.46f);
 
-    public Color Sun { get; set; } = new(0.54f, 0.45f, 0.27f);
+    public Color Sun { get; set; } = new(0.56f, 0.47f, 0.28f);
 
     /// <summary>The light on what faces up, in sun and shade alike.</summary>
     public Color AmbientAbove { get; set; } = new(0.60f, 0.67f, 0.80f);
@@ -24,5 +24,5 @@ public sealed class Lighting : Component
     public Color Blight { get; set; } = new(0.62f, 0.56f, 0.76f);
 
     /// <summary>From 0 to 1: how much the shadows of passing clouds dim the sun.</summary>
-    public float Clouds { get; set; } = 0.3f;
+    public float Clouds { get; set; } = 0.25f;
 }

@@ -18,7 +18,7 @@ float brightness(int x, int y)
 {
     ivec2 spot = clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(world, 0) - 1);
     vec2 color = texelFetch(world, spot, 0).rg;
-    return color.r + color.g;
+    return color.r * 0.5 + color.g * 1.5;
 }
 
 // Blurs along an edge and never across it, so that stairs melt and outlines stay crisp.
@@ -27,7 +27,7 @@ vec3 smoothed()
     float rising = brightness(1, 1) - brightness(-1, -1);
     float falling = brightness(1, -1) - brightness(-1, 1);
     vec2 along = vec2(falling - rising, rising + falling);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.12), -1.6, 1.6) * 0.42 * pixel;
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.22), -1.7, 1.7) * 0.36 * pixel;
     return (texture(world, at + along).rgb + texture(world, at - along).rgb) * 0.5;
 }
 #else

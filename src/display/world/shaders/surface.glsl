@@ -64,9 +64,11 @@ void main()
     facing *= inversesqrt(max(dot(facing, facing), 1e-30));
     float grazing = 1.0 - abs(dot(facing, toLens));
     vec3 ambient = mix(ambientBelow.rgb, ambientAbove.rgb, facing.y * 0.5 + 0.5) + grazing * grazing * 0.07;
+    // Faces and doors are what the player looks at, so whatever stands facing the lens gets a warm fill light.
+    ambient += vec3(0.2, 0.15, 0.06) * max(dot(facing.xz, toLens.xz), 0.0) * (1.0 - max(facing.y, 0.0));
     inShade = paint * mix(ambient, vec3(1.0), glow);
     fromSun = paint * sun.rgb * max(dot(facing, toSun), 0.0) * (1.0 - glow) * (1.0 - flash);
-    footing = (1.0 - abs(facing.y)) * (1.0 - glow) * 0.24;
+    footing = (1.0 - abs(facing.y)) * (1.0 - glow) * 0.2;
     inShadowMap = (toShadowMap * vec4(world + facing * shadowGrain * 1.4, 1.0)).xyz * 0.5 + 0.5;
 #else
     inShade = paint;
@@ -118,21 +120,22 @@ float sunlight()
             sum += texture(shadowMap, inShadowMap + vec3(vec2(x, y) * step, 0.0));
     return sum / 9.0;
 #else
-    return texture(shadowMap, inShadowMap);
+    vec3 apart = vec3(0.35, -0.35, 0.0) / vec3(textureSize(shadowMap, 0), 1.0);
+    return (texture(shadowMap, inShadowMap + apart) + texture(shadowMap, inShadowMap - apart)) * 0.5;
 #endif
 }
 
 vec3 withered(vec3 color, float haze)
 {
     float brightness = dot(color, vec3(0.3, 0.59, 0.11));
-    return (brightness * 0.92 + 0.03 + haze * 0.1) * blight.rgb + (color - brightness) * 0.06;
+    return (brightness * 0.84 + 0.1 + haze * 0.09) * blight.rgb + (color - brightness) * 0.03;
 }
 
 // A bright line at the edge, in a halo that reaches further inwards and fades up whatever stands in it.
 vec3 rimmed(vec3 color, float outside, vec4 rim)
 {
     float low = clamp(1.15 - abs(world.y) * 0.7, 0.0, 1.0) * rim.a;
-    float halo = max(1.0 - max(outside * 0.9, outside * -0.5), 0.0);
+    float halo = max(1.0 - max(outside * 0.7, outside * -0.4), 0.0);
     float line = clamp(1.6 - abs(outside) * 9.0, 0.0, 1.0);
     float shimmer = swell(vec2((world.x + world.z) * 0.09 - time * 0.3)).x;
     color = mix(color, rim.rgb, halo * halo * halo * (0.6 + 0.25 * shimmer) * low);

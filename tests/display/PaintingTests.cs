@@ -1,0 +1,67 @@
+using Valdrenn.Display;
+
+namespace Valdrenn.Tests;
+
+/// <summary>Draws small scenes with the real shaders and reads single pixels. SDL is one per process, so all are in one class.</summary>
+public class PaintingTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLandIsShadedByWhatIsOutOfViewAndGreyOutsideItsCircles(bool software) => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        Gl.IsSoftware = software;
+        var tower = new Model("Tower", place => place.Box(2, 12, 2, Palette.Red));
+        game.Stage(
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera(), out var camera),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0), Clouds = 0 }),
+            Lawn().Place(),
+            tower.Place().At(-12, 0, 0),
+            new SceneObject("Healed").Scaled(20).With(new LandCircle()),
+            new SceneObject("Beacon").At(0, 0, 17).Scaled(8).With(new LandCircle()),
+            new SceneObject("Raid").At(0, 0, -6).Scaled(6).With(new LandCircle { Heals = false }));
+
+        var picture = new FramePainter().Paint();
+        var (sunny, shaded) = (Seen(3, 0), Seen(-3, 0));
+        Assert.All([sunny, shaded, Seen(0, 17)], color => Assert.True(color.G > color.B * 1.5f, $"{color} is not green"));
+        Assert.All([Seen(0, -6), Seen(0, -16)], color => Assert.True(color.B > color.G, $"{color} is not violet"));
+        Assert.InRange(shaded.G / sunny.G, 0.5f, 0.8f);
+        // Level ground in the open is lit evenly, across the seams between its patches too.
+        for (var east = 2f; east < 7; east += 0.25f)
+            Assert.Equal(sunny.G, Seen(east, 0).G, tolerance: 0.015f);
+
+        Color Seen(float east, float north) => PixelOf(picture, camera.WorldToScreen(new(east, 0, north)).XY());
+    });
+
+    [Fact]
+    public void ARenderTextureShowsOnlyItsLayersUnblightedOnClear() => Device.Bare(game =>
+    {
+        const int PreviewLayer = 5;
+        using var window = GlWindow.OpenUnseen((540, 960));
+        var (texture, ball) = (new RenderTexture(64, 64), new Model("Ball", place => place.Sphere(1, Palette.Red)));
+        game.Stage(
+            new SceneObject("Preview").With(new Camera { Target = texture, OrthographicSize = 4, Layers = LayerMask.Of(PreviewLayer) }),
+            new SceneObject("Healed").At(50, 0, 0).With(new LandCircle()),
+            ball.Place().At(2, 2, 0).OnLayer(PreviewLayer),
+            ball.Place().At(-2, -2, 0));
+
+        new FramePainter().Paint();
+        var picture = RenderTargets.FramebufferOf(texture);
+        Assert.True(PixelOf(picture, new(48, 50)) is { R: > 0.5f, B: < 0.4f, A: 1 });
+        Assert.Equal(Color.Clear, PixelOf(picture, new(16, 18)));
+    });
+
+    /// <summary>Large and finely divided, so that it is cut into patches.</summary>
+    static Model Lawn() => new("Lawn", place =>
+    {
+        for (var i = 0; i < 30 * 30; i++)
+            place.At(i % 30 * 2 - 30, 0, i / 30 * 2 - 30).Tile(2, 2, Palette.Grass);
+    });
+
+    static Color PixelOf(Framebuffer picture, Vector2 at)
+    {
+        var pixel = picture.ReadPixels().AsSpan(((int)at.Y * picture.Width + (int)at.X) * 4);
+        return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+}
