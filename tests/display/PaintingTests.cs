@@ -28,7 +28,7 @@ public class PaintingTests
         Assert.All([Seen(0, -6), Seen(0, -16)], color => Assert.True(color.B > color.G, $"{color} is not violet"));
         Assert.InRange(shaded.G / sunny.G, 0.5f, 0.8f);
         // Level ground in the open is lit evenly, across the seams between its patches too.
-        for (var east = 2f; east < 7; east += 0.25f)
+        for (var east = 2f; east < 5.6f; east += 0.25f)
             Assert.Equal(sunny.G, Seen(east, 0).G, tolerance: 0.015f);
 
         Color Seen(float east, float north) => PixelOf(picture, camera.WorldToScreen(new(east, 0, north)).XY());

@@ -16,7 +16,7 @@ public sealed class BeamRenderer : Renderer, ITinted
         var tip = (to - from).Normalized() * Width / 2;
         var faded = Color.WithAlpha(0);
         list.AddRibbon(
-            [new(from - tip, Width / 2, faded), new(from, Width, Color), new(to, Width, Color), new(to + tip, Width / 2, faded)],
+            [new(from - tip, Width, faded), new(from, Width, Color), new(to, Width, Color), new(to + tip, Width, faded)],
             new(Stroke.Beam));
     }
 }

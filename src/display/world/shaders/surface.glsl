@@ -97,6 +97,8 @@ uniform vec4 circles[MOST_CIRCLES]; // centre, radius, and 1 for one that heals
 uniform vec4 rims[MOST_CIRCLES];
 out vec4 result;
 
+const mat2 Askew = mat2(0.23, -0.11, 0.13, 0.31);
+
 vec2 swell(vec2 phase)
 {
     vec2 ramp = abs(fract(phase) * 2.0 - 1.0);
@@ -176,12 +178,14 @@ vec4 patterned(vec4 color)
 #elif defined(PATTERN_STRIPES)
     color.rgb = mix(color.rgb, vec3(1.0), smoothstep(0.6, 0.7, swell(patternAt.xx).x) * 0.35);
 #elif defined(PATTERN_WATER)
-    float broad = patches(patternAt.xy * 0.5 + time * vec2(0.02, 0.035));
-    float fine = patches(mat2(1.0, 0.0, 0.0, 2.0) * patternAt.xy + broad * 0.35 - time * vec2(0.06, 0.03));
-    color.rgb *= 0.93 + broad * 0.14;
-    color.rgb = mix(color.rgb, vec3(0.92, 0.98, 1.0), smoothstep(1.42, 1.5, fine + broad * 0.75) * 0.4);
+    // Two askew layers that never line up bend the rows of waves, and choose which crests foam.
+    float broad = patches(mat2(0.071, 0.043, -0.037, 0.093) * world.xz + time * vec2(0.012, 0.02));
+    float fine = patches(Askew * world.xz - time * vec2(0.05, 0.03));
+    vec2 waves = swell(patternAt.xy * 2.0 + vec2(fine, broad * 1.3 + fine * 0.45) + time * vec2(0.05, 0.16));
+    color.rgb *= mix(vec3(0.84, 0.91, 0.96), vec3(1.0), smoothstep(0.44, 0.48, broad * 0.6 + fine * 0.25 + waves.y * 0.15));
+    color.rgb = mix(color.rgb, vec3(0.92, 0.98, 1.0), smoothstep(1.33, 1.38, waves.y + fine * 0.4 + waves.x * 0.06) * 0.5);
 #elif defined(PATTERN_MIST)
-    float thickness = patches(patternAt.xy) * 0.7 + patches(patternAt.yx * 2.0 + 0.4) * 0.3;
+    float thickness = (patches(patternAt.xy) + patches(Askew * world.xz * 0.6)) * 0.5;
     float left = smoothstep(0.0, 0.12, thickness + 0.12 - patternAt.z * 1.12);
 #if BLENDED
     color = vec4(color.rgb * (0.85 + thickness * 0.3), color.a * left);
