@@ -28,6 +28,10 @@ public static class Runtime
         World.BeginNewcomers();
         StepPhysics();
 
+        Pointer.BeginFrame();
+        Keyboard.BeginFrame();
+        EventSystem.Dispatch();
+
         World.BeginNewcomers();
         World.Ticks.Run();
         Routine.ResumeAll(atEndOfFrame: false);
@@ -40,6 +44,7 @@ public static class Runtime
         World.RemoveTheDead();
         if (!IsHeld)
             Scenes.ApplyRequest();
+        Canvas.LayOutAll();
     }
 
     /// <summary>Pauses, quits, and then finishes the work that is still posted.</summary>

@@ -17,6 +17,8 @@ public abstract partial class Component
 
     internal bool IsTicking => IsActiveAndEnabled && begun;
 
+    private protected bool IsOnObject => owner is not null;
+
     internal void AttachTo(SceneObject target)
     {
         if (owner is not null)
@@ -96,6 +98,9 @@ public abstract partial class Component
                 case Hook.PhysicsTick: PhysicsTick(); break;
                 case Hook.LateTick: LateTick(); break;
                 case Hook.OnCreate: OnCreate(); break;
+                case Hook.OnPressDown: OnPressDown(); break;
+                case Hook.OnPressUp: OnPressUp(); break;
+                case Hook.OnDragMove: OnDragMove(); break;
                 case Hook.OnActivate: OnActivate(); break;
                 case Hook.OnBegin: OnBegin(); break;
                 case Hook.OnDeactivate: OnDeactivate(); break;

@@ -23,6 +23,9 @@ enum Hook
     OnZoneExit = 1 << 22,
     OnContact = 1 << 23,
     OnContactStay = 1 << 24,
+    OnPressDown = 1 << 20,
+    OnPressUp = 1 << 21,
+    OnDragMove = 1 << 22,
 }
 
 /// <summary>Knows which hooks each component class overrides.</summary>

@@ -1,0 +1,41 @@
+namespace Valdrenn.Engine;
+
+/// <summary>
+/// The mouse, as the game's one finger, in screen pixels. The host queues what happens; each frame takes at most one
+/// press or release, so that even an instant click is seen as a press on one frame and a release on the next.
+/// </summary>
+public static class Pointer
+{
+    static readonly Queue<(Vector2 Position, bool? Down)> Pending = [];
+    static float pendingWheel;
+
+    public static Vector2 Position { get; private set; }
+
+    /// <summary>How far it moved since the last frame.</summary>
+    public static Vector2 Delta { get; private set; }
+
+    public static bool IsDown { get; private set; }
+    public static bool WentDown { get; private set; }
+    public static bool WentUp { get; private set; }
+
+    /// <summary>This frame's wheel notches that no list took; away from the player is positive, like spreading two fingers.</summary>
+    public static float Pinch { get; internal set; }
+
+    public static void QueueMove(Vector2 position) => Pending.Enqueue((position, null));
+
+    public static void QueuePress(Vector2 position) => Pending.Enqueue((position, true));
+
+    public static void QueueRelease(Vector2 position) => Pending.Enqueue((position, false));
+
+    public static void QueueWheel(float notches) => pendingWheel += notches;
+
+    internal static void BeginFrame()
+    {
+        var (wasAt, wasDown) = (Position, IsDown);
+        while (IsDown == wasDown && Pending.TryDequeue(out var next))
+            (Position, IsDown) = (next.Position, next.Down ?? IsDown);
+        (WentDown, WentUp) = (IsDown && !wasDown, wasDown && !IsDown);
+        Delta = WentDown ? Vector2.Zero : Position - wasAt;
+        (Pinch, pendingWheel) = (pendingWheel, 0);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Valdrenn.Engine;
+
+/// <summary>Draws the graphics that a canvas hands it, back to front.</summary>
+public interface IUiPainter
+{
+    /// <param name="alpha">Of the fade groups above it.</param>
+    /// <param name="clip">In screen pixels.</param>
+    void Paint(Graphic graphic, float alpha, Rect clip);
+}
+
+/// <summary>The root of a tree of UI. It covers the screen, and scales by height so that the tree is laid out in reference pixels.</summary>
+public sealed class Canvas : UiComponent
+{
+    public const float ReferenceHeight = 1920;
+
+    static readonly List<Canvas> Active = [];
+
+    /// <summary>A canvas of a higher order lies on top. Within one, sibling order decides.</summary>
+    public int Order { get; init; }
+
+    /// <summary>Screen pixels per reference pixel.</summary>
+    public static float ScaleFactor => Screen.Height / ReferenceHeight;
+
+    static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
+
+    public static void PaintAll(IUiPainter painter)
+    {
+        LayOutAll();
+        foreach (var canvas in Active)
+            Paint(canvas.Owner, painter, 1, WholeScreen);
+    }
+
+    /// <summary>The topmost graphic at a screen point that stops the pointer.</summary>
+    public static Graphic? HitTest(Vector2 point)
+    {
+        LayOutAll();
+        for (var i = Active.Count - 1; i >= 0; i--)
+        {
+            if (HitTest(Active[i].Owner, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    internal static void LayOutAll()
+    {
+        for (var i = 0; i < Active.Count; i++)
+            Active[i].LayOut();
+    }
+
+    internal void LayOut()
+    {
+        CoverScreen();
+        Rect.Arrange(Screen.Size / ScaleFactor);
+    }
+
+    private protected override void Register()
+    {
+        Active.Insert(Active.FindLastIndex(other => other.Order <= Order) + 1, this);
+        CoverScreen();
+    }
+
+    private protected override void Unregister() => Active.Remove(this);
+
+    static void Paint(SceneObject element, IUiPainter painter, float alpha, Rect clip)
+    {
+        if (!element.IsActiveInHierarchy || (alpha *= element.Get<FadeGroup>()?.Alpha ?? 1) <= 0)
+            return;
+        if (element.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
+            painter.Paint(graphic, alpha, clip);
+        if (element.Get<Mask>() is { } mask)
+            clip = clip.Intersect(mask.Rect.ScreenRect);
+        for (var i = 0; i < element.Children.Count; i++)
+            Paint(element.Children[i], painter, alpha, clip);
+    }
+
+    static Graphic? HitTest(SceneObject element, Vector2 point)
+    {
+        if (!element.IsActiveInHierarchy || element.Get<FadeGroup>() is { BlocksPointer: false })
+            return null;
+        if (element.Get<Mask>()?.Rect.ContainsScreenPoint(point) == false)
+            return null;
+        for (var i = element.Children.Count - 1; i >= 0; i--)
+        {
+            if (HitTest(element.Children[i], point) is { } hit)
+                return hit;
+        }
+        return element.Get<Graphic>() is { Enabled: true, BlocksPointer: true } graphic && graphic.Rect.ContainsScreenPoint(point) ? graphic : null;
+    }
+
+    void CoverScreen() => (Owner.LocalPosition, Owner.LocalScale) = ((Screen.Size / 2).WithZ(), new(ScaleFactor));
+}

@@ -1,0 +1,89 @@
+namespace Valdrenn.Engine;
+
+/// <summary>Something that the player taps. A tap is a press and a release on it, with no scrolling in between.</summary>
+public abstract class Control : UiComponent
+{
+    /// <summary>For its look: raised when it is pressed, let go, enabled or disabled.</summary>
+    public event Action? StateChanged;
+
+    public bool Interactable
+    {
+        get;
+        set => ChangeState(ref field, value);
+    } = true;
+
+    public bool IsPressed
+    {
+        get;
+        internal set => ChangeState(ref field, value);
+    }
+
+    /// <summary>Interactable itself, and in no fade group that is not.</summary>
+    public bool TakesInput
+    {
+        get
+        {
+            for (var above = Owner; above is not null; above = above.Parent)
+            {
+                if (above.Get<FadeGroup>() is { Interactable: false })
+                    return false;
+            }
+            return Interactable && IsActiveAndEnabled;
+        }
+    }
+
+    internal abstract void Tap();
+
+    protected override void OnPressDown() => IsPressed = TakesInput;
+
+    protected override void OnPressUp() => IsPressed = false;
+
+    protected override void OnDeactivate() => IsPressed = false;
+
+    void ChangeState(ref bool state, bool value)
+    {
+        if (state == value)
+            return;
+        state = value;
+        StateChanged?.Invoke();
+    }
+}
+
+public sealed class Button : Control
+{
+    public event Action? Clicked;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    internal override void Tap() => Guard.Run(Clicked);
+}
+
+public sealed class Toggle : Control
+{
+    bool isOn;
+
+    public event Action<bool>? Changed;
+
+    /// <summary>For its look: raised also by <see cref="SetWithoutNotify"/>.</summary>
+    public event Action<bool>? Shown;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value)
+                return;
+            SetWithoutNotify(value);
+            Guard.Raise(Changed, value);
+        }
+    }
+
+    public void SetWithoutNotify(bool on)
+    {
+        isOn = on;
+        Shown?.Invoke(on);
+    }
+
+    internal override void Tap() => IsOn = !IsOn;
+}

@@ -1,0 +1,116 @@
+namespace Valdrenn.Tools;
+
+// Everything here goes through the queue that a real mouse and keyboard fill.
+public sealed partial class GameDriver
+{
+    const int DragFrames = 10;
+
+    public static Vector2 ScreenCenter => Screen.Size / 2;
+
+    /// <summary>Every text that is on screen, without regard to what covers it.</summary>
+    public static IReadOnlyList<string> Texts => [.. ShownLabels().Select(label => label.Text)];
+
+    /// <summary>Why a player could not tap the control right now; none if he could.</summary>
+    public static string? WhyUntappable(Control control)
+    {
+        if (!control.IsActiveAndEnabled)
+            return "hidden";
+        control.Rect.LayOutNow();
+        var point = control.Rect.ScreenRect.Center;
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
+            return "off screen";
+        if (EventSystem.ListenerAt(point) != control.Owner)
+            return Canvas.HitTest(point) is { } cover && !cover.Owner.IsUnder(control.Owner) ? $"covered by {cover.Owner}" : "out of the pointer's reach";
+        return control.TakesInput ? null : "disabled";
+    }
+
+    public static bool CanTap(Control control) => WhyUntappable(control) is null;
+
+    /// <summary>The control with that caption that can be tapped now, if there is one.</summary>
+    public static Control? FindControl(string caption) => ShownLabels()
+        .Where(label => label.Text == caption)
+        .Select(label => label.Owner.GetInParent<Control>())
+        .FirstOrDefault(control => control is not null && CanTap(control));
+
+    /// <summary>Fails if the control is hidden, covered, disabled or off screen.</summary>
+    public void Tap(Control control)
+    {
+        if (WhyUntappable(control) is { } reason)
+            throw new PlayException($"Cannot tap {control}: it is {reason}.");
+        Tap(control.Rect.ScreenRect.Center);
+    }
+
+    public void Tap(string caption) =>
+        Tap(FindControl(caption) ?? throw new PlayException($"Nothing that reads \"{caption}\" can be tapped among: {string.Join(" | ", Texts)}"));
+
+    /// <summary>An instant click, as a touchpad makes it.</summary>
+    public void Tap(Vector2 point)
+    {
+        Pointer.QueuePress(point);
+        Pointer.QueueRelease(point);
+        Step(2);
+    }
+
+    public void Press(Vector2 point)
+    {
+        Pointer.QueuePress(point);
+        Step();
+    }
+
+    public void MoveTo(Vector2 point)
+    {
+        Pointer.QueueMove(point);
+        Step();
+    }
+
+    public void Release()
+    {
+        Pointer.QueueRelease(Pointer.Position);
+        Step();
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        for (var frame = 1; frame <= DragFrames; frame++)
+            MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        Release();
+    }
+
+    public void Wheel(Vector2 point, float notches)
+    {
+        Pointer.QueueMove(point);
+        Pointer.QueueWheel(notches);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over the element's list until the element is in view.</summary>
+    public void ScrollTo(UiComponent element)
+    {
+        var list = element.Owner.GetInParent<ScrollList>() ?? throw new PlayException($"{element} is in no list.");
+        Until(() =>
+        {
+            list.Rect.LayOutNow();
+            var (view, point) = (list.Rect.ScreenRect, element.Rect.ScreenRect.Center);
+            if (view.Contains(point))
+                return true;
+            Pointer.QueueMove(view.Center);
+            Pointer.QueueWheel(MathF.Sign(point.Y - view.Center.Y));
+            return false;
+        }, what: $"{element} to scroll into view");
+    }
+
+    public void Type(string text)
+    {
+        Keyboard.QueueText(text);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        Keyboard.QueueKey(key);
+        Step();
+    }
+
+    static IEnumerable<Label> ShownLabels() => World.FindAll<Label>().Where(label => label.Text != "");
+}
