@@ -52,7 +52,7 @@ public sealed class TextLayout
         Size = new(widest, lineWidths.Count * Font.LineHeight);
     }
 
-    static ReadOnlySpan<char> SkipTags(ReadOnlySpan<char> text, ref Color? color)
+    static ReadOnlySpan<char> SkipTags(ReadOnlySpan<char> text, scoped ref Color? color)
     {
         while (true)
         {
