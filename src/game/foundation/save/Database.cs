@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Valdrenn.Foundation;
+
+/// <summary>The key-value store of everything the player keeps. It reaches the disk through <see cref="PlayerData.Save"/> alone.</summary>
+public sealed partial class Database
+{
+    // Every key of this process; all reads look here.
+    Dictionary<string, DataWrapperBase> runtimeData = [];
+
+    // The keys that a save writes.
+    Dictionary<string, DataWrapperBase> saveRuntimeData = [];
+
+    Database() => LoadLocalSave();
+
+    public static Database Instance => field ??= new();
+
+    public bool HasKey(string key) => runtimeData.ContainsKey(key);
+
+    /// <summary>
+    /// Records and collections come by reference, so changing them changes the store. A value of another type, as all are
+    /// after a load, is converted once; one that cannot be converted gives the fallback.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public T? GetData<T>(string key, T? fallback = default)
+    {
+        if (runtimeData.GetValueOrDefault(key)?.value is not { } stored)
+            return fallback;
+        if (stored is T ready)
+            return ready;
+        if (!SaveJson.TryConvert<T>(stored, out var converted))
+            return fallback;
+        SetData(key, converted, save: false);
+        return converted;
+    }
+
+    /// <summary>Sets a key. <paramref name="save"/> makes it a persisted one; a key that is persisted stays so.</summary>
+    public void SetData<T>(string key, T value, bool save)
+    {
+        if (!runtimeData.TryGetValue(key, out var wrapper))
+            runtimeData[key] = wrapper = new();
+        wrapper.value = value;
+        if (saveRuntimeData.TryGetValue(key, out var persisted))
+            persisted.value = wrapper.value;
+        else if (save)
+            saveRuntimeData[key] = wrapper;
+    }
+
+    public void RemoveData(string key)
+    {
+        runtimeData.Remove(key);
+        saveRuntimeData.Remove(key);
+    }
+
+    public sealed class DataWrapperBase
+    {
+        public object? value;
+    }
+}

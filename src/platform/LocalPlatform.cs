@@ -1,0 +1,34 @@
+namespace Valdrenn.Platform;
+
+/// <summary>The local stand-ins for a phone and its online services. Disposing of it lets go of the data folder.</summary>
+public sealed class LocalPlatform : IDisposable
+{
+    readonly IDisposable folderLock;
+
+    LocalPlatform(IDisposable folderLock) => this.folderLock = folderLock;
+
+    /// <exception cref="StartException">The folder cannot be used, or its <c>platform.json</c> is wrong.</exception>
+    public static LocalPlatform Start(string dataFolder)
+    {
+        var platform = new LocalPlatform(DataFolder.Open(dataFolder));
+        try
+        {
+            ConditionsFile.Apply();
+        }
+        catch (StartException)
+        {
+            platform.Dispose();
+            throw;
+        }
+        var log = new BoundedFile("valdrenn.log");
+        Log.Written += entry => log.Append($"{entry.Level}: {entry.Message}");
+        Publisher.Start();
+        return platform;
+    }
+
+    public void Dispose() => folderLock.Dispose();
+}
+
+/// <summary>Why the game cannot start, in one line for the player.</summary>
+public sealed class StartException(string message, Exception? cause = null)
+    : Exception(cause is null ? message : $"{message}: {cause.Message}");

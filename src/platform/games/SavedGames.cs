@@ -1,0 +1,53 @@
+using System.Buffers.Text;
+using System.Globalization;
+
+namespace Valdrenn.Platform;
+
+public enum SavedGameSource { CacheOrNetwork, NetworkOnly }
+
+/// <summary>An opened saved game. One that was never written has no played time and no data.</summary>
+public sealed class SavedGame
+{
+    public required TimeSpan PlayedTime { get; init; }
+    public required string Description { get; init; }
+
+    internal string FileName { get; init; } = "";
+    internal byte[] Data { get; init; } = [];
+}
+
+/// <summary>The games service's saved games, per user. With one device there is one copy, so no conflict ever arises.</summary>
+public static class SavedGames
+{
+    /// <summary>Answers with none when the saved game cannot be opened.</summary>
+    public static void Open(string name, SavedGameSource source, Action<SavedGame?> answer) => Answer(() =>
+        answer(Games.IsAuthenticated && !(Conditions.Offline && source == SavedGameSource.NetworkOnly) ? Find(name) : null));
+
+    /// <summary>Answers with none when the data cannot be read.</summary>
+    public static void Read(SavedGame game, Action<byte[]?> answer) =>
+        Answer(() => answer(Conditions.FailCloudRead ? null : game.Data));
+
+    public static void Commit(SavedGame game, TimeSpan playedTime, string description, byte[] data, Action<bool> answer) =>
+        Answer(() => answer(!Conditions.FailCloudWrite && TextTable.TryWrite(game.FileName, new()
+        {
+            ["playedTime"] = playedTime.ToString("c"),
+            ["description"] = description,
+            ["data"] = Convert.ToBase64String(data),
+        })));
+
+    static void Answer(Action answer) => Later.When(() => !Conditions.StallCloud, answer);
+
+    static SavedGame Find(string name)
+    {
+        var fileName = $"saved-games/{Uri.EscapeDataString($"{Games.UserId}.{name}")}.json";
+        var stored = TextTable.Read(fileName);
+        return new()
+        {
+            FileName = fileName,
+            PlayedTime = TimeSpan.TryParse(Field("playedTime"), CultureInfo.InvariantCulture, out var played) ? played : default,
+            Description = Field("description"),
+            Data = Base64.IsValid(Field("data")) ? Convert.FromBase64String(Field("data")) : [],
+        };
+
+        string Field(string key) => stored.GetValueOrDefault(key) ?? "";
+    }
+}
