@@ -16,11 +16,25 @@ public sealed record LaunchOptions
 /// <summary>Joins the engine, the platform, the rules and the content into a game that is ready for its first frame.</summary>
 public static class Launch
 {
-    public static void Start(LaunchOptions options)
+    /// <summary>Returns what holds the data folder for this process.</summary>
+    /// <exception cref="StartException">The data folder or its settings cannot be used.</exception>
+    public static IDisposable Start(LaunchOptions options)
     {
         Runtime.Start(options.Clock, options.Seed);
+        var platform = StartPlatform(options.DataFolder);
+        SessionDataController.OnStartUp();
         GameLayers.SetUpCollisions();
         Scenes.Register("Clearing", () => []);
         Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);
+        return platform;
+    }
+
+    static LocalPlatform StartPlatform(string dataFolder)
+    {
+        var platform = LocalPlatform.Start(dataFolder);
+        if (Conditions.Remote.FirstOrDefault(entry => !DVR.Declares(entry.Key, entry.Value.GetType())).Key is not { } unknown)
+            return platform;
+        platform.Dispose();
+        throw ConditionsFile.UnknownKey(unknown);
     }
 }

@@ -1,4 +1,7 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Valdrenn.Platform;
 
 namespace Valdrenn.Desktop;
 
@@ -14,7 +17,8 @@ static class Session
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
-        Launch.Start(options);
+        Browser.SystemBrowser = OpenPage;
+        using var platform = Launch.Start(options);
         if (options.Scene is { } scene && !Scenes.Exists(scene))
             Application.Fail($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.BuildOrder)}.");
         if (Application.IsQuitRequested)
@@ -24,6 +28,18 @@ static class Session
         if (Resources.ReadText(Icon) is { } icon)
             window.SetIcon(icon);
         new GameLoop(window).Run(stop.Token);
+    }
+
+    static void OpenPage(Uri page)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Error($"No browser opened {page}: {exception.Message}");
+        }
     }
 
     // The game saves when it is paused, so a signal must end it as closing the window does.

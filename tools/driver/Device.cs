@@ -11,10 +11,10 @@ public sealed class Device : IDisposable
     public int Seed { get; set; } = 1;
 
     /// <summary>Plays once on a new device.</summary>
-    public static void PlayOnce(Action<GameDriver> play, string? scene = null)
+    public static void PlayOnce(Action<GameDriver> play, string? scene = null, Action? prepare = null)
     {
         using var device = new Device();
-        device.Play(play, scene);
+        device.Play(play, scene, prepare);
     }
 
     /// <summary>Runs once on a new device, with the engine started and no game: an empty world.</summary>
@@ -29,9 +29,9 @@ public sealed class Device : IDisposable
     }
 
     /// <summary>Boots the real game, into the given scene if there is one, plays, and closes the window.</summary>
-    public void Play(Action<GameDriver> play, string? scene = null) => Run(game =>
+    public void Play(Action<GameDriver> play, string? scene = null, Action? prepare = null) => Run(game =>
     {
-        game.Boot(scene);
+        game.Boot(scene, prepare);
         play(game);
     });
 

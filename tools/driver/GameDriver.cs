@@ -24,16 +24,24 @@ public sealed partial class GameDriver : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
     public IReadOnlyList<LogEntry> Logged => log;
 
-    public void StartEngine() => Runtime.Start(Clock, Device.Seed);
+    /// <summary>Starts the engine and the platform, and no game.</summary>
+    public void StartEngine()
+    {
+        Runtime.Start(Clock, Device.Seed);
+        Own(LocalPlatform.Start(Device.DataFolder));
+    }
 
     /// <summary>Launches the game without stepping it, for those who watch the boot itself.</summary>
-    public void Launch(string? scene = null, bool debug = false) => Content.Launch.Start(
-        new() { DataFolder = Device.DataFolder, Clock = Clock, Seed = Device.Seed, Scene = scene, Debug = debug });
+    public void Launch(string? scene = null, bool debug = false) => Own(Content.Launch.Start(
+        new() { DataFolder = Device.DataFolder, Clock = Clock, Seed = Device.Seed, Scene = scene, Debug = debug }));
 
     /// <summary>Launches the game and steps it into its first scene.</summary>
-    public void Boot(string? scene = null)
+    /// <param name="scene">The scene to open; without one the game goes its own way.</param>
+    /// <param name="prepare">Runs before the boot: the place to fill the <see cref="Database"/> and set <see cref="Conditions"/>.</param>
+    public void Boot(string? scene = null, Action? prepare = null)
     {
         Launch(scene);
+        prepare?.Invoke();
         Step(2);
     }
 
