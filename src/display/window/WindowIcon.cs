@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Valdrenn.Display;
@@ -9,18 +8,16 @@ public static class WindowIcon
 {
     const int Side = 128;
 
-    public static unsafe void SetIcon(this GlWindow window, string svg)
+    public static unsafe void SetIcon(this GlWindow window, Sprite icon)
     {
-        using var drawing = new SKSvg();
-        if (drawing.FromSvg(svg) is not { } picture)
-            return;
+        using var drawing = SpriteStore.Parse(icon);
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(Side / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
+        SpriteStore.Draw(canvas, drawing, Side, Side);
 
-        var surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+        var surface = SDL_CreateSurfaceFrom(Side, Side, format, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window.Handle, surface);
         SDL_DestroySurface(surface);
     }

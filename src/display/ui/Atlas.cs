@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Valdrenn.Display;
+
+/// <summary>A rasterised picture's place in a texture.</summary>
+/// <param name="Uv">Its minimum is the picture's bottom left corner.</param>
+readonly record struct Region(Texture Texture, Rect Uv);
+
+/// <summary>One texture that sprites and glyphs are rasterised into as they are needed, on shelves. When full it starts over.</summary>
+sealed class Atlas
+{
+    public const int LargestPicture = 512;
+
+    const int Side = 2048;
+
+    /// <summary>Pictures share a shelf when their heights round up to the same multiple of this.</summary>
+    const int ShelfStep = 8;
+
+    readonly Texture texture = new(Side, Side);
+    readonly Dictionary<int, (int X, int Y)> shelves = [];
+    int top;
+
+    /// <summary>Raised before every region handed out so far becomes void.</summary>
+    public event Action? StartingOver;
+
+    /// <summary>A texture of its own, for a picture that is too large to share one.</summary>
+    public static Texture Alone(int width, int height, Action<SKCanvas> draw)
+    {
+        var alone = new Texture(width, height);
+        using var bitmap = Rasterise(width, height, margin: 0, draw);
+        alone.Write(0, 0, width, height, bitmap.GetPixelSpan());
+        return alone;
+    }
+
+    /// <param name="draw">Draws in pixels from the top left.</param>
+    public Region Add(int width, int height, Action<SKCanvas> draw)
+    {
+        // The margin repeats the picture's edge, so that smooth sampling neither fades it nor reads a neighbour.
+        using var bitmap = Rasterise(width, height, margin: 1, draw);
+        var (x, y) = Reserve(bitmap.Width, bitmap.Height);
+        texture.Write(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+        return new(texture, new(new Vector2(x + 1, y + 1 + height) / Side, new Vector2(x + 1 + width, y + 1) / Side));
+    }
+
+    static SKBitmap Rasterise(int width, int height, int margin, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var clamped = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(margin, margin));
+        using var copy = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
+        var bitmap = new SKBitmap(width + 2 * margin, height + 2 * margin, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.DrawPaint(copy);
+        return bitmap;
+    }
+
+    (int X, int Y) Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(shelfHeight, out var free) || free.X + width > Side)
+        {
+            if (top + shelfHeight > Side)
+                StartOver();
+            free = (0, top);
+            top += shelfHeight;
+        }
+        shelves[shelfHeight] = (free.X + width, free.Y);
+        return free;
+    }
+
+    void StartOver()
+    {
+        StartingOver?.Invoke();
+        shelves.Clear();
+        top = 0;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Valdrenn.Display;
+
+/// <summary>Draws sprites and letters in some object's own space, for the UI and the world alike.</summary>
+sealed class Brush
+{
+    readonly SpriteStore sprites;
+    readonly GlyphStore glyphs;
+    float density;
+    bool isOnGrid;
+
+    public Brush()
+    {
+        var atlas = new Atlas();
+        atlas.StartingOver += Batch.Flush;
+        (sprites, glyphs) = (new(atlas), new(atlas));
+    }
+
+    public QuadBatch Batch { get; } = new();
+
+    /// <summary>
+    /// Moves to an object's space. What rests upright at its usual scale is rasterised for exactly its pixels and laid on
+    /// them; what is being scaled or turned borrows one of a few sizes.
+    /// </summary>
+    /// <param name="usualDensity">Pixels for each of the object's units while it rests.</param>
+    /// <returns>False when the object is scaled to nothing.</returns>
+    public bool MoveTo(Matrix4x4 toPixels, float usualDensity)
+    {
+        const float Tolerance = 1e-3f;
+        var (right, up) = (toPixels.X.AsVector2() / usualDensity, toPixels.Y.AsVector2() / usualDensity);
+        var scale = MathF.Max(right.Length(), up.Length());
+        isOnGrid = Vector2.Distance(right, Vector2.UnitX) < Tolerance && Vector2.Distance(up, Vector2.UnitY) < Tolerance;
+        // Enlarging by up to a fifth passes unnoticed, and spares a pulsing button a second picture.
+        density = usualDensity * MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(scale / 1.2f)), -2, 2));
+        if (isOnGrid)
+            toPixels.Translation = new(Vector2.Round(toPixels.Translation.XY()), toPixels.M43);
+        Batch.ToPixels = toPixels;
+        return scale > Tolerance;
+    }
+
+    /// <summary>Over the rectangle if the sprite has a border or there is none, and otherwise as large as fits.</summary>
+    public void DrawSprite(Sprite? sprite, Rect room, Color color, float fill = 1, FillMethod method = FillMethod.Horizontal)
+    {
+        if (fill <= 0 || room.Size is not { X: > 0, Y: > 0 })
+            return;
+        var share = method == FillMethod.Vertical ? new Vector2(1, fill) : new Vector2(fill, 1);
+        if (sprite is { Border: { } border } && method != FillMethod.Radial)
+        {
+            // A bar keeps its rounded end as it fills.
+            DrawSliced(sprite, border, OnPixels(room with { Max = room.At(share) }), color);
+            return;
+        }
+        var place = OnPixels(sprite is null ? room : Fitted(sprite.Size, room));
+        var region = sprites.Get(sprite ?? SpriteStore.Blank, sprite is null ? Vector2.One : place.Size * density);
+        if (method == FillMethod.Radial && fill < 1)
+            Batch.AddSector(place, region, color, fill);
+        else
+            Batch.Add(place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
+    }
+
+    public void DrawGlyph(char character, Vector2 pen, float fontSize, GlyphLayer layer, Color color)
+    {
+        if (char.IsWhiteSpace(character) || !(fontSize > 0))
+            return;
+        var pixelsPerUnit = MathF.Min(density, GlyphStore.LargestSize / fontSize);
+        var (at, phase) = (pen * pixelsPerUnit, 0);
+        if (isOnGrid)
+        {
+            var whole = MathF.Floor(at.X);
+            (at, phase) = (new(whole, MathF.Round(at.Y)), (int)((at.X - whole) * GlyphStore.Phases));
+        }
+        var (region, place) = glyphs.Get(character, fontSize * pixelsPerUnit, layer, phase);
+        Batch.Add(new((at + place.Min) / pixelsPerUnit, (at + place.Max) / pixelsPerUnit), region, color);
+    }
+
+    public void EndFrame() => sprites.EndFrame();
+
+    static Rect Fitted(Vector2 shape, Rect room) =>
+        Rect.Around(room.Center, shape * MathF.Min(room.Size.X / shape.X, room.Size.Y / shape.Y));
+
+    // The size is rounded on its own, so that a picture keeps one size wherever it lies.
+    Rect OnPixels(Rect place)
+    {
+        if (!isOnGrid)
+            return place;
+        var min = Vector2.Round(place.Min * density);
+        return new(min / density, (min + Vector2.Max(Vector2.Round(place.Size * density), Vector2.One)) / density);
+    }
+
+    void DrawSliced(Sprite sprite, Insets border, Rect place, Color color)
+    {
+        var pixels = Vector2.Max(Vector2.Round(sprite.Size * density), Vector2.One);
+        var region = sprites.Get(sprite, pixels);
+        var low = Vector2.Round(new Vector2(border.Left, border.Bottom) * density);
+        var high = Vector2.Round(new Vector2(border.Right, border.Top) * density);
+        // Where the rectangle is too small for both edges, they are squeezed.
+        var squeeze = Vector2.Min(Vector2.One, place.Size * density / Vector2.Max(low + high, Vector2.One)) / density;
+        ReadOnlySpan<Vector2> cuts = [place.Min, place.Min + low * squeeze, place.Max - high * squeeze, place.Max];
+        ReadOnlySpan<Vector2> uvs = [region.Uv.Min, region.Uv.At(low / pixels), region.Uv.At(Vector2.One - high / pixels), region.Uv.Max];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+                Batch.Add(Cell(cuts, column, row), region with { Uv = Cell(uvs, column, row) }, color);
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+            new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+    }
+}

@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+
+namespace Valdrenn.Display;
+
+/// <summary>Draws every canvas over the finished world.</summary>
+sealed class UiPainter(Brush brush) : IUiPainter
+{
+    /// <summary>How far outlines and overlong words may reach beyond a graphic's rectangle, in reference pixels.</summary>
+    const float Overhang = 60;
+
+    Rect? scissor;
+
+    public void PaintAll()
+    {
+        brush.Batch.TargetSize = Screen.Size;
+        scissor = null;
+        Gl.Api.Enable(EnableCap.ScissorTest);
+        Guard.Raise<IUiPainter>(Canvas.PaintAll, this);
+        brush.Batch.Flush();
+        Gl.Api.Disable(EnableCap.ScissorTest);
+    }
+
+    public void Paint(Graphic graphic, float alpha, Rect clip)
+    {
+        var (toScreen, room) = (graphic.Owner.ToWorld * Matrix4x4.CreateScale(1, 1, 0), graphic.Rect.LocalRect);
+        if (!Reach(room.Inset(-Overhang), toScreen).Overlaps(clip) || !ClipTo(clip) || !brush.MoveTo(toScreen, Canvas.ScaleFactor))
+            return;
+        var color = graphic.Color.WithAlpha(graphic.Color.A * alpha);
+        switch (graphic)
+        {
+            case Image image:
+                brush.DrawSprite(image.Sprite, room, color, image.FillAmount, image.FillMethod);
+                break;
+            case RawImage { Texture: { } texture }:
+                brush.Batch.Add(room, new(RenderTargets.TextureOf(texture), new(Vector2.Zero, Vector2.One)), color);
+                break;
+            case Label { Outline: { } outline } label:
+                // The letters lie on the outline, so a fading one would show through them unless it faded sooner.
+                Write(label, GlyphLayer.Outline, outline.WithAlpha(outline.A * color.A * color.A));
+                Write(label, GlyphLayer.Bold, color);
+                break;
+            case Label label:
+                Write(label, GlyphLayer.Plain, color);
+                break;
+        }
+    }
+
+    static Rect Reach(Rect room, in Matrix4x4 toScreen)
+    {
+        var (centre, extents) = Bounds.Between(room.Min.WithZ(), room.Max.WithZ()).Transformed(toScreen);
+        return Rect.Around(centre.XY(), extents.XY() * 2);
+    }
+
+    /// <returns>False when the rectangle holds no pixel.</returns>
+    bool ClipTo(Rect clip)
+    {
+        var pixels = new Rect(Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+        if (pixels.Size is not { X: > 0, Y: > 0 } size)
+            return false;
+        if (pixels != scissor)
+        {
+            brush.Batch.Flush();
+            Gl.Api.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (uint)size.X, (uint)size.Y);
+            scissor = pixels;
+        }
+        return true;
+    }
+
+    void Write(Label label, GlyphLayer layer, Color color)
+    {
+        var (layout, fontSize) = label.Fit();
+        foreach (var glyph in layout.Glyphs[..Math.Clamp(label.VisibleCharacters, 0, layout.Glyphs.Length)])
+            brush.DrawGlyph(glyph, label.PenOf(glyph), fontSize, layer, color);
+    }
+}
