@@ -8,7 +8,7 @@ namespace Valdrenn.Desktop;
 /// <summary>One run of the game in a window.</summary>
 static class Session
 {
-    const string Icon = "Icons/crown.svg";
+    const string Icon = "Icons/crown";
 
     public static void Play(LaunchOptions options, (int Width, int Height)? size)
     {
@@ -25,7 +25,7 @@ static class Session
             return;
 
         using var window = GlWindow.Open(size);
-        if (Resources.ReadText(Icon) is { } icon)
+        if (Sprite.Load(Icon) is { } icon)
             window.SetIcon(icon);
         new GameLoop(window).Run(stop.Token);
     }

@@ -3,10 +3,14 @@ namespace Valdrenn.Display;
 /// <summary>Draws a whole frame at the screen's size: the render textures, the world, and the UI over it.</summary>
 public sealed class FramePainter
 {
-    readonly WorldPainter world = new();
+    readonly Brush brush = new();
     readonly FinishPainter finish = new();
+    readonly WorldPainter world;
+    readonly UiPainter ui;
     Framebuffer? scenery;
     Framebuffer? picture;
+
+    public FramePainter() => (world, ui) = (new(brush), new(brush));
 
     /// <summary>The picture is good until the next call.</summary>
     public Framebuffer Paint()
@@ -24,7 +28,9 @@ public sealed class FramePainter
         picture.Bind();
         PassState.ApplyFlat();
         finish.Paint(scenery.Texture);
+        ui.PaintAll();
 
+        brush.EndFrame();
         world.EndFrame();
         RenderTargets.EndFrame();
         return picture;

@@ -11,7 +11,7 @@ public sealed partial class Studio
         return new SceneObject("Ground").With(new MeshRenderer { Mesh = mesh });
     }
 
-    /// <summary>Stands models on grass in rows, in reading order, and fits the camera to them.</summary>
+    /// <summary>Stands models on grass in rows, in reading order and over their names, and fits the camera to them.</summary>
     /// <param name="cell">The width that each model gets, in world units.</param>
     /// <param name="yaw">How far each is turned; 180 makes what looks along +z face the camera.</param>
     public void Sheet(IEnumerable<SceneObject> models, int columns, float cell, float yaw = 0)
@@ -20,9 +20,14 @@ public sealed partial class Studio
         var rows = (all.Count + columns - 1) / columns;
         var rowHeight = cell * 1.15f;
         var northPerRow = rowHeight / MathF.Sin(float.DegreesToRadians(Camera.Tilt));
-        var placed = all.Select((model, i) => new SceneObject(model.Name, model).Turned(yaw)
+        var placed = all.Select((model, i) => new SceneObject("Cell", new SceneObject("Stand", model).Turned(yaw), Caption(model.Name, cell))
             .At((i % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - i / columns - 0.18f) * northPerRow));
         var size = MathF.Max(rows * rowHeight, columns * cell / Screen.Aspect) / 2;
         Stage(size, [Ground(), new SceneObject("Light").With(new Lighting { Clouds = 0 }), .. placed]);
     }
+
+    // Raised towards the lens, so that no model hides it.
+    static SceneObject Caption(string name, float cell) => new SceneObject("Caption")
+        .At(Rotations.Euler(Camera.Tilt, 0, 0).Turn(new(0, -0.34f * cell, -3 * cell)))
+        .With(new WorldText { Text = name, Size = cell * MathF.Min(0.1f, 1.5f / name.Length) });
 }

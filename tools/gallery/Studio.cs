@@ -33,11 +33,7 @@ public sealed partial class Studio : IDisposable
     }
 
     /// <summary>Writes the screen as it is now. One run can take several pictures, each with a suffix to the name.</summary>
-    public void Snap(string? suffix = null) => Snap(suffix, annotate: null);
-
-    public void Dispose() => window.Dispose();
-
-    void Snap(string? suffix, Action<SKCanvas>? annotate)
+    public void Snap(string? suffix = null)
     {
         var picture = painter.Paint();
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
@@ -45,8 +41,6 @@ public sealed partial class Studio : IDisposable
         using var surface = SKSurface.Create(format);
         surface.Canvas.Scale(1, -1, 0, format.Height / 2f);
         surface.Canvas.DrawImage(upsideDown, 0, 0, SKSamplingOptions.Default);
-        surface.Canvas.ResetMatrix();
-        annotate?.Invoke(surface.Canvas);
 
         var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
         using var image = surface.Snapshot();
@@ -55,4 +49,6 @@ public sealed partial class Studio : IDisposable
         Console.WriteLine(file);
         HasSnapped = true;
     }
+
+    public void Dispose() => window.Dispose();
 }

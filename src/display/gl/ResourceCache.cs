@@ -4,7 +4,7 @@ namespace Valdrenn.Display;
 
 /// <summary>The graphics memory behind the engine's objects: made on first use, and freed when long out of use.</summary>
 sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> create, int framesKept)
-    where TKey : class
+    where TKey : notnull
     where TResource : class, IDisposable
 {
     readonly Dictionary<TKey, (TResource Resource, int Era)> entries = [];

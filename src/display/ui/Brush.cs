@@ -17,6 +17,9 @@ sealed class Brush
 
     public QuadBatch Batch { get; } = new();
 
+    /// <summary>An outline lies under its letters, and would show through fading ones unless it faded sooner.</summary>
+    public static Color OutlineUnder(Color letters, Color outline) => outline.WithAlpha(outline.A * letters.A * letters.A);
+
     /// <summary>
     /// Moves to an object's space. What rests upright at its usual scale is rasterised for exactly its pixels and laid on
     /// them; what is being scaled or turned borrows one of a few sizes.
@@ -57,9 +60,9 @@ sealed class Brush
             Batch.Add(place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
     }
 
-    public void DrawGlyph(char character, Vector2 pen, float fontSize, GlyphLayer layer, Color color)
+    public void DrawGlyph(Glyph glyph, Vector2 pen, float fontSize, GlyphLayer layer, Color color)
     {
-        if (char.IsWhiteSpace(character) || !(fontSize > 0))
+        if (char.IsWhiteSpace(glyph.Character) || !(fontSize > 0))
             return;
         var pixelsPerUnit = MathF.Min(density, GlyphStore.LargestSize / fontSize);
         var (at, phase) = (pen * pixelsPerUnit, 0);
@@ -68,7 +71,9 @@ sealed class Brush
             var whole = MathF.Floor(at.X);
             (at, phase) = (new(whole, MathF.Round(at.Y)), (int)((at.X - whole) * GlyphStore.Phases));
         }
-        var (region, place) = glyphs.Get(character, fontSize * pixelsPerUnit, layer, phase);
+        if (layer != GlyphLayer.Outline && glyph.Color is { } tagged)
+            color = tagged.WithAlpha(tagged.A * color.A);
+        var (region, place) = glyphs.Get(glyph.Character, fontSize * pixelsPerUnit, layer, phase);
         Batch.Add(new((at + place.Min) / pixelsPerUnit, (at + place.Max) / pixelsPerUnit), region, color);
     }
 

@@ -9,7 +9,7 @@ sealed class QuadBatch
     readonly VertexStream<Corner> stream = new(VertexField.Vector3, VertexField.Vector2, VertexField.PackedColor);
     Texture? texture;
 
-    /// <summary>From pixels of the target to its clip space. Flush before changing it.</summary>
+    /// <summary>In pixels. Flush before changing it.</summary>
     public Vector2 TargetSize { get; set; }
 
     /// <summary>From the shapes' own space to pixels of the target, with z as the depth in clip space.</summary>

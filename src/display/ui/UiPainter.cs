@@ -35,8 +35,7 @@ sealed class UiPainter(Brush brush) : IUiPainter
                 brush.Batch.Add(room, new(RenderTargets.TextureOf(texture), new(Vector2.Zero, Vector2.One)), color);
                 break;
             case Label { Outline: { } outline } label:
-                // The letters lie on the outline, so a fading one would show through them unless it faded sooner.
-                Write(label, GlyphLayer.Outline, outline.WithAlpha(outline.A * color.A * color.A));
+                Write(label, GlyphLayer.Outline, Brush.OutlineUnder(color, outline));
                 Write(label, GlyphLayer.Bold, color);
                 break;
             case Label label:

@@ -12,6 +12,7 @@ public sealed unsafe class GameLoop(GlWindow window)
 
     readonly FramePainter painter = new();
     readonly FramePacer pacer = new();
+    readonly InputFeed input = new(window);
     bool isMinimised;
     bool pausedByMinimising;
 
@@ -41,6 +42,7 @@ public sealed unsafe class GameLoop(GlWindow window)
         var view = window.View;
         Screen.Resize(view.Width, view.Height);
         Runtime.Step();
+        input.FollowFocus();
         window.Present(painter.Paint());
         pacer.WaitForNextFrame();
     }
@@ -63,6 +65,9 @@ public sealed unsafe class GameLoop(GlWindow window)
                     break;
                 case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                     Application.SetFocus(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                default:
+                    input.Take(happened);
                     break;
             }
         }

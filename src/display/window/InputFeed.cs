@@ -14,22 +14,22 @@ sealed unsafe class InputFeed(GlWindow window)
         switch (happened.Type)
         {
             case SDL_EVENT_MOUSE_MOTION:
-                InputQueue.Move(window.ToScreen(happened.motion.x, happened.motion.y));
+                Pointer.QueueMove(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputQueue.Press(window.ToScreen(happened.button.x, happened.button.y));
+                Pointer.QueuePress(window.ToScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputQueue.Release(window.ToScreen(happened.button.x, happened.button.y));
+                Pointer.QueueRelease(window.ToScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                InputQueue.Wheel(window.ToScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
+                Pointer.QueueWheel(happened.wheel.y);
                 break;
             case SDL_EVENT_TEXT_INPUT when happened.text.GetText() is { } text:
-                InputQueue.Type(text);
+                Keyboard.QueueText(text);
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(happened.key.key) is { } key && (!happened.key.repeat || key == Key.Backspace):
-                InputQueue.Strike(key);
+                Keyboard.QueueKey(key);
                 break;
         }
     }

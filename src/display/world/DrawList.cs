@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Valdrenn.Display;
 
 /// <summary>Gathers what a camera sees, and what throws a shadow into its view, into batches.</summary>
-sealed class DrawList(RibbonPainter ribbons) : IDrawList
+sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDrawList
 {
     const float LowestCaster = 0.08f;
     const float BlobHeight = 0.04f;
@@ -78,6 +78,8 @@ sealed class DrawList(RibbonPainter ribbons) : IDrawList
     }
 
     public void AddRibbon(ReadOnlySpan<RibbonPoint> points, in RibbonStyle style) => ribbons.Add(points, style, Camera);
+
+    public void AddGraphic(WorldGraphic graphic) => graphics.Add(graphic, Camera);
 
     static Pass PassOf(Material material, float alpha) => material.Blending switch
     {

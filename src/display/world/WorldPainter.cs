@@ -13,9 +13,14 @@ sealed class WorldPainter
     readonly SurfaceShaders shaders = new();
     readonly LandLook land = new();
     readonly HashSet<ShaderProgram> prepared = [];
+    readonly WorldGraphicPainter graphics;
     readonly DrawList list;
 
-    public WorldPainter() => list = new(ribbons);
+    public WorldPainter(Brush brush)
+    {
+        graphics = new(brush);
+        list = new(ribbons, graphics);
+    }
 
     public void Paint(Camera camera, Framebuffer target)
     {
@@ -32,6 +37,7 @@ sealed class WorldPainter
         PassState.Apply(Pass.Transparent);
         Gl.Api.Disable(EnableCap.CullFace);
         ribbons.Paint(camera, DecalLift);
+        graphics.Paint(camera, DecalLift);
     }
 
     public void EndFrame() => list.EndFrame();

@@ -12,6 +12,8 @@ public interface IDrawList
     void AddBlobShadow(Vector3 below, float radius, float opacity = 1);
 
     void AddRibbon(ReadOnlySpan<RibbonPoint> points, in RibbonStyle style);
+
+    void AddGraphic(WorldGraphic graphic);
 }
 
 /// <summary>One appearance of a mesh.</summary>

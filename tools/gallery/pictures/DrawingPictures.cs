@@ -7,7 +7,7 @@ static class DrawingPictures
     static void Everything(Studio studio)
     {
         var comet = new SceneObject("Comet").At(-5, 1, -8).With(new TrailRenderer { Lifetime = 1, Width = 0.9f, StartColor = Palette.Gold });
-        studio.Stage(15, [Studio.Ground(), comet, .. Circles(), .. Materials(), .. Strokes()]);
+        studio.Stage(15, [Studio.Ground(), comet, .. Circles(), .. Materials(), .. Strokes(), .. Graphics()]);
         for (var frame = 0; frame < 50; frame++)
         {
             comet.Position = new(-5 + frame * 0.2f, 1, -8 + MathF.Sin(frame * 0.15f));
@@ -50,6 +50,13 @@ static class DrawingPictures
         Line(Stroke.Dashed, -2.5f, Palette.Gold),
         Line(Stroke.Chevrons, -4, Palette.Blue),
         new SceneObject("Beam").At(-4, 1, -6.5f).With(new BeamRenderer { End = new(8, 0, 0), Width = 1, Color = Palette.Red }),
+    ];
+
+    static SceneObject[] Graphics() =>
+    [
+        new SceneObject("Sprite").At(0, 1, -12).With(new WorldSprite { Sprite = Sprite.Load("Icons/key"), Size = 2 }),
+        new SceneObject("Sign").At(4, 1, -12).With(new WorldText { Text = "Keep\n<color=#FFC93C>Level 3</color>" }),
+        new SceneObject("Floor").At(3, 0, -16).Turned(0, 90).With(new WorldText { Text = "Sawmill", Size = 1.2f, FacesCamera = false }),
     ];
 
     static SceneObject Line(Stroke stroke, float north, Color color) => new SceneObject("Line").With(new LineRenderer
