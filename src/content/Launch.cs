@@ -23,6 +23,7 @@ public static class Launch
         Runtime.Start(options.Clock, options.Seed);
         var platform = StartPlatform(options.DataFolder);
         SessionDataController.OnStartUp();
+        AccountSettings.Install();
         GameLayers.SetUpCollisions();
         Scenes.Register("Clearing", () => []);
         Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);

@@ -47,8 +47,9 @@ public sealed class FreshProcess : AssemblyLoadContext
     protected override Assembly? Load(AssemblyName name) =>
         IsOwnCopy(name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location) : null;
 
+    // The gateway is a program of its own, and its web server would never let go of a context.
     static bool IsOwnCopy(AssemblyName name) =>
-        OwnCopies.Any(prefix => name.Name?.StartsWith(prefix, StringComparison.Ordinal) == true);
+        name.Name != "Valdrenn.Gateway" && OwnCopies.Any(prefix => name.Name?.StartsWith(prefix, StringComparison.Ordinal) == true);
 
     static bool IsShared(Type type) => type.GetElementType() is { } element
         ? IsShared(element)

@@ -8,6 +8,18 @@ public static class Application
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    public static string Identifier => "games.valdrenn";
+
+    /// <summary>Whether an editor hosts the game. The desktop program never does.</summary>
+    public static bool IsEditor { get; set; }
+
+    public static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     public static int TargetFrameRate { get; set; } = 60;
 
     /// <summary>True from the start until the quit.</summary>

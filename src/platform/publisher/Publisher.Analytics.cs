@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Valdrenn.Platform;
 
 public enum ResourceFlowType { Source, Sink }
@@ -11,6 +13,9 @@ public abstract class PublisherEvent(string category)
     public abstract string EventName { get; }
 
     public abstract IReadOnlyDictionary<string, object> GetData();
+
+    /// <summary>The form in which the publisher wants the names of events and parameters.</summary>
+    protected static string ToSnakeCase(string name) => JsonNamingPolicy.SnakeCaseLower.ConvertName(name);
 }
 
 public static partial class Publisher

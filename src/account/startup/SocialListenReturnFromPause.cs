@@ -1,0 +1,20 @@
+namespace Valdrenn.Account;
+
+/// <summary>Calls back whenever the player returns to the application, whatever scene is loaded by then.</summary>
+public sealed class SocialListenReturnFromPause(Func<Task> applicationReturnedFromPauseStateCallback) : Component
+{
+    public static void CreateInstanceAndListen(Func<Task> applicationReturnedFromPauseStateCallback)
+    {
+        if (!Application.IsPlaying)
+            return;
+        new SceneObject(nameof(SocialListenReturnFromPause)) { KeepAcrossScenes = true }
+            .With(new SocialListenReturnFromPause(applicationReturnedFromPauseStateCallback))
+            .Instantiate();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            applicationReturnedFromPauseStateCallback().Forget();
+    }
+}

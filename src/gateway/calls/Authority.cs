@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+using Reason = v1.AuthenticationError.Types.UnauthenticatedErrorType;
+
+namespace Valdrenn.Gateway;
+
+/// <summary>Signs session tokens, and checks who is calling: the game by its secret, a player by such a token.</summary>
+sealed class Authority(GatewaySettings settings, TimeProvider clock)
+{
+    const string Issuer = "valdrenn-gateway";
+
+    readonly JsonWebTokenHandler tokens = new() { SetDefaultTimesOnTokenCreation = false };
+    readonly SymmetricSecurityKey key = new(Encoding.UTF8.GetBytes(settings.SigningKey));
+
+    public static RpcException Refusal(Reason reason) => new(
+        new Status(StatusCode.Unauthenticated, reason.ToString()),
+        new Metadata { { AuthenticationError.Descriptor.FullName + "-bin", new AuthenticationError { Type = reason }.ToByteArray() } });
+
+    public string IssueToken(string playerId) => tokens.CreateToken(new SecurityTokenDescriptor
+    {
+        Issuer = Issuer,
+        Expires = clock.GetUtcNow().UtcDateTime.AddSeconds(settings.TokenLifeSeconds),
+        SigningCredentials = new(key, SecurityAlgorithms.HmacSha256),
+        Claims = new Dictionary<string, object>
+        {
+            ["playerId"] = playerId,
+            ["gameId"] = settings.ClientId,
+            ["realm"] = settings.Realm,
+
+            // Keeps two tokens of the same second apart.
+            [JwtRegisteredClaimNames.Jti] = Guid.NewGuid().ToString("N"),
+        },
+    });
+
+    public void RequireGame(ServerCallContext call)
+    {
+        var credentials = string.IsNullOrWhiteSpace(settings.Realm)
+            ? $"{settings.ClientId}:{settings.Secret}"
+            : $"{settings.ClientId}:{settings.Realm}:{settings.Secret}";
+        var expected = Encoding.UTF8.GetBytes(Convert.ToBase64String(Encoding.UTF8.GetBytes(credentials)));
+        if (!CryptographicOperations.FixedTimeEquals(expected, Encoding.UTF8.GetBytes(Authorization(call, "Basic "))))
+            throw Refusal(Reason.TokenInvalid);
+    }
+
+    /// <summary>The id of the player whose token came with the call.</summary>
+    public async Task<string> RequirePlayerAsync(ServerCallContext call)
+    {
+        var token = Authorization(call, "Bearer ");
+        if (!tokens.CanReadToken(token))
+            throw Refusal(Reason.TokenInvalid);
+
+        // The library would judge the lifetime by the system's clock, and with five minutes of grace.
+        var result = await tokens.ValidateTokenAsync(token, new TokenValidationParameters
+        {
+            IssuerSigningKey = key,
+            ValidAlgorithms = [SecurityAlgorithms.HmacSha256],
+            ValidIssuer = Issuer,
+            ValidateAudience = false,
+            ValidateLifetime = false,
+        });
+        if (result is not { IsValid: true, SecurityToken: JsonWebToken verified })
+            throw Refusal(Reason.TokenVerificationError);
+        if (clock.GetUtcNow().UtcDateTime >= verified.ValidTo)
+            throw Refusal(Reason.TokenExpired);
+        return verified.GetPayloadValue<string>("playerId");
+    }
+
+    static string Authorization(ServerCallContext call, string scheme)
+    {
+        var header = call.RequestHeaders.GetValue("authorization") ?? throw Refusal(Reason.MissingHeader);
+        return header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..] : throw Refusal(Reason.TokenInvalid);
+    }
+}

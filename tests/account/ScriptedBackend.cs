@@ -1,0 +1,37 @@
+using Grpc.Core;
+using Valdrenn.Account;
+
+namespace Valdrenn.Tests;
+
+/// <summary>A channel that answers as a test says, for replies that the gateway is too well behaved to send.</summary>
+sealed class ScriptedBackend() : ChannelBase("scripted")
+{
+    /// <summary>A reply message, or the exception that the call fails with.</summary>
+    public object Reply { get; set; } = new InvalidOperationException("No reply was scripted.");
+
+    public Metadata Trailers { get; set; } = [];
+
+    public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
+
+    public override CallInvoker CreateCallInvoker() => new Invoker(this);
+
+    sealed class Invoker(ScriptedBackend script) : CallInvoker
+    {
+        public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => new(
+                script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
+                Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+
+        public override TReply BlockingUnaryCall<TRequest, TReply>(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
+
+        public override AsyncServerStreamingCall<TReply> AsyncServerStreamingCall<TRequest, TReply>(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
+
+        public override AsyncClientStreamingCall<TRequest, TReply> AsyncClientStreamingCall<TRequest, TReply>(
+            Method<TRequest, TReply> method, string? host, CallOptions options) => throw new NotSupportedException();
+
+        public override AsyncDuplexStreamingCall<TRequest, TReply> AsyncDuplexStreamingCall<TRequest, TReply>(
+            Method<TRequest, TReply> method, string? host, CallOptions options) => throw new NotSupportedException();
+    }
+}
