@@ -8,15 +8,18 @@ public interface IUiPainter
     void Paint(Graphic graphic, float alpha, Rect clip);
 }
 
-/// <summary>The root of a tree of UI. It covers the screen, and scales by height so that the tree is laid out in reference pixels.</summary>
+/// <summary>
+/// The root of a tree of UI. It covers the screen, and scales by height so that the tree is laid out in reference pixels.
+/// One that lies inside another is still a tree of its own, with its own order.
+/// </summary>
 public sealed class Canvas : UiComponent
 {
     public const float ReferenceHeight = 1920;
 
     static readonly List<Canvas> Active = [];
 
-    /// <summary>A canvas of a higher order lies on top. Within one, sibling order decides.</summary>
-    public int Order { get; init; }
+    /// <summary>A canvas of a higher order lies on top, and among equals the one activated last. Set it before that.</summary>
+    public int Order { get; set; }
 
     /// <summary>Screen pixels per reference pixel.</summary>
     public static float ScaleFactor => Screen.Height / ReferenceHeight;
@@ -71,7 +74,10 @@ public sealed class Canvas : UiComponent
         if (element.Get<Mask>() is { } mask)
             clip = clip.Intersect(mask.Rect.ScreenRect);
         for (var i = 0; i < element.Children.Count; i++)
-            Paint(element.Children[i], painter, alpha, clip);
+        {
+            if (element.Children[i].Get<Canvas>() is null)
+                Paint(element.Children[i], painter, alpha, clip);
+        }
     }
 
     static Graphic? HitTest(SceneObject element, Vector2 point)
@@ -82,11 +88,11 @@ public sealed class Canvas : UiComponent
             return null;
         for (var i = element.Children.Count - 1; i >= 0; i--)
         {
-            if (HitTest(element.Children[i], point) is { } hit)
+            if (element.Children[i].Get<Canvas>() is null && HitTest(element.Children[i], point) is { } hit)
                 return hit;
         }
         return element.Get<Graphic>() is { Enabled: true, BlocksPointer: true } graphic && graphic.Rect.ContainsScreenPoint(point) ? graphic : null;
     }
 
-    void CoverScreen() => (Owner.LocalPosition, Owner.LocalScale) = ((Screen.Size / 2).WithZ(), new(ScaleFactor));
+    void CoverScreen() => (Owner.Position, Owner.WorldScale) = ((Screen.Size / 2).WithZ(), new(ScaleFactor));
 }

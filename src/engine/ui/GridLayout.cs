@@ -11,6 +11,8 @@ public sealed class GridLayout : LayoutGroup
     private protected override void ArrangeItems(List<UiRect> children, Rect room)
     {
         var cell = CellOf(children, room.Size.X);
+        if (children.Exists(static child => child.StretchesX))
+            cell.X = (room.Size.X - Gaps(Columns)) / Columns;
         var top = room.Max.Y - (room.Size.Y - MeasureItems(children, room.Size.X).Y) * (1 - Alignment.Y);
         for (var i = 0; i < children.Count; i++)
         {

@@ -14,10 +14,26 @@ public sealed partial class UiRect
     Vector2 measured;
     Vector2 anchoredAt;
 
-    internal bool TakesRoom => Owner is { IsActive: true, IsAlive: true } && !IsFloating && !IsFree;
+    internal bool TakesRoom => Owner is { IsActive: true, IsAlive: true } && !IsFloating && !IsFree && !IsHollow && Owner.Get<Canvas>() is null;
 
     internal bool StretchesX => AnchorMin.X != AnchorMax.X;
     internal bool StretchesY => AnchorMin.Y != AnchorMax.Y;
+
+    /// <summary>A mere holder whose content is all hidden, which should leave no gap in its row or column.</summary>
+    bool IsHollow
+    {
+        get
+        {
+            if (Width is not null || Height is not null || MinSize != default || Grow > 0 || Owner.Get<Graphic>() is not null)
+                return false;
+            for (var i = 0; i < Owner.Children.Count; i++)
+            {
+                if (Owner.Children[i].Get<UiRect>() is { TakesRoom: true })
+                    return false;
+            }
+            return true;
+        }
+    }
 
     /// <summary>Has it laid out again before the next picture.</summary>
     public void Invalidate()
@@ -27,7 +43,7 @@ public sealed partial class UiRect
     }
 
     /// <summary>For code that needs sizes and positions before the frame ends.</summary>
-    public void LayOutNow() => Owner.Root.Get<Canvas>()?.LayOut();
+    public void LayOutNow() => Owner.GetInParent<Canvas>()?.LayOut();
 
     internal override void OnChildrenChanged() => Invalidate();
 
@@ -64,7 +80,7 @@ public sealed partial class UiRect
         for (var i = 0; i < parent.Children.Count; i++)
         {
             var child = parent.Children[i];
-            if (!child.IsActive || !child.IsAlive)
+            if (!child.IsActive || !child.IsAlive || child.Get<Canvas>() is not null)
                 continue;
             if (child.Get<UiRect>() is not { } rect)
                 HangChildren(child, room, onlyFloating: false);

@@ -1,0 +1,43 @@
+namespace Valdrenn.Content;
+
+/// <summary>
+/// The pieces that views are made of, for <c>using static</c>. Each builds an element, hands out the component that the
+/// rules need, and sizes itself to its content. Texts are given as localisation keys and icons by name.
+/// </summary>
+public static partial class UiKit
+{
+    /// <summary>Its children lie on top of each other, the last uppermost.</summary>
+    public static SceneObject Box(params ReadOnlySpan<SceneObject> children) => Element("Box", children);
+
+    public static SceneObject Row(params ReadOnlySpan<SceneObject> children) =>
+        Element("Row", children).With(new RowLayout { Spacing = Theme.Gap });
+
+    public static SceneObject Column(params ReadOnlySpan<SceneObject> children) =>
+        Element("Column", children).With(new ColumnLayout { Spacing = Theme.Gap });
+
+    /// <summary>Wide cells share the whole width; others keep their size.</summary>
+    public static SceneObject Grid(int columns, params ReadOnlySpan<SceneObject> cells) =>
+        Element("Grid", cells).With(new GridLayout { Columns = columns, Spacing = Theme.Gap });
+
+    /// <summary>Takes the room that is left in a row or column.</summary>
+    public static SceneObject Spacer() => Element("Spacer").Growing();
+
+    public static SceneObject Gap(float size = Theme.Gap) => Element("Gap").Square(size);
+
+    public static SceneObject Divider() => Surface(null).Tinted(Theme.ParchmentEdge.WithAlpha(0.6f)).Sized(height: 4).Wide();
+
+    /// <summary>Scrolls a column or a grid. In a panel it takes the height that is left; in a dialog give it one.</summary>
+    public static SceneObject Scrolling(out ScrollList list, SceneObject content)
+    {
+        list = new ScrollList { Content = content.Anchored(Anchors.Top).Wide().Rect };
+        return Element("List", content).With(Catcher(), new Mask(), list).Wide().Growing();
+    }
+
+    /// <inheritdoc cref="Scrolling(out ScrollList, SceneObject)"/>
+    public static SceneObject Scrolling(SceneObject content) => Scrolling(out _, content);
+
+    static SceneObject Element(string name, params ReadOnlySpan<SceneObject> children) => new SceneObject(name, children).With(new UiRect());
+
+    /// <summary>Unseen, but stops the pointer.</summary>
+    static Image Catcher() => new() { Color = Color.Clear, BlocksPointer = true };
+}
