@@ -19,7 +19,7 @@ public sealed class FramePainter
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is { } texture)
-                PaintWorld(cameras[i], RenderTargets.FramebufferOf(texture));
+                PaintWorld(cameras[i], RenderTargets.For(texture));
         }
         scenery = FitToScreen(scenery, multisampled: !Gl.IsSoftware);
         picture = FitToScreen(picture, multisampled: false);

@@ -47,9 +47,33 @@ public class PaintingTests
             ball.Place().At(-2, -2, 0));
 
         new FramePainter().Paint();
-        var picture = RenderTargets.FramebufferOf(texture);
+        var picture = Assert.IsType<Framebuffer>(RenderTargets.Find(texture));
         Assert.True(PixelOf(picture, new(48, 50)) is { R: > 0.5f, B: < 0.4f, A: 1 });
         Assert.Equal(Color.Clear, PixelOf(picture, new(16, 18)));
+    });
+
+    [Fact]
+    public void TheUiIsFilledFadedAndCutWhereItsRectanglesSay() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        game.Stage(new SceneObject("Canvas").With(new UiRect(), new Canvas()).Holding(
+            Element(0, 2000, new Image { Color = Color.Black }),
+            Element(400, 200, new Image { FillAmount = 0.25f }),
+            Element(0, 200, new Image { FillAmount = 0.25f, FillMethod = FillMethod.Radial }, new FadeGroup { Alpha = 0.5f }),
+            Element(-400, 100, new Mask()).Holding(Element(0, 200, new Image()))));
+
+        // At this size a reference pixel is half a real one.
+        var picture = new FramePainter().Paint();
+        (int X, int Y, float Brightness)[] expected =
+        [
+            (219, 680, 0), (220, 680, 1), (244, 680, 1), (245, 680, 0),
+            (300, 510, 0.5f), (300, 450, 0), (240, 510, 0),
+            (294, 280, 1), (295, 280, 0),
+        ];
+        Assert.All(expected, spot => Assert.Equal(spot.Brightness, PixelOf(picture, new(spot.X, spot.Y)).R, tolerance: 0.01f));
+
+        static SceneObject Element(float up, float side, params Component[] parts) =>
+            new SceneObject("Element").With(new UiRect { Width = side, Height = side, Offset = new(0, up) }).With(parts);
     });
 
     /// <summary>Large and finely divided, so that it is cut into patches.</summary>

@@ -24,9 +24,6 @@ public sealed class Framebuffer : IDisposable
         Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);
     }
 
-    /// <summary>The one that was last bound.</summary>
-    public static Framebuffer? Bound { get; private set; }
-
     /// <summary>Holds what was drawn once <see cref="Resolve"/> has run.</summary>
     public Texture Texture { get; }
 
@@ -35,7 +32,6 @@ public sealed class Framebuffer : IDisposable
 
     public void Bind()
     {
-        Bound = this;
         Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
         Gl.Api.Viewport(0, 0, (uint)Width, (uint)Height);
     }
@@ -60,8 +56,6 @@ public sealed class Framebuffer : IDisposable
 
     public void Dispose()
     {
-        if (Bound == this)
-            Bound = null;
         Gl.Api.DeleteFramebuffers([resolved, drawn]);
         storage.ForEach(Gl.Api.DeleteRenderbuffer);
         Texture.Dispose();

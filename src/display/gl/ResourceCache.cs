@@ -21,6 +21,9 @@ sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> create, int fr
         }
     }
 
+    /// <summary>As the indexer, but makes nothing.</summary>
+    public TResource? Find(TKey key) => entries.ContainsKey(key) ? this[key] : null;
+
     public void EndFrame()
     {
         if (++frames % framesKept != 0)

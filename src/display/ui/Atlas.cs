@@ -11,7 +11,7 @@ sealed class Atlas
 {
     public const int LargestPicture = 512;
 
-    const int Side = 2048;
+    const int Side = 4096;
 
     /// <summary>Pictures share a shelf when their heights round up to the same multiple of this.</summary>
     const int ShelfStep = 8;

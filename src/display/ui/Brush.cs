@@ -97,8 +97,9 @@ sealed class Brush
         var region = sprites.Get(sprite, pixels);
         var low = Vector2.Round(new Vector2(border.Left, border.Bottom) * density);
         var high = Vector2.Round(new Vector2(border.Right, border.Top) * density);
-        // Where the rectangle is too small for both edges, they are squeezed.
+        // Where the rectangle is too small for both edges, they are squeezed; a low bar keeps round ends.
         var squeeze = Vector2.Min(Vector2.One, place.Size * density / Vector2.Max(low + high, Vector2.One)) / density;
+        squeeze.X = MathF.Min(squeeze.X, squeeze.Y);
         ReadOnlySpan<Vector2> cuts = [place.Min, place.Min + low * squeeze, place.Max - high * squeeze, place.Max];
         ReadOnlySpan<Vector2> uvs = [region.Uv.Min, region.Uv.At(low / pixels), region.Uv.At(Vector2.One - high / pixels), region.Uv.Max];
         for (var row = 0; row < 3; row++)

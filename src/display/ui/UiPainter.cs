@@ -31,8 +31,8 @@ sealed class UiPainter(Brush brush) : IUiPainter
             case Image image:
                 brush.DrawSprite(image.Sprite, room, color, image.FillAmount, image.FillMethod);
                 break;
-            case RawImage { Texture: { } texture }:
-                brush.Batch.Add(room, new(RenderTargets.TextureOf(texture), new(Vector2.Zero, Vector2.One)), color);
+            case RawImage { Texture: { } texture } when RenderTargets.Find(texture) is { } picture:
+                brush.Batch.Add(room, new(picture.Texture, new(Vector2.Zero, Vector2.One)), color);
                 break;
             case Label { Outline: { } outline } label:
                 Write(label, GlyphLayer.Outline, Brush.OutlineUnder(color, outline));
