@@ -79,8 +79,7 @@ sealed class PlayCommand : RootCommand
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
-            Application.Fail(exception.GetBaseException().Message);
+            Application.Fail(exception.Message);
         }
         return Application.Failure is { } failure ? Refuse(failure, Failed) : 0;
     }

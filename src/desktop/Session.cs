@@ -21,13 +21,25 @@ static class Session
         using var platform = Launch.Start(options);
         if (options.Scene is { } scene && !Scenes.Exists(scene))
             Application.Fail($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.BuildOrder)}.");
-        if (Application.IsQuitRequested)
-            return;
+        try
+        {
+            if (!Application.IsQuitRequested)
+                RunInWindow(size, stop.Token);
+        }
+        catch (Exception exception)
+        {
+            // The log closes with the platform, so the stack is written here.
+            Log.Exception(exception);
+            throw;
+        }
+    }
 
+    static void RunInWindow((int Width, int Height)? size, CancellationToken stop)
+    {
         using var window = GlWindow.Open(size);
         if (Sprite.Load(Icon) is { } icon)
             window.SetIcon(icon);
-        new GameLoop(window).Run(stop.Token);
+        new GameLoop(window).Run(stop);
     }
 
     static void OpenPage(Uri page)

@@ -31,6 +31,15 @@ public sealed class CommandLineTests : IDisposable
         AssertRefused("OpenGL", desktop.Display, "--data-dir", device.DataFolder);
     }
 
+    [Fact]
+    public void SoDoesADataFolderThatCannotBeWritten()
+    {
+        // A file in the way stops even the superuser, whom permissions would not.
+        var obstacle = Path.Combine(device.DataFolder, "file");
+        File.WriteAllText(obstacle, "");
+        AssertRefused(obstacle, null, "--data-dir", Path.Combine(obstacle, "data"));
+    }
+
     public void Dispose() => device.Dispose();
 
     static void AssertRefused(string expected, string? display, params string[] arguments)
