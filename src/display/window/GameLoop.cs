@@ -13,6 +13,7 @@ public sealed unsafe class GameLoop(GlWindow window)
     readonly FramePainter painter = new();
     readonly FramePacer pacer = new();
     readonly InputFeed input = new(window);
+    readonly SoundOutput sound = new();
     bool isMinimised;
     bool pausedByMinimising;
 
@@ -26,15 +27,22 @@ public sealed unsafe class GameLoop(GlWindow window)
             {
                 TakeEvents();
                 if (isMinimised)
-                    SDL_WaitEventTimeout(null, IdleMilliseconds);
+                    Idle();
                 else
                     PlayFrame();
             }
         }
         finally
         {
+            sound.Dispose();
             Runtime.Stop();
         }
+    }
+
+    void Idle()
+    {
+        sound.Update();
+        SDL_WaitEventTimeout(null, IdleMilliseconds);
     }
 
     void PlayFrame()
@@ -42,6 +50,7 @@ public sealed unsafe class GameLoop(GlWindow window)
         var view = window.View;
         Screen.Resize(view.Width, view.Height);
         Runtime.Step();
+        sound.Update();
         input.FollowFocus();
         window.Present(painter.Paint());
         pacer.WaitForNextFrame();

@@ -3,7 +3,7 @@ namespace Valdrenn.Engine;
 /// <summary>A mono sound whose length is known at once and whose samples are made only when somebody is to hear them.</summary>
 public sealed class AudioClip(string name, float length, Func<float[]> make)
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 32000;
 
     readonly Lazy<float[]> samples = new(make);
     Task? making;

@@ -6,6 +6,12 @@ public abstract class Control : UiComponent
     /// <summary>For its look: raised when it is pressed, let go, enabled or disabled.</summary>
     public event Action? StateChanged;
 
+    /// <summary>For its sound: raised by every tap, ahead of whatever the tap does.</summary>
+    public event Action? Tapped;
+
+    /// <summary>The pointer has come over it while it takes input.</summary>
+    public event Action? PointerEntered;
+
     public bool Interactable
     {
         get;
@@ -33,6 +39,10 @@ public abstract class Control : UiComponent
     }
 
     internal abstract void Tap();
+
+    internal void NoteTap() => Guard.Run(Tapped);
+
+    internal void NotePointerEntry() => Guard.Run(PointerEntered);
 
     protected override void OnPressDown() => IsPressed = TakesInput;
 

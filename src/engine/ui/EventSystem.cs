@@ -10,6 +10,7 @@ public static class EventSystem
 
     static SceneObject? pressed;
     static ScrollList? listUnderPress;
+    static Control? hovered;
     static Vector2 pressedAt;
 
     /// <summary>When off, the game's UI takes no input. The raw pointer can still be read, and overlays still work.</summary>
@@ -42,6 +43,8 @@ public static class EventSystem
             Press();
         else if (Pointer.IsDown || Pointer.WentUp)
             Drag();
+        else if (Pointer.Delta != Vector2.Zero)
+            Hover();
         if (Pointer.WentUp)
             Release();
     }
@@ -75,8 +78,18 @@ public static class EventSystem
         var tapped = pressed is not null && ListenerAt(Pointer.Position) == pressed ? pressed.Get<Control>() : null;
         Send(Hook.OnPressUp);
         (pressed, listUnderPress, Scrolled) = (null, null, null);
-        if (tapped is { TakesInput: true })
-            tapped.Tap();
+        if (tapped is not { TakesInput: true })
+            return;
+        tapped.NoteTap();
+        tapped.Tap();
+    }
+
+    static void Hover()
+    {
+        var control = ListenerAt(Pointer.Position)?.Get<Control>();
+        if (control != hovered && control is { TakesInput: true })
+            control.NotePointerEntry();
+        hovered = control;
     }
 
     static void Send(Hook hook)
