@@ -3,6 +3,7 @@ namespace Valdrenn.Engine;
 /// <summary>
 /// The mouse, as the game's one finger, in screen pixels. The host queues what happens; each frame takes at most one
 /// press or release, so that even an instant click is seen as a press on one frame and a release on the next.
+/// The game never learns of a press made while it was held, and learns afterwards of a release that it missed.
 /// </summary>
 public static class Pointer
 {
@@ -21,6 +22,9 @@ public static class Pointer
     /// <summary>This frame's wheel notches that no list took; away from the player is positive, like spreading two fingers.</summary>
     public static float Pinch { get; internal set; }
 
+    /// <summary>The button itself, whether or not the game is held.</summary>
+    internal static (bool IsDown, bool Changed) Button { get; private set; }
+
     public static void QueueMove(Vector2 position) => Pending.Enqueue((position, null));
 
     public static void QueuePress(Vector2 position) => Pending.Enqueue((position, true));
@@ -31,11 +35,15 @@ public static class Pointer
 
     internal static void BeginFrame()
     {
-        var (wasAt, wasDown) = (Position, IsDown);
-        while (IsDown == wasDown && Pending.TryDequeue(out var next))
-            (Position, IsDown) = (next.Position, next.Down ?? IsDown);
-        (WentDown, WentUp) = (IsDown && !wasDown, wasDown && !IsDown);
-        Delta = WentDown ? Vector2.Zero : Position - wasAt;
+        var (wasAt, down) = (Position, Button.IsDown);
+        while (down == Button.IsDown && Pending.TryDequeue(out var next))
+            (Position, down) = (next.Position, next.Down ?? down);
+        Button = (down, down != Button.IsDown);
+        Delta = Button == (true, true) ? Vector2.Zero : Position - wasAt;
+
+        WentDown = !Runtime.IsHeld && Button == (true, true);
+        WentUp = !Runtime.IsHeld && IsDown && !down;
+        IsDown = WentDown || (IsDown && !WentUp);
         (Pinch, pendingWheel) = (pendingWheel, 0);
     }
 }

@@ -41,8 +41,12 @@ public static class Scenes
 
     internal static void ApplyRequest()
     {
-        if (requested is not { } name)
-            return;
+        if (requested is { } name)
+            Open(name);
+    }
+
+    static void Open(string name)
+    {
         requested = null;
         if (Active != "")
             Unload();

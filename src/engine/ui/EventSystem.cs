@@ -39,13 +39,14 @@ public static class EventSystem
             Reachable(Pointer.Position)?.GetInParent<ScrollList>()?.Wheel(Pointer.Pinch);
             Pointer.Pinch = 0;
         }
-        if (Pointer.WentDown)
+        var (isDown, changed) = Pointer.Button;
+        if (isDown && changed)
             Press();
-        else if (Pointer.IsDown || Pointer.WentUp)
+        else if (isDown || changed)
             Drag();
         else if (Pointer.Delta != Vector2.Zero)
             Hover();
-        if (Pointer.WentUp)
+        if (changed && !isDown)
             Release();
     }
 

@@ -33,7 +33,7 @@ public static partial class UiKit
 
     /// <summary>The red cross on the top right corner of a sheet.</summary>
     public static SceneObject CloseButton(out Button button) =>
-        IconButton(out button, "close", Tone.Danger, size: 112).Straddling(Anchors.TopRight, -36, -14);
+        IconButton(out button, "close", Tone.Danger, size: 112).Straddling(Anchors.TopRight, -44, -14);
 
     /// <summary>A large icon over its name, for the docks of the HUD.</summary>
     public static SceneObject HudButton(out Button button, string icon, string key, Tone? tone = null) =>
@@ -59,8 +59,14 @@ public static partial class UiKit
 
     static SceneObject Pressable(Control control, SceneObject face, ButtonLook look)
     {
-        var holder = Element(control.GetType().Name).With(Catcher(), control, look);
-        (holder.Rect.AnchorMin, holder.Rect.AnchorMax, holder.Rect.Grow) = (face.Rect.AnchorMin, face.Rect.AnchorMax, face.Rect.Grow);
-        return holder.Holding(face.Wide().Tall());
+        // The holder takes over the face's place and keeps its size under the finger, so that a tap on the very edge counts.
+        var rect = face.Rect;
+        var place = new UiRect
+        {
+            AnchorMin = rect.AnchorMin, AnchorMax = rect.AnchorMax, Pivot = rect.Pivot, Offset = rect.Offset,
+            Margin = rect.Margin, Grow = rect.Grow, IsFloating = rect.IsFloating,
+        };
+        (rect.Offset, rect.Margin, rect.IsFloating) = (default, default, false);
+        return new SceneObject(control.GetType().Name, face.Wide().Tall()).With(place, Catcher(), control, look);
     }
 }

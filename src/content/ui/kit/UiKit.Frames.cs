@@ -36,8 +36,17 @@ public static partial class UiKit
     public static SceneObject Veil() => Element("Veil").With(new Image { Color = Theme.Veil, BlocksPointer = true }).Covering();
 
     /// <summary>The parchment of a dialog: a column with room at the top for its title.</summary>
-    public static SceneObject Sheet(params ReadOnlySpan<SceneObject> content) =>
-        Column(content).Padded(52, 104, 68).Spaced(32).On(Shapes.Sheet).PoppingIn(from: 0.85f).Named("Sheet");
+    public static SceneObject Sheet(params ReadOnlySpan<SceneObject> content)
+    {
+        var sheet = Column(content).Padded(52, 104, 68).Spaced(32).On(Shapes.Sheet).PoppingIn(from: 0.85f).Named("Sheet");
+        // The title and the close button are written first, and must still lie over any glow of the content.
+        foreach (var child in content)
+        {
+            if (child.Get<UiRect>() is { IsFloating: true, AnchorMin.Y: 1 })
+                child.SetAsLastSibling();
+        }
+        return sheet;
+    }
 
     /// <summary>The ribbon across the top edge of a sheet.</summary>
     public static SceneObject Title(out Label title, string? key = null, Tone? tone = null) =>
