@@ -86,9 +86,9 @@ public static class ChestModels
     static void BuildLid(MeshBuilder place, ChestKind kind)
     {
         const float Rise = 0.62f;
-        Arch(place, Width, Depth / 2, Rise, kind.Boards);
+        Arch(place.Up(0.02f), Width, Depth / 2, Rise, kind.Boards);
         foreach (var side in place.Mirrored())
-            Arch(side.At(BandAt, 0.01f, 0), 0.24f, Depth / 2 + 0.04f, Rise + 0.04f, kind.Bands);
+            Arch(side.At(BandAt, 0.02f, 0), 0.24f, Depth / 2 + 0.04f, Rise + 0.04f, kind.Bands);
         place.Bevelled(Width + 0.12f, 0.14f, Depth + 0.12f, 0.03f, kind.Bands.Lighter(0.1f));
         place.Up(-0.005f).Turned(pitch: 180).Tile(Width - 0.16f, Depth - 0.16f, kind.Boards.Darker(0.2f));
 
