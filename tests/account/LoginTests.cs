@@ -24,7 +24,8 @@ public sealed class LoginTests
         player.CredentialOf(DeviceProvider)?.AccountID = DeviceIdentity.Id + "0";
         client.Game.LeaveFor(TimeSpan.FromSeconds(1));
         client.AwaitLine("Provider DEVICE_ID => Saved ID: 33 characters => account changed!");
-        string?[] secrets = [player.AccessToken.AccessToken, player.AccessToken.RefreshToken, Settings.VarrowGameSecret, DeviceIdentity.Id];
+        string?[] secrets =
+            [player.AccessToken.AccessToken, player.AccessToken.RefreshToken, Settings.VarrowGameSecret, DeviceIdentity.Id];
         Assert.All(secrets, secret => Assert.Equal(0, client.Count(secret ?? "")));
         Assert.DoesNotContain(client.Lines, line => line.Contains($".{Games.UserId}"));
 
@@ -154,9 +155,11 @@ public sealed class LoginTests
 
         Assert.True(game.Await(service.LinkAppleGameCenterAsync(token, proof)).Success);
         Assert.True(game.Await(service.LinkFacebookAsync(token, "friend")).Success);
-        Assert.True(game.Await(service.LinkDeviceIdAsync(token, "other")).ErrorRegistry.HasErrorOfType(LinkResponse.AlreadyLinkedError));
+        Assert.True(
+            game.Await(service.LinkDeviceIdAsync(token, "other")).ErrorRegistry.HasErrorOfType(LinkResponse.AlreadyLinkedError));
         var signedIn = game.Await(service.AuthenticateAppleGameCenterLoginAsync(proof, create: false));
-        Assert.Equal((client.Player.PlayerId, 4), (signedIn?.AccessToken?.Payload.PlayerId, signedIn?.PlayerAccount?.CredentialsCount));
+        Assert.Equal(
+            (client.Player.PlayerId, 4), (signedIn?.AccessToken?.Payload.PlayerId, signedIn?.PlayerAccount?.CredentialsCount));
 
         Assert.True(game.Await(service.UnlinkAppleGameCenterAsync(token)).Success);
         Assert.True(game.Await(service.UnlinkFacebookAsync(token)).Success);
@@ -240,7 +243,8 @@ public sealed class LoginTests
 
         Assert.Equal((id, 2), (client.Player.PlayerId, client.Player.Account?.LinkedCredentialsCount));
         Assert.Equal(SetAccountInfoResult.Success, client.Game.Await(client.Login.SetPlayerInfo(new("Ann", "", ""))));
-        Assert.Equal(SetAccountInfoResult.NicknameAlreadyInUse, client.Game.Await(client.Login.SetPlayerInfo(new("Ann", "", ""))));
+        Assert.Equal(
+            SetAccountInfoResult.NicknameAlreadyInUse, client.Game.Await(client.Login.SetPlayerInfo(new("Ann", "", ""))));
         client.Game.Await(client.Login.UnlinkProviderAsync(GamesProvider));
         client.Game.Await(client.Login.UnlinkProviderAsync(DeviceProvider));
         Assert.Equal(1, client.Count("[LastLinkedCredential]"));

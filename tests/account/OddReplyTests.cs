@@ -27,7 +27,8 @@ public sealed class OddReplyTests
             (new IOException(), SetInfo, RequestErrors.ExceptionError),
             (new v1.SetPlayerInfoResponse(), SetInfo, RequestErrors.ExceptionError),
             (new v1.SetPlayerInfoResponse { Success = new() }, SetInfo, RequestErrors.ExceptionError),
-            (new v1.SetPlayerInfoResponse { Error = (v1.SetPlayerInfoResponse.Types.Error)7 }, SetInfo, RequestErrors.ExceptionError),
+            (new v1.SetPlayerInfoResponse { Error = (v1.SetPlayerInfoResponse.Types.Error)7 },
+                SetInfo, RequestErrors.ExceptionError),
             (new v1.GetPlayersInfoResponse(), GetInfo, RequestErrors.ExceptionError),
             (new v1.LinkResponse { Error = 0 }, Link, LinkResponse.WrongCredentialsError),
             (new v1.LinkResponse { Error = (v1.LinkResponse.Types.Error)7 }, Link, LinkResponse.UnknownError),
@@ -58,7 +59,8 @@ public sealed class OddReplyTests
     [Fact]
     public void OnlyATokenThatNamesAPlayerIsAccepted() => Device.Bare(_ =>
     {
-        string[] unusable = [" ", "one-segment", $"a.{new string('A', 21)}.c", Jwt("[]"), Jwt("""{"exp":5}"""), Jwt("""{"playerId":null}""")];
+        string[] unusable =
+            [" ", "one-segment", $"a.{new string('A', 21)}.c", Jwt("[]"), Jwt("""{"exp":5}"""), Jwt("""{"playerId":null}""")];
         Assert.All(unusable, text => Assert.False(new VarrowAccessToken().TryToDeserializeAndOverwrite(text, "")));
 
         var token = new VarrowAccessToken();

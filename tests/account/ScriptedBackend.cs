@@ -23,10 +23,12 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
                 Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
 
         public override TReply BlockingUnaryCall<TRequest, TReply>(
-            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) =>
+                throw new NotSupportedException();
 
         public override AsyncServerStreamingCall<TReply> AsyncServerStreamingCall<TRequest, TReply>(
-            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => throw new NotSupportedException();
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) =>
+                throw new NotSupportedException();
 
         public override AsyncClientStreamingCall<TRequest, TReply> AsyncClientStreamingCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options) => throw new NotSupportedException();

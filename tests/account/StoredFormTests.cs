@@ -16,7 +16,8 @@ public sealed class StoredFormTests
     public void TheTokenFileIsAVectorAndThenTheCipherText()
     {
         // Made with OpenSSL: PBKDF2-HMAC-SHA1 of "name" and the salt over 300 rounds, then AES-256-CBC.
-        var file = Convert.FromHexString("000102030405060708090A0B0C0D0E0F" + "EF6D1B34D7BFC49D158A8B3A1741233245734EC3500885F08FE3BBFFDB55ED6D");
+        var file = Convert.FromHexString(
+            "000102030405060708090A0B0C0D0E0F" + "EF6D1B34D7BFC49D158A8B3A1741233245734EC3500885F08FE3BBFFDB55ED6D");
         byte[] salt = [1, 2, 3, 4, 5, 6, 7, 8];
 
         Assert.Equal("access \n refresh", AccessTokenEncryption.Decrypt("name", file, salt));
@@ -44,7 +45,8 @@ public sealed class StoredFormTests
     {
         var size = new PlayerAccount().SerializeAsset().Length;
         var cache = Open();
-        Assert.Equal([true, false, true, false], new[] { "a", "a", "b", "c" }.Select(name => game.Await(cache.Cache(new(), name, false))).ToList());
+        bool[] written = [.. "aabc".Select(name => game.Await(cache.Cache(new(), $"{name}", overrideIfExist: false)))];
+        Assert.Equal([true, false, true, false], written);
 
         cache = Open();
         Assert.False(game.Await(cache.Cache(new(), "a", overrideIfExist: false)));

@@ -3,7 +3,9 @@ using Valdrenn.Account;
 
 namespace Valdrenn.Tests;
 
-/// <summary>The account client, started as the developer screen starts it, on the bare engine and against the real gateway.</summary>
+/// <summary>
+/// The account client, started as the developer screen starts it, on the bare engine and against the real gateway.
+/// </summary>
 sealed class TestClient
 {
     readonly ConcurrentQueue<string> lines = [];
@@ -40,8 +42,9 @@ sealed class TestClient
 
     public OrvexPlayer Player => Current ?? throw new PlayException("There is no player.");
 
-    public static string[] Events =>
-        [.. AnalyticsRecord.Recent.Where(sent => sent.Parameters.Contains(("category", "orvex_login"))).Select(sent => sent.Name)];
+    public static string[] Events => [.. AnalyticsRecord.Recent
+        .Where(sent => sent.Parameters.Contains(("category", "orvex_login")))
+        .Select(sent => sent.Name)];
 
     static IAuthProvider[] Providers => Settings.AuthProvidersQueue?.QueueProviders ?? [];
 
@@ -58,7 +61,8 @@ sealed class TestClient
         Run(device, play);
     }
 
-    public static string[] StoredFiles(Device device, string folder) => Directory.GetFiles(Path.Combine(device.DataFolder, folder));
+    public static string[] StoredFiles(Device device, string folder) =>
+        Directory.GetFiles(Path.Combine(device.DataFolder, folder));
 
     public void Start(Action<InitializationParameters>? adjust = null)
     {

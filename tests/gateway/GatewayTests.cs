@@ -22,7 +22,8 @@ public sealed class GatewayTests : IDisposable
     {
         gateway = new(device);
         channel = GrpcChannel.ForAddress(
-            gateway.Address, new() { HttpHandler = new GrpcWebHandler(new HttpClientHandler()), HttpVersion = HttpVersion.Version11 });
+            gateway.Address,
+            new() { HttpHandler = new GrpcWebHandler(new HttpClientHandler()), HttpVersion = HttpVersion.Version11 });
         players = new(channel);
     }
 
@@ -41,7 +42,8 @@ public sealed class GatewayTests : IDisposable
         using var http = new HttpClient();
         using var emptyFrame = new ByteArrayContent(new byte[5]) { Headers = { ContentType = new("application/grpc-web") } };
 
-        using var reply = await http.PostAsync($"{gateway.Address}/v1.VarrowService/Ping", emptyFrame, TestContext.Current.CancellationToken);
+        using var reply =
+            await http.PostAsync($"{gateway.Address}/v1.VarrowService/Ping", emptyFrame, TestContext.Current.CancellationToken);
 
         var body = await reply.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken);
         Assert.Equal(HttpVersion.Version11, reply.Version);
@@ -57,7 +59,8 @@ public sealed class GatewayTests : IDisposable
         var parts = ann.Token.Split('.');
         var unsigned = Base64Url.EncodeToString("""{"alg":"none"}"""u8);
 
-        AssertRefused(Reason.TokenInvalid, () => players.AuthenticateDeviceId(new() { DeviceId = "ann" }, Basic("valdrenn:local:guess")));
+        AssertRefused(
+            Reason.TokenInvalid, () => players.AuthenticateDeviceId(new() { DeviceId = "ann" }, Basic("valdrenn:local:guess")));
         AssertRefused(Reason.TokenInvalid, () => players.RefreshSession(new() { RefreshToken = ann.RefreshToken }, ann.Call));
         AssertRefused(Reason.MissingHeader, () => players.GetPlayerAccount(new(), new CallOptions()));
         AssertRefused(Reason.TokenInvalid, () => players.GetPlayerAccount(new(), Game));
@@ -85,7 +88,8 @@ public sealed class GatewayTests : IDisposable
         var refreshed = players.RefreshSession(new() { RefreshToken = ann.RefreshToken }, game).Success;
         Assert.Equal((ann.Id, "Ann"), (refreshed.PlayerId, refreshed.PlayerAccount.PlayerInfo.Nickname));
         Assert.Equal(new() { Linked = true, AccountId = "ann" }, refreshed.PlayerAccount.ProviderCredentials["DEVICE_ID"]);
-        Assert.True(players.RefreshSession(new() { RefreshToken = ann.RefreshToken }, game) is { HasError: true, Error: SignInError.WrongCredentials });
+        var again = players.RefreshSession(new() { RefreshToken = ann.RefreshToken }, game);
+        Assert.Equal(new() { Error = SignInError.WrongCredentials }, again);
     }
 
     [Fact]
@@ -105,7 +109,9 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal("done", Link(bob, "5.gamer"));
 
         string Link(Session who, string code) =>
-            players.LinkGooglePlayGamesLogin(new() { AuthCode = code }, who.Call) is { HasError: true } reply ? $"{reply.Error}" : "done";
+            players.LinkGooglePlayGamesLogin(new() { AuthCode = code }, who.Call) is { HasError: true } reply
+                ? $"{reply.Error}"
+                : "done";
 
         static string Unlink(UnlinkResponse reply) => reply.HasError ? $"{reply.Error}" : "done";
     }
@@ -119,8 +125,9 @@ public sealed class GatewayTests : IDisposable
         Assert.NotNull(players.SetPlayerInfo(new() { Nickname = "Ann", Avatar = "fox" }, ann.Call).Success);
         Assert.True(players.SetPlayerInfo(new() { Nickname = "ANN" }, bob.Call).HasError);
         Assert.All<SetPlayerInfoRequest>(
-            [new() { Nickname = " " }, new() { Nickname = new('x', 25) }, new() { Avatar = "a\nb" }, new() { CountryCode = "France" }],
-            request => Assert.Equal(StatusCode.InvalidArgument, Failure(() => players.SetPlayerInfo(request, ann.Call)).StatusCode));
+            [new() { Nickname = " " }, new() { Nickname = new('x', 25) }, new() { Avatar = "a\nb" }, new() { CountryCode = "" }],
+            request => Assert.Equal(
+                StatusCode.InvalidArgument, Failure(() => players.SetPlayerInfo(request, ann.Call)).StatusCode));
 
         var found = players.GetPlayersInfo(new() { PlayerId = { ann.Id, "nobody", ann.Id } }, bob.Call).Success.PlayerInfo;
         Assert.Equal(new(ann.Id, new() { Nickname = "Ann", CountryCode = "FR", Avatar = "fox" }), Assert.Single(found));
@@ -149,7 +156,8 @@ public sealed class GatewayTests : IDisposable
     {
         var refusal = Failure(call);
         var trailer = refusal.Trailers.GetValueBytes("v1.AuthenticationError-bin") ?? [];
-        Assert.Equal((StatusCode.Unauthenticated, reason), (refusal.StatusCode, AuthenticationError.Parser.ParseFrom(trailer).Type));
+        Assert.Equal(
+            (StatusCode.Unauthenticated, reason), (refusal.StatusCode, AuthenticationError.Parser.ParseFrom(trailer).Type));
         Assert.NotNull(refusal.Trailers.GetValue("trace-id"));
     }
 

@@ -16,7 +16,9 @@ public sealed partial class GameDriver
         return gateway;
     }
 
-    /// <summary>Steps until the condition holds. The game's clock all but stands still, so a slow machine changes nothing.</summary>
+    /// <summary>
+    /// Steps until the condition holds. The game's clock all but stands still, so a slow machine changes nothing.
+    /// </summary>
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var usualFrame = FrameTime;

@@ -18,7 +18,8 @@ public sealed class LocalGateway : IDisposable
         clock = device.Clock;
         var folder = Path.Combine(device.DataFolder, "gateway");
         portFile = Path.Combine(folder, "port");
-        Settings = GatewaySettings.Read("--DataFolder", folder, "--Port", File.Exists(portFile) ? File.ReadAllText(portFile) : "0");
+        var port = File.Exists(portFile) ? File.ReadAllText(portFile) : "0";
+        Settings = GatewaySettings.Read("--DataFolder", folder, "--Port", port);
         Restart();
     }
 

@@ -18,7 +18,8 @@ public sealed class VarrowPlayerService : IPlayerService
         _linking = new(client);
     }
 
-    public Task<AuthenticationResponse?> RefreshSessionAsync(VarrowAccessToken tokenToRefresh, CancellationToken cancellationToken) =>
+    public Task<AuthenticationResponse?> RefreshSessionAsync(
+        VarrowAccessToken tokenToRefresh, CancellationToken cancellationToken) =>
         _authentication.RefreshSessionAsync(tokenToRefresh, cancellationToken);
 
     /// <summary>Always asks as the logged-in player, whatever token is given.</summary>
@@ -54,17 +55,20 @@ public sealed class VarrowPlayerService : IPlayerService
         VarrowAccessToken varrowAccessToken, GameCenterServerSignature signature, CancellationToken cancellationToken) =>
         _linking.LinkAppleGameCenterAsync(varrowAccessToken, signature, cancellationToken);
 
-    public Task<UnlinkResponse> UnlinkAppleGameCenterAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
+    public Task<UnlinkResponse> UnlinkAppleGameCenterAsync(
+        VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
         _linking.UnlinkAppleGameCenterAsync(varrowAccessToken, cancellationToken);
 
     public Task<LinkResponse> LinkGooglePlayGamesAsync(
         VarrowAccessToken varrowAccessToken, string authCode, CancellationToken cancellationToken) =>
         _linking.LinkGooglePlayGamesAsync(varrowAccessToken, authCode, cancellationToken);
 
-    public Task<UnlinkResponse> UnlinkGooglePlayGamesAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
+    public Task<UnlinkResponse> UnlinkGooglePlayGamesAsync(
+        VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
         _linking.UnlinkGooglePlayGamesAsync(varrowAccessToken, cancellationToken);
 
-    public Task<LinkResponse> LinkFacebookAsync(VarrowAccessToken varrowAccessToken, string token, CancellationToken cancellationToken) =>
+    public Task<LinkResponse> LinkFacebookAsync(
+        VarrowAccessToken varrowAccessToken, string token, CancellationToken cancellationToken) =>
         _linking.LinkFacebookAsync(varrowAccessToken, token, cancellationToken);
 
     public Task<UnlinkResponse> UnlinkFacebookAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>

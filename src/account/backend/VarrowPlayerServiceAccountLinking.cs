@@ -46,7 +46,8 @@ sealed class VarrowPlayerServiceAccountLinking(v1.PlayerService.PlayerServiceCli
     public Task<UnlinkResponse> UnlinkFacebookAsync(VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
         Unlink(playerService.UnlinkFacebookLoginAsync, accessToken, cancellationToken);
 
-    public Task<LinkResponse> LinkDeviceIdAsync(VarrowAccessToken accessToken, string deviceId, CancellationToken cancellationToken)
+    public Task<LinkResponse> LinkDeviceIdAsync(
+        VarrowAccessToken accessToken, string deviceId, CancellationToken cancellationToken)
     {
         var request = new v1.LinkDeviceIdRequest { DeviceId = deviceId, Platform = VarrowUtils.GetPlatform() };
         return Link(playerService.LinkDeviceIdAsync, request, accessToken, cancellationToken);
@@ -63,7 +64,7 @@ sealed class VarrowPlayerServiceAccountLinking(v1.PlayerService.PlayerServiceCli
         [CallerMemberName] string operation = "")
     {
         var (reply, traceId, _) = await VarrowUtils.DoRequest(
-            () => rpc(request, accessToken.BearerTokenMetadata, Deadline(), cancellationToken), operation);
+            () => rpc(request, accessToken.BearerTokenMetadata, VarrowUtils.GetRequestTimeout(), cancellationToken), operation);
         return ProcessLinkResponse(reply, traceId);
     }
 
@@ -74,11 +75,9 @@ sealed class VarrowPlayerServiceAccountLinking(v1.PlayerService.PlayerServiceCli
         [CallerMemberName] string operation = "")
     {
         var (reply, traceId, _) = await VarrowUtils.DoRequest(
-            () => rpc(new(), accessToken.BearerTokenMetadata, Deadline(), cancellationToken), operation);
+            () => rpc(new(), accessToken.BearerTokenMetadata, VarrowUtils.GetRequestTimeout(), cancellationToken), operation);
         return ProcessUnlinkResponse(reply, traceId);
     }
-
-    static DateTime Deadline() => VarrowUtils.GetRequestTimeout(VarrowUtils.DefaultRequestTimeout);
 
     static LinkResponse ProcessLinkResponse(v1.LinkResponse? serverResponse, string? traceId)
     {

@@ -6,7 +6,9 @@ using WireError = v1.AuthenticationResponse.Types.Error;
 
 namespace Valdrenn.Account;
 
-/// <summary>Trades a credential or a refresh token for a session. These calls are authorised by the game, not the player.</summary>
+/// <summary>
+/// Trades a credential or a refresh token for a session. These calls are authorised by the game, not the player.
+/// </summary>
 sealed class VarrowPlayerServiceAuthentication(
     v1.PlayerService.PlayerServiceClient playerService, string realm, string varrowClientId, string varrowGameSecret)
 {
@@ -60,7 +62,8 @@ sealed class VarrowPlayerServiceAuthentication(
     public Task<AuthenticationResponse?> AuthenticatePlayerWithDeviceId(
         string deviceId, bool create, CancellationToken cancellationToken)
     {
-        var request = new v1.AuthenticateDeviceIdRequest { DeviceId = deviceId, Platform = VarrowUtils.GetPlatform(), Create = create };
+        var request =
+            new v1.AuthenticateDeviceIdRequest { DeviceId = deviceId, Platform = VarrowUtils.GetPlatform(), Create = create };
         return Authenticate(playerService.AuthenticateDeviceIdAsync, request, cancellationToken);
     }
 
@@ -87,7 +90,8 @@ sealed class VarrowPlayerServiceAuthentication(
         SocialLogger.Log(Tag, $"Player authenticated: Player Id: {reply.Success?.PlayerId} Trace Id: {traceId} ");
         var token = new VarrowAccessToken();
         var account = VarrowUtils.CreatePlayerAccount(reply.Success?.PlayerAccount);
-        if (token.TryToDeserializeAndOverwrite(responseMetadata?.GetValue("session-id"), responseMetadata?.GetValue("refresh-token")))
+        var trailers = responseMetadata ?? Metadata.Empty;
+        if (token.TryToDeserializeAndOverwrite(trailers.GetValue("session-id"), trailers.GetValue("refresh-token")))
             return new(token, account);
         SocialLogger.LogError(Tag, "Can't extract session payload ");
         return null;
@@ -107,8 +111,7 @@ sealed class VarrowPlayerServiceAuthentication(
         [CallerMemberName] string operation = "")
     {
         var (reply, traceId, trailers) = await VarrowUtils.DoRequest(
-            () => rpc(request, _authMetadata, VarrowUtils.GetRequestTimeout(VarrowUtils.DefaultRequestTimeout), cancellationToken),
-            operation);
+            () => rpc(request, _authMetadata, VarrowUtils.GetRequestTimeout(), cancellationToken), operation);
         return ProcessAuthenticationResponse(reply, trailers, traceId);
     }
 }

@@ -4,7 +4,9 @@ using Grpc.Core;
 
 namespace Valdrenn.Account;
 
-/// <summary>Every backend call passes through one of the two runners here, which let no failure escape and retry nothing.</summary>
+/// <summary>
+/// Every backend call passes through one of the two runners here, which let no failure escape and retry nothing.
+/// </summary>
 public static class VarrowUtils
 {
     /// <summary>In seconds, for signing in, refreshing, linking and unlinking.</summary>
@@ -69,7 +71,8 @@ public static class VarrowUtils
     }
 
     /// <summary>The transport judges a deadline by the system's clock, so the game's replaceable one will not do.</summary>
-    public static DateTime GetRequestTimeout(float timeoutInSeconds) => DateTime.UtcNow.AddSeconds(timeoutInSeconds);
+    public static DateTime GetRequestTimeout(float timeoutInSeconds = DefaultRequestTimeout) =>
+        DateTime.UtcNow.AddSeconds(timeoutInSeconds);
 
     public static v1.Platform GetPlatform() => v1.Platform.Android;
 
@@ -99,7 +102,8 @@ public static class VarrowUtils
             if (Time.Clock.GetElapsedTime(start).TotalSeconds >= secondsToWait)
             {
                 SocialLogger.LogWarning(
-                    Tag, $"Timeout waiting for operation. Time waiting: {secondsToWait} Method: {isOperationFinished.Method.Name}");
+                    Tag,
+                    $"Timeout waiting for operation. Time waiting: {secondsToWait} Method: {isOperationFinished.Method.Name}");
                 return false;
             }
             await MainThread.Delay(TimeSpan.FromMilliseconds(1), cancellationToken);
@@ -155,7 +159,9 @@ public static class VarrowUtils
     static string DescribeRefusal(RpcException refusal) =>
         $"Trace Id: {TraceId(refusal.Trailers)} Error: {ReadReason(refusal.Trailers)?.Type}";
 
-    /// <summary>None if the trailer is damaged or missing. MISSING_HEADER encodes to nothing, and may be dropped on the way.</summary>
+    /// <summary>
+    /// None if the trailer is damaged or missing. MISSING_HEADER encodes to nothing, and may be dropped on the way.
+    /// </summary>
     static v1.AuthenticationError? ReadReason(Metadata trailers)
     {
         try

@@ -54,7 +54,9 @@ public sealed class AccountChangedDevTool : Component
         }
 
         NotificationText.Owner.SetActive(true);
-        NotificationText.Text = player is null ? "Login failed!!!" : $"Successfully logged-in as {player.Account?.AccountInfo?.Nickname}";
+        NotificationText.Text = player is null
+            ? "Login failed!!!"
+            : $"Successfully logged-in as {player.Account?.AccountInfo?.Nickname}";
         if (player is null)
             return;
         await MainThread.Delay(TimeSpan.FromSeconds(DelayOnChangedInSeconds));

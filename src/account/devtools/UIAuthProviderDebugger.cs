@@ -81,7 +81,8 @@ public sealed class UIAuthProviderDebugger : Component
     static async Task OnLoginInVarrowClicked(Subject row) =>
         LogFailure(await row.Provider.LoginInVarrowAsync(row.PlayerService, createAccount: true));
 
-    static Task OnSocialLoginFlowButtonClicked(Subject row) => row.Login.LoginWithProviderAsync(row.Provider, LoginReason.NewLogin);
+    static Task OnSocialLoginFlowButtonClicked(Subject row) =>
+        row.Login.LoginWithProviderAsync(row.Provider, LoginReason.NewLogin);
 
     /// <summary>On the backend only; the local account follows at the next refresh.</summary>
     async Task OnLinkClicked(Subject row)

@@ -8,7 +8,9 @@ public enum RegisterBehaviour
     RegisterAndLogError,
 }
 
-/// <summary>The errors of one operation, by type, in the order they came up. The client returns these and throws nothing.</summary>
+/// <summary>
+/// The errors of one operation, by type, in the order they came up. The client returns these and throws nothing.
+/// </summary>
 public sealed class ErrorRegistry(string context)
 {
     const string Tag = "ErrorRegistry";

@@ -5,15 +5,16 @@ namespace Valdrenn.Account;
 /// <summary>A login that is switched by hand, with one fixed token that opens nothing.</summary>
 public sealed class FakeLoginService : ILoginService
 {
-    readonly VarrowAccessToken _varrowAccessToken =
-        new("fakeToken", "fakeRefreshToken", new("fakeGameId", "fakeIss", "fakePlayerId", "fakeRealm", Time.UtcNow.AddHours(999)));
+    readonly VarrowAccessToken _varrowAccessToken = new(
+        "fakeToken", "fakeRefreshToken", new("fakeGameId", "fakeIss", "fakePlayerId", "fakeRealm", Time.UtcNow.AddHours(999)));
 
     bool _isLogged;
 
     public event LoggedInEventHandler? LoggedIn;
     public event Action? LoggedOut;
 
-    public bool IsLogged([NotNullWhen(true)] out OrvexPlayer? player) => (player = _isLogged ? new(_varrowAccessToken) : null) is not null;
+    public bool IsLogged([NotNullWhen(true)] out OrvexPlayer? player) =>
+        (player = _isLogged ? new(_varrowAccessToken) : null) is not null;
 
     public bool IsLoginInProcess() => false;
 

@@ -11,11 +11,13 @@ public sealed class FakePlayerDatabase
         playersData.Find(player => player.PlayerId == userId) ?? (createIfNotExist ? Register(userId) : null);
 
     /// <summary>The provider's name alone identifies the player; the credentials play no part.</summary>
-    public FakePlayerAuthData? SearchOrCreatePlayer(string authProviderName, string? authProviderCredentials, bool createIfNotExist)
+    public FakePlayerAuthData? SearchOrCreatePlayer(
+        string authProviderName, string? authProviderCredentials, bool createIfNotExist)
     {
         foreach (var player in playersData)
         {
-            if (player.PlayerAccount.CredentialOf(authProviderName) is { } credential && (credential.IsLinked || createIfNotExist))
+            var credential = player.PlayerAccount.CredentialOf(authProviderName);
+            if (credential is not null && (credential.IsLinked || createIfNotExist))
             {
                 credential.IsLinked = true;
                 return player;
@@ -29,7 +31,8 @@ public sealed class FakePlayerDatabase
     }
 
     public FakePlayerAuthData? SearchPlayerByActiveToken(VarrowAccessToken accessToken) =>
-        playersData.Find(player => player.LastToken is { } last && !last.HasExpired() && last.AccessToken == accessToken.AccessToken);
+        playersData.Find(
+            player => player.LastToken is { } last && !last.HasExpired() && last.AccessToken == accessToken.AccessToken);
 
     /// <summary>A player's own nickname counts too.</summary>
     public bool IsNicknameAlreadyInUse(string nickname) =>

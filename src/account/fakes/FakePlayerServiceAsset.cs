@@ -16,7 +16,8 @@ public sealed class FakePlayerServiceAsset : IPlayerService
 
     public void Initialize(ILoginService loginService) => _loginService = loginService;
 
-    public Task<AuthenticationResponse?> RefreshSessionAsync(VarrowAccessToken tokenToRefresh, CancellationToken cancellationToken) =>
+    public Task<AuthenticationResponse?> RefreshSessionAsync(
+        VarrowAccessToken tokenToRefresh, CancellationToken cancellationToken) =>
         Task.FromResult<AuthenticationResponse?>(StartSession(tokenToRefresh.Payload.PlayerId));
 
     /// <summary>Answers a default account, and not the stored one.</summary>
@@ -68,17 +69,20 @@ public sealed class FakePlayerServiceAsset : IPlayerService
         VarrowAccessToken varrowAccessToken, GameCenterServerSignature signature, CancellationToken cancellationToken) =>
         FakeLinkProvider(varrowAccessToken, AuthProviderIdentifiers.AppleGameCenter, signature.ToString());
 
-    public Task<UnlinkResponse> UnlinkAppleGameCenterAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
+    public Task<UnlinkResponse> UnlinkAppleGameCenterAsync(
+        VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
         FakeUnlink(varrowAccessToken, AuthProviderIdentifiers.AppleGameCenter);
 
     public Task<LinkResponse> LinkGooglePlayGamesAsync(
         VarrowAccessToken varrowAccessToken, string authCode, CancellationToken cancellationToken) =>
         FakeLinkProvider(varrowAccessToken, AuthProviderIdentifiers.GooglePlayGames, authCode);
 
-    public Task<UnlinkResponse> UnlinkGooglePlayGamesAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
+    public Task<UnlinkResponse> UnlinkGooglePlayGamesAsync(
+        VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
         FakeUnlink(varrowAccessToken, AuthProviderIdentifiers.GooglePlayGames);
 
-    public Task<LinkResponse> LinkFacebookAsync(VarrowAccessToken varrowAccessToken, string token, CancellationToken cancellationToken) =>
+    public Task<LinkResponse> LinkFacebookAsync(
+        VarrowAccessToken varrowAccessToken, string token, CancellationToken cancellationToken) =>
         FakeLinkProvider(varrowAccessToken, AuthProviderIdentifiers.Facebook, token);
 
     public Task<UnlinkResponse> UnlinkFacebookAsync(VarrowAccessToken varrowAccessToken, CancellationToken cancellationToken) =>
@@ -95,10 +99,14 @@ public sealed class FakePlayerServiceAsset : IPlayerService
         ? playerDatabase.SearchPlayerByActiveToken(player.AccessToken)
         : null;
 
-    VarrowAccessToken CreateFakeAccessToken(string playerId) => new(
-        Guid.NewGuid().ToString(),
-        Guid.NewGuid().ToString(),
-        new(Application.Identifier, nameof(FakePlayerServiceAsset), playerId, "fakeRealm", Time.UtcNow.AddSeconds(SecondsToExpireToken)));
+    VarrowAccessToken CreateFakeAccessToken(string playerId)
+    {
+        var expiry = Time.UtcNow.AddSeconds(SecondsToExpireToken);
+        return new(
+            Guid.NewGuid().ToString(),
+            Guid.NewGuid().ToString(),
+            new(Application.Identifier, nameof(FakePlayerServiceAsset), playerId, "fakeRealm", expiry));
+    }
 
     /// <summary>Hands out a copy of the account, since a logout empties the one that the client holds.</summary>
     AuthenticationResponse StartSession(string playerId)

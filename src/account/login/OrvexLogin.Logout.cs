@@ -26,7 +26,8 @@ public sealed partial class OrvexLogin
 
     public string GetLoggedOutKey() => $"{_environmentKey}_{LoggedOutKey}";
 
-    Task WaitForLoginToEnd(CancellationToken cancellationToken) => PublisherTasks.WaitUntil(() => !_isLoginInProgress, cancellationToken);
+    Task WaitForLoginToEnd(CancellationToken cancellationToken) =>
+        PublisherTasks.WaitUntil(() => !_isLoginInProgress, cancellationToken);
 
     void Reset(bool becauseOfLogout)
     {

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Valdrenn.Account;
 
-/// <summary>The login service: it knows who is logged in, and keeps the token file and the account cache in step with that.</summary>
+/// <summary>
+/// The login service: it knows who is logged in, and keeps the token file and the account cache in step with that.
+/// </summary>
 public sealed partial class OrvexLogin(byte[] accessTokenSalt) : ILoginService
 {
     const string Tag = "OrvexLogin";
@@ -69,7 +71,8 @@ public sealed partial class OrvexLogin(byte[] accessTokenSalt) : ILoginService
     {
         if (!IsInitialized)
         {
-            SocialLogger.LogWarning(Tag, "Orvex Login has not been initialized. Please call InitializeAsync before trying to login.");
+            SocialLogger.LogWarning(
+                Tag, "Orvex Login has not been initialized. Please call InitializeAsync before trying to login.");
             return null;
         }
 
@@ -107,7 +110,9 @@ public sealed partial class OrvexLogin(byte[] accessTokenSalt) : ILoginService
     public Task<OrvexPlayer?> LoginWithProviderAsync(IAuthProvider authProvider, LoginReason loginReason) =>
         LoginAsync(authProvider, LoginSource.ManuallyTriggered, loginReason);
 
-    /// <summary>Tries every provider in turn: the first that succeeds logs in, and the later ones are linked to its player.</summary>
+    /// <summary>
+    /// Tries every provider in turn: the first that succeeds logs in, and the later ones are linked to its player.
+    /// </summary>
     public async Task TriggerAutoLoginAsync(LoginReason loginReason)
     {
         if (_authProviders is null or [])

@@ -1,7 +1,8 @@
 namespace Valdrenn.Account;
 
 /// <summary>Keeps the player logged in: refreshes the session before it expires, and logs in again if that fails.</summary>
-public sealed class OrvexLoginHeartbeat(ConnectivityChecker connectivityChecker, OrvexLogin orvexLogin, IPlayerService playerService)
+public sealed class OrvexLoginHeartbeat(
+    ConnectivityChecker connectivityChecker, OrvexLogin orvexLogin, IPlayerService playerService)
 {
     const int SecondsToAutoRenewAccessToken = 300;
     const string Tag = "OrvexLoginHeartbeat";
@@ -62,7 +63,8 @@ public sealed class OrvexLoginHeartbeat(ConnectivityChecker connectivityChecker,
         if (connectivityChecker.LastConnectionStatusDetected == ConnectionStatus.Undetermined)
             await connectivityChecker.GetConnectivityStatus();
         if (!cancellation.IsCancellationRequested)
-            await PublisherTasks.WaitUntil(() => connectivityChecker.LastConnectionStatusDetected == ConnectionStatus.Online, cancellation);
+            await PublisherTasks.WaitUntil(
+                () => connectivityChecker.LastConnectionStatusDetected == ConnectionStatus.Online, cancellation);
     }
 
     async Task TryToRefreshTokenOrLoginAgain(VarrowAccessToken token, CancellationToken cancellation)

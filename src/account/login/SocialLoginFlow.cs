@@ -21,8 +21,8 @@ public static class SocialLoginFlow
 {
     const string Tag = "SocialLoginFlow";
 
-    public static async Task<(SocialLoginFlowResult Result, VarrowAccessToken? Token, PlayerAccount? Account)> AuthenticateOrLinkAsync(
-        IPlayerService playerService, IAuthProvider provider, LoginSource loginSource, OrvexPlayer? player)
+    public static async Task<(SocialLoginFlowResult Result, VarrowAccessToken? Token, PlayerAccount? Account)>
+        AuthenticateOrLinkAsync(IPlayerService playerService, IAuthProvider provider, LoginSource loginSource, OrvexPlayer? player)
     {
         await LoginInProviderAsync(provider, loginSource);
         if (!provider.IsLoggedInProvider())
@@ -30,18 +30,22 @@ public static class SocialLoginFlow
             if (loginSource == LoginSource.AutoTriggered)
                 return (SocialLoginFlowResult.NotLoggedInProvider, null, null);
             SocialLogger.LogError(
-                Tag, $"Can't authenticate or link {provider.GetProviderName()} because the player is not logged in the provider.");
+                Tag,
+                $"Can't authenticate or link {provider.GetProviderName()} because the player is not logged in the provider.");
             return (SocialLoginFlowResult.Error, null, null);
         }
 
         var loggedIn = player is not null && player.AccessToken.IsValid() ? player : null;
         var credential = player?.CredentialOf(provider);
         SocialLogger.Log(
-            Tag, $"Is Player Logged In? {loggedIn is not null} Has Credentials? {credential is not null} Credentials:{credential}");
+            Tag,
+            $"Is Player Logged In? {loggedIn is not null} Has Credentials? {credential is not null} Credentials:{credential}");
         if (loggedIn is null)
         {
             var (token, account) = await LoginInVarrowAsync(playerService, provider, createNewAccount: credential is null);
-            return token is null ? (SocialLoginFlowResult.Error, null, null) : (SocialLoginFlowResult.UserLoggedInAndLinked, token, account);
+            return token is null
+                ? (SocialLoginFlowResult.Error, null, null)
+                : (SocialLoginFlowResult.UserLoggedInAndLinked, token, account);
         }
 
         var result = credential is { IsLinked: true } ? SocialLoginFlowResult.None

@@ -45,7 +45,8 @@ public sealed class AccountCredential(string accountProviderName, bool isLinked,
     public string DisplayID => Censor(accountProviderName, AccountID);
 
     public override string ToString() =>
-        $"AccountCredential: {accountProviderName}, isLinked: {isLinked}, manuallyUnlinked: {manuallyUnlinked} accountID: {DisplayID}";
+        $"AccountCredential: {accountProviderName}, isLinked: {isLinked}, "
+        + $"manuallyUnlinked: {manuallyUnlinked} accountID: {DisplayID}";
 
     /// <summary>The device id is all that it takes to log in, so only its length is ever told.</summary>
     internal static string Censor(string providerName, string accountID) =>

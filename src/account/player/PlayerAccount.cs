@@ -5,7 +5,9 @@ using Newtonsoft.Json;
 
 namespace Valdrenn.Account;
 
-/// <summary>A player's profile, credentials and creation date. Its three fields are the form of the account cache's file.</summary>
+/// <summary>
+/// A player's profile, credentials and creation date. Its three fields are the form of the account cache's file.
+/// </summary>
 [JsonObject(MemberSerialization.Fields)]
 public sealed class PlayerAccount : ICacheItem<PlayerAccount>
 {

@@ -1,6 +1,8 @@
 namespace Valdrenn.Account;
 
-/// <summary>Keeps the current player, and the account in a file, so that a session recovered offline still has a profile.</summary>
+/// <summary>
+/// Keeps the current player, and the account in a file, so that a session recovered offline still has a profile.
+/// </summary>
 public sealed class PlayerManager(string environmentKey)
 {
     const string PlayerAccountFileName = "PlayerAccount";

@@ -115,7 +115,8 @@ public sealed class AuthProviderGooglePlayGames : IAuthProvider
     }
 
     /// <summary>Sends a request that the games service answers by callback, or never.</summary>
-    static async Task<(bool Finished, T Answer)> Ask<T>(Action<Action<T>> request, T unanswered, int seconds, CancellationToken token)
+    static async Task<(bool Finished, T Answer)> Ask<T>(
+        Action<Action<T>> request, T unanswered, int seconds, CancellationToken token)
     {
         var outcome = (Finished: false, Answer: unanswered);
         request(answer => outcome = (true, answer));

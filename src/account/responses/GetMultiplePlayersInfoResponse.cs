@@ -2,7 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Valdrenn.Account;
 
-public sealed class GetMultiplePlayersInfoResponse(IReadOnlyDictionary<string, PlayerAccountInfo>? playerAccounts) : ServerResponse
+public sealed class GetMultiplePlayersInfoResponse(IReadOnlyDictionary<string, PlayerAccountInfo>? playerAccounts)
+    : ServerResponse
 {
     public static readonly ErrorType FetchSizeLimitReachedError =
         new("FetchSizeLimitReachedError", "The number of players to fetch is greater than the limit allowed by the server");

@@ -21,7 +21,9 @@ public sealed class DaruduDeraSettings(string varrowEndPoint, string varrowClien
     /// <summary>Part of the name of everything that the client stores, which keeps the data of two backends apart.</summary>
     public string EnvironmentKey => FormattableString.Invariant($"{VarrowClientId}_{Realm}_{StableHash(VarrowEndPoint)}");
 
-    /// <summary>Stored files are found by this number, so it must never change; a string's own hash differs in every run.</summary>
+    /// <summary>
+    /// Stored files are found by this number, so it must never change; a string's own hash differs in every run.
+    /// </summary>
     static int StableHash(string text)
     {
         Span<int> lanes = [5381, 5381];

@@ -30,14 +30,20 @@ public static class OrvexLoginInitializer
     {
         var orvexLogin = new OrvexLogin(parameters.AccessTokenSalt);
         var playerService = parameters.PlayerService ??= new VarrowPlayerService(
-            parameters.VarrowClient.OpenChannel, orvexLogin, parameters.Realm, parameters.VarrowClientId, parameters.VarrowGameSecret);
+            parameters.VarrowClient.OpenChannel,
+            orvexLogin,
+            parameters.Realm,
+            parameters.VarrowClientId,
+            parameters.VarrowGameSecret);
         foreach (var provider in parameters.AuthProviders ?? [])
             await provider.InitializeAsync();
-        await orvexLogin.InitializeAsync(parameters.AuthProviders, parameters.EnvironmentKey, playerService, parameters.AnalyticsProxy);
+        await orvexLogin.InitializeAsync(
+            parameters.AuthProviders, parameters.EnvironmentKey, playerService, parameters.AnalyticsProxy);
         return (orvexLogin, playerService);
     }
 
-    static async Task<AccountChangeDetection> SetupAccountChangeDetection(InitializationParameters parameters, OrvexLogin orvexLogin)
+    static async Task<AccountChangeDetection> SetupAccountChangeDetection(
+        InitializationParameters parameters, OrvexLogin orvexLogin)
     {
         var detection = new AccountChangeDetection(orvexLogin, parameters.AuthProviders);
         await Detect();

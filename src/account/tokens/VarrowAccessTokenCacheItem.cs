@@ -23,7 +23,8 @@ public sealed class VarrowAccessTokenCacheItem(string accessTokenName, byte[] sa
         var token = new VarrowAccessToken();
         if (!token.TryToDeserializeAndOverwrite(pieces[0], pieces.ElementAtOrDefault(1) ?? ""))
         {
-            SocialLogger.LogError(Tag, $"An access token was found in the file system but we failed to decode it: {pieces[0].Length}");
+            SocialLogger.LogError(
+                Tag, $"An access token was found in the file system but we failed to decode it: {pieces[0].Length}");
             return false;
         }
         VarrowAccessToken = token;

@@ -12,12 +12,14 @@ sealed class Authority(GatewaySettings settings, TimeProvider clock)
 {
     const string Issuer = "valdrenn-gateway";
 
+    static readonly string RefusalTrailer = AuthenticationError.Descriptor.FullName + "-bin";
+
     readonly JsonWebTokenHandler tokens = new() { SetDefaultTimesOnTokenCreation = false };
     readonly SymmetricSecurityKey key = new(Encoding.UTF8.GetBytes(settings.SigningKey));
 
     public static RpcException Refusal(Reason reason) => new(
         new Status(StatusCode.Unauthenticated, reason.ToString()),
-        new Metadata { { AuthenticationError.Descriptor.FullName + "-bin", new AuthenticationError { Type = reason }.ToByteArray() } });
+        new Metadata { { RefusalTrailer, new AuthenticationError { Type = reason }.ToByteArray() } });
 
     public string IssueToken(string playerId) => tokens.CreateToken(new SecurityTokenDescriptor
     {

@@ -3,7 +3,9 @@ using Grpc.Core.Interceptors;
 
 namespace Valdrenn.Gateway;
 
-/// <summary>Gives every reply a trace id and notes the call under it, so that a line of the client's log can be found here.</summary>
+/// <summary>
+/// Gives every reply a trace id and notes the call under it, so that a line of the client's log can be found here.
+/// </summary>
 sealed class CallTracer(TextWriter journal) : Interceptor
 {
     public override async Task<TResponse> UnaryServerHandler<TRequest, TResponse>(

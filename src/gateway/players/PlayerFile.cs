@@ -13,7 +13,9 @@ sealed class PlayerFile(string folder)
 
     readonly string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "players.json");
 
-    /// <exception cref="InvalidDataException">The file is damaged; starting afresh would overwrite what is left of it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is damaged; starting afresh would overwrite what is left of it.
+    /// </exception>
     public List<Player> Read()
     {
         try

@@ -121,7 +121,8 @@ sealed class Players(PlayerFile file, TimeProvider clock)
         var player = new Player
         {
             Id = Guid.NewGuid().ToString(),
-            Nickname = Enumerable.InfiniteSequence(all.Count + 1, 1).Select(n => $"Settler{n}").First(name => Named(name) is null),
+            Nickname =
+                Enumerable.InfiniteSequence(all.Count + 1, 1).Select(n => $"Settler{n}").First(name => Named(name) is null),
             CreatedAt = now,
             ModifiedAt = now,
             Links = { [identity.Provider] = identity.AccountId },
