@@ -26,6 +26,7 @@ public static class Launch
         AccountSettings.Install();
         GameLayers.SetUpCollisions();
         Scenes.Register("Clearing", () => []);
+        Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);
         return platform;
     }

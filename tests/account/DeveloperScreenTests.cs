@@ -25,7 +25,7 @@ public sealed class DeveloperScreenTests
             Open(game);
             Assert.Superset(new HashSet<string> { "Environment: PROD:local", NoPlayer, NoSession }, Texts.ToHashSet());
             id = AwaitLogin(game);
-            Assert.StartsWith("Logged in provider: True - 32 characters | Logged in varrow: True", Rows[0].StatusText.Text);
+            Assert.StartsWith("Logged in provider: True - 32 chars | Logged in varrow: True", Rows[0].StatusText.Text);
 
             OpenForm(game);
             game.Tap(Form.CountryDropdown);
@@ -161,7 +161,7 @@ public sealed class DeveloperScreenTests
 
     static void SwitchUserAndComeBack(GameDriver game)
     {
-        game.Tap("Switch games user");
+        game.Tap($"Games user: {Conditions.User}");
         game.LeaveFor(TimeSpan.FromSeconds(1));
         game.Wait(0.5f);
     }

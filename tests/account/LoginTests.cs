@@ -23,7 +23,7 @@ public sealed class LoginTests
         client.Game.Await(client.Services.PlayerService.GetPlayerAccountAsync(player.AccessToken));
         player.CredentialOf(DeviceProvider)?.AccountID = DeviceIdentity.Id + "0";
         client.Game.LeaveFor(TimeSpan.FromSeconds(1));
-        client.AwaitLine("Provider DEVICE_ID => Saved ID: 33 characters => account changed!");
+        client.AwaitLine("Provider DEVICE_ID => Saved ID: 33 chars => account changed!");
         string?[] secrets =
             [player.AccessToken.AccessToken, player.AccessToken.RefreshToken, Settings.VarrowGameSecret, DeviceIdentity.Id];
         Assert.All(secrets, secret => Assert.Equal(0, client.Count(secret ?? "")));

@@ -50,5 +50,5 @@ public sealed class AccountCredential(string accountProviderName, bool isLinked,
 
     /// <summary>The device id is all that it takes to log in, so only its length is ever told.</summary>
     internal static string Censor(string providerName, string accountID) =>
-        providerName == AuthProviderIdentifiers.DeviceID ? $"{accountID.Length} characters" : accountID;
+        providerName == AuthProviderIdentifiers.DeviceID ? $"{accountID.Length} chars" : accountID;
 }

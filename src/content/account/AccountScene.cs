@@ -8,6 +8,10 @@ public static class AccountScene
 {
     public const string Name = "Dev_Account";
 
+    // Sized so that a player id, and a line of a provider's status, each stay in one piece.
+    static readonly TextRole Identifier = TextRole.Body with { Size = 36 };
+    static readonly TextRole Status = TextRole.Note with { Size = 28, Wraps = false };
+
     public static Scene Build()
     {
         var (dialog, form) = (AccountChangedDialog(), PlayerInfoForm());
@@ -30,11 +34,10 @@ public static class AccountScene
         var screen = Panel(out var container,
             Headline("Account tools"),
             CloseButton(out var close),
-            Well(Note(out var environment), Body(out var player), Note(out var session).AtLeast(height: 120)).Tight(),
-            Row(Command(out var edit, "Edit profile"), Command(out var switchUser, "Switch games user", Tone.Magic)).Wide(),
+            Well(Note(out var environment), Text(Identifier, out var player), Note(out var session).AtLeast(height: 120)).Tight(),
+            Row(Command(out var edit, "Edit profile"), GamesUserSwitch()).Wide(),
             Divider(),
             Providers(out var providers));
-        switchUser.Clicked += SwitchGamesUser;
         return Shown(screen, container).With(new OrvexLoginDevTool
         {
             AutoInitialize = true,
@@ -54,7 +57,7 @@ public static class AccountScene
         Column(
             Row(Command(out var login, "Log in with the queue", Tone.Go), Command(out var logout, "Log out", Tone.Danger)).Wide(),
             Row(Command(out var check, "Check connectivity"), Command(out var reset, "Reset", Tone.Danger)).Wide(),
-            Scrolling(Column().Spaced(Theme.SmallGap).As(out var rows)))
+            Scrolling(Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap).As(out var rows)))
         .Spaced(Theme.SmallGap).Wide().Growing()
         .With(providers = new()
         {
@@ -69,7 +72,7 @@ public static class AccountScene
     static SceneObject ProviderRow() =>
         Card(
             Heading(out var name),
-            Note(out var status),
+            Text(Status, out var status).Wide(),
             Row(
                 Command(out var signIn, "Sign in", Tone.Go),
                 Command(out var signOut, "Sign out"),
@@ -122,7 +125,7 @@ public static class AccountScene
     {
         var dialog = Dialog(out var container,
             Headline("Another account"),
-            Well(Body(out var description)),
+            Well(Text(Identifier, out var description)),
             Body(out var outcome).Inactive(),
             Row(
                 Button(out var cancel, Tone.Danger, Literal(TextRole.Caption, "Cancel")).Growing(),
@@ -139,7 +142,15 @@ public static class AccountScene
     }
 
     /// <summary>What a phone's settings would do. The client notices at the next return from pause.</summary>
-    static void SwitchGamesUser() => Conditions.User = Conditions.User == "guest" ? "player" : "guest";
+    static SceneObject GamesUserSwitch()
+    {
+        var element = SmallButton(out var button, Tone.Magic, Tag(out var caption)).Growing();
+        Use(Conditions.User);
+        button.Clicked += () => Use(Conditions.User == "guest" ? "player" : "guest");
+        return element;
+
+        void Use(string user) => (Conditions.User, caption.Text) = (user, $"Games user: {user}");
+    }
 
     /// <summary>The tools show and hide their whole object, so the container inside it stays on.</summary>
     static SceneObject Shown(SceneObject view, FadeGroup container)

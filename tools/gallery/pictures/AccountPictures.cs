@@ -21,7 +21,7 @@ static class AccountPictures
         game.Tap("Albania");
         game.Tap(World.FindAll<Account.ChangePlayerInfoDevTool>()[0].CloseButton);
 
-        game.Tap("Switch games user");
+        game.Tap($"Games user: {Conditions.User}");
         game.LeaveFor(TimeSpan.FromSeconds(1));
         game.Wait(0.5f);
         game.Tap("Change");

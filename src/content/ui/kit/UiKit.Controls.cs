@@ -2,6 +2,8 @@ namespace Valdrenn.Content;
 
 public static partial class UiKit
 {
+    const float TallestOptionList = 580;
+
     /// <summary>A switch whose knob lies to the right, on green, while it is on.</summary>
     public static SceneObject Switch(out Toggle toggle)
     {
@@ -73,12 +75,17 @@ public static partial class UiKit
 
     static SceneObject OptionList(Dropdown dropdown, Action<int> choose)
     {
-        var list = Card().Tight().Sized(width: dropdown.Rect.Size.X).Pivoted(Anchors.Top).Free().PoppingIn(from: 0.8f);
+        var options = Column().Tight();
         foreach (var (index, option) in dropdown.Options.Index())
         {
-            list.Holding(SmallButton(out var button, index == dropdown.Value ? Tone.Gold : Tone.Neutral, Literal(TextRole.Number, option)).Wide());
+            var tone = index == dropdown.Value ? Tone.Gold : Tone.Neutral;
+            options.Holding(SmallButton(out var button, tone, Literal(TextRole.Number, option)).Wide());
             button.Clicked += () => choose(index);
         }
+        var list = Card(Scrolling(out var scroll, options).AtMost(height: TallestOptionList))
+            .Sized(width: dropdown.Rect.Size.X).Pivoted(Anchors.Top).Free().PoppingIn(from: 0.8f);
+        if (options.Children.ElementAtOrDefault(dropdown.Value) is { } chosen)
+            Tween.Call(0, () => scroll.Scroll = scroll.ScrollFor(chosen.Rect)).On(list);
         list.LocalPosition = ((dropdown.Rect.ScreenRect.At(Anchors.Bottom) - Screen.Size / 2) / Canvas.ScaleFactor).WithZ();
         var layer = Layer(UiLayer.Notices, TapArea(out var elsewhere), list);
         elsewhere.Clicked += () => choose(-1);
