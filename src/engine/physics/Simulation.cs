@@ -6,7 +6,7 @@ namespace Valdrenn.Engine;
 static class Simulation
 {
     /// <summary>More rounds make a pressing crowd firmer.</summary>
-    const int PartingRounds = 4;
+    const int PartingRounds = 6;
 
     /// <summary>Pairs this far apart may yet be pushed together within the step.</summary>
     const float Margin = 0.1f;

@@ -81,17 +81,18 @@ public static class Synthesiser
         }
     }
 
-    // White noise through a state-variable band filter, brought back to about the loudness of an overtone.
+    // White noise through a state-variable band filter, rid of its hiss and brought back to about the loudness of an overtone.
     static void AddNoise(float[] samples, float[] pitches, SynthTone tone)
     {
         var dice = new Dice((int)tone.Pitch);
-        var (width, low, band) = (tone.Timbre.NoiseWidth, 0f, 0f);
+        var (width, low, band, dulled) = (tone.Timbre.NoiseWidth, 0f, 0f, 0f);
         for (var i = 0; i < samples.Length; i++)
         {
             var tuning = 2 * MathF.Sin(MathF.PI * MathF.Min(pitches[i] / Rate, 1 / 6f));
             low += tuning * band;
             band += tuning * (dice.Range(-1f, 1f) - low - width * band);
-            samples[i] += band * tone.Timbre.Noise * MathF.Sqrt(width / tuning);
+            dulled += (band - dulled) * MathF.Min(2 * tuning, 1);
+            samples[i] += dulled * tone.Timbre.Noise * MathF.Sqrt(width / tuning);
         }
     }
 
