@@ -1,0 +1,29 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>Keeps the label on its object in the current language. Without a key it leaves the label alone.</summary>
+public sealed class LocalizedLabel : Component
+{
+    public string Key { get; init; } = "";
+
+    Label Text => field ??= Owner.Require<Label>();
+
+    public void Localize(string key, params ReadOnlySpan<object?> args)
+    {
+        if (DataLoader.Instance.TryGetLocalized(key, out var text, args))
+            Text.Text = text;
+        else
+            Log.Missing("text", key);
+    }
+
+    protected override void OnCreate()
+    {
+        if (Key == "")
+            return;
+        OnLanguageChange();
+        LocalizationService.onLanguageChange += OnLanguageChange;
+    }
+
+    protected override void OnRemove() => LocalizationService.onLanguageChange -= OnLanguageChange;
+
+    void OnLanguageChange() => Localize(Key);
+}

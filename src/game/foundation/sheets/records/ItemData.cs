@@ -1,0 +1,14 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>A row of ITEM_DATA: anything that the inventory counts.</summary>
+public sealed class ItemData(SheetRow row)
+{
+    public string id { get; } = row.Text("id");
+    public string image { get; } = row.Text("image");
+
+    /// <summary>The template of its collectable piece; empty when it has none.</summary>
+    public string produceTemplate { get; } = row.Text("produceTemplate");
+
+    public string harvestTemplate { get; } = row.Text("harvestTemplate");
+    public bool showOnHUD { get; } = row.Flag("showOnHUD");
+}

@@ -1,0 +1,53 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>A row of QUESTS, with what the save remembers of the quest.</summary>
+public sealed class QuestData(SheetRow row)
+{
+    public string id { get; } = row.Text("id");
+    public string? dialogueStart { get; } = row.OptionalText("dialogueStart");
+    public string? dialogueEnd { get; } = row.OptionalText("dialogueEnd");
+    public string? character { get; } = row.OptionalText("character");
+    public string? template { get; } = row.OptionalText("template");
+    public int unlockLevel { get; } = row.OptionalInt("unlockLevel");
+    public string? unlockQuest { get; } = row.OptionalText("unlockQuest");
+    public string? title { get; } = row.OptionalText("title");
+    public QuestType type { get; } = row.Choice<QuestType>("type");
+    public IReadOnlyList<string> subquests { get; } = row.Names("subquests");
+    public IReadOnlyList<string> scenes { get; } = row.Names("scenes");
+    public List<RewardMap> orders { get; } = row.Rewards("orders");
+    public List<RewardMap> rewards { get; } = row.Rewards("rewards");
+
+    string ActivatedKey => $"quest_activated_{id}";
+    string LocationKey => $"Location.{id}";
+
+    public string GetDescription() =>
+        DataLoader.Instance.GetLocalized(type == QuestType.MAIN ? "Quest.Description.Main" : "Quest.Description.Base");
+
+    public Sprite? GetCharacter() => DataLoader.Instance.GetIcon(character);
+
+    public bool IsActivated() => Database.Instance.GetData(ActivatedKey, false);
+
+    public void Activate() => Database.Instance.SetData(ActivatedKey, true, save: true);
+
+    public void DeleteSavedData()
+    {
+        Database.Instance.RemoveData(ActivatedKey);
+        Database.Instance.RemoveData(LocationKey);
+    }
+
+    public bool IsOrderFilled() => orders.TrueForAll(line => InventoryController.Instance.Has(line.id, line.amount));
+
+    /// <summary>Where the quest takes place: drawn once, then kept in the save.</summary>
+    public string GetChosenScene()
+    {
+        if (scenes is [var only])
+            return only;
+        var chosen = Database.Instance.GetData(LocationKey, "");
+        if (chosen == "")
+        {
+            chosen = scenes.Count > 0 ? Rng.Pick(scenes) : "";
+            Database.Instance.SetData(LocationKey, chosen, save: true);
+        }
+        return chosen;
+    }
+}

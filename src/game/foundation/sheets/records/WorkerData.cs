@@ -1,0 +1,24 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>A row of WORKERS: a villager. The profile texts are keys; each rarity unlocks the next stat.</summary>
+public sealed class WorkerData(SheetRow row)
+{
+    public string id { get; } = row.Text("id");
+    public string icon { get; } = row.Text("icon");
+    public float movementSpeed { get; } = row.Float("movementSpeed");
+    public int harvestCarry { get; } = row.Int("harvestCarry");
+    public float harvestDelay { get; } = row.Float("harvestDelay");
+    public List<WorkerStat> workerStats { get; } =
+        row.RarityStats(firstColumn: 0, (WorkerStatType statType, float value) => new WorkerStat(statType, value));
+    public int age { get; } = row.Int("age");
+    public string name { get; } = row.Text("name");
+    public string nickname { get; } = row.Text("nickname");
+    public string hobbies { get; } = row.Text("hobbies");
+    public string dislikes { get; } = row.Text("dislikes");
+
+    public bool IsStatUnlocked(int index, Rarity rarity) => (int)rarity >= index;
+
+    public WorkerStat? GetWorkerStat(Rarity rarity) => workerStats.ElementAtOrDefault((int)rarity);
+
+    public List<WorkerStat> GetAllStatsTo(Rarity rarity) => [.. workerStats.Take((int)rarity + 1)];
+}

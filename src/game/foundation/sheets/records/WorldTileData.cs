@@ -1,0 +1,7 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>A row of WORLD_TILES: an expedition.</summary>
+public sealed class WorldTileData(SheetRow row) : WorldLocationData(row)
+{
+    public string name { get; } = $"Expedition.{row.Text("name")}";
+}

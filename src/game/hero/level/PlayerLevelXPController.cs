@@ -1,0 +1,67 @@
+namespace Valdrenn.Hero;
+
+/// <summary>The player level, counted from 0, and the XP toward the next. It outlives scenes, so listeners must leave by themselves.</summary>
+public sealed partial class PlayerLevelXPController
+{
+    const string LevelKey = "player_level";
+    const string XPKey = "player_currentXP";
+
+    PlayerLevelXPController()
+    {
+        Override(Database.Instance.GetData(LevelKey, 0), Database.Instance.GetData(XPKey, 0));
+        //AN ReportFirstLevel();
+    }
+
+    /// <summary>Raised once for every level gained.</summary>
+    public event Action? onLevelUp;
+
+    /// <summary>Raised when an addition ends part of the way through a level.</summary>
+    public event Action? onXPUp;
+
+    public static PlayerLevelXPController Instance => field ??= new();
+
+    public int level { get; private set; }
+    public int currentXP { get; private set; }
+    public bool isMax { get; private set; }
+    public LevelXPData LevelXPData { get; private set; }
+
+    /// <summary>What exceeds a level carries over into the next. At the last level XP is dropped.</summary>
+    public void AddXP(int amount)
+    {
+        while (!isMax)
+        {
+            currentXP += amount;
+            amount = currentXP - LevelXPData.xpThreshold;
+            if (amount < 0)
+            {
+                Database.Instance.SetData(XPKey, currentXP, save: true);
+                onXPUp?.Invoke();
+                return;
+            }
+            CompleteLevel();
+            if (amount == 0)
+                return;
+        }
+    }
+
+    /// <summary>Moves to a level without saving or telling anybody.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(LevelXPData))]
+    public void Override(int level, int xp)
+    {
+        (this.level, currentXP) = (level, xp);
+        LevelXPData = DataLoader.Instance.GetLevelXPData(level) ?? DataLoader.Instance.LevelXPData[^1];
+        isMax = DataLoader.Instance.GetLevelXPData(level + 1) is null;
+    }
+
+    void CompleteLevel()
+    {
+        //AN ReportLevelCompleted();
+        Override(level + 1, xp: 0);
+        Database.Instance.SetData(LevelKey, level, save: true);
+        Database.Instance.SetData(XPKey, currentXP, save: true);
+        PlayerData.Save();
+        onLevelUp?.Invoke();
+        //AN ReportLevelStarted();
+        //AN MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.REACH_LEVEL, "", level);
+    }
+}
