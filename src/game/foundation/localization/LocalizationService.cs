@@ -28,5 +28,5 @@ public static class LocalizationService
     public static bool IsLanguageAvailable(string? code) => Array.Exists(Languages, language => language.Code == code);
 
     public static string GetSystemLanguage() =>
-        (Array.Find(Languages, language => language.SystemLanguage == DEVLANG) ?? Languages[0]).Code;
+        (Array.Find(Languages, language => language.SystemLanguage == DeviceLanguage.Name) ?? Languages[0]).Code;
 }

@@ -9,7 +9,6 @@ public sealed partial class PlayerLevelXPController
     PlayerLevelXPController()
     {
         Override(Database.Instance.GetData(LevelKey, 0), Database.Instance.GetData(XPKey, 0));
-        //AN ReportFirstLevel();
     }
 
     /// <summary>Raised once for every level gained.</summary>
@@ -55,13 +54,10 @@ public sealed partial class PlayerLevelXPController
 
     void CompleteLevel()
     {
-        //AN ReportLevelCompleted();
         Override(level + 1, xp: 0);
         Database.Instance.SetData(LevelKey, level, save: true);
         Database.Instance.SetData(XPKey, currentXP, save: true);
         PlayerData.Save();
         onLevelUp?.Invoke();
-        //AN ReportLevelStarted();
-        //AN MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.REACH_LEVEL, "", level);
     }
 }

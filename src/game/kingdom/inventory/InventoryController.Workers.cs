@@ -14,7 +14,6 @@ public sealed partial class InventoryController
     {
         var worker = new WorkerInstance { id = id, uniqueId = GenerateWorkerUniqueId(), rarity = rarity };
         worker.RestFully();
-        //AN AssetSingleton<AnalyticsManager>.Instance.CreatedWorkerInstance(id, rarity);
         return worker;
     }
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Valdrenn.Kingdom;
 
 /// <summary>A villager of the kingdom. The properties are what the save holds.</summary>
@@ -16,6 +18,7 @@ public sealed class WorkerInstance
     public DateTime LastRestTime { get; set; } = Time.Now.AddYears(-1);
 
     /// <summary>Tired villagers keep working; saves still carry the flag.</summary>
+    [JsonProperty]
     public bool IsResting => false;
 
     public WorkerRarityMap GetWorkerRarityMap()

@@ -62,7 +62,6 @@ public sealed partial class BuildingsSlotController
         slot.purchased = true;
         InventoryController.Instance.RemoveStacks(ItemIds.Gems, slot.cost);
         PlayerData.Save();
-        //AN AssetSingleton<AnalyticsManager>.Instance.SendSpendHC($"worker_slot_{buildingId}", slot.cost);
     }
 
     public BuildingSlotData? ForcePuchaseSlot(string buildingId, uint uniqueId, int slotIndex)

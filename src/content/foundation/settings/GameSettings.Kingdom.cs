@@ -1,0 +1,84 @@
+namespace Valdrenn.Content;
+
+public static partial class GameSettings
+{
+    const string ShareFormat = "Perk.Format.Share";
+    const string CountFormat = "Perk.Format.Count";
+
+    static GameConfig WithKingdom(this GameConfig config) => config with
+    {
+        SinkResourcesActivationDelay = 0.6f,
+        SinkResourceAddStackDelay = 0.1f,
+        OrderContextUIProxDistanceSqr = 55,
+        AssignCageWorkersToPoolAtLevel = 9,
+        WorkerStatMap =
+        [
+            new("Stat.Worker.MovementSpeed", Icon("boot"), WorkerStatType.MovementSpeed),
+            new("Stat.Worker.ItemCarry", Icon("bag"), WorkerStatType.ItemCarry),
+        ],
+        WorkerRarityMap =
+        [
+            new(Rarity.Common, Stamina: 100, SleepTime: 600),
+            new(Rarity.Uncommon, Stamina: 150, SleepTime: 540),
+            new(Rarity.Rare, Stamina: 220, SleepTime: 480),
+            new(Rarity.Epic, Stamina: 320, SleepTime: 420),
+            new(Rarity.Legendary, Stamina: 500, SleepTime: 360),
+        ],
+        DormitoryLevels = [new(0, 1), new(50, 1.25f), new(120, 1.5f), new(250, 2)],
+        KeepUpgradeStatMap =
+        [
+            Perk(KeepUpgradeType.Worker_Movement, "boot", ShareFormat),
+            Perk(KeepUpgradeType.Worker_Harvest, "worker", ShareFormat),
+            Perk(KeepUpgradeType.Worker_Carry, "bag", CountFormat),
+            Perk(KeepUpgradeType.Building_Storage, "chest", CountFormat),
+            Perk(KeepUpgradeType.Army_Regen_Time, "barracks", CountFormat),
+            Perk(KeepUpgradeType.Army_Count, "troops", CountFormat),
+            Perk(KeepUpgradeType.King_Harvest_Speed, "axe", ShareFormat),
+            Perk(KeepUpgradeType.King_Harvest_Radius, "radius", ShareFormat),
+            Perk(KeepUpgradeType.King_Boost_Duration, "clock", ShareFormat),
+            Perk(KeepUpgradeType.King_Change_Instant_Harvest, "star", ShareFormat),
+            Perk(KeepUpgradeType.Add_Worker, "worker_contract_0", CountFormat),
+        ],
+    };
+
+    static GameConfig WithBoosters(this GameConfig config) => config with
+    {
+        ChestRVRelativePlacementDistance = 5,
+        FreeChestEverySpawn = 5,
+        HCChestEverySpawn = 3,
+        HCChestEveryRoyalSpawn = 5,
+        RVChestDynamicBoosterPool =
+        [
+            BoosterType.PlayerDoubleMovementSpeed,
+            BoosterType.PlayerDoubleHarvestRadius,
+            BoosterType.PlayerDoubleHarvestSpeed,
+            BoosterType.WorkerDoubleHarvestResourceSpawn,
+            BoosterType.WorkerDoubleMovementSpeed,
+            BoosterType.WorkerDoubleHarvestCarry,
+            BoosterType.ResourceInstantGrow,
+        ],
+        BoosterConfigs =
+        [
+            Booster(BoosterType.PlayerDoubleMovementSpeed, seconds: 60, "boot", "crown"),
+            Booster(BoosterType.PlayerDoubleHarvestRadius, seconds: 60, "radius", "crown"),
+            Booster(BoosterType.PlayerDoubleHarvestSpeed, seconds: 60, "axe", "crown"),
+            Booster(BoosterType.WorkerDoubleHarvestResourceSpawn, seconds: 120, "axe", "worker"),
+            Booster(BoosterType.WorkerDoubleMovementSpeed, seconds: 120, "boot", "worker"),
+            Booster(BoosterType.WorkerDoubleHarvestCarry, seconds: 120, "bag", "worker"),
+            Booster(BoosterType.ResourceInstantGrow, seconds: 45, "clock", "resource_reward"),
+            Booster(BoosterType.ResourceRespawn, seconds: 5, "star", "resource_reward"),
+            Booster(BoosterType.PlayerDoubleDamage, seconds: 60, "swords", "crown"),
+            Booster(BoosterType.PlayerDoubleAttackRange, seconds: 60, "radius", "crown"),
+            Booster(BoosterType.PlayerDoubleAttackSpeed, seconds: 60, "clock", "crown"),
+            Booster(BoosterType.PlayerDoubleHP, seconds: 60, "heart", "crown"),
+            Booster(BoosterType.ArmyDoubleDamage, seconds: 60, "swords", "troops"),
+            Booster(BoosterType.ArmyDoubleAttackSpeed, seconds: 60, "clock", "troops"),
+            Booster(BoosterType.ArmyDoubleHP, seconds: 60, "heart", "troops"),
+        ],
+    };
+
+    static KeepUpgradeStatMap Perk(KeepUpgradeType type, string icon, string format) => new($"Perk.{type}", type, Icon(icon), format);
+
+    static BoosterConfig Booster(BoosterType type, float seconds, string icon, string backIcon) =>
+        new(type, seconds, Icon(icon), Icon(backIcon), $"Booster.{type}");
+}
