@@ -53,10 +53,8 @@ public sealed partial record MeshBuilder
         for (var i = 0; i < sides; i++)
         {
             var next = (i + 1) % sides;
-            vertices.AddRange(Corner(low[i], foot), Corner(low[next], foot), Corner(high[next], top));
-            vertices.AddRange(Corner(low[i], foot), Corner(high[next], top), Corner(high[i], top));
+            Gradient((low[i], foot), (low[next], foot), (high[next], top));
+            Gradient((low[i], foot), (high[next], top), (high[i], top));
         }
-
-        Vertex Corner(Vector3 at, Color color) => new(Place(at), Vector3.UnitY, color.Pack(), 1);
     }
 }

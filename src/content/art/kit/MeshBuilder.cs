@@ -10,6 +10,10 @@ public sealed partial record MeshBuilder
     const float NoArea = 1e-12f;
 
     readonly List<Vertex> vertices = [];
+    readonly List<Template> attachments = [];
+
+    /// <summary>What was attached anywhere on this mesh, each in its place.</summary>
+    public IReadOnlyList<Template> Attachments => attachments;
 
     Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
     float Glow { get; init; }
@@ -78,6 +82,21 @@ public sealed partial record MeshBuilder
     {
         Face(color, corners);
         Face(color, Reversed(corners));
+    }
+
+    /// <summary>A triangle whose colours run into each other. It is lit as level ground is.</summary>
+    public void Gradient((Vector3 At, Color Color) a, (Vector3 At, Color Color) b, (Vector3 At, Color Color) c)
+    {
+        foreach (var (at, color) in (ReadOnlySpan<(Vector3, Color)>)[a, b, c])
+            vertices.Add(new(Place(at), Vector3.UnitY, color.Pack(), Glow));
+    }
+
+    /// <summary>Has every placed copy of the model carry an object here, for what moves: a flag, smoke, a wheel.</summary>
+    public void Attach(Template part)
+    {
+        var pose = Placement.GetDeterminant() < 0 ? Matrix4x4.CreateScale(-1, 1, 1) * Placement : Placement;
+        Matrix4x4.Decompose(pose, out var scale, out var rotation, out var position);
+        attachments.Add(() => new SceneObject("Attachment", part()) { LocalRotation = rotation }.At(position).Scaled(scale));
     }
 
     /// <summary>All that was built from any place of this mesh.</summary>

@@ -1,0 +1,106 @@
+namespace Valdrenn.Content;
+
+public static partial class CampBuildings
+{
+    /// <summary>A thatched hut, a cottage, a cottage with a wing, a town house.</summary>
+    public static Model House(int look) => Levelled("House", look, (m, shown) =>
+    {
+        if (shown == 0)
+            Hut(m);
+        else
+            Cottage(m, shown);
+    });
+
+    public static Model Tavern { get; } = Building("Tavern", null, m =>
+    {
+        var floor = m.At(-0.3f, 0, 0.6f).Plinth(4.6f, 3.2f);
+        var upstairs = floor.StoneWalls(4.6f, 2.3f, 3.2f);
+        var eaves = upstairs.TimberWalls(5, 1.8f, 3.5f);
+        eaves.ShingleRoof(5, 1.9f, 3.5f, Color.Hex(0xB8483F));
+        eaves.At(-1.6f, 0.7f, 0.5f).Chimney(1.9f);
+        Dormer(eaves.At(0.6f, 0.3f, -1), Color.Hex(0xB8483F));
+        floor.Front(3.2f, -0.9f).Door(1.3f, 1.8f, Palette.Green);
+        floor.Front(3.2f, -0.9f).Steps(1.5f);
+        floor.Front(3.2f, 1.2f, 0.7f).Window(Palette.Green);
+        foreach (var window in upstairs.Front(3.5f, y: 0.45f).Row(3, 1.45f))
+            window.Window(hasFlowers: true);
+        var table = m.At(1.7f, 0, -2.3f).Table();
+        foreach (var place in table.Row(2, 0.8f))
+            Tankard(place.Scaled(0.4f));
+        m.At(2.9f, 0, 0.9f).Barrel().Barrel();
+        m.At(3, 0, -0.2f).Barrel();
+        var post = m.At(-3.1f, 0, -1.9f).Box(0.2f, 2.3f, 0.2f, Palette.DarkWood);
+        post.Attach(() => Model.Of("Tavern sign", null, Tankard).Place().With(new Spin { Swing = 30, Period = 4 }));
+    });
+
+    public static Model Trader { get; } = Building("Trader", null, m =>
+    {
+        var bed = m.At(0, 0.7f, 0.6f).Box(4.4f, 0.25f, 2.3f, Palette.DarkWood);
+        var eaves = bed.TimberWalls(4, 2.1f, 2, Palette.Teal);
+        eaves.At(-2.35f, 0, 0).Turned(roll: -90).Scaled(0.6f, 1, 1).Mottled().Cylinder(1.3f, 4.7f, Palette.Purple, 10);
+        eaves.At(1.4f, 0.7f, 0).Flag(Palette.Gold);
+        bed.Front(2.06f, y: 0.55f).Panel(2.6f, 1.2f, Palette.Ink);
+        bed.Front(2.4f, y: 2.3f).Awning(3.2f, 0.8f, Palette.Orange);
+        Model[] wares = [ProduceModels.Potion, ProduceModels.Jam, ProduceModels.Rope];
+        foreach (var (place, ware) in bed.Front(2.6f, y: 0.4f).Box(2.9f, 0.12f, 0.7f, Palette.Plank).Row(3, 0.9f).Zip(wares))
+            ware.BuildInto(place.Scaled(0.8f));
+        foreach (var hub in m.At(0, 0.72f, 0.6f).Corners(3.7f, 2.4f))
+            hub.Wheel(0.72f);
+        m.At(0, 0.02f, -2).Tile(3, 1.5f, Palette.Gold);
+        var rug = m.At(0, 0.03f, -2);
+        rug.Tile(2.7f, 1.2f, Palette.Red);
+        rug.At(-0.7f, 0, 0).Tray(Palette.Orange);
+        ProduceModels.Brick.BuildInto(rug.At(0.7f, 0, 0).Turned(25));
+        m.At(3, 0, -0.6f).Crate().Turned(25).Scaled(0.7f).Crate();
+        m.At(2.4f, 0, -1.7f).Sack();
+        m.At(-3.1f, 0, -1.2f).Lantern();
+    });
+
+    static void Hut(MeshBuilder m)
+    {
+        var walls = m.At(-0.4f, 0, 0.3f);
+        var eaves = walls.Cylinder(1.85f, 0.3f, Palette.DarkStone).Glowing(0.3f).Cylinder(1.7f, 2, Palette.Plaster).Glowing(0.1f);
+        eaves.Mottled(0.07f).Jittered(0.06f).Frustum(2.15f, 1.35f, 0.8f, Palette.Straw.Darker(0.06f), 12)
+            .Frustum(1.5f, 0.7f, 0.75f, Palette.Straw, 12).Cone(0.85f, 0.85f, Palette.Straw.Lighter(0.12f), 12).Attach(() => Effects.Smoke());
+        walls.Front(3.2f, y: 0.1f).Door(0.95f, 1.55f, Palette.Red);
+        walls.Turned(-45).Front(3.15f, y: 1.2f).RoundWindow(0.28f);
+        m.At(2.3f, 0, -0.9f).Garden(Palette.Leaf);
+        m.At(-2.5f, 0, -0.9f).Barrel();
+    }
+
+    static void Cottage(MeshBuilder m, int look)
+    {
+        const float Width = 3.6f, Depth = 3.6f;
+        var floor = m.At(look == 1 ? -0.6f : -1.2f, 0, 0.4f).Plinth(Width, Depth);
+        var eaves = look < 3 ? floor.TimberWalls(Width, 2.3f, Depth) : floor.StoneWalls(Width, 2.2f, Depth).TimberWalls(Width + 0.3f, 1.9f, Depth + 0.2f);
+        eaves.GableRoof(Width + (look < 3 ? 0 : 0.3f), 2, Depth + 0.1f, Palette.Red);
+        eaves.Front(Depth + 0.1f, y: 0.7f).RoundWindow();
+        eaves.At(-1, 0.6f, 0.8f).Chimney();
+        floor.Front(Depth, -0.7f).Door(1, 1.7f, Palette.Teal);
+        floor.Front(Depth, -0.7f).Steps(1.1f);
+        floor.Front(Depth, 0.85f, 0.8f).Window(hasFlowers: true);
+        foreach (var window in look == 3 ? floor.Front(Depth + 0.2f, y: 2.75f).Row(2, 1.7f) : [])
+            window.Window(Palette.Teal, hasFlowers: true);
+        if (look >= 2)
+        {
+            var wing = m.At(1.7f, 0, 0.8f).Plinth(2.6f, 2.6f);
+            wing.TimberWalls(2.6f, 2.1f, 2.6f).ShingleRoof(2.6f, 1.4f, 2.6f, Palette.Red);
+            wing.Front(2.6f, 0.15f, 0.7f).Window(Palette.Teal);
+        }
+        m.At(2.4f, 0, look == 1 ? -0.8f : -1.7f).Garden(look == 2 ? Palette.Leaf : Palette.Orange);
+        m.At(2.3f, 0, look == 1 ? -1.9f : -2.7f).Scaled(0.75f).Fence(3, Palette.White);
+        Plants.Bush(m.At(-3.1f, 0, -1.6f).Scaled(0.7f), Palette.Leaf, Palette.Pink);
+    }
+
+    static void Dormer(MeshBuilder m, Color roof)
+    {
+        m.Glowing(0.3f).Box(1.2f, 0.9f, 1.4f, Palette.Plaster).Glowing(0).GableRoof(1.2f, 0.6f, 1.3f, roof);
+        m.Front(1.4f, y: 0.6f).RoundWindow(0.25f);
+    }
+
+    static void Tankard(MeshBuilder m)
+    {
+        m.Glowing(0.4f).Cylinder(0.42f, 0.8f, Palette.Gold, 6).Jittered(0.04f).Dome(0.52f, 0.36f, Palette.White, 6);
+        m.Extrude(Palette.Orange, 0.14f, (0.35f, 0.12f), (0.75f, 0.2f), (0.75f, 0.7f), (0.35f, 0.72f), (0.35f, 0.58f), (0.6f, 0.56f), (0.6f, 0.32f), (0.35f, 0.28f));
+    }
+}
