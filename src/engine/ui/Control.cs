@@ -21,7 +21,7 @@ public abstract class Control : UiComponent
     public bool IsPressed
     {
         get;
-        internal set => ChangeState(ref field, value);
+        set => ChangeState(ref field, value);
     }
 
     /// <summary>Interactable itself, and in no fade group that is not.</summary>
@@ -65,7 +65,9 @@ public sealed class Button : Control
 
     public void RemoveAllListeners() => Clicked = null;
 
-    internal override void Tap() => Guard.Run(Clicked);
+    public void Click() => Guard.Run(Clicked);
+
+    internal override void Tap() => Click();
 }
 
 public sealed class Toggle : Control

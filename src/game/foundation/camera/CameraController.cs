@@ -1,0 +1,155 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>The camera rig. It reads the pointer as presses, taps, holds and drags, pans and zooms, and keeps the view in bounds.</summary>
+public sealed class CameraController : SceneSingleton<CameraController>
+{
+    /// <summary>Times the view's size: the squared distance that turns a press into a drag.</summary>
+    const float DragThreshold = 0.0005f;
+
+    const float ZoomPerNotch = 0.1f;
+
+    Vector3? previousPos;
+    Vector2 pressedAt;
+    Vector3 startPos;
+    float lastTapTime = float.MaxValue;
+    bool disableDragNextFrame;
+    bool tapDownOnUI;
+    bool isPinching;
+
+    public event Action? onTapDown;
+    public event Action? onTapUp;
+    public event Action? onTapHoldDown;
+    public event Action? onDrag;
+    public event Action? onDragEnd;
+
+    public required Camera Camera { get; init; }
+
+    /// <summary>On the ground: x is east and y is north.</summary>
+    public Rect worldBoundary { get; set; }
+
+    /// <summary>The smallest and the largest size that zooming reaches.</summary>
+    public Vector2 zoomBoundary { get; init; }
+
+    public bool ignoreBoundaries { get; set; }
+    public bool disableZoom { get; init; } = true;
+
+    /// <summary>A drag does not pan the rig, and no boundary holds it: something else places it.</summary>
+    public bool disableControl { get; set; }
+
+    public bool disableInputs { get; private set; }
+    public bool dragging { get; private set; }
+
+    public void SetDisableInputs(bool disabled)
+    {
+        disableInputs = disabled;
+        ResetTapAndHold();
+    }
+
+    /// <summary>No hold repeats until the next press.</summary>
+    public void ResetTapAndHold() => lastTapTime = float.MaxValue;
+
+    public void SetPosition(float x, float y) => previousPos = Position = new(x, y, Position.Z);
+
+    public void ResetPos() => Position = startPos;
+
+    public void SetLookAt(Vector3 point) => Camera.Owner.LookAt(point);
+
+    // Input that the last scene left switched off must not stay so.
+    protected override void OnCreateSingleton() => (startPos, EventSystem.Enabled) = (Position, true);
+
+    protected override void Tick()
+    {
+        UpdateCameraMovement();
+        UpdateCameraZoom();
+        UpdateCameraBoundary();
+    }
+
+    /// <summary>How far to move so that a view lies inside its bounds, or around their centre where it is the larger.</summary>
+    static float Correction(float viewMin, float viewMax, float min, float max) => viewMax - viewMin >= max - min
+        ? (min + max - viewMin - viewMax) / 2
+        : MathF.Max(min - viewMin, 0) + MathF.Min(max - viewMax, 0);
+
+    void UpdateCameraMovement()
+    {
+        if (disableInputs)
+        {
+            (previousPos, dragging) = (null, false);
+            return;
+        }
+        if (disableDragNextFrame)
+        {
+            (previousPos, dragging, disableDragNextFrame) = (null, false, false);
+            onDragEnd?.Invoke();
+        }
+
+        if (Pointer.WentDown)
+            Press();
+        else if (dragging)
+            Drag();
+        else if (Pointer.IsDown && !Utils.IsOnUI())
+            Hold();
+        else if (Pointer.WentUp && !tapDownOnUI && !isPinching && !Utils.IsOnUI())
+            onTapUp?.Invoke();
+    }
+
+    void Press()
+    {
+        (dragging, isPinching, tapDownOnUI, pressedAt) = (false, false, Utils.IsOnUI(), Pointer.Position);
+        previousPos = tapDownOnUI ? null : Camera.ScreenToGround(pressedAt);
+        if (tapDownOnUI)
+            return;
+        onTapDown?.Invoke();
+        lastTapTime = Time.SinceSceneLoad;
+    }
+
+    void Drag()
+    {
+        if (!Pointer.IsDown)
+            disableDragNextFrame = true;
+        else if (disableControl)
+            onTapHoldDown?.Invoke();
+        else if (previousPos is { } anchor)
+            Position += (anchor - Camera.ScreenToGround(Pointer.Position)).Flat();
+    }
+
+    void Hold()
+    {
+        if (previousPos is null)
+        {
+            ExecuteTapAndHold();
+            return;
+        }
+        // Both points through the camera as it is now: a rig that moves under a resting pointer makes no drag.
+        var moved = Vector3.DistanceSquared(Camera.ScreenToWorld(pressedAt), Camera.ScreenToWorld(Pointer.Position));
+        if (moved <= DragThreshold * Camera.OrthographicSize)
+            return;
+        dragging = true;
+        onDrag?.Invoke();
+    }
+
+    void ExecuteTapAndHold()
+    {
+        if (Time.SinceSceneLoad - lastTapTime <= AssetSingleton<GameConfig>.Instance.TapAndHoldDelay)
+            return;
+        onTapHoldDown?.Invoke();
+        lastTapTime = Time.SinceSceneLoad;
+    }
+
+    void UpdateCameraZoom()
+    {
+        if (disableInputs || disableZoom || Pointer.Pinch == 0)
+            return;
+        isPinching = Pointer.IsDown;
+        var size = Camera.OrthographicSize * MathF.Exp(-Pointer.Pinch * ZoomPerNotch);
+        Camera.OrthographicSize = MathF.Max(MathF.Min(size, zoomBoundary.Y), zoomBoundary.X);
+    }
+
+    void UpdateCameraBoundary()
+    {
+        if (ignoreBoundaries || disableControl)
+            return;
+        var (near, far) = (Camera.ScreenToGround(Vector2.Zero), Camera.ScreenToGround(Screen.Size));
+        var (min, max) = worldBoundary;
+        Position += new Vector3(Correction(near.X, far.X, min.X, max.X), 0, Correction(near.Z, far.Z, min.Y, max.Y));
+    }
+}

@@ -1,0 +1,46 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>The visual effects by id. An effect switches itself off when it is over, and is then used again.</summary>
+public sealed class VFXConfig(IReadOnlyList<VFXConfig.VFXMap> map)
+{
+    const int PruneEvery = 100;
+
+    readonly Dictionary<string, List<SceneObject>> pool = [];
+    int count;
+
+    public IReadOnlyList<VFXMap> Map => map;
+
+    /// <summary>None for no id, and for an unknown one, which is reported.</summary>
+    public SceneObject? Spawn(string? id, Vector3 position)
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (!pool.TryGetValue(id, out var instances))
+            pool[id] = instances = [];
+        if (++count > PruneEvery)
+        {
+            instances.RemoveAll(instance => !instance.IsAlive);
+            count = 0;
+        }
+
+        if (instances.Find(instance => instance is { IsAlive: true, IsActiveInHierarchy: false }) is not { } effect)
+            return Create(id, position, instances);
+        effect.Position = position;
+        effect.SetActive(true);
+        return effect;
+    }
+
+    SceneObject? Create(string id, Vector3 position, List<SceneObject> instances)
+    {
+        if (map.FirstOrDefault(row => row.id == id) is not { } found)
+        {
+            Log.Missing("effect", id);
+            return null;
+        }
+        instances.Add(Rng.Pick(found.templates).Instantiate(position: position));
+        return instances[^1];
+    }
+
+    /// <summary>Of several templates, one is picked at random.</summary>
+    public sealed record VFXMap(string id, params Template[] templates);
+}
