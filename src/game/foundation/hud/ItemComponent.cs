@@ -1,0 +1,14 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>An item to be gained: its icon and "+" with the amount.</summary>
+public sealed class ItemComponent : Component
+{
+    public required Image Icon { get; init; }
+    public required Label AmountText { get; init; }
+
+    public void Init(string itemId, int amount)
+    {
+        Icon.Sprite = Utils.GetIcon(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId);
+        AmountText.Text = $"+{amount}";
+    }
+}

@@ -1,0 +1,39 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>Reveals a label's text character by character, with a ticking sound. Its user steps it once a frame.</summary>
+public sealed class Typewriter(Label label, float characterDisplayDelay, string typeSFX)
+{
+    const int CharactersPerTick = 3;
+
+    float characterTimer;
+    float characterSFXTimer;
+    int length;
+
+    public Label Label => label;
+
+    public bool IsComplete => label.VisibleCharacters >= length;
+
+    public void Begin(string text)
+    {
+        (label.Text, label.VisibleCharacters, characterTimer) = (text, 0, 0);
+        length = label.Length;
+    }
+
+    public void Complete() => label.VisibleCharacters = length;
+
+    public void Step()
+    {
+        if (IsComplete)
+            return;
+        if ((characterTimer += Time.UnscaledDelta) > characterDisplayDelay)
+        {
+            characterTimer = 0;
+            label.VisibleCharacters++;
+        }
+        if ((characterSFXTimer += Time.UnscaledDelta) > CharactersPerTick * characterDisplayDelay)
+        {
+            characterSFXTimer = 0;
+            Sounds.Play(typeSFX, rangePitch: true);
+        }
+    }
+}

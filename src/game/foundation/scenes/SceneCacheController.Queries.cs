@@ -1,0 +1,70 @@
+namespace Valdrenn.Foundation;
+
+// Questions about the loaded scene that many features share.
+public static partial class SceneCacheController
+{
+    /// <summary>An item counts as needed while the player holds less than this share of what its order line lacks.</summary>
+    const float NeededBelowShare = 0.75f;
+    const float MostOfATradeLine = 1.5f;
+
+    /// <summary>The scene's buildings, in creation order.</summary>
+    public static List<BuildingController> buildingControllers { get; } = [];
+
+    static int PlayerLevel => PlayerLevelXPController.Instance.level;
+
+    static IEnumerable<Order> OpenLinesOfMainTask =>
+        MainTaskHUD.Instance?.GetTargetBuilding()?.CachedCurrentOrder.Where(line => !line.IsFilled()) ?? [];
+
+    static IEnumerable<HealingBeaconController> ActiveHealingBeacons => buildingControllers.OfType<HealingBeaconController>()
+        .Where(beacon => !beacon.isMaxLevel && beacon.GetBuildingUnlockLevel() >= 0 && beacon.IsUnlocked() && !beacon.IsOrderFull());
+
+    public static BuildingController? GetBuilding(string id) => buildingControllers.Find(building => building.Id == id);
+
+    public static BuildingHarvestController? GetHarvestBuilding(string id) =>
+        buildingControllers.OfType<BuildingHarvestController>().FirstOrDefault(building => building.Id == id && building.StackBox is not null);
+
+    public static List<WallBuildingController> GetAllWalls(bool completed) =>
+        [.. buildingControllers.OfType<WallBuildingController>().Where(wall => !completed || wall.isMaxLevel)];
+
+    public static bool AreAllWallsCompleted() => buildingControllers.TrueForAll(building => building is not WallBuildingController { isMaxLevel: false });
+
+    public static HealingBeaconController? GetAnyActiveHealingBeacon() => ActiveHealingBeacons.FirstOrDefault();
+
+    public static int GetActiveHealingBeaconCount() => ActiveHealingBeacons.Count();
+
+    public static TraderBuilding? GetTraderBuilding() => World.Find<TraderBuilding>();
+
+    public static DormitoryBuilding? GetDormitoryBuilding() => World.Find<DormitoryBuilding>();
+
+    public static SagaMapBuildingController? GetSagaMapBuilding() => World.Find<SagaMapBuildingController>();
+
+    public static QuestLocation? GetQuestLocation(string id) => World.FindAll<QuestLocation>().Find(location => location.Id == id);
+
+    public static int GetTroopCapacity() =>
+        buildingControllers.OfType<TroopBuildingController>()
+            .Where(building => building.GetBuildingUnlockLevel() <= PlayerLevel)
+            .Sum(building => building.GetTroopCount())
+        + (int)KeepUpgradeController.StatInScene(KeepUpgradeType.Army_Count);
+
+    /// <summary>The rewards that the main task's building is short of, or all of them when it is short of none.</summary>
+    public static List<ResourceMap> GetNeededResourceMap(List<ResourceMap> rewardAmountResourceMap)
+    {
+        List<ResourceMap> needed = [.. OpenLinesOfMainTask
+            .Where(line => (float)InventoryController.Instance.GetCount(line.itemId) / (line.targetAmount - line.currentAmount) < NeededBelowShare)
+            .SelectMany(line => rewardAmountResourceMap.Where(reward => reward.id == line.itemId).Take(1))];
+        return needed.Count > 0 ? needed : rewardAmountResourceMap;
+    }
+
+    /// <summary>Turns a basic resource into the trade good that the main task's building needs, where it makes one.</summary>
+    public static ResourceMap ConvertTraderMainTaskRequirements(ResourceMap resourceMap)
+    {
+        if (GetTraderBuilding() is null)
+            return resourceMap;
+        foreach (var line in OpenLinesOfMainTask)
+        {
+            if (TraderBuilding.ConvertBasicResourceToTradeItem(resourceMap.id, resourceMap.amount, line.itemId) is { } goods && goods.id != resourceMap.id)
+                return new(goods.id, Math.Min(goods.amount, (int)MathF.Round(line.targetAmount * MostOfATradeLine)));
+        }
+        return resourceMap;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>The widget over a building: what its next level needs, what that gives, and how its construction stands.</summary>
+public class BuildingInfoContextUI : OrderWidget
+{
+    readonly List<ItemComponent> RewardItemComponents = [];
+
+    /// <summary>Stands between the order's rows and the rewards.</summary>
+    public required SceneObject ArrowContainer { get; init; }
+
+    public required SceneObject XPUpgradeContainer { get; init; }
+    public required Label XPUpgradeText { get; init; }
+    public required Template ItemComponentTemplate { get; init; }
+    public required WorkerRequirementBlock WorkerRequirement { get; init; }
+    public required ConstructionBlock Construction { get; init; }
+
+    protected BuildingController BuildingController => (BuildingController)Holder;
+
+    protected bool HasNextLevel => IsLevelUnlocked() && !BuildingController.isMaxLevel;
+
+    public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
+    {
+        base.Setup(attached, pivot, data);
+        Construction.Bind(BuildingController);
+        RefreshUI();
+    }
+
+    public override void UpdateContextUI()
+    {
+        base.UpdateContextUI();
+        if (!IsAttached())
+            return;
+        if (UpdateVisibility())
+        {
+            UpdateActivationBar(allowed: !BuildingController.isUpgradeOngoing);
+            UpdateUnlockedContainer();
+            UpdateOrderUnlockedContainer();
+            Construction.UpdateConstructionContainer();
+        }
+        SubUpdateContextUI();
+    }
+
+    protected override bool IsHidden() => Holder.IsHidden();
+
+    protected bool IsLevelUnlocked() => Holder.IsUnlocked();
+
+    protected override bool IsOpenForDeliveries() =>
+        base.IsOpenForDeliveries() && !BuildingController.isMaxLevel && BuildingController.HasRequiredWorkers();
+
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        BuildingController.onUpgrade += OnUpgrade;
+        BuildingsSlotController.Instance.onWorkerAssignementChange += OnWorkerAssignmentChange;
+        Inventory.onPopulationPoolChange += RefreshWorkerRequirement;
+    }
+
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        BuildingController.onUpgrade -= OnUpgrade;
+        BuildingsSlotController.Instance.onWorkerAssignementChange -= OnWorkerAssignmentChange;
+        Inventory.onPopulationPoolChange -= RefreshWorkerRequirement;
+    }
+
+    protected override void OnShown()
+    {
+        RefreshUI();
+        base.OnShown();
+    }
+
+    protected override void BuildOrder()
+    {
+        base.BuildOrder();
+        ArrowContainer.SetAsLastSibling();
+        XPUpgradeContainer.SetAsLastSibling();
+        ClearRows(RewardItemComponents);
+        foreach (var reward in BuildingController.CurrentBuildingUpgradeData.rewards)
+        {
+            RewardItemComponents.Add(ItemComponentTemplate.Instantiate<ItemComponent>(OrderComponentParent));
+            RewardItemComponents[^1].Init(reward.id, reward.amount);
+        }
+    }
+
+    protected override void RefreshOrder(Order? animateOrder)
+    {
+        base.RefreshOrder(animateOrder);
+        OrderComponentParent.SetActive(HasNextLevel && OrderComponents.Count > 0);
+        RefreshWorkerRequirement();
+    }
+
+    protected virtual void RefreshUI()
+    {
+        Construction.Reset();
+        if (BuildingController.isMaxLevel)
+        {
+            OrderComponentParent.SetActive(false);
+            RefreshWorkerRequirement();
+            return;
+        }
+        var xp = BuildingController.CurrentBuildingUpgradeData.xp;
+        XPUpgradeContainer.SetActive(xp > 0 && !PlayerLevelXPController.Instance.isMax);
+        XPUpgradeText.Text = $"+{xp}";
+        ArrowContainer.SetActive(XPUpgradeContainer.IsActive || RewardItemComponents.Count > 0);
+    }
+
+    protected virtual void UpdateUnlockedContainer() => UnlockedContainer.SetActive(HasNextLevel);
+
+    protected virtual void UpdateOrderUnlockedContainer() =>
+        OrderComponentParent.SetActive(HasNextLevel && !BuildingController.isUpgradeOngoing);
+
+    /// <summary>Runs every frame, also while the widget is closed.</summary>
+    protected virtual void SubUpdateContextUI() { }
+
+    void OnUpgrade(BuildingController _) => RefreshUI();
+
+    void OnWorkerAssignmentChange(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate, Vector3? spawnPoint) =>
+        RefreshWorkerRequirement();
+
+    void RefreshWorkerRequirement() =>
+        WorkerRequirement.Refresh(OrderComponentParent.IsActive ? BuildingController.CurrentBuildingUpgradeData : null);
+}

@@ -1,0 +1,65 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>The keep's widget, which also leads to the kingdom's perks and to its population.</summary>
+public sealed class KeepContextUI : StaffedBuildingContextUI
+{
+    public required SceneObject ButtonContainer { get; init; }
+    public required SceneObject PerksContainer { get; init; }
+    public required SceneObject PerksNotification { get; init; }
+    public required SceneObject PopulationContainer { get; init; }
+    public required SceneObject PopulationNotification { get; init; }
+
+    public required Button PerksButton
+    {
+        get;
+        init => (field = value).Clicked += () => KeepPanelController.Instance?.Display();
+    }
+
+    public required Button PopulationButton
+    {
+        get;
+        init => (field = value).Clicked += () => WorkerOverviewPanelController.Instance?.Display();
+    }
+
+    static bool IsPerkButtonUnlocked() => PlayerLevel >= GameConfig.UnlockKeepUpgradeAt;
+
+    static bool IsPoulationButtonUnlocked() => PlayerLevel >= GameConfig.UnlockPopulationKeepAt;
+
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        Inventory.onStackAdded += OnWalletChange;
+        Inventory.onStackRemoved += OnWalletChange;
+        Inventory.onPopulationPoolChange += UpdatePopulationNotification;
+    }
+
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        Inventory.onStackAdded -= OnWalletChange;
+        Inventory.onStackRemoved -= OnWalletChange;
+        Inventory.onPopulationPoolChange -= UpdatePopulationNotification;
+    }
+
+    protected override void RefreshUI()
+    {
+        base.RefreshUI();
+        UpdateKingdomPerkNotif();
+        UpdatePopulationNotification();
+        PerksContainer.SetActive(IsPerkButtonUnlocked());
+        PopulationContainer.SetActive(IsPoulationButtonUnlocked());
+        ButtonContainer.SetActive(PerksContainer.IsActive || PopulationContainer.IsActive);
+    }
+
+    void OnWalletChange(string produceId, int amount) => UpdateKingdomPerkNotif();
+
+    void UpdateKingdomPerkNotif() =>
+        PerksNotification.SetActive(IsPerkButtonUnlocked() && KeepUpgradeController.Instance?.IsAnyPurchaseAvailable() == true);
+
+    void UpdatePopulationNotification()
+    {
+        var (assigned, slots) = SceneCacheController.GetPopulation();
+        var canPlace = assigned < slots && Inventory.GetWorkerPool().Count > 0;
+        PopulationNotification.SetActive(IsPoulationButtonUnlocked() && (canPlace || WorkerBuildingPanelController.IsMergeNotifActive()));
+    }
+}

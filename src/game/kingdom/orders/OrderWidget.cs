@@ -1,0 +1,197 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>What every widget over an order box has: the order's name and open lines, the box's waiting bar, and the gem skip.</summary>
+public abstract class OrderWidget : ContextUI
+{
+    protected readonly List<OrderComponent> OrderComponents = [];
+
+    OrderBox? box;
+    OrderController? holder;
+
+    public required SceneObject UnlockedContainer { get; init; }
+    public required SceneObject OrderComponentParent { get; init; }
+    public required Template OrderComponentTemplate { get; init; }
+    public required Label OrderName { get; init; }
+    public required Label OrderLevel { get; init; }
+    public required SceneObject OrderLevelContainer { get; init; }
+    public required Slider ActivationBar { get; init; }
+    public SceneObject? HighlightContainer { get; init; }
+
+    /// <summary>Says that the trader sells something that the order lacks.</summary>
+    public SceneObject? TraderHintContainer { get; init; }
+
+    public SceneObject? HCSkipContainer { get; init; }
+    public Button? HCSkipButton { get; init; }
+    public Label? HCSkipText { get; init; }
+
+    public OrderController Holder => holder ?? throw new InvalidOperationException($"{this} is not set up.");
+
+    protected static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
+    protected static InventoryController Inventory => InventoryController.Instance;
+    protected static int PlayerLevel => PlayerLevelXPController.Instance.level;
+
+    protected OrderBox OrderBox => box ?? throw new InvalidOperationException($"{this} is not set up.");
+
+    /// <summary>Names the order's skips to the ad service and the analytics.</summary>
+    protected string SkipId => $"order_skip_{Holder.OrderName}";
+
+    /// <summary>The point from which the king's distance is measured.</summary>
+    protected virtual Vector3 Anchor => OrderBox.Position;
+
+    public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
+    {
+        base.Setup(attached, pivot, data);
+        box = attached?.Get<OrderBox>() ?? attached?.Get<BuildingController>()?.OrderBox;
+        holder = box?.OrderController ?? throw new InvalidOperationException($"{attached} has no order for {this} to show.");
+
+        Subscribe();
+        HCSkipButton?.Clicked += OnHCSkip;
+        Container.SetActive(false);
+        TraderHintContainer?.SetActive(false);
+        HCSkipContainer?.SetActive(false);
+        OnHighlightStateChange(Holder);
+        BuildOrder();
+        RefreshOrder(null);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        Unsubscribe();
+    }
+
+    protected override void OnRemove()
+    {
+        if (holder is not null)
+            Unsubscribe();
+    }
+
+    protected virtual void Subscribe()
+    {
+        Holder.onOrderOverride += OnOrderOverride;
+        Holder.onOrderUpdate += OnOrderUpdate;
+        Holder.onHighlightStateChange += OnHighlightStateChange;
+        Inventory.onStackAdded += OnStockChange;
+    }
+
+    protected virtual void Unsubscribe()
+    {
+        Holder.onOrderOverride -= OnOrderOverride;
+        Holder.onOrderUpdate -= OnOrderUpdate;
+        Holder.onHighlightStateChange -= OnHighlightStateChange;
+        Inventory.onStackAdded -= OnStockChange;
+    }
+
+    protected virtual bool IsHidden() => !OrderBox.Owner.IsActiveInHierarchy || Holder.IsHidden();
+
+    protected bool IsPlayerNearby() => KingProximity.IsNear(Anchor);
+
+    /// <summary>Shows the widget while the king is near, and tells whether it is shown.</summary>
+    protected bool UpdateVisibility()
+    {
+        var wanted = Holder.IsAlive && IsPlayerNearby() && !IsHidden();
+        if (wanted == Container.IsActive)
+            return wanted;
+        SetContainerVisibility(wanted);
+        if (wanted)
+            OnShown();
+        return wanted;
+    }
+
+    protected virtual void SetContainerVisibility(bool active) => Container.SetActive(active);
+
+    protected virtual void OnShown()
+    {
+        UpdatePositioning();
+        RefreshOrder(null);
+        TryOpenTraderLabel();
+        HCSkipContainer?.SetActive(CanHCSkip());
+    }
+
+    protected void UpdateActivationBar(bool allowed)
+    {
+        var share = OrderBox.GetActivationPerc();
+        ActivationBar.Owner.SetActive(allowed && share > 0);
+        ActivationBar.Value = share;
+        OrderBox.UpdateFillContainer();
+    }
+
+    protected virtual void BuildOrder()
+    {
+        ClearRows(OrderComponents);
+        foreach (var line in Holder.CachedCurrentOrder.Where(line => !line.IsFilled()))
+            AddRow().Init(line);
+        RefreshHeading();
+    }
+
+    /// <param name="animateOrder">The line that has just taken a delivery.</param>
+    protected virtual void RefreshOrder(Order? animateOrder)
+    {
+        foreach (var row in OrderComponents)
+        {
+            row.Refresh();
+            if (row.Order?.IsFilled() == true)
+                row.Owner.Destroy();
+            else if (animateOrder is not null && row.Order?.itemId == animateOrder.itemId)
+                row.PunchScale();
+        }
+        OrderComponents.RemoveAll(row => !row.IsAlive);
+        RefreshHeading();
+    }
+
+    protected static void ClearRows<T>(List<T> rows) where T : Component
+    {
+        rows.ForEach(row => row.Owner.Destroy());
+        rows.Clear();
+    }
+
+    protected OrderComponent AddRow()
+    {
+        OrderComponents.Add(OrderComponentTemplate.Instantiate<OrderComponent>(OrderComponentParent));
+        return OrderComponents[^1];
+    }
+
+    protected void RefreshHeading()
+    {
+        OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
+        OrderLevel.Text = $"{Holder.OrderLevel}";
+        OrderLevelContainer.SetActive(Holder.OrderLevel > 0);
+        if (HCSkipContainer is { IsActive: true } && !CanHCSkip())
+            HCSkipContainer.SetActive(false);
+        HCSkipText?.Text = $"{OrderBox.GetHCSkipPrice()}";
+    }
+
+    protected virtual bool CanHCSkip() =>
+        PlayerLevel >= GameConfig.OrderHCSkipUnlockAt && IsOpenForDeliveries()
+        && !Holder.CachedCurrentOrder.Exists(line => line.itemId == ItemIds.Gems);
+
+    protected virtual bool IsOpenForDeliveries() => Holder.IsUnlocked() && !Holder.IsOrderFull();
+
+    void TryOpenTraderLabel() => TraderHintContainer?.SetActive(
+        IsOpenForDeliveries() && !CanHCSkip() && SceneCacheController.GetTraderBuilding()?.IsUnlocked() == true
+        && Holder.CachedCurrentOrder.Exists(line =>
+            !Inventory.Has(line.itemId, line.targetAmount - line.currentAmount) && TraderBuilding.IsItemUnlocked(line.itemId)));
+
+    void OnHCSkip()
+    {
+        if (IsOpenForDeliveries() && Gems.TrySpend(OrderBox.GetHCSkipPrice(), SkipId))
+            Holder.ForceCompleteOrder();
+    }
+
+    void OnOrderOverride(OrderController _)
+    {
+        BuildOrder();
+        RefreshOrder(null);
+    }
+
+    void OnOrderUpdate(OrderController _, Order line) => RefreshOrder(line);
+
+    // The king often harvests within sight of an order, and its ticks should follow.
+    void OnStockChange(string itemId, int amount)
+    {
+        if (Container.IsActive)
+            OrderComponents.ForEach(row => row.Refresh());
+    }
+
+    void OnHighlightStateChange(OrderController changed) => HighlightContainer?.SetActive(changed.IsHighlight);
+}

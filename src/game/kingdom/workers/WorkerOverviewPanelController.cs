@@ -1,0 +1,4 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>Every building with the workers in its slots.</summary>
+public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>;

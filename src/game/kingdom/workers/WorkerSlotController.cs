@@ -1,0 +1,38 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>One of a building's slots on screen: its worker, or why it has none.</summary>
+public sealed class WorkerSlotController : Component
+{
+    public required SceneObject EmptyState { get; init; }
+    public required SceneObject LockedState { get; init; }
+    public required SceneObject WorkerState { get; init; }
+    public required SceneObject NotPurchasedState { get; init; }
+    public required SceneObject Notification { get; init; }
+    public required Label UnlockLevel { get; init; }
+    public required Label PurchasePrice { get; init; }
+    public required Image RarityBack { get; init; }
+    public required Image WorkerIcon { get; init; }
+
+    /// <param name="unlockLevel">The building level that opens the slot.</param>
+    public void Init(WorkerInstance? worker, BuildingSlotData table, int unlockLevel, int slotIndex)
+    {
+        var slots = BuildingsSlotController.Instance;
+        var open = slots.GetBuildingLevel(table) >= unlockLevel;
+        var usable = worker is not null || slots.IsSlotPurchased(table.BuildingId, table.UniqueId, slotIndex);
+        LockedState.SetActive(!open);
+        NotPurchasedState.SetActive(open && !usable);
+        EmptyState.SetActive(open && usable && worker is null);
+        WorkerState.SetActive(open && worker is not null);
+        UnlockLevel.Text = $"{unlockLevel}";
+        PurchasePrice.Text = $"{table.SlotData[slotIndex].cost}";
+        Notification.SetActive(worker is null
+            ? EmptyState.IsActive && InventoryController.Instance.GetWorkerPool().Count > 0
+            : open && WorkerBuildingPanelController.CanMerge(worker));
+
+        if (worker is not null && DataLoader.Instance.GetWorkerData(worker.id) is { } row)
+        {
+            WorkerIcon.Sprite = Utils.GetIcon(row.icon);
+            RarityBack.Sprite = AssetSingleton<GameConfig>.Instance.GetRarity(worker.rarity).RarityBox;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Valdrenn.LiveOps;
+
+/// <summary>The one way to pay for something with gems.</summary>
+public static class Gems
+{
+    /// <summary>Takes the price and reports the spend, or tells the player that he is short.</summary>
+    /// <param name="purchaseId">Names the purchase to the analytics.</param>
+    public static bool TrySpend(int price, string purchaseId)
+    {
+        if (!InventoryController.Instance.Has(ItemIds.Gems, price))
+        {
+            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+            return false;
+        }
+        InventoryController.Instance.RemoveStacks(ItemIds.Gems, price);
+        Analytics.SendSpendHC(purchaseId, price);
+        return true;
+    }
+}

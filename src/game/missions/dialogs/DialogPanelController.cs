@@ -1,0 +1,102 @@
+namespace Valdrenn.Missions;
+
+/// <summary>Plays a story dialog. Each page types itself out; a tap completes it, and the next tap turns it.</summary>
+public sealed class DialogPanelController : SceneSingleton<DialogPanelController>
+{
+    const float OpenSeconds = 0.5f;
+    const float CloseSeconds = 0.3f;
+
+    DialogData? CurrentDialog;
+    int index;
+    bool isAnimating;
+
+    public required DialogDataManager DialogDataManager { get; init; }
+
+    /// <summary>Types the page's text into its label.</summary>
+    public required Typewriter Description { get; init; }
+
+    public required FadeGroup Container { get; init; }
+
+    /// <summary>The box that slides in from the left.</summary>
+    public required SceneObject DialogContainer { get; init; }
+
+    public required Label Title { get; init; }
+
+    /// <summary>The left portrait, then the right.</summary>
+    public required Image[] Characters { get; init; }
+
+    public required string DialogSkipSFX { get; init; }
+    public required string DialogPageSFX { get; init; }
+
+    /// <summary>From the start of the opening to the end of the closing.</summary>
+    public bool IsActive() => CurrentDialog is not null || isAnimating;
+
+    /// <summary>Ignored while another dialog shows, and for a dialog that has had its one showing.</summary>
+    public void PlayDialog(string? id)
+    {
+        if (IsActive() || DialogDataManager.GetDialog(id) is not { } dialog)
+            return;
+        if (dialog.CacheCompletion && Database.Instance.GetData(CompletionKey(dialog), false))
+            return;
+
+        CurrentDialog = dialog;
+        Container.Owner.SetActive(true);
+        UpdateUI(dialog.Texts[index = 0]);
+        Slide(opening: true, OpenSeconds, Ease.OutBack);
+    }
+
+    protected override void OnCreateSingleton() => Container.Owner.SetActive(false);
+
+    protected override void LateTick()
+    {
+        if (CurrentDialog is not { } dialog || isAnimating)
+            return;
+        Description.Step();
+        if (!Pointer.WentUp)
+            return;
+
+        Sounds.Play(DialogSkipSFX);
+        if (!Description.IsComplete)
+            Description.Complete();
+        else if (++index < dialog.Texts.Length)
+            UpdateUI(dialog.Texts[index]);
+        else
+            CloseDialog(dialog);
+    }
+
+    static string CompletionKey(DialogData dialog) => $"completed_dialog_{dialog.Id}";
+
+    void UpdateUI(DialogText page)
+    {
+        Title.Text = DataLoader.Instance.GetLocalized(page.Title);
+        Description.Begin(DataLoader.Instance.GetLocalized(page.Description));
+        foreach (var (side, portrait) in Characters.Index())
+        {
+            portrait.Sprite = page.Character;
+            portrait.Owner.SetActive(side == (int)page.CharacterSide);
+        }
+        Sounds.Play(DialogPageSFX, rangePitch: true);
+    }
+
+    void CloseDialog(DialogData dialog)
+    {
+        if (dialog.CacheCompletion)
+            Database.Instance.SetData(CompletionKey(dialog), true, save: dialog.PersistCompletion);
+        CurrentDialog = null;
+        Slide(opening: false, CloseSeconds, Ease.InBack).OnComplete(() => Container.Owner.SetActive(false));
+    }
+
+    Tween Slide(bool opening, float seconds, Easing ease)
+    {
+        isAnimating = true;
+        var home = DialogContainer.LocalPosition;
+        var away = home - Vector3.UnitX * Screen.Width / DialogContainer.WorldScale.X;
+        (Container.Alpha, DialogContainer.LocalPosition) = opening ? (0, away) : (1, home);
+        Tween.Alpha(Container, opening ? 1 : 0, seconds);
+        return Tween.MoveLocal(DialogContainer, opening ? home : away, seconds).Eased(ease).OnComplete(() =>
+        {
+            DialogContainer.LocalPosition = home;
+            isAnimating = false;
+        });
+    }
+}
