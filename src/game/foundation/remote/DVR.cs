@@ -7,7 +7,7 @@ namespace Valdrenn.Foundation;
 /// The values that the publisher can tune without an update, each with the default that serves until then.
 /// Where a level, limit or delay defaults to -1, that stands for "not in force".
 /// </summary>
-public static partial class DVR
+public static class DVR
 {
     // Interstitials and the banner; times in seconds.
     public static int InterstitialFrequencySeconds => Get("I_INTERSTITIAL_FREQUENCY_SECONDS", 180);
@@ -53,6 +53,16 @@ public static partial class DVR
     public static bool EnableLocalNotifications => Get("B_ENABLE_LOCAL_NOTIFICATIONS", true);
     public static int UnlockMapAtLevel => Get("I_UNLOCK_MAP_AT_LEVEL", 11);
     public static bool EnableZuvavidiTower => Get("B_ENABLE_ZUVAVIDI_TOWER", true);
+
+    // The ad-quality service. Its lists are JSON arrays of network names.
+    public static bool AppHarbrEnabled => Get("B_APPHARBR_ENABLED", false);
+    public static bool AppHarbrMuteAutoplaySoundAds => Get("B_APPHARBR_MUTE_AUTOPLAY_SOUND_ADS", false);
+    public static bool AppHarbrDebugBlockAllAds => Get("B_APPHARBR_DEBUG_BLOCK_ALL_ADS", false);
+    public static int AppHarbrInterstitialAdTimeLimit => Get("I_APPHARBR_INTERSTITIAL_AD_TIME_LIMIT", 25);
+    public static int AppHarbrRewardedAdTimeLimit => Get("I_APPHARBR_REWARDED_AD_TIME_LIMIT", 40);
+    public static string AppHarbrTargetedAdNetworks => Get("S_APPHARBR_TARGETED_AD_NETWORKS", "[]");
+    public static string AppHarbrInterstitialAdTimeLimitNetworks => Get("S_APPHARBR_INTERSTITIAL_AD_TIME_LIMIT_NETWORKS", "[]");
+    public static string AppHarbrRewardedAdTimeLimitNetworks => Get("S_APPHARBR_REWARDED_AD_TIME_LIMIT_NETWORKS", "[]");
 
     /// <summary>Whether the game reads that key. An accessor is named after its key, less the prefix.</summary>
     public static bool Declares(string key, Type type) =>

@@ -8,8 +8,8 @@ public sealed partial class Database
 
     ICloudSavefileSync cloudSavefileSync = new NotNullCloudSaveSync();
 
-    /// <summary>The last good save is still whole when this is raised.</summary>
-    public event Action? WriteFailed;
+    /// <summary>A save of this process did not reach the disk. The one before it is still whole.</summary>
+    public bool HasFailedToWrite { get; private set; }
 
     public bool IsCloudSaveSynced { get; private set; }
 
@@ -24,7 +24,7 @@ public sealed partial class Database
         catch (Exception exception) when (DataFolder.IsFailure(exception))
         {
             Log.Error($"The game could not be saved: {exception.Message}");
-            Guard.Run(WriteFailed);
+            HasFailedToWrite = true;
             return;
         }
         cloudSavefileSync.Save(json);

@@ -46,6 +46,14 @@ public sealed partial class Database
             saveRuntimeData[key] = wrapper;
     }
 
+    /// <summary>Raises a persisted number, which starts at 0, and returns its new value.</summary>
+    public T Add<T>(string key, T amount) where T : struct, INumber<T>
+    {
+        var sum = GetData(key, T.Zero) + amount;
+        SetData(key, sum, save: true);
+        return sum;
+    }
+
     public void RemoveData(string key)
     {
         runtimeData.Remove(key);

@@ -1,0 +1,12 @@
+namespace Valdrenn.Foundation;
+
+/// <summary>The main object of a scene that the player enters from behind the loading screen.</summary>
+public sealed class GameMain : Main
+{
+    protected override void OnBegin()
+    {
+        base.OnBegin();
+        LoadingScreen.Required.Fade(fadeIn: false, callback: null, time: 0.3f, delay: 0.5f);
+        Publisher.GameplayStarted();
+    }
+}

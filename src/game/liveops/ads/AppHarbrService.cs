@@ -1,0 +1,91 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Valdrenn.LiveOps;
+
+/// <summary>The placement id is the blocked ad's unit id.</summary>
+public sealed record AdBlockedIncidentData(string PlacementId, bool ShouldLoadNewAd);
+
+/// <summary>Has the ad-quality service watch the ads that are loaded. Switched off, as by default, it only reports itself ready.</summary>
+public static class AppHarbrService
+{
+    static readonly HashSet<string> _watchedBanners = [];
+    static readonly HashSet<string> _watchedInterstitials = [];
+    static readonly HashSet<string> _watchedRewarded = [];
+
+    public static event Action<AdBlockedIncidentData>? InterstitialBlocked;
+    public static event Action<AdBlockedIncidentData>? RewardedBlocked;
+
+    public static bool Initialized { get; private set; }
+    public static bool AppHarbrEnabled { get; private set; }
+
+    public static async Task Initialize(string androidApiKey, string iosApiKey)
+    {
+        while (!RemoteConfig.IsInitialized)
+            await Task.Yield();
+        AppHarbrEnabled = DVR.AppHarbrEnabled;
+        if (AppHarbrEnabled)
+        {
+            await AdQuality.Start(new()
+            {
+                AndroidApiKey = androidApiKey,
+                IosApiKey = iosApiKey,
+                MuteAutoplaySound = DVR.AppHarbrMuteAutoplaySoundAds,
+                BlockAllAds = DVR.AppHarbrDebugBlockAllAds,
+                InterstitialTimeLimit = DVR.AppHarbrInterstitialAdTimeLimit,
+                RewardedTimeLimit = DVR.AppHarbrRewardedAdTimeLimit,
+                TargetedNetworks = ReadNetworks(DVR.AppHarbrTargetedAdNetworks),
+                InterstitialLimitNetworks = ReadNetworks(DVR.AppHarbrInterstitialAdTimeLimitNetworks),
+                RewardedLimitNetworks = ReadNetworks(DVR.AppHarbrRewardedAdTimeLimitNetworks),
+            });
+            AdQuality.AdBlocked += OnAdBlocked;
+        }
+        Initialized = true;
+    }
+
+    public static void WatchBanner(string bannerAdId) => Watch(AdFormat.Banner, _watchedBanners, bannerAdId);
+
+    public static void WatchInterstitial(string interstitialAdId) => Watch(AdFormat.Interstitial, _watchedInterstitials, interstitialAdId);
+
+    public static void WatchRewarded(string rewardedVideoAdId) => Watch(AdFormat.Rewarded, _watchedRewarded, rewardedVideoAdId);
+
+    public static void UnwatchBanners() => Unwatch(AdFormat.Banner, _watchedBanners);
+
+    public static void UnwatchInterstitials() => Unwatch(AdFormat.Interstitial, _watchedInterstitials);
+
+    public static void UnwatchRewarded() => Unwatch(AdFormat.Rewarded, _watchedRewarded);
+
+    static void Watch(AdFormat format, HashSet<string> watched, string unitId)
+    {
+        if (AppHarbrEnabled && watched.Add(unitId))
+            AdQuality.Watch(format, unitId);
+    }
+
+    static void Unwatch(AdFormat format, HashSet<string> watched)
+    {
+        foreach (var unitId in watched)
+            AdQuality.Unwatch(format, unitId);
+        watched.Clear();
+    }
+
+    static void OnAdBlocked(AdIncident incident)
+    {
+        if (incident.Format == AdFormat.Interstitial)
+            InterstitialBlocked?.Invoke(new(incident.UnitId, incident.ShouldLoadNewAd));
+        else if (incident.Format == AdFormat.Rewarded)
+            RewardedBlocked?.Invoke(new(incident.UnitId, incident.ShouldLoadNewAd));
+    }
+
+    static AdNetwork[]? ReadNetworks(string json)
+    {
+        try
+        {
+            var known = JArray.Parse(json).Select(name => name.ToString()).Where(Enum.GetNames<AdNetwork>().Contains);
+            return known.Select(Enum.Parse<AdNetwork>).ToArray() is { Length: > 0 } networks ? networks : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
