@@ -46,6 +46,19 @@ public static partial class SceneCacheController
             .Sum(building => building.GetTroopCount())
         + (int)KeepUpgradeController.StatInScene(KeepUpgradeType.Army_Count);
 
+    /// <summary>The workers at work and the usable slots, over every building in the kingdom.</summary>
+    public static (int Assigned, int Slots) GetPopulation()
+    {
+        var (assigned, slots, store) = (0, 0, BuildingsSlotController.Instance);
+        // Over a copy: asking for a table may replace its entry.
+        foreach (var table in store.AllBuildingSlotData.ToArray())
+        {
+            assigned += store.GetAssignedWorkers(table.BuildingId, table.UniqueId).Count;
+            slots += store.GetTotalSlotCount(table.BuildingId, table.UniqueId);
+        }
+        return (assigned, slots);
+    }
+
     /// <summary>The rewards that the main task's building is short of, or all of them when it is short of none.</summary>
     public static List<ResourceMap> GetNeededResourceMap(List<ResourceMap> rewardAmountResourceMap)
     {

@@ -15,7 +15,7 @@ public sealed class AnchorToObject : Component
         (follower.Get<AnchorToObject>() ?? follower.Add(new AnchorToObject())).AnchorTo(anchor, offset, localOffset: false, autoDestroyIfAttached: true);
 
     /// <param name="localOffset">The offset turns and scales with the anchor.</param>
-    public void AnchorTo(SceneObject anchor, Vector3 offset, bool localOffset, bool autoDestroyIfAttached)
+    public void AnchorTo(SceneObject anchor, Vector3 offset, bool localOffset = false, bool autoDestroyIfAttached = false)
     {
         (this.anchor, this.offset, this.localOffset, autoDestroy) = (anchor, offset, localOffset, autoDestroyIfAttached);
         LateTick();

@@ -43,6 +43,22 @@ public sealed partial class PlayerLevelXPController
         }
     }
 
+    /// <summary>Sends XP icons from a point of the screen to the level badge.</summary>
+    public void BurstXPIcons(Vector3 position, float animationTime)
+    {
+        const int Icons = 10;
+        if (isMax || PlayerLevelHUD.Instance is not { } hud)
+            return;
+        Sounds.Play("spin_0");
+        SceneCacheController.BurstIcons("xp_icon", position, null, hud.LevelIcon, Icons, animationTime);
+    }
+
+    public void BurstXPIconsFromWorld(Vector3 fromWorldPos, float animationTime)
+    {
+        if (CameraController.Instance is { } rig)
+            BurstXPIcons(rig.Camera.WorldToScreen(fromWorldPos), animationTime);
+    }
+
     /// <summary>Moves to a level without saving or telling anybody.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(LevelXPData))]
     public void Override(int level, int xp)

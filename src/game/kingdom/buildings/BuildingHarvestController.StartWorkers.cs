@@ -57,8 +57,7 @@ public partial class BuildingHarvestController
     /// <summary>A gift that finds no usable slot waits in the pool. False in that case.</summary>
     bool AssignOrPool(WorkerInstance worker, bool animate, Vector3? spawnPoint)
     {
-        Slots.AssignWorkerInstance(Id, UniqueID.ID, worker, animate, spawnPoint);
-        if (Slots.GetAssignedWorkers(Id, UniqueID.ID).Contains(worker))
+        if (Slots.AssignWorkerInstance(Id, UniqueID.ID, worker, animate, spawnPoint))
             return true;
         InventoryController.Instance.AddWorkerToPool(worker, tagAsNew: true);
         return false;

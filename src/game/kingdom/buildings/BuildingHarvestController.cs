@@ -141,7 +141,7 @@ public partial class BuildingHarvestController : BuildingController
 
     void Employ(NPCWorkerController character, WorkerInstance worker)
     {
-        character.Init(this, worker, index: ActiveWorkerControllers.Count - 1);
+        character.Init(this, worker, place: ActiveWorkerControllers.Count - 1);
         ActiveWorkerControllers.Add(character);
     }
 
@@ -151,7 +151,7 @@ public partial class BuildingHarvestController : BuildingController
             return;
         var character = template.Instantiate<NPCWorkerController>();
         Employ(character, worker);
-        character.Position = overrideSpawnPosition ?? (worker.IsResting() ? character.GetDormitoryPosition() : character.GetIdlePosition());
+        character.Position = overrideSpawnPosition ?? (worker.IsResting ? character.GetDormitoryPosition() : character.GetIdlePosition());
         if (animate)
             Welcome(character, worker);
     }

@@ -29,7 +29,7 @@ public sealed class CampXPResolverController : Component
         .Where(building => building.GetBuildingUnlockLevel() <= Player.level && building.IsUnlocked())
         .Sum(building => Math.Max(building.CurrentBuildingUpgradeData.xp, 0));
 
-    static int SagaXP() => DataLoader.Instance.CombatLevelData
+    static int SagaXP() => DataLoader.Instance.CombatLevelData.Values
         .Skip(Database.Instance.GetData("combat_level_index", 0))
         .Where(fight => fight.unlockLevel <= Player.level)
         .Sum(fight => fight.winRewards is [{ id: "xp" } first, ..] ? first.amount : 0);

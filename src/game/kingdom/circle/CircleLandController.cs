@@ -124,7 +124,7 @@ public partial class CircleLandController : SceneSingleton<CircleLandController>
     {
         currentMaxDiameter = Diameter + MaxAddedDiameter;
         if (CalculateMaxDiameterFromLevelData)
-            currentMaxDiameter += DataLoader.Instance.LevelXPData.Values.Sum(row => row.expandCircleBy);
+            currentMaxDiameter += DataLoader.Instance.LevelXPData.Sum(row => row.expandCircleBy);
         SetDiameter(MaxMasks3D, currentMaxDiameter);
         SetDiameter(MaxCircleVFX, currentMaxDiameter);
     }

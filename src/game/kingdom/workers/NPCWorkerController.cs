@@ -28,8 +28,8 @@ public sealed partial class NPCWorkerController : HighlightableObject
             return;
         (BuildingHarvestController, WorkerInstance, index) = (building, worker, place);
         var row = DataLoader.Instance.GetWorkerData(worker.id) ?? throw new InvalidOperationException($"No worker \"{worker.id}\".");
-        NPCController.MovementSpeed = row.movementSpeed + worker.GetStat(WorkerStatType.MovementSpeed);
-        MaxHarvestCarry = row.harvestCarry + (int)worker.GetStat(WorkerStatType.ItemCarry);
+        NPCController.MovementSpeed = row.movementSpeed + worker.GetRarityStat(WorkerStatType.MovementSpeed).value;
+        MaxHarvestCarry = row.harvestCarry + (int)worker.GetRarityStat(WorkerStatType.ItemCarry).value;
         HarvesterController.HarvestDelay = row.harvestDelay;
         ActiveWorkers.Add(this);
         ApplyKeepSpeed();

@@ -17,7 +17,7 @@ public sealed class WorkerSlotController : Component
     public void Init(WorkerInstance? worker, BuildingSlotData table, int unlockLevel, int slotIndex)
     {
         var slots = BuildingsSlotController.Instance;
-        var open = slots.GetBuildingLevel(table) >= unlockLevel;
+        var open = slots.GetBuildingLevel(table.UniqueId) >= unlockLevel;
         var usable = worker is not null || slots.IsSlotPurchased(table.BuildingId, table.UniqueId, slotIndex);
         LockedState.SetActive(!open);
         NotPurchasedState.SetActive(open && !usable);
