@@ -52,7 +52,7 @@ public class Main : Component
     // Waits for the dialog to be free, since showing it again would drop its caller's callback.
     static void TellOfFailedSave()
     {
-        if (ConfirmationPanel.Instance is not { Container.Active: false } dialog)
+        if (ConfirmationPanel.Instance is not { Container.IsActive: false } dialog)
             return;
         toldOfFailedSave = true;
         dialog.ShowLocalized("UI.Confirm.Oops", "UI.Confirm.SaveFailed");

@@ -98,7 +98,7 @@ public static class UpdateMigrationController
 
         if (DataLoader.Instance.GetBuildingUpgradeData("keep", Save.GetData($"b_level_{KeepId}", 0), false) is not { workerCount: > 0 } row)
             return;
-        var owned = slots.GetWorkersOfRarity(row.workerRarity, atLeastRarity: true, cumulative: true);
+        var owned = slots.GetWorkersOfRarity(row.workerRarity, atLeastRarity: true, calculateCummulative: true);
         AddWorkers(row.workerCount - owned, row.workerRarity);
     }
 

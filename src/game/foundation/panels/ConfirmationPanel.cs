@@ -16,6 +16,9 @@ public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
         Open();
     }
 
+    public void ShowLocalized(string titleKey, string descriptionKey, Action? yesCallback = null) =>
+        Show(DataLoader.Instance.GetLocalized(titleKey), DataLoader.Instance.GetLocalized(descriptionKey), yesCallback);
+
     public void Open() => Container.SetActive(true);
 
     public void Close() => Container.SetActive(false);

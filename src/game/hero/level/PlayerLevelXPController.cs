@@ -49,7 +49,7 @@ public sealed partial class PlayerLevelXPController
         const int Icons = 10;
         if (isMax || PlayerLevelHUD.Instance is not { } hud)
             return;
-        Sounds.Play("spin_0");
+        Sounds.Play("success");
         SceneCacheController.BurstIcons("xp_icon", position, null, hud.LevelIcon, Icons, animationTime);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class AnalyticsManager
     public void SendCombatRevive(string modeId, int level, int reviveIndex) =>
         Send("combat_revive", ("mode_id", modeId), ("map_level_id", level), ("revive_index", reviveIndex));
 
-    public void SendCombatWeaponSelection(WeaponType weaponType, int level) =>
+    public void SendCombatWeaponSelection(CombatWeaponType weaponType, int level) =>
         Send("combat_weapon_selection", ("item_id", weaponType.ToString()), ("level_id", level));
 
     /// <summary>The event carries the player's level, not the mode's.</summary>
