@@ -67,6 +67,6 @@ public static partial class UiKit
             Margin = rect.Margin, Grow = rect.Grow, IsFloating = rect.IsFloating,
         };
         (rect.Offset, rect.Margin, rect.IsFloating) = (default, default, false);
-        return new SceneObject(control.GetType().Name, face.Wide().Tall()).With(place, Catcher(), control, look);
+        return new SceneObject(control.GetType().Name, face.Wide().Tall()).With(place, Catcher(), control, look, new ButtonAudio());
     }
 }

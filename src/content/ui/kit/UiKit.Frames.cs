@@ -76,7 +76,7 @@ public static partial class UiKit
     public static SceneObject Bubble(params ReadOnlySpan<SceneObject> content)
     {
         var tail = Surface(Shapes.Tail).Sized(64, 52).Pinned(Anchors.Bottom, y: -28);
-        var card = Card([tail, .. content]).Padded(24, 18, 32).Tight().AtLeast(width: 130).AtMost(width: 520);
+        var card = Card([tail, .. content]).Padded(24, 18, 32).Tight().AtLeast(width: 130).AtMost(width: 820);
         card.Require<Image>().BlocksPointer = false;
         return Column(card).Padded(0, 0, TailHeight).Pivoted(Anchors.Bottom).PoppingIn().Named("Bubble");
     }

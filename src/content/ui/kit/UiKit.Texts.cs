@@ -7,8 +7,7 @@ public static partial class UiKit
     {
         label = new Label { FontSize = role.Size, Color = role.Color, Outline = role.IsOutlined ? Theme.Ink : null, Wraps = role.Wraps };
         var text = Element(key ?? "Text").With(label);
-        label.Text = key ?? "";
-        return text;
+        return key is null ? text : text.With(new LocalizedLabel { Key = key });
     }
 
     /// <summary>A text that is the same in every language, such as "x2".</summary>

@@ -1,6 +1,6 @@
 namespace Valdrenn.Content;
 
-/// <summary>Makes the control on its object sink under the finger, click when tapped, and turn grey while disabled.</summary>
+/// <summary>Makes the control on its object sink under the finger, and turn grey while disabled.</summary>
 public sealed class ButtonLook : Component
 {
     const float SunkScale = 0.95f;

@@ -5,12 +5,7 @@ public class BuildingInfoContextUI : OrderWidget
 {
     readonly List<ItemComponent> RewardItemComponents = [];
 
-    /// <summary>Stands between the order's rows and the rewards.</summary>
-    public required SceneObject ArrowContainer { get; init; }
-
-    public required SceneObject XPUpgradeContainer { get; init; }
-    public required Label XPUpgradeText { get; init; }
-    public required Template ItemComponentTemplate { get; init; }
+    public required UpgradeGainsBlock Gains { get; init; }
     public required WorkerRequirementBlock WorkerRequirement { get; init; }
     public required ConstructionBlock Construction { get; init; }
 
@@ -72,12 +67,12 @@ public class BuildingInfoContextUI : OrderWidget
     protected override void BuildOrder()
     {
         base.BuildOrder();
-        ArrowContainer.SetAsLastSibling();
-        XPUpgradeContainer.SetAsLastSibling();
+        Gains.ArrowContainer.SetAsLastSibling();
+        Gains.XPUpgradeContainer.SetAsLastSibling();
         ClearRows(RewardItemComponents);
         foreach (var reward in BuildingController.CurrentBuildingUpgradeData.rewards)
         {
-            RewardItemComponents.Add(ItemComponentTemplate.Instantiate<ItemComponent>(OrderComponentParent));
+            RewardItemComponents.Add(Gains.ItemComponentTemplate.Instantiate<ItemComponent>(Card.OrderComponentParent));
             RewardItemComponents[^1].Init(reward.id, reward.amount);
         }
     }
@@ -85,7 +80,7 @@ public class BuildingInfoContextUI : OrderWidget
     protected override void RefreshOrder(Order? animateOrder)
     {
         base.RefreshOrder(animateOrder);
-        OrderComponentParent.SetActive(HasNextLevel && OrderComponents.Count > 0);
+        Card.OrderComponentParent.SetActive(HasNextLevel && OrderComponents.Count > 0);
         RefreshWorkerRequirement();
     }
 
@@ -94,20 +89,20 @@ public class BuildingInfoContextUI : OrderWidget
         Construction.Reset();
         if (BuildingController.isMaxLevel)
         {
-            OrderComponentParent.SetActive(false);
+            Card.OrderComponentParent.SetActive(false);
             RefreshWorkerRequirement();
             return;
         }
         var xp = BuildingController.CurrentBuildingUpgradeData.xp;
-        XPUpgradeContainer.SetActive(xp > 0 && !PlayerLevelXPController.Instance.isMax);
-        XPUpgradeText.Text = $"+{xp}";
-        ArrowContainer.SetActive(XPUpgradeContainer.IsActive || RewardItemComponents.Count > 0);
+        Gains.XPUpgradeContainer.SetActive(xp > 0 && !PlayerLevelXPController.Instance.isMax);
+        Gains.XPUpgradeText.Text = $"+{xp}";
+        Gains.ArrowContainer.SetActive(Gains.XPUpgradeContainer.IsActive || RewardItemComponents.Count > 0);
     }
 
-    protected virtual void UpdateUnlockedContainer() => UnlockedContainer.SetActive(HasNextLevel);
+    protected virtual void UpdateUnlockedContainer() => Card.UnlockedContainer.SetActive(HasNextLevel);
 
     protected virtual void UpdateOrderUnlockedContainer() =>
-        OrderComponentParent.SetActive(HasNextLevel && !BuildingController.isUpgradeOngoing);
+        Card.OrderComponentParent.SetActive(HasNextLevel && !BuildingController.isUpgradeOngoing);
 
     /// <summary>Runs every frame, also while the widget is closed.</summary>
     protected virtual void SubUpdateContextUI() { }
@@ -118,5 +113,5 @@ public class BuildingInfoContextUI : OrderWidget
         RefreshWorkerRequirement();
 
     void RefreshWorkerRequirement() =>
-        WorkerRequirement.Refresh(OrderComponentParent.IsActive ? BuildingController.CurrentBuildingUpgradeData : null);
+        WorkerRequirement.Refresh(Card.OrderComponentParent.IsActive ? BuildingController.CurrentBuildingUpgradeData : null);
 }

@@ -36,12 +36,12 @@ public sealed class BuildingInfoTroopContextUI : BuildingInfoContextUI
         NextArmyCountText.Text = $"{Army.TroopCapacity + capacityGain}";
     }
 
-    protected override void UpdateUnlockedContainer() => UnlockedContainer.SetActive(HasNextLevel || ShowArmyButton() || ShowArmyCapUpgrade());
+    protected override void UpdateUnlockedContainer() => Card.UnlockedContainer.SetActive(HasNextLevel || ShowArmyButton() || ShowArmyCapUpgrade());
 
     protected override void UpdateOrderUnlockedContainer()
     {
         base.UpdateOrderUnlockedContainer();
-        ArmyCountContainer.SetActive(!OrderComponentParent.IsActive && ShowArmyCapUpgrade());
+        ArmyCountContainer.SetActive(!Card.OrderComponentParent.IsActive && ShowArmyCapUpgrade());
     }
 
     protected override void SubUpdateContextUI()

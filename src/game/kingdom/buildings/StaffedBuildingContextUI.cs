@@ -14,7 +14,7 @@ public abstract class StaffedBuildingContextUI : BuildingInfoContextUI
 
     protected override bool IsHidden() => !BuildingController.isMaxLevel && base.IsHidden();
 
-    protected override void UpdateUnlockedContainer() => UnlockedContainer.SetActive(HasNextLevel || ShowWorkerSlots());
+    protected override void UpdateUnlockedContainer() => Card.UnlockedContainer.SetActive(HasNextLevel || ShowWorkerSlots());
 
     protected override void Subscribe()
     {

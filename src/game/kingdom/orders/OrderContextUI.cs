@@ -18,7 +18,7 @@ public class OrderContextUI : OrderWidget
         if (!IsAttached())
             return;
         UpdateVisibility();
-        UnlockedContainer.SetActive(Holder.IsUnlocked());
+        Card.UnlockedContainer.SetActive(Holder.IsUnlocked());
         UpdateActivationBar(allowed: !Holder.IsHidden());
     }
 

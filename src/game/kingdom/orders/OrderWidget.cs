@@ -8,21 +8,7 @@ public abstract class OrderWidget : ContextUI
     OrderBox? box;
     OrderController? holder;
 
-    public required SceneObject UnlockedContainer { get; init; }
-    public required SceneObject OrderComponentParent { get; init; }
-    public required Template OrderComponentTemplate { get; init; }
-    public required Label OrderName { get; init; }
-    public required Label OrderLevel { get; init; }
-    public required SceneObject OrderLevelContainer { get; init; }
-    public required Slider ActivationBar { get; init; }
-    public SceneObject? HighlightContainer { get; init; }
-
-    /// <summary>Says that the trader sells something that the order lacks.</summary>
-    public SceneObject? TraderHintContainer { get; init; }
-
-    public SceneObject? HCSkipContainer { get; init; }
-    public Button? HCSkipButton { get; init; }
-    public Label? HCSkipText { get; init; }
+    public required OrderBlock Card { get; init; }
 
     public OrderController Holder => holder ?? throw new InvalidOperationException($"{this} is not set up.");
 
@@ -45,10 +31,10 @@ public abstract class OrderWidget : ContextUI
         holder = box?.OrderController ?? throw new InvalidOperationException($"{attached} has no order for {this} to show.");
 
         Subscribe();
-        HCSkipButton?.Clicked += OnHCSkip;
+        Card.HCSkipButton?.Clicked += OnHCSkip;
         Container.SetActive(false);
-        TraderHintContainer?.SetActive(false);
-        HCSkipContainer?.SetActive(false);
+        Card.TraderHintContainer?.SetActive(false);
+        Card.HCSkipContainer?.SetActive(false);
         OnHighlightStateChange(Holder);
         BuildOrder();
         RefreshOrder(null);
@@ -105,14 +91,14 @@ public abstract class OrderWidget : ContextUI
         UpdatePositioning();
         RefreshOrder(null);
         TryOpenTraderLabel();
-        HCSkipContainer?.SetActive(CanHCSkip());
+        Card.HCSkipContainer?.SetActive(CanHCSkip());
     }
 
     protected void UpdateActivationBar(bool allowed)
     {
         var share = OrderBox.GetActivationPerc();
-        ActivationBar.Owner.SetActive(allowed && share > 0);
-        ActivationBar.Value = share;
+        Card.ActivationBar.Owner.SetActive(allowed && share > 0);
+        Card.ActivationBar.Value = share;
         OrderBox.UpdateFillContainer();
     }
 
@@ -147,18 +133,18 @@ public abstract class OrderWidget : ContextUI
 
     protected OrderComponent AddRow()
     {
-        OrderComponents.Add(OrderComponentTemplate.Instantiate<OrderComponent>(OrderComponentParent));
+        OrderComponents.Add(Card.OrderComponentTemplate.Instantiate<OrderComponent>(Card.OrderComponentParent));
         return OrderComponents[^1];
     }
 
     protected void RefreshHeading()
     {
-        OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
-        OrderLevel.Text = $"{Holder.OrderLevel}";
-        OrderLevelContainer.SetActive(Holder.OrderLevel > 0);
-        if (HCSkipContainer is { IsActive: true } && !CanHCSkip())
-            HCSkipContainer.SetActive(false);
-        HCSkipText?.Text = $"{OrderBox.GetHCSkipPrice()}";
+        Card.OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
+        Card.OrderLevel.Text = $"{Holder.OrderLevel}";
+        Card.OrderLevelContainer.SetActive(Holder.OrderLevel > 0);
+        if (Card.HCSkipContainer is { IsActive: true } && !CanHCSkip())
+            Card.HCSkipContainer.SetActive(false);
+        Card.HCSkipText?.Text = $"{OrderBox.GetHCSkipPrice()}";
     }
 
     protected virtual bool CanHCSkip() =>
@@ -167,7 +153,7 @@ public abstract class OrderWidget : ContextUI
 
     protected virtual bool IsOpenForDeliveries() => Holder.IsUnlocked() && !Holder.IsOrderFull();
 
-    void TryOpenTraderLabel() => TraderHintContainer?.SetActive(
+    void TryOpenTraderLabel() => Card.TraderHintContainer?.SetActive(
         IsOpenForDeliveries() && !CanHCSkip() && SceneCacheController.GetTraderBuilding()?.IsUnlocked() == true
         && Holder.CachedCurrentOrder.Exists(line =>
             !Inventory.Has(line.itemId, line.targetAmount - line.currentAmount) && TraderBuilding.IsItemUnlocked(line.itemId)));
@@ -193,5 +179,5 @@ public abstract class OrderWidget : ContextUI
             OrderComponents.ForEach(row => row.Refresh());
     }
 
-    void OnHighlightStateChange(OrderController changed) => HighlightContainer?.SetActive(changed.IsHighlight);
+    void OnHighlightStateChange(OrderController changed) => Card.HighlightContainer?.SetActive(changed.IsHighlight);
 }

@@ -26,7 +26,7 @@ public sealed class TavernContextUI : OrderContextUI
         row.Owner.SetAsFirstSibling();
 
         ClearRows(RewardItemComponents);
-        RewardItemComponents.Add(ItemComponentTemplate.Instantiate<ItemComponent>(OrderComponentParent));
+        RewardItemComponents.Add(ItemComponentTemplate.Instantiate<ItemComponent>(Card.OrderComponentParent));
         RewardItemComponents[0].Init(ItemIds.WorkerContract, GameConfig.TaverRewardAmount);
         RefreshHeading();
     }

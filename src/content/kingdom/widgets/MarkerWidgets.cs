@@ -1,0 +1,60 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The small widgets that only tell something.</summary>
+public static class MarkerWidgets
+{
+    const float GrowthShownSeconds = 2;
+
+    /// <summary>For the edge of the screen: an icon, and an arrow that circles it to point the way.</summary>
+    public static SceneObject WayPointer(string icon, out SceneObject turning) =>
+        Box(
+            Box(Icon("arrow", 60).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 84)).As(out turning),
+            Surface(Shapes.Disc).Tinted(Theme.Ink).Square(120),
+            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(108),
+            Icon(icon, 76))
+        .Free().Pulsing().Named("Pointer");
+
+    internal static SceneObject StackBox()
+    {
+        var grown = Chip(Tone.Go, Tag(out var growth)).PoppingIn().Inactive().With(
+            new AutoDestroy { destroyAfter = GrowthShownSeconds, disableInsteadOfDestroy = true, unparentIfDisabled = false }, out var timer);
+        return Widget(out var container, grown, Pill(Tag(out var count), Tag("UI.Widget.Full").Tinted(Theme.Highlight).Pulsing().As(out var full)))
+            .With(new StackBoxContextUI
+            {
+                Container = container, StackCounterText = count, MaxContainer = full,
+                UpgradedContainer = grown, UpgradedStackText = growth, UpgradedAutoDestroy = timer,
+            });
+    }
+
+    internal static SceneObject Wall() =>
+        Widget(out var container, Row(Icon("wall", Theme.SmallIcon), Bar(out var bar, out var share).Sized(width: 170)).Tight())
+            .With(new WallContextUI { Container = container, CompletePercSlider = bar, CompletePercText = share });
+
+    internal static SceneObject Sailing() =>
+        Widget(out var container,
+            Bubble(Icon("sail", 76), Lock(out var briefLevel)).As(out var idle),
+            Bubble(Ribbon(Tone.Neutral, Tag("UI.Widget.Ship")), Note("UI.Widget.ShipLocked").AtMost(width: 420), Lock(out var level)).As(out var expanded),
+            Bubble(Icon("sail", 76), Note("UI.Widget.ShipReady")).As(out var ready))
+        .Holding(WayPointer("sail", out var turning).As(out var pointer))
+        .With(new SailingBuildingContextUI
+        {
+            Container = container, IdleContainer = idle, ExpandedContainer = expanded, SetSailContainer = ready, LevelTexts = [briefLevel, level],
+            OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+        });
+
+    internal static SceneObject OutpostNotice() => Notice("hammer", out var container, out var pointer, out var turning)
+        .With(new OutpostDecorationBuildingContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+
+    internal static SceneObject TownHallNotice() => Notice("keep", out var container, out var pointer, out var turning)
+        .With(new OutpostTownhallNotifBuildingContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+
+    static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer, out SceneObject turning) =>
+        Widget(out container, Box(Bubble(Icon(icon, 76)).Bobbing())).Holding(WayPointer(icon, out turning).As(out pointer));
+
+    static SceneObject Pill(params ReadOnlySpan<SceneObject> content) =>
+        Row(content).Padded(22, 0).Sized(height: 56).With(new Image { Sprite = Shapes.Pill });
+
+    static SceneObject Lock(out Label level) => Row(Icon("lock", 44), Tag("UI.Widget.Level"), Tag(out level)).Spaced(2);
+}
