@@ -10,7 +10,7 @@ public sealed class ContextUIController : Component
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
     readonly SceneObject ParentFirstSiblings = Layer("_context_ui_parent_first");
-    readonly SceneObject ParentLastSiblings = Layer("_context_ui_parent_last");
+    readonly SceneObject ParentLastSiblings = Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
