@@ -20,6 +20,10 @@ public static class Utils
 
     public static Sprite? GetIcon(string name) => Sprite.Load($"Icons/{name}");
 
+    public static List<WorldSprite> GetSpriteRenderers(SceneObject root) => root.GetAllInChildren<WorldSprite>(includeInactive: true);
+
+    public static void SetSpriteRenderer(SceneObject root, bool enable) => GetSpriteRenderers(root).ForEach(sprite => sprite.Enabled = enable);
+
     /// <summary>A short notice in the middle of the screen, above the HUD.</summary>
     public static FloatingTextContextUI DisplayOverlayFloatingText(string text, string contextUI = "floating_text") =>
         DisplayFloatingText(text, Camera.Main?.ScreenToWorld(Screen.Size / 2) ?? default, contextUI, firstSiblings: false);
