@@ -1,0 +1,60 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The HUD of the scenes in which the king walks about and harvests.</summary>
+public static class HudViews
+{
+    public const float SmallButtonSize = 104;
+
+    const float StickSize = 250;
+    const float StickRestHeight = 430;
+
+    /// <param name="tutorialMarkers">The ground arrow leads to the first of these that is active.</param>
+    public static Scene Harvesting(params SceneObject[] tutorialMarkers) =>
+    [
+        ResourceBar(),
+        Joystick(),
+        ZoomButton(),
+        new SceneObject("Tutorial arrow").With(new TutorialObjectIndicatorController { LookAtObjects = tutorialMarkers }),
+    ];
+
+    public static SceneObject ResourceBar() =>
+        Column().Spaced(26).Padded(0, Theme.SmallGap).Named("Resources").As(out var bar)
+            .With(new InventoryHUD
+            {
+                ParentContainer = bar,
+                InventoryItemComponentTemplate = () => ResourceCounter(Color.White),
+                HCInventoryItemComponentTemplate = () => ResourceCounter(Tone.Magic.Light.Lighter(0.5f)),
+            })
+            .Docked(Dock.TopRight, order: 0);
+
+    public static SceneObject Joystick()
+    {
+        var knob = Disc(Theme.Ink.WithAlpha(0.55f)).Holding(Disc(Theme.Parchment.WithAlpha(0.9f)).Covering(margin: 6));
+        var stick = Disc(Color.White.WithAlpha(0.25f)).Square(StickSize).Free()
+            .Holding(Disc(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 8), knob.Square(StickSize * 0.45f).Free());
+        return Layer(UiLayer.WorldWidgets, Box(stick).Square(0).Anchored(Anchors.Bottom, y: StickRestHeight)).Named("Joystick")
+            .With(new JoystickHUD { Joystick0 = stick.Rect, Joystick1 = knob });
+
+        static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);
+    }
+
+    static SceneObject ResourceCounter(Color digits)
+    {
+        var counter = Counter(out var icon, out var amount).PoppingIn();
+        amount.Color = digits;
+        return counter.With(new InventoryItemComponent { Icon = icon, AmountText = amount });
+    }
+
+    // Each state shows the icon of what a tap would do.
+    static SceneObject ZoomButton()
+    {
+        var (whileClose, whileFar) = (Icon("zoom_out", SmallButtonSize * 0.6f), Icon("zoom_in", SmallButtonSize * 0.6f));
+        var button = new Button();
+        return Plated(button, Tone.Neutral, Shapes.SmallPlate, Column(whileClose, whileFar).Padded(0, 0, 16))
+            .Sized(SmallButtonSize, SmallButtonSize + 8).Named("Zoom")
+            .Docked(Dock.BottomRight, order: 90)
+            .With(new ZoomButtonHUD { ZoomButton = button, ZoomInContainer = whileClose, ZoomOutContainer = whileFar });
+    }
+}

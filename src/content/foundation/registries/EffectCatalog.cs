@@ -1,0 +1,13 @@
+namespace Valdrenn.Content;
+
+/// <summary>Every visual effect by id. A feature lists its own in a file of its own, and adds one line here.</summary>
+public static class EffectCatalog
+{
+    public static VFXConfig Create() => new(
+    [
+    ]);
+
+    /// <summary>An effect that emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>
+    public static VFXConfig.VFXMap OneShot(string id, Template look, float seconds = 0.1f) =>
+        new(id, () => look().With(new AutoDestroy { destroyAfter = seconds, disableInsteadOfDestroy = true }));
+}

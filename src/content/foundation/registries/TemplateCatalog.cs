@@ -1,0 +1,10 @@
+namespace Valdrenn.Content;
+
+/// <summary>Every object template by id. A feature lists its own in a file of its own, and adds one line here.</summary>
+public static class TemplateCatalog
+{
+    public static ObjectTemplateMap Create() => new(
+    [
+        .. GuideTemplates.Rows(),
+    ]);
+}

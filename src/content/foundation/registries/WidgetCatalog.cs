@@ -1,0 +1,10 @@
+namespace Valdrenn.Content;
+
+/// <summary>Every world widget by id. A feature lists its own in a file of its own, and adds one line here.</summary>
+public static class WidgetCatalog
+{
+    public static ContextUIConfiguration Create() => new(
+    [
+        .. FloatingTextViews.Rows(),
+    ]);
+}

@@ -1,0 +1,25 @@
+namespace Valdrenn.Content;
+
+/// <summary>What scenes have in common.</summary>
+public static class SceneGroups
+{
+    /// <summary>All that a gameplay scene needs apart from its camera, its HUD and its world. It comes first in the scene.</summary>
+    public static Scene Services(string sceneName, string music) =>
+    [
+        new SceneObject("Main").With(new GameMain { LevelId = sceneName }),
+        GameAssets.Registry(),
+        new SceneObject("Services").With(
+            new AutoDestroyController(),
+            new ToonMaterialFlasherController(),
+            new InternetConnectivityCheck(),
+            new IAPManager()),
+        new SceneObject("Camera highlight").With(new CameraHighlightController()),
+        GameAudio.Music(music),
+        UiKit.Layer(UiLayer.WorldWidgets).Named("Canvas").Tagged("Canvas"),
+        LoadingView.Build(startsShown: true),
+        DialogViews.Confirmation(),
+        DialogViews.YesNo(),
+        DialogViews.AdQuestion(),
+        .. SettingsView.Build(),
+    ];
+}

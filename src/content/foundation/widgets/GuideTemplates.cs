@@ -1,0 +1,34 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>What leads the player's eye: the flying icon of a reward, and the arrow on the ground.</summary>
+public static class GuideTemplates
+{
+    public const string IconCellId = "icon_cell";
+    public const string GroundArrowId = "ground_arrow";
+
+    public static ObjectTemplateMap.Entry[] Rows() =>
+    [
+        new(IconCellId, IconCell),
+        new(GroundArrowId, GroundArrow),
+    ];
+
+    static SceneObject IconCell() =>
+        Box(Rays(2 * Theme.MediumIcon).As(out var halo), Icon(out var icon), Number(out var text).Straddling(Anchors.Bottom))
+            .Free().Named("Flying icon")
+            .With(new IconController { Icon = icon, Highlight = halo, HighlightText = text });
+
+    static SceneObject GroundArrow()
+    {
+        var line = new LineRenderer
+        {
+            Width = 1.1f,
+            Style = new(Stroke.Chevrons, LiesFlat: true),
+            ScrollSpeed = 1.6f,
+            StartColor = Color.White.WithAlpha(0.75f),
+            EndColor = Theme.Highlight,
+        };
+        return new SceneObject("Ground arrow").With(line, new ArrowDirectionController { LineRenderer = line });
+    }
+}

@@ -1,0 +1,89 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Tests;
+
+public class SceneServicesTests
+{
+    [Fact]
+    public void APanelClosedBeforeItsFadeStaysClosedAndGivesTheInputBack() => Device.Bare(game =>
+    {
+        game.Stage(Dialog(out var container).With(new PlainPanel { Container = container.Owner }, out var panel));
+        foreach (var delay in new[] { 0, 0.5f })
+        {
+            panel.DisplayDelayTime = delay;
+            panel.Display();
+            Assert.True(SceneCacheController.IsAnyPanelOpen);
+            Assert.Equal(delay == 0, EventSystem.Enabled);
+
+            panel.Close();
+            game.Wait(1);
+
+            Assert.False(panel.IsOpen() || SceneCacheController.IsAnyPanelOpen);
+            Assert.True(EventSystem.Enabled);
+        }
+    });
+
+    [Fact]
+    public void AnEffectIsUsedAgainOnlyOnceItsParticlesHaveDiedOut() => Device.Bare(game =>
+    {
+        game.Stage(new SceneObject("Services").With(new AutoDestroyController()));
+        var effects = new VFXConfig([EffectCatalog.OneShot("poof", () => Effects.Poof())]);
+
+        var first = effects.Spawn("poof", default);
+        game.Wait(0.3f);
+        Assert.NotSame(first, effects.Spawn("poof", default));
+        game.Until(() => first is { IsActive: false }, within: 5);
+
+        Assert.Same(first, effects.Spawn("poof", Vector3.One));
+        Assert.True(first is { IsActive: true } && first.Position == Vector3.One);
+    });
+
+    [Fact]
+    public void BubblesSlideApartAndGoWithTheirObjects() => Device.Bare(game =>
+    {
+        SceneObject[] owners = [Speaker(x: 0), Speaker(x: 0.5f)];
+        game.Stage(
+        [
+            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("bubble", Speech)]))),
+            CameraRigs.Following(),
+            Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
+            .. owners,
+        ]);
+        game.Wait(3);
+        var (left, right) = (World.FindAll<ContextUI>()[0], World.FindAll<ContextUI>()[1]);
+        Assert.Equal(left.Container.Rect.ScreenRect.Max.X, right.Container.Rect.ScreenRect.Min.X, tolerance: 2);
+
+        owners[1].Destroy();
+        game.Wait(3);
+        Assert.False(right.IsAlive);
+        Assert.Equal(GameDriver.ScreenCenter.X, left.Position.X, tolerance: 1);
+
+        static SceneObject Speaker(float x) =>
+            new SceneObject("Speaker").At(x, 0, 0).With(new ContextUIAttacher { ContextUIId = "bubble" });
+
+        static SceneObject Speech() => Widget(out var container, Bubble(Gap(200)))
+            .With(new ContextUI { Container = container, DontOverlap = true, OverlapRectCheck = container.Rect });
+    });
+
+    [Fact]
+    public void CountersFollowTheHoldingsAndIconsFlyToThem() => Device.PlayOnce(game =>
+    {
+        var counter = InventoryHUD.Required.CellOf("wood");
+        Assert.NotNull(counter);
+        Assert.False(counter.Owner.IsActive);
+
+        InventoryController.Instance.AddStacks("wood", 1500);
+        Assert.Contains("1.5K", GameDriver.Texts);
+
+        game.Wait(1);
+        SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, counter.Owner, count: 3, animationTime: 0.5f);
+        var icons = World.FindAll<IconController>().ToList();
+        game.Wait(1.5f);
+        Assert.Equal(3, icons.Count(icon => !icon.IsAlive && Vector3.Distance(icon.Position, counter.Position) < 2));
+
+        InventoryController.Instance.RemoveStacks("wood", 1500);
+        Assert.False(counter.Owner.IsActive);
+    }, SceneNames.Camp);
+
+    sealed class PlainPanel : GamePanelController<PlainPanel>;
+}

@@ -1,0 +1,51 @@
+using Valdrenn.Content;
+
+namespace Valdrenn.Tools;
+
+static class FoundationPictures
+{
+    [Picture("intro")]
+    static void Intro(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Intro);
+        for (var slide = 1; slide <= World.FindAll<IntroSlidesPanel>().Single().Slides.Length; slide++)
+        {
+            game.Wait(2);
+            game.Tap(GameDriver.ScreenCenter);
+            studio.Snap($"{slide}");
+            game.Tap(GameDriver.ScreenCenter);
+        }
+    }
+
+    [Picture("foundation")]
+    static void SharedViews(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Camp);
+        game.Wait(1);
+        foreach (var (item, amount) in new[] { (ItemIds.Gems, 145), ("wood", 1500), ("stone", 86) })
+            InventoryController.Instance.AddStacks(item, amount);
+        SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, null, count: 8, animationTime: 0.6f);
+        Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+        Show("hud");
+
+        SettingsPanel.Required.Open();
+        game.Wait(1);
+        Show("settings");
+        LocalizationService.CurrentLanguage = AssetSingleton<GameConfig>.Instance.Languages[1].Code;
+        Show("settings-french");
+        game.Tap(SettingsPanel.Required.DeleteDataButton);
+        Show("question");
+        LoadingScreen.Required.Fade(true);
+        Show("loading");
+        LoadingScreen.Required.FadeAd(true, null, 0.1f, 0);
+        Show("loading-ad");
+
+        void Show(string name)
+        {
+            game.Wait(0.6f);
+            studio.Snap(name);
+        }
+    }
+}
