@@ -25,9 +25,12 @@ public static class Launch
         SessionDataController.OnStartUp();
         AccountSettings.Install();
         GameLayers.SetUpCollisions();
-        Scenes.Register("Clearing", () => []);
-        Scenes.Register(AccountScene.Name, AccountScene.Build);
-        Scenes.Load(options.Scene ?? Scenes.BuildOrder[0]);
+        Overlays.Views = new PlatformViews();
+        Purchases.Catalogue = [.. ProductCatalog.Entries.Select(entry => entry.Product)];
+        PublisherAds.Watcher = AdSettings.QualityWatcher();
+        // Asking for the boot scene itself is asking for an ordinary start.
+        SceneCatalog.Register(options.Scene == SceneNames.Boot ? null : options.Scene);
+        Scenes.Load(SceneNames.Boot);
         return platform;
     }
 

@@ -35,14 +35,16 @@ public sealed partial class GameDriver : IDisposable
     public void Launch(string? scene = null, bool debug = false) => Own(Content.Launch.Start(
         new() { DataFolder = Device.DataFolder, Clock = Clock, Seed = Device.Seed, Scene = scene, Debug = debug }));
 
-    /// <summary>Launches the game and steps it into its first scene.</summary>
-    /// <param name="scene">The scene to open; without one the game goes its own way.</param>
+    /// <summary>Launches the game and steps it through the boot, until its first scene has faded in.</summary>
+    /// <param name="scene">The scene to open; without one the game goes its own way, which on a new device is the intro.</param>
     /// <param name="prepare">Runs before the boot: the place to fill the <see cref="Database"/> and set <see cref="Conditions"/>.</param>
     public void Boot(string? scene = null, Action? prepare = null)
     {
         Launch(scene);
         prepare?.Invoke();
-        Step(2);
+        Until(() => Scenes.Active is not ("" or SceneNames.Boot));
+        Step();
+        Until(() => LoadingScreen.Instance is not { IsActive: true });
     }
 
     /// <summary>Replaces the scene with the given objects and steps to the end of their first frame.</summary>

@@ -1,0 +1,84 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The placeholder ad, the banner and the test-purchase sheet. They lie over the game, and run while it is held.</summary>
+public sealed class PlatformViews : IOverlayViews
+{
+    static readonly (string Key, string Icon)[] Sponsors = [("Jam", "jam"), ("Rope", "rope"), ("Boots", "boot")];
+
+    SceneObject? banner;
+    int adsShown;
+
+    public void ShowAd(AdFormat format, Action<AdOutcome> closed)
+    {
+        var (sponsor, icon) = Sponsors[adsShown++ % Sponsors.Length];
+        var poster = Well(
+            Box(Rays(400), Box(Icon(icon, Theme.HugeIcon).Bobbing())).Sized(height: 400),
+            Heading($"Ad.{sponsor}.Title"),
+            Body($"Ad.{sponsor}.Slogan"));
+        var view = Dialog(out var container,
+            Title("Ad.Title", Tone.Gold),
+            CloseButton(out var close),
+            poster.Tappable(out var click),
+            Box(
+                Row(Dial(out var dial, 130, Number(out var seconds)), Heading(format == AdFormat.Rewarded ? "Ad.RewardIn" : "Ad.EndsIn"))
+                    .As(out var countdown),
+                Button(out var done, format == AdFormat.Rewarded ? "Ad.Collect" : "Ad.Continue").PoppingIn().Inactive()).Sized(height: 150),
+            Note("Ad.Disclaimer"));
+        Open(container, view.With(new PlaceholderAd
+        {
+            Countdown = countdown,
+            Dial = dial,
+            Seconds = seconds,
+            Poster = click,
+            CloseButton = close,
+            DoneButton = done,
+            Closed = closed,
+        }));
+    }
+
+    public void ShowPurchase(Product product, Action<bool> bought)
+    {
+        var view = Dialog(out var container,
+            Title("Purchase.Title", Tone.Gold),
+            ListRow(
+                Icon(ProductCatalog.IconOf(product), Theme.LargeIcon),
+                Column(Heading($"Product.{product.Id}"), Note($"Purchase.{product.Kind}")).Tight().Aligned(Anchors.Left).Growing(),
+                Literal(TextRole.Heading, product.PriceText)),
+            Body("Purchase.Disclaimer"),
+            Row(Button(out var cancel, "Purchase.Cancel", Tone.Danger), Button(out var buy, "Purchase.Buy", Tone.Gold)));
+        cancel.Clicked += () => Answer(false);
+        buy.Clicked += () => Answer(true);
+        Open(container, view);
+
+        void Answer(bool yes)
+        {
+            view.Destroy();
+            bought(yes);
+        }
+    }
+
+    public void SetBannerVisible(bool visible) => (banner ??= BannerStrip()).SetActive(visible);
+
+    // The strip that every view keeps free.
+    static SceneObject BannerStrip()
+    {
+        var strip = Row(Chip(Tone.Gold, Tag("Ad.Mark")), Icon("jam", 80), Tag("Ad.Banner"))
+            .With(new Image { Color = Theme.Ink, BlocksPointer = true })
+            .Sized(height: Theme.BannerHeight).Anchored(Anchors.Bottom).Wide();
+        return AboveTheGame(Layer(UiLayer.PlatformOverlays, strip).Named("Banner"));
+    }
+
+    static void Open(FadeGroup container, SceneObject view)
+    {
+        AboveTheGame(view.InLayer(UiLayer.PlatformOverlays));
+        container.Owner.SetActive(true);
+    }
+
+    static SceneObject AboveTheGame(SceneObject view)
+    {
+        view.RunsWhileHeld = view.KeepAcrossScenes = true;
+        return view.Instantiate();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Valdrenn.Content;
+
+/// <summary>The configuration assets. There is one of each in a process, whichever scene's registry serves it.</summary>
+public static class GameAssets
+{
+    static object[] All => field ??=
+    [
+        GameSettings.Create(),
+        GameAudio.Create(),
+        EffectCatalog.Create(),
+        TemplateCatalog.Create(),
+        WidgetCatalog.Create(),
+        NotificationSettings.Create(),
+        AdSettings.Facade(),
+        new AnalyticsManager { AdPlatform = AdSettings.PlatformName },
+    ];
+
+    public static SceneObject Registry() => new SceneObject("Asset registry").With(new AssetRegistry(All));
+}

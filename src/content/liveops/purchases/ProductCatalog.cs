@@ -1,0 +1,17 @@
+namespace Valdrenn.Content;
+
+/// <summary>What the purchase service sells. A product's name is the text "Product." and its id.</summary>
+public static class ProductCatalog
+{
+    public static IReadOnlyList<(Product Product, string Icon)> Entries { get; } =
+    [
+        (new(Ads.NoAdsProduct, 4.99f, ProductKind.NonConsumable), "no_ads"),
+        (new(Ads.RoyalNoAdsProduct, 12.99f, ProductKind.NonConsumable), "crown"),
+        (new(Ads.RoyalUpgradeProduct, 7.99f, ProductKind.NonConsumable), "crown"),
+        (new(StaminaSubscriptionController.ProductId, 2.99f, ProductKind.Subscription), "worker"),
+        (new("worker_contract_0", 1.99f), "worker_contract_0"),
+        (new("gem_pack_1", 0.99f), UiKit.GemIcon),
+    ];
+
+    public static string IconOf(Product product) => Entries.First(entry => entry.Product == product).Icon;
+}
