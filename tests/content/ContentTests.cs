@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 namespace Valdrenn.Tests;
 
 /// <summary>Whatever the content names must exist. A lookup that misses is logged as a fault, which fails the run.</summary>
-[Trait("Speed", "Quick")]
 public class ContentTests
 {
     static DataLoader Data => DataLoader.Instance;

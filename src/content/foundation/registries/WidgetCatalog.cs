@@ -6,5 +6,6 @@ public static class WidgetCatalog
     public static ContextUIConfiguration Create() => new(
     [
         .. FloatingTextViews.Rows(),
+        .. CampWidgets.Rows(),
     ]);
 }
