@@ -31,7 +31,7 @@ public static partial class GameSettings
             Perk(KeepUpgradeType.Worker_Harvest, "worker", ShareFormat),
             Perk(KeepUpgradeType.Worker_Carry, "bag", CountFormat),
             Perk(KeepUpgradeType.Building_Storage, "chest", CountFormat),
-            Perk(KeepUpgradeType.Army_Regen_Time, "barracks", CountFormat),
+            Perk(KeepUpgradeType.Army_Regen_Time, "barracks", ShareFormat),
             Perk(KeepUpgradeType.Army_Count, "troops", CountFormat),
             Perk(KeepUpgradeType.King_Harvest_Speed, "axe", ShareFormat),
             Perk(KeepUpgradeType.King_Harvest_Radius, "radius", ShareFormat),
