@@ -5,4 +5,5 @@ return new RootCommand("Valdrenn's developer tools")
 {
     Gallery.Command(),
     Bench.Command(),
+    PlayVerb.Command(),
 }.Parse(args).Invoke();

@@ -5,6 +5,8 @@ public static class EffectCatalog
 {
     public static VFXConfig Create() => new(
     [
+        .. KingTemplates.EffectRows(),
+        .. ResourceNodes.EffectRows(),
     ]);
 
     /// <summary>An effect that emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

@@ -6,5 +6,8 @@ public static class TemplateCatalog
     public static ObjectTemplateMap Create() => new(
     [
         .. GuideTemplates.Rows(),
+        .. KingTemplates.Rows(),
+        .. WorkerTemplates.Rows(),
+        .. ProduceTemplates.Rows(),
     ]);
 }

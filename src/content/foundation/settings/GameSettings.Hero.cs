@@ -5,8 +5,8 @@ public static partial class GameSettings
     static GameConfig WithHero(this GameConfig config) => config with
     {
         UnlockKingUpgradeAt = 2,
-        PlayerNotMountedTemplate = "king",
-        PlayerMountedTemplate = "king_mounted",
+        PlayerNotMountedTemplate = KingTemplates.OnFootId,
+        PlayerMountedTemplate = KingTemplates.MountedId,
         NPCFlyingMinAltitude = 2,
         StatMap =
         [

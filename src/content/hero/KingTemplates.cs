@@ -1,0 +1,89 @@
+namespace Valdrenn.Content;
+
+/// <summary>The king, on foot and on his own horse.</summary>
+public static class KingTemplates
+{
+    public const string OnFootId = "king";
+    public const string MountedId = "king_mounted";
+
+    /// <summary>The side of the king and of all who serve him.</summary>
+    public const string Team = "player";
+
+    const string SwingEffectId = "king_swing";
+    const string UpgradeEffectId = "king_upgrade";
+    const string HurtEffectId = "king_hurt";
+
+    /// <summary>No crowd shoves him about.</summary>
+    const float Mass = 30;
+
+    public static ObjectTemplateMap.Entry[] Rows() => [new(OnFootId, OnFoot), new(MountedId, Mounted)];
+
+    public static VFXConfig.VFXMap[] EffectRows() =>
+    [
+        EffectCatalog.OneShot(SwingEffectId, () => SwingArc.Build(Color.White), SwingArc.Seconds),
+        EffectCatalog.OneShot(UpgradeEffectId, () => Effects.Sparkle(radius: 1.2f, count: 20)),
+        EffectCatalog.OneShot(HurtEffectId, () => Effects.HitSpark(Palette.Red)),
+    ];
+
+    /// <summary>Brings the king into the scene at that place, facing the player.</summary>
+    public static SceneObject Spawner(Vector3 at) => new SceneObject("King's spawner").At(at).Turned(180).As(out var point)
+        .With(new PlayerSpawnerController { PlayerSpawnPoints = [point], RespawnPlayerIfDead = true });
+
+    public static SceneObject OnFoot()
+    {
+        var figure = KingModel.Build(PlayerUpgradeStats.GetTier());
+        return King(figure, speed: 7.5f, radius: 0.6f, "run").Holding(figure.Root);
+    }
+
+    public static SceneObject Mounted()
+    {
+        var figure = KingModel.Build(PlayerUpgradeStats.GetTier());
+        var horse = HorseModel.Build(Palette.White, out var saddle);
+        saddle.Holding(figure.Root);
+        return King(figure, speed: 10.5f, radius: 0.8f, "gallop")
+            .Holding(horse)
+            .With(new Horsemanship(figure.Animator, horse.Require<Animator>()));
+    }
+
+    static SceneObject King(Figure figure, float speed, float radius, string steps)
+    {
+        var king = new SceneObject("King").OnLayer(GameLayers.King);
+        // A swing is drawn two units above its pivot, and belongs at the height of his hands.
+        var swingPivot = new SceneObject("Swing pivot").At(0, -1.1f, 0);
+        var stats = new PlayerUpgradeStats
+        {
+            UpgradeVFX = UpgradeEffectId,
+            LevelUpAnimTrigger = "LevelUp",
+            TierUpAnimTrigger = "TierUp",
+            GearRenders = [],
+        };
+        stats.onTierChanged += () => figure.Wear(KingModel.Of(PlayerUpgradeStats.GetTier()).Parts);
+        return king.Holding(swingPivot).With(
+            new Body { Mass = Mass },
+            CapsuleCollider.Standing(radius),
+            new NPCController { MovementSpeed = speed, Acceleration = 14, Grip = 16, Animator = figure.Animator },
+            new HPController { HP = 100, TeamTag = Team, FlashOnHit = true, OnHitVFX = HurtEffectId, OnHitSFX = "hurt", OnDeathSFX = "fail_0" },
+            new PlayerController { RunSFX = steps },
+            new PlayerMeleeAttackController { AttackVFX = SwingEffectId, AttackSFX = "swing", Pivot = swingPivot },
+            new HarvesterController
+            {
+                IsPlayer = true,
+                SyncWithGlobalInventory = true,
+                HarvestVFX = SwingEffectId,
+                HarvestSFX = "swing",
+                Pivot = swingPivot,
+            },
+            stats,
+            new HighlightableObject());
+    }
+
+    /// <summary>Keeps the rider in the saddle, and lets the horse do the running.</summary>
+    sealed class Horsemanship(Animator rider, Animator horse) : Component
+    {
+        NPCController Movement => field ??= Owner.Require<NPCController>();
+
+        protected override void OnBegin() => rider.SetBool("Seated", true);
+
+        protected override void Tick() => horse.SetBool("Run", Movement.IsAccelerating());
+    }
+}

@@ -1,0 +1,62 @@
+namespace Valdrenn.Content;
+
+/// <summary>The trees and rocks that can be harvested. Any number serves as a variant.</summary>
+public static class ResourceNodes
+{
+    const int Stacks = 4;
+
+    static readonly Stuff Timber = new("wood", "chop", "tree_fall", Palette.Heartwood, Radius: 0.55f, RegrowSeconds: 25);
+    static readonly Stuff Granite = new("stone", "pick", "rock_break", Palette.Stone, Radius: 1, RegrowSeconds: 35);
+    static readonly Stuff Orchard = new("fruit", "pluck", null, Palette.Leaf, Radius: 0.55f, RegrowSeconds: 35);
+    static readonly Stuff Geode = new("crystal", "ice", "rock_break", Palette.Magic, Radius: 1, RegrowSeconds: 50);
+
+    public static IEnumerable<VFXConfig.VFXMap> EffectRows() => ((Stuff[])[Timber, Granite, Orchard, Geode]).SelectMany(stuff => new[]
+    {
+        EffectCatalog.OneShot(stuff.HitEffect, () => new("Hit", Effects.Chips(stuff.Chips).At(0, 1.2f, 0))),
+        EffectCatalog.OneShot(stuff.EndEffect, () => new("Spent", Effects.Chips(stuff.Chips, count: 14).At(0, 1.5f, 0), Effects.Dust(1))),
+    });
+
+    public static SceneObject Pine(int variant = 0) => Node(Timber, stage => TreeModels.Pine(variant, stage), TreeModels.Dead(variant));
+
+    public static SceneObject Broadleaf(int variant = 0) =>
+        Node(Timber, stage => TreeModels.Broadleaf(variant, stage), TreeModels.Dead(variant));
+
+    public static SceneObject FruitTree(int variant = 0) => Node(Orchard, stage => TreeModels.Fruit(variant, stage), TreeModels.Dead(variant));
+
+    public static SceneObject Rock(int variant = 0) => Node(Granite, stage => RockModels.Rock(variant, stage), RockModels.Rock(variant));
+
+    public static SceneObject Crystal(int variant = 0) => Node(
+        Geode, stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic), RockModels.Rock(variant, stone: Palette.DarkStone));
+
+    static SceneObject Node(Stuff stuff, Func<HarvestStage, Model> look, Model blighted)
+    {
+        var ready = look(HarvestStage.Full).Place();
+        var node = new HarvestableRegenController
+        {
+            Id = stuff.ItemId,
+            HarvestStacks = Stacks,
+            RegenTime = stuff.RegrowSeconds,
+            Collider = CapsuleCollider.Standing(stuff.Radius),
+            ReadyRender = ready.Inactive(),
+            DepletedRender = look(HarvestStage.Stump).Place().Inactive(),
+            OutOfCircleRender = blighted.Place(),
+            objectShake = ready.Add(new ObjectShake()),
+            HarvestVFX = stuff.HitEffect,
+            HarvestSFX = stuff.HitSound,
+            OnDepleteVFX = stuff.EndEffect,
+            OnDepleteSFX = stuff.EndSound,
+        };
+        node.onStacksChange += () =>
+            ready.Require<MeshRenderer>().Mesh = look(node.GetStackPerc() > 0.5f ? HarvestStage.Full : HarvestStage.Half).Mesh;
+        return new SceneObject($"Node of {stuff.ItemId}", ready, node.DepletedRender, node.OutOfCircleRender)
+            .OnLayer(GameLayers.Harvestable)
+            .With(node.Collider, node);
+    }
+
+    /// <summary>What a kind of node yields, and how it takes a blow.</summary>
+    sealed record Stuff(string ItemId, string HitSound, string? EndSound, Color Chips, float Radius, float RegrowSeconds)
+    {
+        public string HitEffect => $"{ItemId}_hit";
+        public string EndEffect => $"{ItemId}_spent";
+    }
+}

@@ -1,0 +1,82 @@
+namespace Valdrenn.Tools;
+
+// Walking the king with the joystick, and sitting through whatever takes him out of the player's hands.
+public sealed partial class GameDriver
+{
+    /// <summary>How far the pointer is dragged, as a share of the screen's height.</summary>
+    const float StickThrow = 0.1f;
+
+    const float WaypointReach = 0.7f;
+
+    /// <summary>A way is looked for afresh after this many seconds, since trees grow back into it.</summary>
+    const float RouteLife = 3;
+
+    public static PlayerController King => PlayerController.Required;
+
+    /// <summary>No fade, dialog or flight of the camera is under way.</summary>
+    public static bool IsKingFree => PlayerController.Instance is { IsUnderControl: true } && EventSystem.Enabled
+        && !CameraHighlightController.IsBusy && LoadingScreen.Instance is not { IsActive: true };
+
+    public static int Held(string itemId) => InventoryController.Instance.GetCount(itemId);
+
+    /// <summary>Watches the camera's flights and taps through dialogs until the king can be steered.</summary>
+    public void AwaitKing() => Until(() =>
+    {
+        if (DialogPanelController.Instance?.IsActive() == true)
+        {
+            Wait(1);
+            Tap(ScreenCenter);
+        }
+        return IsKingFree;
+    }, within: 120, what: "the king to be free");
+
+    /// <inheritdoc cref="Walk(Vector3, float)"/>
+    public void Walk(Component to, float within = 0.5f) => Walk(to.Position, within);
+
+    /// <summary>Drags the joystick until the king is that near the place, around whatever is in the way, and lets go.</summary>
+    public void Walk(Vector3 to, float within = 0.5f)
+    {
+        for (var legs = 0; King.Position.FlatDistance(to) > within; legs++)
+        {
+            AwaitKing();
+            if (legs > 40 || Route.Find(King.Position, to, within) is not { } way)
+                throw new PlayException($"The king finds no way from {King.Position} to {to}.");
+            Follow(way, () => King.Position.FlatDistance(to) <= within);
+        }
+    }
+
+    /// <summary>Holds the joystick one way (up is north) for a time, and lets go.</summary>
+    public void Steer(Vector2 direction, float seconds)
+    {
+        var grip = GripStick();
+        Pointer.QueueMove(Tilted(grip, direction));
+        Wait(seconds);
+        Release();
+    }
+
+    static Vector2 Tilted(Vector2 grip, Vector2 direction) => grip + direction.Normalized() * Screen.Height * StickThrow;
+
+    void Follow(Stack<Vector3> way, Func<bool> hasArrived)
+    {
+        var (grip, started) = (GripStick(), Time.SinceStart);
+        while (!hasArrived() && IsKingFree && Time.SinceStart - started < RouteLife)
+        {
+            while (way.Count > 1 && King.Position.FlatDistance(way.Peek()) < WaypointReach)
+                way.Pop();
+            MoveTo(Tilted(grip, (way.Peek() - King.Position).XZ()));
+        }
+        Release();
+    }
+
+    /// <summary>Presses somewhere down the middle of the screen where no widget is.</summary>
+    Vector2 GripStick()
+    {
+        var grip = Enumerable.Range(2, 15)
+            .Select(row => Screen.Size * new Vector2(0.5f, row / 20f))
+            .FirstOrDefault(point => Canvas.HitTest(point) is null);
+        if (grip == default)
+            throw new PlayException($"The king cannot be steered through {Canvas.HitTest(ScreenCenter)?.Owner}.");
+        Press(grip);
+        return grip;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Valdrenn.Tools;
+
+/// <summary>A player who does what the task card says, with the pointer alone: no cheats, no ads and no purchases.</summary>
+public sealed partial class AutoPlayer(GameDriver game, Action<string>? report = null)
+{
+    /// <summary>A task that takes more play than this counts as impossible.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(40);
+
+    readonly DateTimeOffset started = game.Clock.GetUtcNow();
+    int reportedLevel;
+    int reportedTasks;
+    TimeSpan lastProgress;
+
+    public static int Level => PlayerLevelXPController.Instance.level;
+
+    public static int TaskCount => Enumerable.InfiniteSequence(0, 1).First(index => DataLoader.Instance.GetMainTask(index) is null);
+
+    public TimeSpan PlayTime => game.Clock.GetUtcNow() - started;
+
+    /// <summary>For the message when the player is stuck.</summary>
+    public string Doing { get; private set; } = "the intro";
+
+    /// <summary>Taps through the story's slides until the king stands in the camp.</summary>
+    public void PlayIntro()
+    {
+        for (var taps = 0; PlayerController.Instance is null; taps++)
+        {
+            if (taps > 60)
+                throw new PlayException($"\"{Scenes.Active}\" does not lead to the camp.");
+            game.Tap(GameDriver.ScreenCenter);
+            game.Wait(1);
+        }
+    }
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            game.AwaitKing();
+            ReportProgress();
+            if (PlayTime - lastProgress > Patience)
+                throw new PlayException($"It was not done after {Patience.TotalMinutes} minutes.");
+            WorkOn(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
+            game.Wait(0.2f);
+        }
+        ReportProgress();
+    }
+
+    static string Describe(MainTaskData? task) => $"{task?.taskType} {task?.targetId} {task?.targetValue}";
+
+    /// <summary>Takes one step towards the task.</summary>
+    void WorkOn(MainTaskInstance task)
+    {
+        Doing = $"task {MainTaskHUD.TaskIndex} ({Describe(task.Data)})";
+        switch (task.Data.taskType)
+        {
+            case var _ when task.IsComplete():
+                TapWhenShown(MainTaskHUD.Required.SelectButton);
+                break;
+            case MainTaskType.HARVEST:
+                Gather(task.Data.targetId);
+                break;
+            case MainTaskType.BUILD_LEVEL:
+                Raise(SceneCacheController.GetBuilding(task.Data.targetId) ?? throw new PlayException("There is no such building."));
+                break;
+            case MainTaskType.HEAL_BEACON:
+                Raise(SceneCacheController.GetAnyActiveHealingBeacon() ?? throw new PlayException("No beacon is waiting."));
+                break;
+            case MainTaskType.REACH_LEVEL:
+                EarnXP();
+                break;
+            default:
+                throw new PlayException("The player has not been taught this kind of task.");
+        }
+    }
+
+    void TapWhenShown(Control control)
+    {
+        game.Until(() => GameDriver.CanTap(control) || !GameDriver.IsKingFree, within: 10, what: $"{control}");
+        if (GameDriver.IsKingFree)
+            game.Tap(control);
+    }
+
+    void ReportProgress()
+    {
+        for (; reportedTasks < MainTaskHUD.TaskIndex; reportedTasks++)
+            Report($"task {reportedTasks} done: {Describe(DataLoader.Instance.GetMainTask(reportedTasks))}");
+        while (reportedLevel < Level)
+            Report($"LEVEL {++reportedLevel}");
+    }
+
+    void Report(string what)
+    {
+        lastProgress = PlayTime;
+        report?.Invoke($@"{PlayTime:h\:mm\:ss} {what}");
+    }
+}
