@@ -67,6 +67,15 @@ public sealed class DeveloperScreenTests
             Assert.Equal(id, AwaitLogin(game));
             Assert.NotEqual(AccountScene.Name, PlayerData.GetLastPlayedScene());
         });
+
+        // The automatic login then waits for the games service, and must not hide the recovered player meanwhile.
+        device.Run(game =>
+        {
+            Conditions.SignedOut = true;
+            Open(game);
+            game.AwaitText("Logged in varrow: True");
+            Assert.Equal((id, id), (Tool.PlayerInfo.Text, Publisher.PlayerId));
+        });
     }
 
     [Fact]

@@ -105,6 +105,18 @@ public sealed class LoginTests
     });
 
     [Fact]
+    public void ALogoutIsNotUndoneByARefreshThatIsStillBeingStored() => RunOnce(client =>
+    {
+        client.StartAndLogIn();
+        var refresh = client.Login.SetupPlayerAndFinishLogin(client.Player.AccessToken, LoginReason.TokenRefreshed, new());
+
+        client.Game.Await(Task.WhenAll(refresh, client.Login.LogoutAsync()));
+
+        Assert.Null(client.Current);
+        Assert.Empty(StoredFiles(client.Game.Device, "AccessTokens"));
+    });
+
+    [Fact]
     public void WithTheGatewayDownItWaitsAndLogsInOnceTheGatewayIsBack() => RunOnce(client =>
     {
         client.Gateway.Stop();

@@ -26,8 +26,9 @@ public sealed partial class OrvexLogin
 
     public string GetLoggedOutKey() => $"{_environmentKey}_{LoggedOutKey}";
 
+    /// <summary>Also for a refreshed session to reach the disk, or it would log the player back in right after.</summary>
     Task WaitForLoginToEnd(CancellationToken cancellationToken) =>
-        PublisherTasks.WaitUntil(() => !_isLoginInProgress, cancellationToken);
+        PublisherTasks.WaitUntil(() => !_isLoginInProgress && _sessionsBeingStored == 0, cancellationToken);
 
     void Reset(bool becauseOfLogout)
     {

@@ -21,6 +21,7 @@ public sealed partial class OrvexLogin(byte[] accessTokenSalt) : ILoginService
     IPlayerService? _playerService;
     IAuthProvider[]? _authProviders;
     bool _isLoginInProgress;
+    int _sessionsBeingStored;
     string _environmentKey = "";
 
     /// <summary>Hears the logins of every instance. A handler that is added while a player is logged is called at once.</summary>
@@ -136,11 +137,19 @@ public sealed partial class OrvexLogin(byte[] accessTokenSalt) : ILoginService
     {
         if (!IsInitialized)
             throw new InvalidOperationException($"Call {nameof(InitializeAsync)} first.");
-        if (loginReason != LoginReason.Recovered)
-            await _accessTokenManager.SetAccessTokenAsync(accessToken, saveOnDisk: true);
-        var player = await _playerManager.SetupPlayerAsync(accessToken, playerAccount);
-        LoginCompleted(player, loginReason);
-        return player;
+        _sessionsBeingStored++;
+        try
+        {
+            if (loginReason != LoginReason.Recovered)
+                await _accessTokenManager.SetAccessTokenAsync(accessToken, saveOnDisk: true);
+            var player = await _playerManager.SetupPlayerAsync(accessToken, playerAccount);
+            LoginCompleted(player, loginReason);
+            return player;
+        }
+        finally
+        {
+            _sessionsBeingStored--;
+        }
     }
 
     void LoginCompleted(OrvexPlayer player, LoginReason loginReason)

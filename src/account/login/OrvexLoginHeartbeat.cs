@@ -36,6 +36,9 @@ public sealed class OrvexLoginHeartbeat(
     async Task AutoLoginOnInitialization(CancellationToken cancellation)
     {
         SocialLogger.Log(Tag, "Auto login on initialization.");
+
+        // The start-up's listeners are yet to be added, and would not hear of a recovered player while a login runs.
+        await Task.Yield();
         await WaitForInternetConnection(cancellation);
         if (!cancellation.IsCancellationRequested)
             await orvexLogin.TriggerAutoLoginAsync(LoginReason.NewLogin);
