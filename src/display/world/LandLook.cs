@@ -21,7 +21,7 @@ sealed class LandLook
         // The first place is for a healing disc. In a scene that has none, one without end stands in.
         (count, ShowsBlight) = (1, false);
         (circles[0], rims[0]) = (new(0, 0, 1e6f, 1), default);
-        if (camera.Target is not null)
+        if (!camera.ShowsLandscape)
             return;
         var (toClip, all, foundHealing) = (camera.WorldToClip, LandCircle.Active, false);
         for (var i = 0; i < all.Count; i++)

@@ -25,7 +25,7 @@ sealed class WorldPainter
     public void Paint(Camera camera, Framebuffer target)
     {
         var lighting = Lighting.Current;
-        var toShadowMap = camera.Target is null ? shadows.Fit(camera, lighting.ToSun) : null;
+        var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, lighting.ToSun) : null;
         land.Gather(camera);
         list.Gather(camera, toShadowMap);
         if (toShadowMap is { } toMap)
@@ -81,7 +81,7 @@ sealed class WorldPainter
         shader.Set("ambientAbove", lighting.AmbientAbove);
         shader.Set("ambientBelow", lighting.AmbientBelow);
         shader.Set("blight", lighting.Blight);
-        shader.Set("clouds", camera.Target is null ? lighting.Clouds : 0);
+        shader.Set("clouds", camera.ShowsLandscape ? lighting.Clouds : 0);
         // Without a map, every point is sent to the height of the sun, where nothing shades it.
         shader.Set("toShadowMap", toShadowMap ?? new Matrix4x4 { M43 = -1 });
         shader.Set("shadowGrain", shadows.Grain);

@@ -33,7 +33,9 @@ static class FoundationPictures
         SettingsPanel.Required.Open();
         game.Wait(1);
         Show("settings");
-        LocalizationService.CurrentLanguage = AssetSingleton<GameConfig>.Instance.Languages[1].Code;
+        game.Tap(SettingsPanel.Required.LanguageDropdown);
+        Show("languages");
+        game.Tap(SettingsPanel.Required.LanguageDropdown.Options[1]);
         Show("settings-french");
         game.Tap(SettingsPanel.Required.DeleteDataButton);
         Show("question");

@@ -68,7 +68,7 @@ public static class IntroScene
                 earlier.Destroy();
             var lens = CameraRigs.Lens(ViewSize, out var camera).At(0, 2, 0);
             Image.Texture = camera.Target = new((int)(PictureWidth * Canvas.ScaleFactor), (int)(PictureHeight * Canvas.ScaleFactor));
-            camera.Background = Theme.Night;
+            (camera.Background, camera.ShowsLandscape) = (Theme.Night, true);
             Diorama().Holding(lens).Instantiate(Stage);
         }
     }

@@ -10,7 +10,6 @@ public sealed class ContextUIController : Component
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
     readonly SceneObject ParentFirstSiblings = Layer("_context_ui_parent_first");
-    readonly SceneObject ParentLastSiblings = Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
@@ -21,6 +20,9 @@ public sealed class ContextUIController : Component
             World.FindWithTag("Canvas") ?? throw new InvalidOperationException($"The scene \"{Scenes.Active}\" has no main canvas.")));
 
     public SceneObject Canvas { get; }
+
+    /// <summary>The layer above the HUD and the panels.</summary>
+    public SceneObject ParentLastSiblings { get; } = Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
 
     /// <summary>The object's widget of that id, refreshed if it already has it. Any other widget of the object is replaced.</summary>
     /// <param name="firstSiblings">Beneath the HUD, and not on top of it.</param>

@@ -7,7 +7,7 @@ public static partial class SceneCacheController
     const float BurstEndScale = 0.3f;
     const int BuzzBelowIcons = 20;
 
-    /// <param name="parent">The main canvas when none is given.</param>
+    /// <param name="parent">The layer above the HUD and the panels when none is given.</param>
     /// <param name="moveTo">Without a target the icons shrink where they landed.</param>
     /// <param name="animationTime">Of the scatter, and again of the flight.</param>
     public static void BurstIcons(
@@ -15,7 +15,7 @@ public static partial class SceneCacheController
         float scale = 1, string highlightText = "")
     {
         var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(AssetSingleton<GameConfig>.Instance.IconTemplate);
-        parent ??= ContextUIController.Instance.Canvas;
+        parent ??= ContextUIController.Instance.ParentLastSiblings;
         for (var i = 0; i < count && template is not null; i++)
         {
             var cell = template.Instantiate(parent, position.XY().WithZ());
