@@ -40,6 +40,10 @@ public static partial class SceneCacheController
 
     public static QuestLocation? GetQuestLocation(string id) => World.FindAll<QuestLocation>().Find(location => location.Id == id);
 
+    /// <summary>The blueprints of the gear types that the player owns.</summary>
+    public static List<string> GetDynamicAvailableBlueprintReward() =>
+        [.. InventoryController.Instance.GetAllGears().Select(gear => gear.GetBlueprintId()).Where(id => id != "").Distinct()];
+
     public static int GetTroopCapacity() =>
         buildingControllers.OfType<TroopBuildingController>()
             .Where(building => building.GetBuildingUnlockLevel() <= PlayerLevel)

@@ -1,14 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Valdrenn.Hero;
 
 /// <summary>The player level, counted from 0, and the XP toward the next. It outlives scenes, so listeners must leave by themselves.</summary>
-public sealed partial class PlayerLevelXPController
+public sealed class PlayerLevelXPController
 {
     const string LevelKey = "player_level";
     const string XPKey = "player_currentXP";
+    const string FirstLevelSentKey = "sent_first_level";
 
     PlayerLevelXPController()
     {
         Override(Database.Instance.GetData(LevelKey, 0), Database.Instance.GetData(XPKey, 0));
+        if (Database.Instance.GetData(FirstLevelSentKey, false))
+            return;
+        ReportLevelStart(sendWallet: false);
+        Database.Instance.SetData(FirstLevelSentKey, true, save: true);
     }
 
     /// <summary>Raised once for every level gained.</summary>
@@ -49,7 +56,7 @@ public sealed partial class PlayerLevelXPController
         const int Icons = 10;
         if (isMax || PlayerLevelHUD.Instance is not { } hud)
             return;
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: true);
         SceneCacheController.BurstIcons("xp_icon", position, null, hud.LevelIcon, Icons, animationTime);
     }
 
@@ -60,7 +67,7 @@ public sealed partial class PlayerLevelXPController
     }
 
     /// <summary>Moves to a level without saving or telling anybody.</summary>
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(LevelXPData))]
+    [MemberNotNull(nameof(LevelXPData))]
     public void Override(int level, int xp)
     {
         (this.level, currentXP) = (level, xp);
@@ -70,10 +77,26 @@ public sealed partial class PlayerLevelXPController
 
     void CompleteLevel()
     {
+        Publisher.LevelCompleted();
         Override(level + 1, xp: 0);
         Database.Instance.SetData(LevelKey, level, save: true);
         Database.Instance.SetData(XPKey, currentXP, save: true);
         PlayerData.Save();
         onLevelUp?.Invoke();
+        ReportLevelStart(sendWallet: true);
+        TrackAdjustEventsCPE();
+        MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.REACH_LEVEL, "", level);
+    }
+
+    void ReportLevelStart(bool sendWallet)
+    {
+        Analytics.SetLevelUpEvent(level, sendWallet, "player");
+        Publisher.LevelStarted(level);
+    }
+
+    void TrackAdjustEventsCPE()
+    {
+        if (level is 9 or 11 or 13 or 14 or 16 or 18)
+            Publisher.Attribution($"level_{level}");
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class InventoryController
     {
         var worker = new WorkerInstance { id = id, uniqueId = GenerateWorkerUniqueId(), rarity = rarity };
         worker.RestFully();
+        Analytics.CreatedWorkerInstance(id, rarity);
         return worker;
     }
 

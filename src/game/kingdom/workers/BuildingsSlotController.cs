@@ -62,6 +62,7 @@ public sealed partial class BuildingsSlotController
         slot.purchased = true;
         InventoryController.Instance.RemoveStacks(ItemIds.Gems, slot.cost);
         PlayerData.Save();
+        Analytics.SendSpendHC($"worker_slot_{buildingId}", slot.cost);
     }
 
     public BuildingSlotData? ForcePuchaseSlot(string buildingId, uint uniqueId, int slotIndex)

@@ -5,5 +5,7 @@ public sealed class DormitoryController
 {
     public static DormitoryController Instance => field ??= new();
 
+    public float DormitoryRestingSpeed { get; set; } = 1;
+
     public bool IsUnlocked() => false;
 }
