@@ -25,8 +25,8 @@ public static partial class BuildingParts
     /// <summary>A flared cone in bands, for a tower. Returns its tip.</summary>
     public static MeshBuilder Spire(this MeshBuilder m, float radius, float height, Color color, int sides = 8) => m.Mottled(0.04f)
         .Frustum(radius * 1.12f, radius * 0.7f, height * 0.24f, color.Darker(0.08f), sides)
-        .Frustum(radius * 0.76f, radius * 0.38f, height * 0.32f, color, sides)
-        .Cone(radius * 0.44f, height * 0.44f, color.Lighter(0.1f), sides).Mottled(0).Up(-0.08f).Glowing(0.4f)
+        .Frustum(radius * 0.76f, radius * 0.38f, height * 0.38f, color, sides)
+        .Cone(radius * 0.44f, height * 0.56f, color.Lighter(0.1f), sides).Mottled(0).Up(-0.08f).Glowing(0.4f)
         .Ball(0.17f, Palette.Gold, sides: 4).Glowing(0);
 
     public static void Chimney(this MeshBuilder m, float height = 1.6f)
@@ -78,17 +78,18 @@ public static partial class BuildingParts
     public static MeshBuilder Pavilion(this MeshBuilder m, float radius, Color color)
     {
         const int Sides = 12;
-        var (half, wall, tip) = (radius * MathF.Tan(MathF.PI / Sides), radius * 0.9f, radius * 1.9f);
+        var (half, wall, tip) = (radius * MathF.Tan(MathF.PI / Sides), radius * 1.05f, radius * 2.25f);
         foreach (var (i, side) in m.Glowing(0.22f).Around(Sides).Index())
         {
             var cloth = i % 2 == 0 ? color : Palette.White;
             var (edge, waist) = (new Vector3(half, 0, -radius) * 1.12f + Vector3.UnitY * wall, new Vector3(half * 0.42f, wall * 1.45f, -radius * 0.42f));
-            side.At(0, 0, -radius).Panel(half * 2, wall, i % 2 == 0 ? Palette.Plaster : Palette.Plaster.Darker(0.07f));
+            side.At(0, 0, -radius).Glowing(0.5f).Panel(half * 2, wall, i % 2 == 0 ? Palette.Plaster : Palette.Plaster.Darker(0.07f));
             side.Face(cloth, edge with { X = -edge.X }, waist with { X = -waist.X }, waist, edge);
             side.Face(cloth, waist with { X = -waist.X }, Vector3.UnitY * tip, waist);
             side.At(0, wall, edge.Z).Shape(cloth, (-edge.X, 0), (-edge.X * 0.7f, -0.28f), (0, -0.4f), (edge.X * 0.7f, -0.28f), (edge.X, 0));
         }
-        m.At(0, 0, -radius - 0.02f).Shape(Palette.Ink, (-half * 1.3f, 0), (half * 1.3f, 0), (0, wall));
+        m.At(0, 0, -radius - 0.02f).Shape(color, (-half * 1.9f, 0), (half * 1.9f, 0), (half * 0.5f, wall), (-half * 0.5f, wall));
+        m.At(0, 0, -radius - 0.04f).Shape(Palette.Ink, (-half * 1.2f, 0), (half * 1.2f, 0), (0, wall * 0.85f));
         return m.Up(tip - 0.05f).Glowing(0.4f).Ball(0.2f, Palette.Gold, sides: 4).Glowing(0);
     }
 

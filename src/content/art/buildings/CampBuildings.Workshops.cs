@@ -72,7 +72,7 @@ public static partial class CampBuildings
         var tower = m.At(0, 0, 0.5f);
         var height = 2.4f + shown * 1.25f;
         var tip = shown == 0 ? tower.Pavilion(1.75f, Palette.Purple) : tower.Tower(1.55f, height, stone).Spire(1.9f, 3, Palette.Purple);
-        tip.Up(0.3f).Scaled(0.7f + shown * 0.15f).Attach(FloatingCrystal);
+        tip.Up(0.3f).Scaled(0.7f + shown * 0.15f).Attach(() => FloatingCrystal(Palette.Magic));
         if (shown == 0)
             return;
         tower.Front(3.2f).Door(1, 1.6f, Palette.Purple);
@@ -136,7 +136,7 @@ public static partial class CampBuildings
         rim.Attach(() => Effects.Smoke(brew, size: 0.42f, radius: 0.35f));
     }
 
-    static SceneObject FloatingCrystal() => Model
-        .Of("Floating crystal", null, m => m.Glowing(0.7f).Mottled(0.2f).Lathe(Palette.Magic, 5, (0, 0), (0.42f, 0.6f), (0, 1.4f)))
+    static SceneObject FloatingCrystal(Color color) => Model
+        .Of("Floating crystal", color, m => m.Glowing(0.7f).Mottled(0.2f).Lathe(color, 5, (0, 0), (0.42f, 0.6f), (0, 1.4f)), Material.Vivid)
         .Place().With(new Spin { Period = 5 }, new Bob { Period = 3, Height = 0.15f });
 }

@@ -51,7 +51,30 @@ public static partial class CampBuildings
         Crane(m.At(width / 2, 0, depth / 2), height + 1.4f);
     });
 
-    static Model Building(string name, object? variant, Action<MeshBuilder> build) => Model.Standing(name, variant, m => build(m.Turned(Yaw)));
+    /// <summary>A finished building under its sheet and ribbon, waiting to be unveiled.</summary>
+    public static Model Wrapped { get; } = Building("Wrapped building", null, m =>
+    {
+        var top = m.Glowing(0.3f).Mottled(0.04f).Taper(4.9f, 2.8f, 4.9f, 4.3f, 4.3f, Palette.Plaster).Taper(4.3f, 1.4f, 4.3f, 0.9f, 0.9f, Palette.White);
+        foreach (var band in m.Glowing(0.3f).Around(2))
+            band.Taper(0.8f, 2.84f, 5, 0.8f, 4.4f, Palette.Red).Taper(0.8f, 1.4f, 4.4f, 0.8f, 0.95f, Palette.Red);
+        foreach (var loop in top.Turned(45).Around(4))
+            loop.Turned(pitch: 55).Lathe(Palette.Red, 5, (0.12f, 0), (0.55f, 0.95f), (0.25f, 1.4f));
+        top.Up(0.3f).Sphere(0.38f, Palette.Gold);
+    });
+
+    /// <summary>A cold lamp on a pillar, gripped by the blight's thorns.</summary>
+    public static Model Beacon { get; } = Building("Beacon", null, m =>
+    {
+        var pillar = m.Frustum(1.7f, 1.55f, 0.35f, Palette.DarkStone).Frustum(1.2f, 1.1f, 0.35f, Palette.Stone);
+        var bowl = pillar.Glowing(0.2f).Taper(1.2f, 2.4f, 1.2f, 0.8f, 0.8f, Palette.PaleStone).Lathe(Palette.Gold, 8, (0.45f, 0), (0.95f, 0.45f));
+        pillar.Front(1.08f, y: 1.2f).Turned(pitch: 5).Glowing().Shape(Palette.Gold, Outlines.Star(4, 0.42f, 0.14f));
+        foreach (var thorn in m.Around(5, 1.7f))
+            thorn.Turned(pitch: 15).Frustum(0.32f, 0.2f, 1, Palette.Blight, 4).Up(-0.08f).Turned(pitch: -50).Cone(0.21f, 1.1f, Palette.Blight, 4);
+        bowl.Up(0.3f).Attach(() => FloatingCrystal(Palette.Lamplight));
+    }, Material.Vivid);
+
+    static Model Building(string name, object? variant, Action<MeshBuilder> build, Material? material = null) =>
+        Model.Standing(name, variant, m => build(m.Turned(Yaw)), material);
 
     static Model Levelled(string name, int look, Action<MeshBuilder, int> build)
     {

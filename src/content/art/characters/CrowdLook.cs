@@ -38,7 +38,7 @@ public sealed record CrowdLook(string Name)
     void ArmedArm(MeshBuilder shoulder)
     {
         Arm(shoulder);
-        Weapon?.Invoke(shoulder.At(Figure.Hand).Turned(pitch: IsRanged ? 25 : 50, roll: -16).Glowing(Person.ClothGlow));
+        Weapon?.Invoke(shoulder.At(Figure.Hand).Turned(pitch: IsRanged ? 15 : 28, roll: -30).Glowing(Person.ClothGlow));
     }
 
     void Arm(MeshBuilder shoulder) =>

@@ -113,7 +113,7 @@ public sealed class Figure
         Joint(FigureClips.Head, torso, Neck).Turned(0, -ChinUp);
         Joint(FigureClips.LeftArm, torso, Shoulder * Mirror);
         Joint(FigureClips.Cape, torso, new(0, 0.72f, -0.3f));
-        Joint(FigureClips.Wrist, joints[FigureClips.RightArm] ?? torso, Hand).Turned(0, 14, -16);
+        Joint(FigureClips.Wrist, joints[FigureClips.RightArm] ?? torso, Hand).Turned(0, 6, -24);
     }
 
     SceneObject Joint(int index, SceneObject parent, Vector3 at) => joints[index] = Socket("Joint", parent, at);

@@ -23,7 +23,7 @@ public static class Hats
 
     public static void Kerchief(MeshBuilder top, Color color)
     {
-        top.At(0, -0.2f, -0.08f).Turned(pitch: -10).Dome(0.7f, 0.46f, color);
+        top.At(0, -0.16f, -0.05f).Turned(pitch: -5).Dome(0.72f, 0.46f, color);
         foreach (var side in top.At(0.3f, 0.16f, 0.1f).Mirrored())
             side.Turned(roll: -50).Lathe(color.Lighter(0.3f), 4, (0.04f, 0), (0.17f, 0.2f), (0, 0.42f));
     }
@@ -62,7 +62,7 @@ public static class Hats
 
     public static void Helmet(MeshBuilder top, Color plume)
     {
-        var rim = top.At(0, -0.2f, -0.05f);
+        var rim = top.At(0, -0.14f, -0.03f);
         var tip = rim.Lathe(Palette.Steel, 8, (0.76f, 0), (0.64f, 0.12f), (0.54f, 0.42f), (0.1f, 0.66f));
         rim.At(0, -0.14f, 0.6f).Box(0.11f, 0.36f, 0.1f, Palette.Steel);
         tip.Up(-0.05f).Turned(pitch: -25).Lathe(plume, 5, (0.06f, 0), (0.2f, 0.26f), (0, 0.55f));

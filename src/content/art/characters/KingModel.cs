@@ -37,7 +37,7 @@ public static class KingModel
     static void Crown(MeshBuilder top, Color velvet, int tier)
     {
         var (radius, points) = (0.43f + 0.025f * tier, tier < 3 ? 6 : 8);
-        var band = top.At(0, 0, -0.02f).Turned(pitch: 6, roll: -5).Glowing(0.45f);
+        var band = top.At(0, -0.07f, -0.02f).Turned(pitch: 6, roll: -5).Glowing(0.45f);
         var rim = band.Frustum(radius, radius + 0.04f, 0.2f, Palette.Gold, points);
         var peak = rim.Glowing(0.1f).Dome(radius - 0.06f, tier < 3 ? 0.08f : 0.1f * tier, velvet, points);
         var (half, height) = (radius * MathF.Tan(MathF.PI / points), 0.26f + 0.03f * tier);

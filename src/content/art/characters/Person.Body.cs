@@ -37,9 +37,8 @@ public sealed partial record Person
 
     static void Cloak(MeshBuilder neck, Color color)
     {
-        var hem = neck.Glowing(ClothGlow).Turned(pitch: 20).Up(-1.02f);
-        hem.Taper(1.3f, 1.02f, 0.14f, 0.75f, 0.14f, color);
-        hem.Up(-0.04f).Box(1.36f, 0.16f, 0.2f, Palette.White);
+        neck.Glowing(ClothGlow).Turned(pitch: 16).Up(-1).Scaled(1, 1, 0.5f)
+            .Frustum(0.8f, 0.76f, 0.14f, Palette.White).Lathe(color, 8, (0.75f, 0), (0.62f, 0.5f), (0.4f, 0.88f));
     }
 
     void Head(MeshBuilder neck)
@@ -78,7 +77,7 @@ public sealed partial record Person
             return;
         }
         var nape = Hairdo == Hairdo.Long ? -0.1f : 0.24f;
-        m.At(0, nape, -0.1f).Bevelled(Hairdo == Hairdo.Long ? 1.3f : 1.2f, 1.01f - nape, 0.9f, 0.2f, Hair);
+        m.At(0, nape, -0.09f).Bevelled(Hairdo == Hairdo.Long ? 1.3f : 1.22f, 1.01f - nape, 0.94f, 0.17f, Hair);
         m.At(0, 0.74f, 0.38f).Extrude(Hair, 0.26f, (-0.54f, -0.08f), (-0.12f, 0.08f), (0, 0), (0.54f, 0), (0.42f, 0.25f), (-0.42f, 0.25f));
         if (Hairdo == Hairdo.Bun)
             m.At(0, 1.15f, -0.15f).Sphere(0.3f, Hair);

@@ -63,7 +63,7 @@ public static class ToolModels
 
     static Model Tool(string name, Action<MeshBuilder> build) => new(name, m => build(Held(m)));
 
-    static MeshBuilder Held(MeshBuilder grip) => grip.Turned(-45).Glowing(Person.ClothGlow);
+    static MeshBuilder Held(MeshBuilder grip) => grip.Turned(-30).Scaled(1.1f).Glowing(Person.ClothGlow);
 
     static MeshBuilder Shaft(MeshBuilder grip, float length) => grip.Up(-0.28f).Box(0.1f, length + 0.28f, 0.1f, Palette.Wood);
 }

@@ -29,7 +29,8 @@ public static partial class Effects
         Radius = 0.25f,
         Upward = (1.2f, 2.2f),
         Lifetime = (0.45f, 0.7f),
-    });
+    }).Holding(Model.Of("Flame", color, m => m.Lathe((color ?? Palette.Gold).Lighter(0.45f), 5, (0.15f, 0), (0.28f, 0.25f), (0, 0.95f)), Material.Unlit)
+        .Place().At(0, 0.1f, -0.2f).With(new Pulse { Period = 0.35f, Amount = 0.15f }));
 
     /// <summary>Stars that drift up from a disc.</summary>
     public static SceneObject Twinkle(Color? color = null, float radius = 1, float rate = 5) => Emitter("Twinkle", new()

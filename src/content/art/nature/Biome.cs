@@ -8,6 +8,7 @@ public sealed record Biome(Color Ground, Color Path)
         Light = Color.Hex(0x9CD052),
         Dark = Color.Hex(0x62B24E),
         Flowers = [Palette.White, Palette.White, Palette.Gold, Palette.Pink, Color.Hex(0x9DB8FF)],
+        Tufts = Color.Hex(0x459A45),
         Mushrooms = Palette.Red,
     };
 

@@ -111,13 +111,20 @@ public sealed partial class GroundBuilder
         [
             .. Enumerable.Range(0, count).Where(_ => dice.Chance(biome.Lushness)).Select(_ => Spot(corner, dice))
                 .SelectMany(middle => Enumerable.Range(0, dice.Range(most / 2, most + 1)).Select(_ => middle + dice.InsideUnitCircle * 1.1f))
-                .Where(at => !Covers(bare, at, 0.1f))
+                .Where(at => IsWild(at, 0.1f))
                 .Select(at => m.At(at.OnGround(BaseHeight)).Scaled(dice.Range(0.8f, 1.25f))),
         ];
     }
 
     bool IsTrodden(Vector2 at) => Covers(yards, at, -0.6f) || paths.Exists(path => Covers(path, at, -0.3f));
 
-    static bool Covers(IEnumerable<(Vector2 At, float Radius)> spots, Vector2 point, float margin) =>
-        spots.Any(spot => Vector2.Distance(spot.At, point) < spot.Radius + margin);
+    static bool Covers(IReadOnlyList<(Vector2 At, float Radius)> spots, Vector2 point, float margin)
+    {
+        for (var i = 0; i < spots.Count; i++)
+        {
+            if (Vector2.Distance(spots[i].At, point) < spots[i].Radius + margin)
+                return true;
+        }
+        return false;
+    }
 }

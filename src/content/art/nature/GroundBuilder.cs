@@ -39,8 +39,16 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
         return this;
     }
 
+    /// <summary>Whether the point is at least that far from every path, yard, pond and mown spot.</summary>
+    public bool IsWild(Vector2 point, float margin) => !Covers(bare, point, margin);
+
     public SceneObject Build() =>
         new SceneObject("Ground", [.. ponds.Select(Water)]).With(new GroundRenderer { BuildChunk = Chunk, Reach = Reach });
+
+    /// <summary>Rolls gently between 0 and 1 over some twenty units.</summary>
+    public float Drift(Vector2 at) =>
+        0.5f + 0.28f * MathF.Sin(at.X * 0.23f + seed + 1.7f * MathF.Sin(at.Y * 0.13f))
+             + 0.22f * MathF.Sin(at.Y * 0.29f + seed * 2 + 1.3f * MathF.Sin(at.X * 0.19f));
 
     static List<Vector2> Rounded(List<Vector2> line) =>
     [
@@ -73,9 +81,4 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
         Blob(m.Up(0.008f), pond.At, pond.Radius, biome.Water.Lighter(0.12f));
         return new SceneObject("Pond").With(new MeshRenderer { Mesh = m.ToMesh(), Material = Material.Water, CastsShadow = false });
     }
-
-    // Rolls gently between 0 and 1 over some twenty units.
-    float Drift(Vector2 at) =>
-        0.5f + 0.28f * MathF.Sin(at.X * 0.23f + seed + 1.7f * MathF.Sin(at.Y * 0.13f))
-             + 0.22f * MathF.Sin(at.Y * 0.29f + seed * 2 + 1.3f * MathF.Sin(at.X * 0.19f));
 }

@@ -10,7 +10,7 @@ public static class Plants
         Blade(0.14f, 0.32f, 0.4f);
 
         void Blade(float x, float tipX, float height) => m.Gradient(
-            (new(x - 0.09f, 0, 0), color.Darker(0.2f)), (new(tipX, height, 0.12f), color.Lighter(0.15f)), (new(x + 0.09f, 0, 0), color.Darker(0.2f)));
+            (new(x - 0.09f, 0, 0), color), (new(tipX, height, 0.12f), color.Lighter(0.1f)), (new(x + 0.09f, 0, 0), color));
     }
 
     public static void Flower(MeshBuilder m, Color petals)

@@ -17,7 +17,7 @@ public static class RockModels
             Boulder(m.At(-0.95f, 0, 0.05f), stage == HarvestStage.Stump ? 0.35f : 0.7f, color.Darker(0.1f), shape + 3);
             Boulder(m.At(0.2f, 0, 0.15f), stage switch { HarvestStage.Full => 1.25f, HarvestStage.Half => 0.85f, _ => 0.42f }, color, shape);
             if (crystal is { } ore && stage != HarvestStage.Stump)
-                Crystals(ground.At(0.1f, stage == HarvestStage.Full ? 1 : 0.4f, -0.3f), ore);
+                Crystals(ground.At(0.1f, stage == HarvestStage.Full ? 1.2f : 0.6f, -0.3f), ore);
         });
     }
 
@@ -28,8 +28,8 @@ public static class RockModels
     public static void Crystals(MeshBuilder m, Color color)
     {
         Crystal(m.Scaled(1.3f), color);
-        foreach (var side in m.Around(3, 0.3f))
-            Crystal(side.Turned(pitch: 42), color.Lighter(0.2f));
+        foreach (var (i, side) in m.Turned(20).Around(5, 0.25f).Index())
+            Crystal(side.Turned(pitch: 28 + i % 3 * 14).Scaled(1.15f - i % 2 * 0.35f), color.Lighter(0.2f));
     }
 
     public static void Crystal(MeshBuilder m, Color color) =>

@@ -16,10 +16,10 @@ public static class TreeModels
             {
                 var rise = i / (tiers - 1f);
                 var (radius, height) = (float.Lerp(1.62f, 0.88f, rise), float.Lerp(1.9f, 1.65f, rise));
-                var skirt = m.Up(0.85f + i * step).Turned(i * 25, roll: i % 2 * 6 - 3).Mottled(0.04f);
+                var skirt = m.Up(0.85f + i * step).Turned(i * 25, roll: i % 2 * 6 - 3).Mottled(0.04f).Glowing(0.18f);
                 Boughs(skirt, radius, height, Color.Lerp(green.Darker(0.1f), Sunlit(green), rise));
                 if (isSnowy)
-                    Boughs(skirt.Up(height * 0.36f), radius * 0.7f, height * 0.68f, Palette.Snow);
+                    Boughs(skirt.Up(height * 0.2f), radius * 0.88f, height * 0.85f, Palette.Snow);
             }
         });
 
@@ -71,7 +71,7 @@ public static class TreeModels
 
     static int ShapeOf(int variant) => Math.Abs(variant % Variants);
 
-    static Color Sunlit(Color leaves) => Color.Lerp(leaves, Color.Hex(0xC8F060), 0.2f);
+    static Color Sunlit(Color leaves) => Color.Lerp(leaves, Color.Hex(0xC8F060), 0.26f);
 
     static Model Tree(string name, int variant, HarvestStage stage, object? colors, Action<MeshBuilder, int> build) =>
         stage == HarvestStage.Stump
