@@ -1,0 +1,68 @@
+namespace Valdrenn.Content;
+
+/// <summary>
+/// The map of the camp, in (east, north) from the middle of the healed land. That has a radius of 17 at first and gains 6
+/// with each level, so each building lies within the land of the level that opens it.
+/// </summary>
+public static class CampPlan
+{
+    public const float FirstDiameter = 34;
+    public const float FullRadius = 72.5f;
+
+    /// <summary>How far a beacon's blight and its grove reach.</summary>
+    public const float GroveRadius = 6.2f;
+
+    public static readonly Vector2 KingsStart = new(0, -5.5f);
+
+    public static readonly BuildingSite Keep = new("keep", 41000, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
+    public static readonly BuildingSite Lumbermill = new("lumbermill", 41010, new(-17, 1), CampBuildings.Lumbermill);
+    public static readonly BuildingSite Mason = new("mason", 41020, new(12.5f, -7), CampBuildings.Mason);
+    public static readonly BuildingSite House = new("house", 41030, new(-13, -16), CampBuildings.House);
+    public static readonly BuildingSite Mage = new("mage", 41040, new(22, 17), CampBuildings.Mage);
+    public static readonly BuildingSite Market = new("market", 41050, new(-33, -12), CampBuildings.Market);
+    public static readonly BuildingSite Tavern = new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern);
+    public static readonly BuildingSite Vault = new("vault", 41070, new(38, -6), CampBuildings.Vault);
+    public static readonly BuildingSite Barracks = new("barracks", 41080, new(-14, -42), CampBuildings.Barracks);
+
+    public static readonly BuildingSite[] Beacons = [Beacon(0, new(-11, 14)), Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
+
+    public static readonly (Vector2 At, float Radius)[] Ponds =
+        [(new(11, 30), 2.6f), (new(-25, -29), 3.4f), (new(40, 30), 5), (new(30, -44), 4.2f), (new(-54, 4), 4.6f)];
+
+    static BuildingSite[] Buildings => [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
+
+    public static GroundBuilder Ground()
+    {
+        var ground = new GroundBuilder(Biome.Meadow);
+        LayRoads(ground);
+        foreach (var site in Buildings)
+            ground.Yard(site.At.X, site.At.Y - 0.6f, site.Footprint.X * 0.56f).Mown(site.StackBoxAt.X, site.StackBoxAt.Y, 2.6f);
+        foreach (var site in Buildings.Concat(Beacons))
+            ground.Yard(site.OrderBoxAt.X, site.OrderBoxAt.Y, 3.1f);
+        foreach (var (at, radius) in Ponds)
+            ground.Pond(at.X, at.Y, radius);
+        return ground;
+    }
+
+    /// <summary>Whether a tree there would stand in a beacon's grove, or hide an order box or a pile from the camera.</summary>
+    public static bool IsReserved(Vector2 at) =>
+        Array.Exists(Beacons, beacon => Vector2.Distance(beacon.At, at) < GroveRadius + 1.5f)
+        || Buildings.Concat(Beacons).Any(site => Hides(at, site.OrderBoxAt) || Hides(at, site.StackBoxAt));
+
+    static bool Hides(Vector2 tree, Vector2 spot) => Vector2.Distance(tree + new Vector2(0, 3), spot) < 4.2f;
+
+    static BuildingSite Beacon(uint index, Vector2 at) =>
+        new($"beacon_{index}", 41100 + index * 10, at, _ => BeaconGroves.Blighted) { Footprint = new(3, 3) };
+
+    static void LayRoads(GroundBuilder ground) => ground
+        .Path(3, (0, 3), (0, -9), (1.5f, -22), (-3, -34), (-5, -47), (1, -62), (-2, -100))
+        .Path(2.3f, (0, -0.5f), (-8, -2.5f), (-17, -5), (-25, -8), (-26, -18), (-34, -18), (-52, -24), (-100, -20))
+        .Path(2.3f, (0.5f, -14), (6, -13.5f), (12.5f, -12.75f), (24, -16), (38, -11.75f), (56, -17), (100, -10))
+        .Path(2.3f, (0, 0), (8, -0.5f), (13.5f, 3), (15, 10), (14, 20), (7, 25), (2, 29), (-14, 30), (-27, 24), (-38, 25.5f), (-58, 32), (-100, 50))
+        .Path(2, (14.5f, 8), (17, 11), (22, 11.25f))
+        .Path(2, (0.8f, -21), (-6, -24), (-13, -21.75f))
+        .Path(1.8f, (-4, -1.5f), (-7, 3), (-7, 8.5f), (-11, 9.5f))
+        .Path(1.8f, (-2, -31), (4, -34), (11, -33.5f))
+        .Path(2, (-4.5f, -45), (-9, -48), (-14, -47.75f))
+        .Path(2, (-7, 30), (-8, 44), (0, 58), (-4, 110));
+}

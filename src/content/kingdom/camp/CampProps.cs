@@ -1,0 +1,52 @@
+namespace Valdrenn.Content;
+
+/// <summary>What makes the camp look lived in.</summary>
+public static class CampProps
+{
+    static readonly Vector2[] Lanterns =
+    [
+        new(-3, -3.6f), new(-1.9f, -18), new(-12.4f, -6.2f), new(12.4f, 13.5f), new(-2.4f, 31.8f), new(25, -13), new(-28.4f, -20.4f),
+        new(-7.6f, -44), new(33.4f, -10.4f), new(-22, 29),
+    ];
+
+    static readonly (Vector2 At, float Yaw)[] Fences =
+        [(new(4.2f, -15.9f), -4), (new(-9.5f, -25.6f), 12), (new(17.4f, 21), 70), (new(-14, 32.4f), -10), (new(29, -17.4f), -10), (new(-42, -17.6f), -18)];
+
+    public static Scene Build() =>
+    [
+        Props.Alone("Campfire", Fireside).At(-12.4f, 0, -9.4f),
+        Props.Alone("Well", m => m.Turned(CampBuildings.Yaw).Well(Palette.Red)).At(-6, 0, 24).Solid(1),
+        .. Lanterns.Select(at => Props.Alone("Lantern", m => m.Lantern()).At(at.OnGround())),
+        .. Fences.Select(fence => Props.Alone("Fence", m => m.Fence(4)).At(fence.At.OnGround()).Turned(fence.Yaw)),
+        .. CampPlan.Ponds.Select(pond => Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f)),
+    ];
+
+    static SceneObject Solid(this SceneObject prop, float radius) => prop.OnLayer(GameLayers.Terrain).With(new SphereCollider { Radius = radius });
+
+    static void Fireside(MeshBuilder m)
+    {
+        m.Campfire();
+        m.At(-1.7f, 0, 0.3f).Turned(100).Log(1.7f);
+    }
+
+    static SceneObject Pond(float radius) => Model.Standing("Pond life", radius, m =>
+    {
+        foreach (var (i, pad) in m.Up(0.03f).Turned(40).Around(3, radius * 0.62f).Index())
+        {
+            pad.Disc(0.42f - i * 0.06f, Palette.Leaf, 7);
+            if (i == 0)
+                Plants.Flower(pad.Up(-0.2f).Scaled(1.2f), Palette.Pink);
+        }
+        foreach (var (i, reed) in m.At(-radius * 0.6f, 0, radius * 0.75f).Around(5, 0.45f).Index())
+            reed.Turned(pitch: 10).Box(0.07f, 0.7f + i % 3 * 0.25f, 0.07f, Palette.Leaf).Box(0.15f, 0.36f, 0.15f, Palette.Wood);
+        RockModels.Boulder(m.At(radius * 0.85f, 0, radius * 0.6f), 0.5f, Palette.Stone);
+        m.Attach(() => new SceneObject("Round", Model.Standing("Duck", null, Duck).Place().At(-radius * 0.35f, 0, 0)).With(new Spin { Period = 16 }));
+    }).Place();
+
+    static void Duck(MeshBuilder m)
+    {
+        m.Glowing(0.4f).Scaled(1, 1, 1.4f).Dome(0.34f, 0.4f, Palette.White, 6);
+        m.At(0, 0.52f, 0.28f).Glowing(0.4f).Sphere(0.22f, Palette.White);
+        m.At(0, 0.5f, 0.42f).Turned(pitch: 90).Taper(0.2f, 0.24f, 0.1f, 0.14f, 0.03f, Palette.Orange);
+    }
+}
