@@ -24,11 +24,13 @@ public static class VillagerModels
         new("worker_11") { Hat = Hats.TopHat, HatColor = Raven, Skin = Palette.DarkSkin, Hair = Silver, Whiskers = Whiskers.Moustache, HasGlasses = true, Shirt = Palette.Teal, Tool = ToolModels.Pickaxe },
     ];
 
-    public static Figure Build(string workerId)
+    public static Figure Build(string workerId) => Of(workerId).Build();
+
+    public static Person Of(string workerId)
     {
         if (All.FirstOrDefault(person => person.Name == workerId) is { } villager)
-            return villager.Build();
+            return villager;
         Log.Missing("villager model", workerId);
-        return All[0].Build();
+        return All[0];
     }
 }

@@ -20,10 +20,11 @@ public static class BeaconGroves
         Enumerable.Range(0, Nodes).Select(i => Rotations.Yaw(float.Lerp(-105, 105, i / (Nodes - 1f))).Turn(Vector3.UnitZ).XZ() * Distance);
 
     /// <summary>The nodes, and then the beacon that holds them.</summary>
-    public static Scene Build(BuildingSite site, Func<int, SceneObject> node)
+    public static Scene Build(int beacon, Func<int, SceneObject> node)
     {
+        var site = CampPlan.Beacons[beacon];
         SceneObject[] nodes = [.. Spots.Select((spot, i) => node(i).At((site.At + spot).OnGround()))];
         HarvestableController[] held = [.. nodes.Select(made => made.Require<HarvestableController>())];
-        return [.. nodes, BuildingTemplates.Beacon(site, held, healedDialog: $"{site.Id}_healed")];
+        return [.. nodes, BuildingTemplates.Beacon(site, held, healedDialog: $"beacon_healed_{beacon}")];
     }
 }

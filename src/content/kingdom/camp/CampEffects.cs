@@ -11,6 +11,7 @@ public static class CampEffects
         new("construction", () => CampBuildings.Scaffolding(5, 5).Place()),
         new("construction_done", () =>
             CampBuildings.Wrapped.Place().Holding(Effects.Twinkle(radius: 3.2f, rate: 8).At(0, 2.5f, 0)).With(new ToonMaterialFlasher())),
+        EffectCatalog.OneShot("insta_harvest", () => SwingArc.Build(Palette.Gold)),
         EffectCatalog.OneShot("speed_boost", () => Effects.Trail(Palette.Magic, width: 1), seconds: 1),
         EffectCatalog.OneShot("player_boost", () => Effects.Aura(Palette.Gold, 1.4f), seconds: 1),
         EffectCatalog.OneShot("workers_boost", () => Effects.Aura(Palette.Magic, 1), seconds: 1),

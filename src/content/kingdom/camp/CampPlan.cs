@@ -16,15 +16,16 @@ public static class CampPlan
 
     public static readonly BuildingSite Keep = new("keep", 41000, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
     public static readonly BuildingSite Lumbermill = new("lumbermill", 41010, new(-17, 1), CampBuildings.Lumbermill);
-    public static readonly BuildingSite Mason = new("mason", 41020, new(12.5f, -7), CampBuildings.Mason);
-    public static readonly BuildingSite House = new("house", 41030, new(-13, -16), CampBuildings.House);
-    public static readonly BuildingSite Mage = new("mage", 41040, new(22, 17), CampBuildings.Mage);
-    public static readonly BuildingSite Market = new("market", 41050, new(-33, -12), CampBuildings.Market);
-    public static readonly BuildingSite Tavern = new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern);
-    public static readonly BuildingSite Vault = new("vault", 41070, new(38, -6), CampBuildings.Vault);
+    public static readonly BuildingSite Mason = new("mason", 41020, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
+    public static readonly BuildingSite House = new("house", 41030, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
+    public static readonly BuildingSite Mage = new("mage", 41040, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
+    public static readonly BuildingSite Market = new("market", 41050, new(-33, -12), CampBuildings.Market) { Dialog = "market_unlocked" };
+    public static readonly BuildingSite Tavern = new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern) { Dialog = "tavern_unlocked" };
+    public static readonly BuildingSite Vault = new("vault", 41070, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
     public static readonly BuildingSite Barracks = new("barracks", 41080, new(-14, -42), CampBuildings.Barracks);
 
-    public static readonly BuildingSite[] Beacons = [Beacon(0, new(-11, 14)), Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
+    public static readonly BuildingSite[] Beacons =
+        [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
     public static readonly (Vector2 At, float Radius)[] Ponds =
         [(new(11, 30), 2.6f), (new(-25, -29), 3.4f), (new(40, 30), 5), (new(30, -44), 4.2f), (new(-54, 4), 4.6f)];

@@ -3,6 +3,9 @@ namespace Valdrenn.Content;
 /// <summary>The last green clearing, and the blighted land around it that the king heals.</summary>
 public static class CampScene
 {
+    /// <summary>The workers that a harvest building brings along. Its third slot is left to a stranded villager.</summary>
+    const int StartWorkers = 2;
+
     public static Scene Build()
     {
         var ground = CampPlan.Ground();
@@ -19,9 +22,9 @@ public static class CampScene
             .. CampProps.Build(),
             .. CampWilds.Nodes(ground),
             .. Buildings(),
-            .. BeaconGroves.Build(CampPlan.Beacons[0], ResourceNodes.FruitTree),
-            .. BeaconGroves.Build(CampPlan.Beacons[1], ResourceNodes.Rock),
-            .. BeaconGroves.Build(CampPlan.Beacons[2], ResourceNodes.Broadleaf),
+            .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
+            .. BeaconGroves.Build(1, ResourceNodes.Rock),
+            .. BeaconGroves.Build(2, ResourceNodes.Broadleaf),
         ];
     }
 
@@ -54,14 +57,31 @@ public static class CampScene
 
     static Scene Buildings() =>
     [
-        BuildingTemplates.Keep(CampPlan.Keep, startWorkers: 1),
-        BuildingTemplates.Harvest(CampPlan.Lumbermill, startWorkers: 1),
-        BuildingTemplates.Harvest(CampPlan.Mason, startWorkers: 1),
-        BuildingTemplates.Harvest(CampPlan.House, startWorkers: 1),
+        BuildingTemplates.Keep(CampPlan.Keep, StartWorkers, arrivalDialog: "first_villager").As(out var keep),
+        BuildingTemplates.Harvest(CampPlan.Lumbermill, StartWorkers).As(out var lumbermill),
+        BuildingTemplates.Harvest(CampPlan.Mason, StartWorkers).As(out var mason),
+        BuildingTemplates.Harvest(CampPlan.House, StartWorkers).As(out var house),
         BuildingTemplates.Plain(CampPlan.Mage),
         BuildingTemplates.Plain(CampPlan.Market),
         BuildingTemplates.Tavern(CampPlan.Tavern),
         BuildingTemplates.Plain(CampPlan.Vault),
-        BuildingTemplates.Troop(CampPlan.Barracks),
+        BuildingTemplates.Troop(CampPlan.Barracks, builtDialog: "barracks_built"),
+
+        // Each cowers on a road, where the land heals once their building can have gained a slot for them.
+        Stranded("worker_7", keep, at: new(-4.3f, -44)),
+        Stranded("worker_8", lumbermill, at: new(-45.5f, -21.8f)),
+        Stranded("worker_10", mason, at: new(54, -15.8f)),
+        Stranded("worker_11", house, at: new(-1.8f, 55.5f)),
     ];
+
+    static SceneObject Stranded(string workerId, SceneObject building, Vector2 at) =>
+        WorkerTemplates.Worker(VillagerModels.Of(workerId)).Named($"Stranded {workerId}").At(at.OnGround()).Turned(180)
+            .With(new WorkerCircleInclusionHighlightController
+            {
+                WorkerId = workerId,
+                AssignToBuilding = building.Require<BuildingHarvestController>(),
+                DestroyGObjectIfIncluded = true,
+                DialogId = "villager_rescued",
+                CameraZoom = 9,
+            });
 }

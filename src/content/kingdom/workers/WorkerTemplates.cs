@@ -12,7 +12,7 @@ public static class WorkerTemplates
     public static IEnumerable<ObjectTemplateMap.Entry> Rows() =>
         VillagerModels.All.Select(person => new ObjectTemplateMap.Entry(person.Name, () => Worker(person)));
 
-    static SceneObject Worker(Person person)
+    public static SceneObject Worker(Person person)
     {
         var figure = person.Build();
         var stack = new SceneObject("Load").Scaled(StackScale);

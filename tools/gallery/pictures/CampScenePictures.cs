@@ -1,0 +1,37 @@
+namespace Valdrenn.Tools;
+
+/// <summary>The camp as a player finds it, and its map as it is at later levels.</summary>
+static class CampScenePictures
+{
+    [Picture("camp-start")]
+    static void Start(Studio studio)
+    {
+        studio.Game.Boot(SceneNames.Camp);
+        studio.Game.AwaitKing();
+        studio.Game.Wait(2);
+    }
+
+    [Picture("camp-played")]
+    static void Played(Studio studio)
+    {
+        studio.Game.Boot(SceneNames.Camp);
+        var player = new AutoPlayer(studio.Game);
+        foreach (var level in new[] { 1, 2, 4, 7 })
+        {
+            player.PlayUntil(() => AutoPlayer.Level >= level && GameDriver.IsKingFree && !CircleLandController.Required.IsAnimating);
+            studio.Snap($"level-{level}");
+        }
+    }
+
+    [Picture("camp-map")]
+    static void Map(Studio studio)
+    {
+        studio.Game.Boot(SceneNames.Camp, prepare: () =>
+        {
+            PlayerLevelXPController.Instance.Override(10, 0);
+            Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FullRadius * 2);
+        });
+        studio.Game.Wait(2);
+        CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
+    }
+}
