@@ -29,7 +29,7 @@ static class CampScenePictures
         studio.Game.Boot(SceneNames.Camp, prepare: () =>
         {
             PlayerLevelXPController.Instance.Override(10, 0);
-            Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FullRadius * 2);
+            Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FullRadius * 2, save: false);
         });
         studio.Game.Wait(2);
         CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
