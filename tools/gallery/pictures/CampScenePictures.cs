@@ -26,11 +26,10 @@ static class CampScenePictures
     [Picture("camp-map")]
     static void Map(Studio studio)
     {
-        studio.Game.Boot(SceneNames.Camp, prepare: () =>
-        {
-            PlayerLevelXPController.Instance.Override(10, 0);
-            Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FullRadius * 2, save: false);
-        });
+        studio.Game.Boot(SceneNames.Camp);
+        PlayerLevelXPController.Instance.Override(10, 0);
+        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FullRadius * 2, save: false);
+        Scenes.Load(SceneNames.Camp);
         studio.Game.Wait(2);
         CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
     }

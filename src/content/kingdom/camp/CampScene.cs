@@ -41,6 +41,7 @@ public static class CampScene
         .. HudViews.Harvesting(),
         LevelHudView.Create(),
         MainTaskCardView.Create(),
+        StoryDialogView.Create(CampDialogs.Create()),
     ];
 
     static SceneObject HealedLand() => new SceneObject("Healed land",
