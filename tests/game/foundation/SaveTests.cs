@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Runtime.Serialization.Formatters.Binary;
+
+namespace Valdrenn.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    readonly Device device = new();
+
+    static Database Save => Database.Instance;
+    string SaveFile => Path.Join(device.DataFolder, Database.FILENAME);
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void EveryKindOfValueSurvivesARestartInAnotherCulture()
+    {
+        var moment = new DateTime(2030, 3, 1, 10, 0, 0, DateTimeKind.Utc).AddTicks(1234567);
+        Run(() =>
+        {
+            CultureInfo.CurrentCulture = new("de-DE");
+            Save.SetData("float", 90.5f, save: true);
+            Save.SetData("whole", 1f, save: true);
+            Save.SetData("text", "Été", save: true);
+            Save.SetData("moment", moment, save: true);
+            Save.SetData("kept", 5, save: true);
+            Save.SetData("kept", 6, save: false);
+            Save.SetData("fleeting", 5, save: false);
+            Save.SetData("removed", 5, save: true);
+            Save.RemoveData("removed");
+            Save.SetData("list", new List<uint> { 1 }, save: true);
+            PlayerData.Save();
+            Assert.StartsWith("""{"float":{"value":90.5},"whole":{"value":1.0},"text":{"value":"Été"}""", StoredText());
+        });
+        Run(() =>
+        {
+            CultureInfo.CurrentCulture = new("fr-FR");
+            Assert.Equal((90.5f, 1, "Été", 6), (Save.GetData("float", 0f), Save.GetData("whole", 0), Save.GetData("text", ""), Save.GetData("kept", 0)));
+            Assert.Equal(moment, Save.GetData<DateTime>("moment"));
+            Assert.False(Save.HasKey("fleeting") || Save.HasKey("removed"));
+            Assert.Equal((7, "Été"), (Save.GetData("text", 7), Save.GetData("text", "")));
+            Save.GetData<List<uint>>("list", []).Add(4236344979);
+            PlayerData.Save();
+            Assert.Contains("""
+                "list":{"value":[1,4236344979]}
+                """, StoredText());
+        });
+    }
+
+    [Fact]
+    public void AFileFromTheFrameworksFormatterLoadsWithItsTimesAtTheSameInstant()
+    {
+        const string json = """{"end":{"value":"2030-03-01T12:00:00+09:00"},"nothing":{"value":null}}""";
+        using (var file = File.Create(SaveFile))
+#pragma warning disable SYSLIB0011 // It only writes here.
+            new BinaryFormatter().Serialize(file, new SaveRuntimeData { jsonValue = json });
+#pragma warning restore SYSLIB0011
+        Run(() =>
+        {
+            Assert.Equal(new(2030, 3, 1, 3, 0, 0), Save.GetData<DateTime>("end").ToUniversalTime());
+            Assert.Equal("fallback", Save.GetData("nothing", "fallback"));
+        });
+    }
+
+    [Theory]
+    [InlineData(null, 3)]
+    [InlineData(" ", 3)]
+    [InlineData("{\"level\":", 3)]
+    [InlineData("[1]", 3)]
+    [InlineData("{\"level\":null}", 3)]
+    [InlineData("{}", 0)]
+    public void AFileThatHoldsNoSaveIsSetAsideForTheCopy(string? text, int level)
+    {
+        Run(SaveLevelThree);
+        var damaged = text is null ? File.ReadAllBytes(SaveFile)[..^9] : SaveRecord.Encode(new(text));
+        File.WriteAllBytes(SaveFile, damaged);
+        Run(() =>
+        {
+            Assert.Equal(level, Save.GetData("level", 0));
+            PlayerData.Save();
+        });
+        if (level > 0)
+            Assert.Equal(damaged, File.ReadAllBytes(SaveFile + ".damaged"));
+    }
+
+    [Fact]
+    public void NoDamagedByteStopsTheLoad() => Run(() =>
+    {
+        SaveLevelThree();
+        var good = File.ReadAllBytes(SaveFile);
+        foreach (var (index, value) in Enumerable.Range(0, good.Length).SelectMany(index => new byte[] { 0, 7, 255 }.Select(value => (index, value))))
+        {
+            File.WriteAllBytes(SaveFile, [.. good[..index], value, .. good[(index + 1)..]]);
+            Assert.NotNull(Activator.CreateInstance(typeof(Database), nonPublic: true));
+        }
+    });
+
+    [Fact]
+    public void PlayTimeTakesOverTheOldPreferenceAndStillCountsAfterWeeks() => device.Run(game =>
+    {
+        game.StartEngine();
+        Preferences.SetString("SessionTimeSeconds", "1000000.5");
+        var playtime = GamePlaytimeController.Instance;
+        Assert.False(Preferences.HasKey("SessionTimeSeconds"));
+        game.Step(2);
+        foreach (var focused in (bool[])[true, false])
+        {
+            Application.SetFocus(focused);
+            for (var frame = 0; frame < 600; frame++)
+                playtime.Tick();
+        }
+        Assert.Equal(1000010, playtime.PlayTimeSec);
+    });
+
+    [Theory]
+    [InlineData(3600, "cloud é")]
+    [InlineData(100, "local")]
+    public void TheCloudCopyWinsOnlyWithMorePlay(int cloudSeconds, string winner)
+    {
+        FillCloud(cloudSeconds);
+        device.Run(game =>
+        {
+            SignInWith(game, "local", seconds: 100);
+            game.Until(() => Save.IsCloudSaveSynced);
+            Assert.Equal((winner, cloudSeconds), (Save.GetData("from", ""), GamePlaytimeController.Instance.PlayTimeSec));
+        });
+    }
+
+    [Theory]
+    [InlineData("offline", false)]
+    [InlineData("unreadable", false)]
+    [InlineData("late", false)]
+    [InlineData("unreadable", true)]
+    public void ACloudCopyThatCouldNotBeLoadedIsOverwrittenByAResetAlone(string trouble, bool reset)
+    {
+        FillCloud(seconds: 3600);
+        device.Run(game =>
+        {
+            (Conditions.Offline, Conditions.FailCloudRead, Conditions.StallCloud) = (trouble == "offline", trouble == "unreadable", trouble == "late");
+            SignInWith(game, "local", seconds: 100);
+            game.Step(5);
+            Save.GiveUpCloudLoad();
+            Conditions.StallCloud = false;
+            game.Step(5);
+            Assert.Equal("local", Save.GetData("from", ""));
+            if (reset)
+                Save.ForceResetSave();
+            PlayerData.Save();
+        });
+        device.Run(game =>
+        {
+            SignInWith(game, "new", seconds: 0);
+            game.Until(() => Save.IsCloudSaveSynced);
+            Assert.Equal(reset ? "new" : "cloud é", Save.GetData("from", ""));
+        });
+    }
+
+    static void SaveLevelThree()
+    {
+        Save.SetData("level", 3, save: true);
+        PlayerData.Save();
+    }
+
+    static void SignInWith(GameDriver game, string origin, float seconds)
+    {
+        game.StartEngine();
+        Save.SetData("from", origin, save: true);
+        Save.SetData("savefile_playtime", seconds, save: true);
+        game.Until(() => PlayerAuthenticator.Instance.IsAuthenticated);
+        Save.SyncToCloudSave();
+    }
+
+    // Quits right after the save, so the commit is among the work that is finished at quit.
+    void FillCloud(int seconds) => device.Run(game =>
+    {
+        SignInWith(game, "cloud é", seconds);
+        game.Until(() => Save.IsCloudSaveSynced);
+        PlayerData.Save();
+    });
+
+    void Run(Action body) => device.Run(game =>
+    {
+        game.StartEngine();
+        body();
+    });
+
+    string StoredText()
+    {
+        using var file = File.OpenRead(SaveFile);
+        return SaveRecord.Decode(file).jsonValue;
+    }
+
+    [Serializable]
+    sealed class SaveRuntimeData
+    {
+        public string? jsonValue;
+    }
+}

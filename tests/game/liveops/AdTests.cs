@@ -1,0 +1,167 @@
+namespace Valdrenn.Tests;
+
+public sealed class AdTests
+{
+    static PlaceholderAd? Ad => World.Find<PlaceholderAd>();
+    static ConfirmationPanel Dialog => ConfirmationPanel.Required;
+
+    [Theory]
+    [InlineData(AdFacade.Mediation)]
+    [InlineData(AdFacade.Publisher)]
+    public void ARewardedAdIsAnsweredOnceHoweverItEnds(AdFacade facade) => Device.PlayOnce(game =>
+    {
+        List<string> answers = [];
+
+        Ask();
+        Ask();
+        var ad = AwaitAd(game);
+        var gameTime = Time.SinceStart;
+        game.Wait(PlaceholderAd.Length + 0.5f);
+        Assert.True(Application.IsPaused && Time.SinceStart == gameTime && answers.Count == 0);
+        game.Tap(ad.DoneButton);
+        Expect("paid", dialog: null);
+
+        Ask();
+        game.Tap(AwaitAd(game).CloseButton);
+        Expect("failed", "UI.Confirm.ErrorAdDisplay");
+
+        Conditions.FailAdDisplay = true;
+        Ask();
+        Expect("failed", "UI.Confirm.ErrorAdDisplay");
+        Assert.Equal(3, AnalyticsRecord.Recent.Count(sent => sent.Name == "rv_view"));
+
+        Conditions.NoAdFill = true;
+        Ask();
+        Expect("failed", "UI.Confirm.ErrorRetry");
+        Assert.Equal(1, Ads.GetTotalRVCount());
+
+        void Ask() => Ads.ShowRewardedAd("test", () => answers.Add("paid"), () => answers.Add("failed"));
+
+        void Expect(string answer, string? dialog)
+        {
+            game.Wait(2);
+            Assert.Equal([answer], answers);
+            answers.Clear();
+            Assert.Equal(dialog is not null, Dialog.Container.IsActive);
+            if (dialog is null)
+                return;
+            Assert.Equal(DataLoader.Instance.GetLocalized(dialog), Dialog.Description.Text);
+            game.Tap(Dialog.ConfirmationButton);
+        }
+    }, SceneNames.Camp, prepare: () => Conditions.AdFacade = facade);
+
+    [Fact]
+    public void ARewardSurvivesAFailedDisplayAndTroubleWithTheOtherFormat() => Device.PlayOnce(game =>
+    {
+        var shown = 0;
+        Ads.ShowInterstitialAd("test", () => shown++, instant: true);
+        var interstitial = AwaitAd(game);
+        Conditions.NoAdFill = true;
+        game.Tap(interstitial.CloseButton);
+        game.Step(3);
+        Assert.Equal(1, shown);
+
+        var paid = 0;
+        (Conditions.NoAdFill, Conditions.FailAdDisplay) = (false, true);
+        Mediation.Rewarded.DisplayFailed += () => Conditions.FailAdDisplay = false;
+        Ads.ShowRewardedAd("test", () => paid++);
+        var ad = AwaitAd(game);
+        Conditions.NoAdFill = true;
+        AssetSingleton<ApplovinAdManager>.Instance.LoadInterstitial();
+        game.Wait(PlaceholderAd.Length);
+        game.Tap(ad.CloseButton);
+        game.Step(3);
+        Assert.Equal(1, paid);
+    }, SceneNames.Camp);
+
+    [Fact]
+    public void InterstitialsAndRewardedAdsArePaced() => Device.PlayOnce(game =>
+    {
+        Assert.False(PlayerData.CanShowInterstitial());
+        PlayerData.AddToAdTimers(1800);
+        Assert.True(PlayerData.CanShowInterstitial());
+        PlayerData.ResetInterDelayAfterRV();
+        PlayerData.AddToAdTimers(600);
+        Assert.False(PlayerData.CanShowInterstitial());
+
+        (Conditions.Remote["I_RV_LIMITER_DELAY"], Conditions.Remote["I_RV_LIMITER_LIMIT"]) = (1, 1);
+        Ads.RegisterRVWatched();
+        Assert.True(Ads.IsRVFeatureAvailable());
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(Ads.IsRVFeatureAvailable());
+        Ads.OnGameEnter();
+        Assert.True(Ads.IsRVFeatureAvailable());
+    }, SceneNames.Camp);
+
+    [Fact]
+    public void APurchaseIsAnsweredOnceAndNoAdsOutlivesTheSave()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            List<string> answers = [];
+            Buy("gem_pack_1");
+            Buy("no_ads");
+            Press("Buy");
+            Buy("no_ads");
+            Press("Cancel");
+            Buy("no_ads");
+            Press("Buy");
+            foreach (var refused in (string[])["no_ads", "no_such_product"])
+            {
+                Buy(refused);
+                game.Step(2);
+            }
+            Assert.Equal(["no_ads 0", "gem_pack_1 1", "no_ads 0", "no_ads 1", "no_ads 0", "no_such_product 0"], answers);
+            Assert.Equal(0.99f + 4.99f, IAPManager.Required.LTV);
+            Database.Instance.ForceResetSave();
+            PlayerData.Save();
+            PlayerData.SetSave(false);
+
+            void Buy(string id) => IAPManager.Required.Purchase(id, (_, quantity) => answers.Add($"{id} {quantity}"));
+
+            void Press(string caption)
+            {
+                game.Wait(0.5f);
+                game.Tap(caption);
+                game.Step(2);
+            }
+        }, SceneNames.Camp);
+        device.Play(game =>
+        {
+            List<int> skipsLeft = [];
+            Ads.onRVSkipSuccessful += skipsLeft.Add;
+            for (var i = 0; i < 4; i++)
+                Ads.ShowRewardedAd("test", null);
+            Assert.Equal([2, 1, 0], skipsLeft);
+            Assert.Equal(0, IAPManager.Required.LTV);
+            AwaitAd(game);
+        }, SceneNames.Camp);
+    }
+
+    [Fact]
+    public void AnalyticsKeepTheirUnevenKeys() => Device.PlayOnce(_ =>
+    {
+        Assert.Equal(0, PlayerLevelXPController.Instance.level);
+        var analytics = AssetSingleton<AnalyticsManager>.Instance;
+        analytics.DiscoverWarlord(3);
+        analytics.SendTrader("jam");
+        analytics.SendGearAcquired("sword", GearType.Weapon, Rarity.Rare, 2);
+        Assert.Equal(
+        [
+            "Mobile discover_warlord warlord_index=3 level=0 playtime=0 kestrom_variant=default",
+            "Publisher discover_warlord warlordIndex=3 level=0",
+            "Mobile trader item_id=jam level=0 playtime=0 kestrom_variant=default",
+            "Publisher trader item_id=jam",
+            "Mobile gear_acquire gear_id=sword gear_type=Weapon gear_rarity=Rare gear_level=2 level=0",
+            "Publisher item_obtained id=sword level=2 reason=progression",
+        ], AnalyticsRecord.Recent.TakeLast(6).Select(sent => sent.ToString()));
+    }, SceneNames.Intro);
+
+    static PlaceholderAd AwaitAd(GameDriver game)
+    {
+        game.Until(() => Ad is not null, within: 3);
+        game.Wait(0.3f);
+        return Assert.IsType<PlaceholderAd>(Ad);
+    }
+}
