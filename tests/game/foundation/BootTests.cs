@@ -57,7 +57,7 @@ public sealed class BootTests : IDisposable
         prepare: () =>
         {
             foreach (var scene in ((string[])[SceneNames.Map, SceneNames.Combat]).Where(scene => !Scenes.Exists(scene)))
-                Scenes.Register(scene, () => []);
+                Scenes.Register(scene, () => [GameAssets.Registry()]);
             Save.SetData(BootLoader.IntroShownKey, true, save: true);
             Save.SetData("last_played_scene", stored, save: true);
         });

@@ -11,9 +11,13 @@ public static class SceneNames
     public const string Tower = "Game_Tower";
     public const string Siege = "Game_Siege";
     public const string Sabotage = "Game_Sabotage";
+    public const string MergeBoard = "Game_Merge";
 
-    /// <summary>Whether the game can start in that scene. A fight and a sabotage need a hand-over that a restart has lost.</summary>
-    public static bool CanResume(string scene) => Scenes.Exists(scene) && scene is not (Boot or Intro or Combat or Sabotage);
+    /// <summary>
+    /// Whether the game can start in that scene. A fight and a sabotage need a hand-over that a restart has lost, and no way
+    /// leads back from the merge board.
+    /// </summary>
+    public static bool CanResume(string scene) => Scenes.Exists(scene) && scene is not (Boot or Intro or Combat or Sabotage or MergeBoard);
 
     public static SceneType KindOf(string scene) => scene switch
     {
