@@ -42,7 +42,8 @@ public static class ConditionsFile
             ReadMembers(document.RootElement, member =>
                 (Keys.GetValueOrDefault(member.Name) ?? throw UnknownKey(member.Name))(member.Value));
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || DataFolder.IsFailure(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || DataFolder.IsFailure(exception))
         {
             throw new StartException($"{DataFolder.PathOf(Name)} cannot be read as a JSON object", exception);
         }

@@ -47,7 +47,8 @@ public sealed class PlatformTests : IDisposable
         device.Run(game =>
         {
             game.StartEngine();
-            Assert.Contains("already running", Assert.Throws<StartException>(() => LocalPlatform.Start(device.DataFolder)).Message);
+            var refusal = Assert.Throws<StartException>(() => LocalPlatform.Start(device.DataFolder));
+            Assert.Contains("already running", refusal.Message);
             id = DeviceIdentity.Id;
             Database.Instance.ForceResetSave();
             game.Kill();
@@ -65,7 +66,8 @@ public sealed class PlatformTests : IDisposable
         game.StartEngine();
         for (var i = 0; i < 400; i++)
             Log.Info(new('x', 10_000));
-        Assert.InRange(new DirectoryInfo(device.DataFolder).GetFiles("valdrenn.log*").Sum(file => file.Length), 500_000, 1_100_000);
+        var logs = new DirectoryInfo(device.DataFolder).GetFiles("valdrenn.log*");
+        Assert.InRange(logs.Sum(file => file.Length), 500_000, 1_100_000);
     });
 
     [Fact]

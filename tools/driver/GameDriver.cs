@@ -36,8 +36,8 @@ public sealed partial class GameDriver : IDisposable
         new() { DataFolder = Device.DataFolder, Clock = Clock, Seed = Device.Seed, Scene = scene, Debug = debug }));
 
     /// <summary>Launches the game and steps it through the boot, until its first scene has faded in.</summary>
-    /// <param name="scene">The scene to open; without one the game goes its own way, which on a new device is the intro.</param>
-    /// <param name="prepare">Runs before the boot: the place to fill the <see cref="Database"/> and set <see cref="Conditions"/>.</param>
+    /// <param name="scene">Without one the game goes its own way, which on a new device is the intro.</param>
+    /// <param name="prepare">Runs before the boot, to seed the save and set the <see cref="Conditions"/>.</param>
     public void Boot(string? scene = null, Action? prepare = null)
     {
         Launch(scene);

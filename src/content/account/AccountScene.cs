@@ -16,7 +16,8 @@ public static class AccountScene
     {
         var (dialog, form) = (AccountChangedDialog(), PlayerInfoForm());
         var screen = ToolScreen(dialog.Require<AccountChangedDevTool>(), form.Require<ChangePlayerInfoDevTool>());
-        return [GameAssets.Registry(), Backdrop(screen), screen, form, dialog];
+        var services = new SceneObject("Services").With(new AutoDestroyController());
+        return [GameAssets.Registry(), services, Backdrop(screen), screen, form, dialog];
     }
 
     /// <summary>All that is left when the screen is closed: the way back to it.</summary>

@@ -2,7 +2,9 @@ namespace Valdrenn.Platform;
 
 public enum AdFormat { Banner, Interstitial, Rewarded }
 
-/// <summary>Plays a full-screen ad, which to the game is like leaving it: pause, no frames, resume, and only then the answer.</summary>
+/// <summary>
+/// Plays a full-screen ad, which to the game is like leaving it: pause, no frames, resume, and only then the answer.
+/// </summary>
 static class AdPlayer
 {
     public static bool HasFill => !Conditions.NoAdFill && !Conditions.Offline;

@@ -18,7 +18,9 @@ public sealed record AdQualitySettings
 
 public sealed record AdIncident(string UnitId, AdFormat Format, bool ShouldLoadNewAd);
 
-/// <summary>The service that inspects ads. It finds fault with none, unless told to block all: then with each unit's first.</summary>
+/// <summary>
+/// The service that inspects ads. It finds fault with none, unless told to block all: then with each unit's first.
+/// </summary>
 public static class AdQuality
 {
     static readonly HashSet<(AdFormat, string)> WatchedUnits = [];

@@ -34,5 +34,6 @@ public static class Mediation
             Banner.Load(earned: () => Pay(unitId, AdFormat.Banner));
     }
 
-    internal static void Pay(string unitId, AdFormat format) => Guard.Raise(RevenuePaid, new(NetworkName, unitId, format, RevenuePerAd));
+    internal static void Pay(string unitId, AdFormat format) =>
+        Guard.Raise(RevenuePaid, new(NetworkName, unitId, format, RevenuePerAd));
 }

@@ -11,7 +11,8 @@ public static class MobileAnalytics
 
     public static void SetCollectionEnabled(bool enabled) => LogEvent("set_collection", ("enabled", enabled));
 
-    public static void SetConsent(ConsentKind kind, bool granted) => LogEvent("set_consent", ("kind", kind), ("granted", granted));
+    public static void SetConsent(ConsentKind kind, bool granted) =>
+        LogEvent("set_consent", ("kind", kind), ("granted", granted));
 
     public static void LogEvent(string name, params ReadOnlySpan<(string Key, object Value)> parameters) =>
         AnalyticsRecord.Add(AnalyticsSink.Mobile, name, parameters);

@@ -22,13 +22,14 @@ public static partial class Publisher
 {
     static readonly (string, object) ForProgression = ("reason", "progression");
 
-    public static void Track(PublisherEvent tracked) =>
-        TrackCustom(tracked.EventName, [("category", tracked.Category), .. tracked.GetData().Select(pair => (pair.Key, pair.Value))]);
+    public static void Track(PublisherEvent tracked) => TrackCustom(
+        tracked.EventName, [("category", tracked.Category), .. tracked.GetData().Select(pair => (pair.Key, pair.Value))]);
 
     public static void TrackCustom(string name, params ReadOnlySpan<(string Key, object Value)> parameters) =>
         AnalyticsRecord.Add(AnalyticsSink.Publisher, name, parameters);
 
-    public static void ResourceFlow(ResourceFlowType flow, string currency, long amount, long balance, string itemType, string itemId) =>
+    public static void ResourceFlow(
+        ResourceFlowType flow, string currency, long amount, long balance, string itemType, string itemId) =>
         TrackCustom("resource_flow", ("flow", flow), ("currency", currency), ("amount", amount), ("balance", balance),
             ("item_type", itemType), ("item_id", itemId), ForProgression);
 

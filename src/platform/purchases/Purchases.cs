@@ -6,7 +6,9 @@ public enum PurchaseError { NotInitialized, UnknownProduct, AlreadyOwned, Cancel
 
 public sealed record PurchaseFailure(PurchaseError Error, string ProductId);
 
-/// <summary>The purchase service. No money moves. What the player owns is kept outside the save, as a store account would keep it.</summary>
+/// <summary>
+/// The purchase service. No money moves. What the player owns is kept outside the save, as a store account would keep it.
+/// </summary>
 public static class Purchases
 {
     const string FileName = "purchases.json";
@@ -19,9 +21,8 @@ public static class Purchases
     public static bool IsInitialized { get; private set; }
 
     // Product id to the end of its ownership.
-    static Dictionary<string, DateTime> Owned => field ??= TextTable.Read(FileName).ToDictionary(
-        entry => entry.Key,
-        entry => DateTime.TryParse(entry.Value, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? end : default);
+    static Dictionary<string, DateTime> Owned =>
+        field ??= TextTable.Read(FileName).ToDictionary(entry => entry.Key, entry => ParseEnd(entry.Value));
 
     public static void Initialize() => Later.When(() => !Conditions.Offline, () =>
     {
@@ -31,7 +32,9 @@ public static class Purchases
 
     public static Product? Find(string productId) => Catalogue.FirstOrDefault(product => product.Id == productId);
 
-    /// <summary>A non-consumable that was bought, or a subscription that has not ended. Known before the service is initialised.</summary>
+    /// <summary>
+    /// A non-consumable that was bought, or a subscription that has not ended. Known before the service is initialised.
+    /// </summary>
     public static bool IsOwned(string productId) => Owned.TryGetValue(productId, out var end) && end > Time.UtcNow;
 
     /// <summary>Ends in exactly one success or failure.</summary>
@@ -43,9 +46,15 @@ public static class Purchases
             Fail(PurchaseError.UnknownProduct, productId);
         else if (IsOwned(productId))
             Fail(PurchaseError.AlreadyOwned, productId);
-        else if (!Overlays.TryShowModal<bool>((views, answer) => views.ShowPurchase(product, answer), bought => Settle(product, bought)))
+        else if (!TryShowSheet(product))
             Fail(PurchaseError.Failed, productId);
     });
+
+    static DateTime ParseEnd(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? end : default;
+
+    static bool TryShowSheet(Product product) =>
+        Overlays.TryShowModal<bool>((views, answer) => views.ShowPurchase(product, answer), bought => Settle(product, bought));
 
     static void Settle(Product product, bool bought)
     {

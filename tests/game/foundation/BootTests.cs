@@ -109,7 +109,8 @@ public sealed class BootTests : IDisposable
         Application.SetPaused(false);
         Assert.Empty(LocalNotifications.Pending);
 
-        foreach (var (hour, minutes, dueHour) in ((double, int, double)[])[(1, 60, 8), (7.75, 30, 8.25), (22.75, 30, 23.25), (14, 240, 18)])
+        (double, int, double)[] cases = [(1, 60, 8), (7.75, 30, 8.25), (22.75, 30, 23.25), (14, 240, 18)];
+        foreach (var (hour, minutes, dueHour) in cases)
         {
             game.Clock.Set(day.AddHours(hour));
             AssetSingleton<NotificationsManager>.Instance.ScheduleCustomLocal("", "", TimeSpan.FromMinutes(minutes), "");
@@ -126,7 +127,8 @@ public sealed class BootTests : IDisposable
         Assert.Equal(Application.Version, Save.GetData("last_loaded_game_version", ""));
         Assert.Equal(workersGiven, BuildingsSlotController.Instance.GetWorkersOfRarity(Rarity.Common, true, false));
         Assert.False(Save.HasKey("b_order_3006262606"));
-        Assert.Equal(workersGiven > 0 ? [2003762610, 7, 1561152419] : [2003762610, 7], Save.GetData<uint[]>("exploredRegions", []));
+        uint[] regions = workersGiven > 0 ? [2003762610, 7, 1561152419] : [2003762610, 7];
+        Assert.Equal(regions, Save.GetData<uint[]>("exploredRegions", []));
         Assert.Equal(workersGiven > 0, Save.GetData("building_slot_purchased_4_117669002", false));
     }, prepare: () =>
     {

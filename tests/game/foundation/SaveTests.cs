@@ -35,7 +35,7 @@ public sealed class SaveTests : IDisposable
         Run(() =>
         {
             CultureInfo.CurrentCulture = new("fr-FR");
-            Assert.Equal((90.5f, 1, "Été", 6), (Save.GetData("float", 0f), Save.GetData("whole", 0), Save.GetData("text", ""), Save.GetData("kept", 0)));
+            Assert.Equal((90.5f, 1, 6), (Save.GetData("float", 0f), Save.GetData("whole", 0), Save.GetData("kept", 0)));
             Assert.Equal(moment, Save.GetData<DateTime>("moment"));
             Assert.False(Save.HasKey("fleeting") || Save.HasKey("removed"));
             Assert.Equal((7, "Été"), (Save.GetData("text", 7), Save.GetData("text", "")));
@@ -88,7 +88,8 @@ public sealed class SaveTests : IDisposable
     {
         SaveLevelThree();
         var good = File.ReadAllBytes(SaveFile);
-        foreach (var (index, value) in Enumerable.Range(0, good.Length).SelectMany(index => new byte[] { 0, 7, 255 }.Select(value => (index, value))))
+        byte[] values = [0, 7, 255];
+        foreach (var (index, value) in good.Index().SelectMany(_ => values, (place, value) => (place.Index, value)))
         {
             File.WriteAllBytes(SaveFile, [.. good[..index], value, .. good[(index + 1)..]]);
             Assert.NotNull(Activator.CreateInstance(typeof(Database), nonPublic: true));
@@ -136,7 +137,8 @@ public sealed class SaveTests : IDisposable
         FillCloud(seconds: 3600);
         device.Run(game =>
         {
-            (Conditions.Offline, Conditions.FailCloudRead, Conditions.StallCloud) = (trouble == "offline", trouble == "unreadable", trouble == "late");
+            (Conditions.Offline, Conditions.FailCloudRead, Conditions.StallCloud) =
+                (trouble == "offline", trouble == "unreadable", trouble == "late");
             SignInWith(game, "local", seconds: 100);
             game.Step(5);
             Save.GiveUpCloudLoad();

@@ -2,7 +2,9 @@ using static Valdrenn.Content.UiKit;
 
 namespace Valdrenn.Content;
 
-/// <summary>The placeholder ad, the banner and the test-purchase sheet. They lie over the game, and run while it is held.</summary>
+/// <summary>
+/// The placeholder ad, the banner and the test-purchase sheet. They lie over the game, and run while it is held.
+/// </summary>
 public sealed class PlatformViews : IOverlayViews
 {
     static readonly (string Key, string Icon)[] Sponsors = [("Jam", "jam"), ("Rope", "rope"), ("Boots", "boot")];
@@ -13,6 +15,7 @@ public sealed class PlatformViews : IOverlayViews
     public void ShowAd(AdFormat format, Action<AdOutcome> closed)
     {
         var (sponsor, icon) = Sponsors[adsShown++ % Sponsors.Length];
+        var (waitKey, doneKey) = format == AdFormat.Rewarded ? ("Ad.RewardIn", "Ad.Collect") : ("Ad.EndsIn", "Ad.Continue");
         var poster = Well(
             Box(Rays(400), Box(Icon(icon, Theme.HugeIcon).Bobbing())).Sized(height: 400),
             Heading($"Ad.{sponsor}.Title"),
@@ -22,9 +25,8 @@ public sealed class PlatformViews : IOverlayViews
             CloseButton(out var close),
             poster.Tappable(out var click),
             Box(
-                Row(Dial(out var dial, 130, Number(out var seconds)), Heading(format == AdFormat.Rewarded ? "Ad.RewardIn" : "Ad.EndsIn"))
-                    .As(out var countdown),
-                Button(out var done, format == AdFormat.Rewarded ? "Ad.Collect" : "Ad.Continue").PoppingIn().Inactive()).Sized(height: 150),
+                Row(Dial(out var dial, 130, Number(out var seconds)), Heading(waitKey)).As(out var countdown),
+                Button(out var done, doneKey).PoppingIn().Inactive()).Sized(height: 150),
             Note("Ad.Disclaimer"));
         Open(container, view.With(new PlaceholderAd
         {
@@ -44,7 +46,8 @@ public sealed class PlatformViews : IOverlayViews
             Title("Purchase.Title", Tone.Gold),
             ListRow(
                 Icon(ProductCatalog.IconOf(product), Theme.LargeIcon),
-                Column(Heading($"Product.{product.Id}"), Note($"Purchase.{product.Kind}")).Tight().Aligned(Anchors.Left).Growing(),
+                Column(Heading($"Product.{product.Id}"), Note($"Purchase.{product.Kind}"))
+                    .Tight().Aligned(Anchors.Left).Growing(),
                 Literal(TextRole.Heading, product.PriceText)),
             Body("Purchase.Disclaimer"),
             Row(Button(out var cancel, "Purchase.Cancel", Tone.Danger), Button(out var buy, "Purchase.Buy", Tone.Gold)));

@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>The heartbeat of a gameplay scene: it starts the services, counts the time played and saves when the player leaves.</summary>
+/// <summary>
+/// The heartbeat of a gameplay scene: it starts the services, counts the time played and saves when the player leaves.
+/// </summary>
 public class Main : Component
 {
     static bool toldOfFailedSave;

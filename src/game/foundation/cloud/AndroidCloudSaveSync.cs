@@ -66,7 +66,8 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     }
 
     // A copy that could not be read may hold more than this device knows of. Only a progress reset means to lose it.
-    bool WouldLoseProgress(SavedGame game, string json) => loadFailed && game.PlayedTime > LocalPlayedTime && json != SaveJson.Empty;
+    bool WouldLoseProgress(SavedGame game, string json) =>
+        loadFailed && game.PlayedTime > LocalPlayedTime && json != SaveJson.Empty;
 
     void OnRead(byte[]? data)
     {

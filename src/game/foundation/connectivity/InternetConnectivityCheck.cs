@@ -11,7 +11,8 @@ public sealed class InternetConnectivityCheck : Component
     bool waitingResponse;
 
     /// <summary>The most recently created checker. The boot creates the first.</summary>
-    public static InternetConnectivityCheck Instance => newest ?? throw new InvalidOperationException("No scene has had a checker.");
+    public static InternetConnectivityCheck Instance =>
+        newest ?? throw new InvalidOperationException("No scene has had a checker.");
 
     /// <summary>Seconds between two pings.</summary>
     public int CheckPeriod { get; init; } = 60;

@@ -96,7 +96,8 @@ public static class UpdateMigrationController
             slots.AssignWorkerInstances(id, uid, Save.GetData<List<WorkerInstance>>($"assigned_workers_b_{uid}", []));
         }
 
-        if (DataLoader.Instance.GetBuildingUpgradeData("keep", Save.GetData($"b_level_{KeepId}", 0), false) is not { workerCount: > 0 } row)
+        var keepLevel = Save.GetData($"b_level_{KeepId}", 0);
+        if (DataLoader.Instance.GetBuildingUpgradeData("keep", keepLevel, false) is not { workerCount: > 0 } row)
             return;
         var owned = slots.GetWorkersOfRarity(row.workerRarity, atLeastRarity: true, calculateCummulative: true);
         AddWorkers(row.workerCount - owned, row.workerRarity);

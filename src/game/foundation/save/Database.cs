@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Valdrenn.Foundation;
 
-/// <summary>The key-value store of everything the player keeps. It reaches the disk through <see cref="PlayerData.Save"/> alone.</summary>
+/// <summary>
+/// The key-value store of everything the player keeps. It reaches the disk through <see cref="PlayerData.Save"/> alone.
+/// </summary>
 public sealed partial class Database
 {
     // Every key of this process; all reads look here.

@@ -18,11 +18,13 @@ static class SaveJson
 
     /// <summary>None when the text is not a save.</summary>
     public static Dictionary<string, Database.DataWrapperBase>? Read(string json) =>
-        TryParse<Dictionary<string, Database.DataWrapperBase>>(json, out var keys) && keys.Values.All(wrapper => wrapper is not null)
+        TryParse<Dictionary<string, Database.DataWrapperBase>>(json, out var keys)
+        && keys.Values.All(wrapper => wrapper is not null)
             ? keys
             : null;
 
-    public static bool TryConvert<T>(object stored, [NotNullWhen(true)] out T? converted) => TryParse(TextOf(stored), out converted);
+    public static bool TryConvert<T>(object stored, [NotNullWhen(true)] out T? converted) =>
+        TryParse(TextOf(stored), out converted);
 
     // A number's plain text has no ".0", so a whole float can be read as an integer.
     static string TextOf(object stored) => stored switch

@@ -17,7 +17,8 @@ public static class SceneNames
     /// Whether the game can start in that scene. A fight and a sabotage need a hand-over that a restart has lost, and no way
     /// leads back from the merge board.
     /// </summary>
-    public static bool CanResume(string scene) => Scenes.Exists(scene) && scene is not (Boot or Intro or Combat or Sabotage or MergeBoard);
+    public static bool CanResume(string scene) =>
+        Scenes.Exists(scene) && scene is not (Boot or Intro or Combat or Sabotage or MergeBoard);
 
     public static SceneType KindOf(string scene) => scene switch
     {

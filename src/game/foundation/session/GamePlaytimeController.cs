@@ -48,7 +48,8 @@ public sealed class GamePlaytimeController
     {
         if (!Preferences.HasKey(LegacyKey))
             return;
-        if (float.TryParse(Preferences.GetString(LegacyKey), NumberStyles.Any, CultureInfo.InvariantCulture, out var legacy) && legacy > 0)
+        var text = Preferences.GetString(LegacyKey);
+        if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var legacy) && legacy > 0)
             SavedPlaytime = legacy;
         Preferences.DeleteKey(LegacyKey);
         Preferences.Save();

@@ -16,7 +16,8 @@ public static class SessionDataController
         if (Database.Instance.GetData(Key, -1L) >= 0)
             return;
         // Older versions kept the time among the preferences.
-        var ticks = long.TryParse(Preferences.GetString(Key), CultureInfo.InvariantCulture, out var legacy) ? legacy : Time.Now.Ticks;
+        if (!long.TryParse(Preferences.GetString(Key), CultureInfo.InvariantCulture, out var ticks))
+            ticks = Time.Now.Ticks;
         Database.Instance.SetData(Key, ticks, save: true);
     }
 }

@@ -60,7 +60,8 @@ public static partial class Ads
             Store(SkipsKey, GetRVSkipCount() - 1);
     }
 
-    public static int GetFreeDoubleRewardCount() => Database.Instance.GetData(FreeDoublesKey, Settings.FreeDailyDoubleRewardCount);
+    public static int GetFreeDoubleRewardCount() =>
+        Database.Instance.GetData(FreeDoublesKey, Settings.FreeDailyDoubleRewardCount);
 
     public static bool IsFreeDoubleRewardAvailable() => IsRoyalNoAdsActive() && GetFreeDoubleRewardCount() > 0;
 

@@ -49,7 +49,8 @@ public static partial class Ads
     /// Asks neither the limiter nor royal no-ads; the caller does. A request during a fade is dropped without a callback,
     /// which absorbs a double tap.
     /// </summary>
-    public static void ShowRewardedAd(string placementId, Action? onAdComplete, Action? onAdFail = null, bool ignoreConfirmation = true)
+    public static void ShowRewardedAd(
+        string placementId, Action? onAdComplete, Action? onAdFail = null, bool ignoreConfirmation = true)
     {
         if (!ignoreConfirmation && RVConfirmationPanel.Instance is { } question)
             question.Show(() => ConfirmShowRewardedAd(placementId, onAdComplete, onAdFail), null);

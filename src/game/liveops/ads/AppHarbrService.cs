@@ -6,7 +6,9 @@ namespace Valdrenn.LiveOps;
 /// <summary>The placement id is the blocked ad's unit id.</summary>
 public sealed record AdBlockedIncidentData(string PlacementId, bool ShouldLoadNewAd);
 
-/// <summary>Has the ad-quality service watch the ads that are loaded. Switched off, as by default, it only reports itself ready.</summary>
+/// <summary>
+/// Has the ad-quality service watch the ads that are loaded. Switched off, as by default, it only reports itself ready.
+/// </summary>
 public static class AppHarbrService
 {
     static readonly HashSet<string> _watchedBanners = [];
@@ -45,7 +47,8 @@ public static class AppHarbrService
 
     public static void WatchBanner(string bannerAdId) => Watch(AdFormat.Banner, _watchedBanners, bannerAdId);
 
-    public static void WatchInterstitial(string interstitialAdId) => Watch(AdFormat.Interstitial, _watchedInterstitials, interstitialAdId);
+    public static void WatchInterstitial(string interstitialAdId) =>
+        Watch(AdFormat.Interstitial, _watchedInterstitials, interstitialAdId);
 
     public static void WatchRewarded(string rewardedVideoAdId) => Watch(AdFormat.Rewarded, _watchedRewarded, rewardedVideoAdId);
 

@@ -71,7 +71,8 @@ public partial class ApplovinAdManager
         Answer(AdFormat.Interstitial, completed: true);
     }
 
-    void OnInterstitialAdFailedToDisplayEvent() => RetryDisplay(AdFormat.Interstitial, LoadInterstitial, OnInterstitialLoadFailedEvent);
+    void OnInterstitialAdFailedToDisplayEvent() =>
+        RetryDisplay(AdFormat.Interstitial, LoadInterstitial, OnInterstitialLoadFailedEvent);
 
     void OnInterstitialClickedEvent() => onInterstitialClickedEventCallback?.Invoke();
 

@@ -1,6 +1,8 @@
 namespace Valdrenn.LiveOps;
 
-/// <summary>The ad facade on the publisher's service, which also has high-value ads and falls back from them to normal ones.</summary>
+/// <summary>
+/// The ad facade on the publisher's service, which also has high-value ads and falls back from them to normal ones.
+/// </summary>
 public sealed class OrvexAdManager : ApplovinAdManager
 {
     bool started;
@@ -53,7 +55,8 @@ public sealed class OrvexAdManager : ApplovinAdManager
         }
     }
 
-    public override bool IsRewardedVideoReady(bool highvalue) => (started || !highvalue) && Rewarded.IsAvailable(TypeOf(highvalue));
+    public override bool IsRewardedVideoReady(bool highvalue) =>
+        (started || !highvalue) && Rewarded.IsAvailable(TypeOf(highvalue));
 
     public override void ShowRewarded(string placementId, Action? complete, Action? cancel, bool highvalue)
     {

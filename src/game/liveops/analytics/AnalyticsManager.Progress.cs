@@ -5,7 +5,8 @@ public sealed partial class AnalyticsManager
 {
     public void SetLevelUpEvent(int level, bool sendWallet, string characterId)
     {
-        SendMobileAsIs(MobileAnalytics.LevelUpEvent, (MobileAnalytics.CharacterParameter, characterId), LevelOf(level), Playtime, Variant);
+        SendMobileAsIs(MobileAnalytics.LevelUpEvent,
+            (MobileAnalytics.CharacterParameter, characterId), LevelOf(level), Playtime, Variant);
         if (sendWallet)
             SendCurrencyBalance();
     }

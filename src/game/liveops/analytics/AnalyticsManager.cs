@@ -18,7 +18,8 @@ public sealed partial class AnalyticsManager
         SendPublisher(name, own);
     }
 
-    static void SendMobile(string name, params ReadOnlySpan<Parameter> own) => SendMobileAsIs(name, [.. own, Level, Playtime, Variant]);
+    static void SendMobile(string name, params ReadOnlySpan<Parameter> own) =>
+        SendMobileAsIs(name, [.. own, Level, Playtime, Variant]);
 
     static void SendMobileAsIs(string name, params ReadOnlySpan<Parameter> parameters)
     {

@@ -16,7 +16,9 @@ public sealed class IAPManager : SceneSingleton<IAPManager>
         set => Database.Instance.SetData(LifetimeValueKey, value, save: true);
     }
 
-    /// <summary>Answers with whether it was bought, and how many. While one purchase is unanswered, another is refused at once.</summary>
+    /// <summary>
+    /// Answers with whether it was bought, and how many. While one purchase is unanswered, another is refused at once.
+    /// </summary>
     public void Purchase(string productId, Action<bool, int> callback)
     {
         if (pendingCallback is not null)
