@@ -1,0 +1,7 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>Marks a chest that waits to be opened.</summary>
+public sealed class ChestContextUI : OutOfViewContextUI
+{
+    protected override bool ShowContainer() => base.ShowContainer() && attached?.Get<ChestController>() is { Rewarded: false };
+}

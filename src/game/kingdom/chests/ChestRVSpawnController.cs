@@ -1,0 +1,64 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>Throws the harvesting king an ad chest now and then. Within each cycle of throws, some are gem chests and one may be free.</summary>
+public sealed class ChestRVSpawnController : Component
+{
+    const string SpawnCountKey = "rv_chest_spawn_count";
+
+    /// <summary>The real time of the last throw. It outlives the scene, so that coming back brings no early chest.</summary>
+    static float spawnTime;
+
+    public bool ChestContentBasedOnBuildingOrders { get; init; }
+
+    static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
+    static int hcSpawnInterval => Ads.IsRoyalNoAdsActive() ? GameConfig.HCChestEveryRoyalSpawn : GameConfig.HCChestEverySpawn;
+    static float chestSpawnPeriod => Ads.IsRoyalNoAdsActive() ? GameConfig.ChestRVRoyalSpawnTimer : GameConfig.ChestRVSpawnTimer;
+
+    /// <summary>The next throw's place in its cycle.</summary>
+    static int spawnCount
+    {
+        get => Database.Instance.GetData(SpawnCountKey, 0);
+        set => Database.Instance.SetData(SpawnCountKey, value, save: true);
+    }
+
+    /// <param name="force">Throw even if the last throw was too recent.</param>
+    public void TrySpawnRVChest(Vector3 fromPos, bool force = false)
+    {
+        if (!force && Time.RealTime - spawnTime <= chestSpawnPeriod)
+            return;
+        if (DataLoader.Instance.GetDynamicRVData(PlayerLevelXPController.Instance.level) is null or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
+            return;
+        spawnTime = Time.RealTime;
+        SpawnRVChest(fromPos);
+    }
+
+    protected override void OnCreate() => HarvesterController.onPositiveHit += OnPositiveHarvest;
+
+    protected override void OnRemove() => HarvesterController.onPositiveHit -= OnPositiveHarvest;
+
+    void OnPositiveHarvest(HarvesterController harvester)
+    {
+        if (harvester.IsPlayer)
+            TrySpawnRVChest(harvester.Position);
+    }
+
+    void SpawnRVChest(Vector3 fromPos)
+    {
+        var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.ChestRVTemplateId);
+        if (template?.Instantiate<ChestRVController>(position: fromPos) is not { IsAlive: true } chest)
+            return;
+
+        var canPay = InventoryController.Instance.Has(ItemIds.Gems, GameConfig.HCChestCost);
+        chest.IsFree = (spawnCount == 0 && !canPay) || Ads.IsRoyalNoAdsActive();
+        chest.IsHC = spawnCount % hcSpawnInterval == 0 || Ads.IsRVSkipAvailable() || Ads.IsRVLimited();
+        if (chest.IsFree || chest.IsHC)
+            chest.RerollDynamicBoosters();
+        if (chest.IsHC || ChestContentBasedOnBuildingOrders)
+        {
+            chest.ResourcesBasedOnBuildingOrders = ChestContentBasedOnBuildingOrders;
+            chest.RerollDynamicResources();
+        }
+        spawnCount = (spawnCount + 1) % GameConfig.FreeChestEverySpawn;
+        chest.Throw(PlayerController.Required);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>A chest that is thrown to the harvesting king, and that offers its contents while he stands at it.</summary>
+public abstract class ThrownChest : Component
+{
+    const float FlightSeconds = 1;
+    const float FlightHeight = 10;
+    const float SpinSpeed = 750;
+    const float TrailLingers = 5;
+
+    /// <summary>False while it flies.</summary>
+    public bool Interactable { get; private set; } = true;
+
+    public bool IsPlayerActivated { get; private set; }
+
+    protected static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
+
+    static VFXConfig VFXConfig => AssetSingleton<VFXConfig>.Instance;
+
+    /// <summary>Sends it in a spinning arc from where it is to a spot in the king's way.</summary>
+    public void Throw(PlayerController king)
+    {
+        var (from, target) = (Position, LandingFor(king));
+        var trail = VFXConfig.Spawn(GameConfig.ChestRVTrailVFX, from);
+        VFXConfig.Spawn(GameConfig.HighlightVFX, from);
+        Sounds.Play("spin_0");
+        Interactable = false;
+
+        Tween.Value(0, 1, FlightSeconds, t =>
+        {
+            Position = Vector3.Lerp(from, target, t) with { Y = MathF.Sin(t * MathF.PI) * FlightHeight + 1 };
+            trail?.Position = Position;
+            Owner.Rotate(Vector3.UnitY * Time.Delta * SpinSpeed);
+        }).On(Owner).OnComplete(() =>
+        {
+            trail?.Destroy(TrailLingers);
+            VFXConfig.Spawn(GameConfig.HighlightVFX, target);
+            (Position, Owner.Rotation, Interactable) = (target, Quaternion.Identity, true);
+        });
+    }
+
+    protected override void OnZoneStay(Collider other) => IsPlayerActivated |= Interactable && IsKing(other);
+
+    protected override void OnZoneExit(Collider other) => IsPlayerActivated &= !IsKing(other);
+
+    static bool IsKing(Collider other) => other.Owner.Get<PlayerController>() is not null;
+
+    static Vector3 LandingFor(PlayerController king)
+    {
+        var walker = king.NPCController;
+        var target = king.Position + (walker.IsAccelerating()
+            ? walker.GetMovementDirection().Normalized() * walker.GetTotalMovementSpeed()
+            : (Rng.OnUnitCircle * GameConfig.ChestRVRelativePlacementDistance).OnGround());
+        return CircleLandController.Instance?.ClampInsideHealed(target) ?? target.Flat();
+    }
+}

@@ -1,0 +1,126 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>One trade good in the trader's list: its recipe, its running trade, or what is ready to collect.</summary>
+public sealed class TraderOrderLabel : Component
+{
+    const int Batch = 5;
+
+    /// <summary>A single trade that takes no longer than this is not worth a skip.</summary>
+    const float ShortTrade = 30;
+
+    readonly List<OrderComponent> orderComponents = [];
+    (TraderBuilding Trader, TraderItemData Recipe)? bound;
+    int shownSeconds = -1;
+
+    /// <summary>Only a trade that was started from this row can be skipped.</summary>
+    bool activeSkipRV;
+
+    public required SceneObject TradingContainer { get; init; }
+    public required SceneObject InProgressContainer { get; init; }
+    public required SceneObject CompletedContainer { get; init; }
+    public required Template TraderOrderComponentTemplate { get; init; }
+    public required SceneObject TraderOrderComponentContainer { get; init; }
+    public required SceneObject MainTaskFinger { get; init; }
+    public required Image TargetItemIcon { get; init; }
+    public required Button TradeButton { get; init; }
+    public required Button TradeMultipleButton { get; init; }
+    public required Button CompleteButton { get; init; }
+    public required Button SkipRVButton { get; init; }
+    public required Button SkipFreeButton { get; init; }
+    public required Button DoubleRVButton { get; init; }
+    public required Button DoubleFreeButton { get; init; }
+    public required Slider InProgressBar { get; init; }
+    public required Label InProgressTimer { get; init; }
+    public required Label CollectAmountText { get; init; }
+
+    (TraderBuilding Trader, TraderItemData Recipe) Bound => bound ?? throw new InvalidOperationException($"{this} has no trade good.");
+
+    string ItemId => Bound.Recipe.itemId;
+    string SkipPlacement => $"trader_skip_{ItemId}";
+    string DoublePlacement => $"trader_double_{ItemId}";
+
+    bool activeMissionTrade =>
+        MainTaskHUD.Instance?.GetActiveTask() is { Data.taskType: MainTaskType.TRADE } task && !task.IsComplete() && task.Data.targetId == ItemId;
+
+    public void Init(TraderBuilding trader, TraderItemData recipe)
+    {
+        bound = (trader, recipe);
+        TradeButton.Clicked += () => Start(1, skippable: recipe.tradingTime > ShortTrade);
+        TradeMultipleButton.Clicked += () => Start(Batch, skippable: true);
+        CompleteButton.Clicked += () => CollectItem(1);
+        SkipRVButton.Clicked += () => Ads.ShowRewardedAd(SkipPlacement, OnSkipRVCompleted);
+        SkipFreeButton.Clicked += OnSkipRVCompleted;
+        DoubleRVButton.Clicked += () => Ads.ShowRewardedAd(DoublePlacement, OnDoubleRVCompleted);
+        DoubleFreeButton.Clicked += OnDoubleRVCompleted;
+        BuildTradeOrder(recipe);
+    }
+
+    public void RefreshTradeOrder()
+    {
+        var (trader, recipe) = Bound;
+        var (done, running) = (trader.GetCompleteTrade(ItemId), trader.IsTradeActive(ItemId));
+        CompletedContainer.SetActive(done is not null);
+        InProgressContainer.SetActive(done is null && running);
+        TradingContainer.SetActive(done is null && !running);
+        MainTaskFinger.SetActive(TradingContainer.IsActive && activeMissionTrade);
+        if (done is not null)
+            CollectAmountText.Text = DataLoader.Instance.GetLocalized("UI.Label.Trader.Collect", done.amount);
+
+        foreach (var (i, cell) in orderComponents.Index())
+            cell.SetCompletionTick(InventoryController.Instance.Has(recipe.components[i], recipe.amounts[i]));
+        TradeButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, 1);
+        TradeMultipleButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, Batch);
+        UpdateAdButtons();
+    }
+
+    public void UpdateActiveTradeTimer()
+    {
+        if (Bound.Trader.GetActiveTrade(ItemId) is not { } trade)
+            return;
+        InProgressBar.Value = trade.time / (Bound.Recipe.tradingTime * trade.amount);
+        if (shownSeconds != (int)trade.time)
+            InProgressTimer.Text = ConversionUtils.ToShortTimer(shownSeconds = (int)trade.time);
+    }
+
+    void BuildTradeOrder(TraderItemData recipe)
+    {
+        TargetItemIcon.Sprite = Utils.GetIcon(DataLoader.Instance.GetItemData(ItemId)?.image ?? ItemId);
+        foreach (var (component, amount) in recipe.components.Zip(recipe.amounts))
+        {
+            orderComponents.Add(TraderOrderComponentTemplate.Instantiate<OrderComponent>(TraderOrderComponentContainer));
+            orderComponents[^1].Init(component);
+            orderComponents[^1].Refresh(0, amount);
+        }
+    }
+
+    void UpdateAdButtons()
+    {
+        var (royal, limited) = (Ads.IsRoyalNoAdsActive(), Ads.IsRVLimited());
+        SkipRVButton.Owner.SetActive(activeSkipRV && !limited && !royal);
+        SkipFreeButton.Owner.SetActive(activeSkipRV && !limited && royal);
+        DoubleRVButton.Owner.SetActive(!limited && !royal);
+        DoubleFreeButton.Owner.SetActive(royal);
+        if (SkipRVButton.Owner.IsActiveInHierarchy)
+            Publisher.RewardedAdSuggested(SkipPlacement);
+        if (DoubleRVButton.Owner.IsActiveInHierarchy)
+            Publisher.RewardedAdSuggested(DoublePlacement);
+    }
+
+    void Start(int units, bool skippable)
+    {
+        activeSkipRV = skippable;
+        Bound.Trader.StartTrade(ItemId, units, instant: activeMissionTrade);
+    }
+
+    void OnSkipRVCompleted() => Bound.Trader.ForceCompleteActiveTrade(ItemId);
+
+    void OnDoubleRVCompleted() => CollectItem(2);
+
+    void CollectItem(int multiplier)
+    {
+        if (Bound.Trader.CollectTrade(ItemId, multiplier) is not (> 0 and var count))
+            return;
+        ItemBurst.FromScreen(ItemId, TargetItemIcon.Position, count);
+        Haptics.Medium();
+    }
+}
