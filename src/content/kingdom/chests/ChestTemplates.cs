@@ -1,0 +1,39 @@
+namespace Valdrenn.Content;
+
+/// <summary>The chests that lie about the world or are thrown to the king.</summary>
+public static class ChestTemplates
+{
+    public const string AdChest = "ad_chest";
+    public const string Trail = "chest_trail";
+
+    static readonly Vector3 WidgetOffset = new(0, 2.8f, 0);
+
+    public static IEnumerable<ObjectTemplateMap.Entry> Rows() => [new(AdChest, Thrown)];
+
+    public static IEnumerable<VFXConfig.VFXMap> Effects() => [new(Trail, () => Content.Effects.Trail(Palette.Gold))];
+
+    /// <summary>Opens once per save.</summary>
+    public static SceneObject Treasure(uint uniqueId, Vector2 at, params GuaranteedResource[] contents) =>
+        Chest(ChestKind.Wooden, ChestWidgets.Marker, out var model)
+            .Holding(Content.Effects.Twinkle(Palette.Lamplight).At(0, 1, 0).As(out var twinkle))
+            .At(at.OnGround())
+            .With(new UniqueID(uniqueId), new AutoDestroy { autoStart = false, destroyAfter = 2.5f, checkForParticles = false })
+            .With(new HighlightableObject { CameraZoom = 11, PunchScaleOnHighlight = false })
+            .With(new ChestRandomProduceController
+            {
+                SpawnPivot = model,
+                Animator = model.Require<Animator>(),
+                GuaranteedResources = contents,
+                RewardOneTime = true,
+                OpenAnimDelay = ChestModels.OpeningSeconds,
+                ActiveWhenInCircle = [twinkle],
+                DestroyWhenRewarded = [twinkle],
+            });
+
+    static SceneObject Thrown() => Chest(ChestKind.Epic, ChestWidgets.Offer, out _).With(new ChestRVController());
+
+    static SceneObject Chest(ChestKind kind, string widget, out SceneObject model) =>
+        new SceneObject("Chest", ChestModels.Build(kind).As(out model))
+            .OnLayer(GameLayers.KingZone)
+            .With(new SphereCollider { Radius = 2.4f, IsTrigger = true }, new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset });
+}

@@ -1,0 +1,30 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+public static class ChestWidgets
+{
+    public const string Marker = "chest_context_ui";
+    public const string Offer = "rv_chest_context_ui";
+
+    public static IEnumerable<ContextUIMap> Rows() => [new(Marker, MarkerView), new(Offer, OfferView)];
+
+    static SceneObject MarkerView() => MarkerWidgets.Notice("chest", out var container, out var pointer, out var turning)
+        .With(new ChestContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+
+    static SceneObject OfferView() =>
+        Widget(out var container,
+            Box(Bubble(Icon("gift", 76)).Bobbing()).As(out var idle),
+            Bubble(
+                Ribbon(Tone.Magic, Tag("UI.Chest.Title")),
+                Row().As(out var icons),
+                AdButton(out var ad, "UI.Chest.Open"),
+                Button(out var free, "UI.Chest.Free", Tone.Go),
+                PriceButton(out var gems, out var price)).As(out var active))
+        .With(new RVChestContextUI
+        {
+            Container = container, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
+            ResourceIconTemplate = OrderViews.Line, BoosterIconTemplate = BoosterViews.Token,
+            RVButton = ad, FreeButton = free, HCButton = gems, HCCost = price,
+        });
+}
