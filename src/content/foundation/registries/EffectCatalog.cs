@@ -8,6 +8,7 @@ public static class EffectCatalog
         .. KingTemplates.EffectRows(),
         .. ResourceNodes.EffectRows(),
         .. CampEffects.Rows(),
+        .. ChestTemplates.Effects(),
     ]);
 
     /// <summary>An effect that emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

@@ -9,5 +9,6 @@ public static class TemplateCatalog
         .. KingTemplates.Rows(),
         .. WorkerTemplates.Rows(),
         .. ProduceTemplates.Rows(),
+        .. ChestTemplates.Rows(),
     ]);
 }

@@ -7,5 +7,8 @@ public static class WidgetCatalog
     [
         .. FloatingTextViews.Rows(),
         .. CampWidgets.Rows(),
+        .. ChestWidgets.Rows(),
+        .. CageTemplates.Widgets(),
+        .. TraderTemplates.Widgets(),
     ]);
 }

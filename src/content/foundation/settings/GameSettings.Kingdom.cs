@@ -43,6 +43,8 @@ public static partial class GameSettings
 
     static GameConfig WithBoosters(this GameConfig config) => config with
     {
+        ChestRVTemplateId = ChestTemplates.AdChest,
+        ChestRVTrailVFX = ChestTemplates.Trail,
         ChestRVRelativePlacementDistance = 5,
         FreeChestEverySpawn = 5,
         HCChestEverySpawn = 3,

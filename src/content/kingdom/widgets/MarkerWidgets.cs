@@ -50,11 +50,11 @@ public static class MarkerWidgets
     internal static SceneObject TownHallNotice() => Notice("keep", out var container, out var pointer, out var turning)
         .With(new OutpostTownhallNotifBuildingContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
 
-    static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer, out SceneObject turning) =>
+    internal static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer, out SceneObject turning) =>
         Widget(out container, Box(Bubble(Icon(icon, 76)).Bobbing())).Holding(WayPointer(icon, out turning).As(out pointer));
 
     static SceneObject Pill(params ReadOnlySpan<SceneObject> content) =>
         Row(content).Padded(22, 0).Sized(height: 56).With(new Image { Sprite = Shapes.Pill });
 
-    static SceneObject Lock(out Label level) => Row(Icon("lock", 44), Tag("UI.Widget.Level"), Tag(out level)).Spaced(2);
+    internal static SceneObject Lock(out Label level) => Row(Icon("lock", 44), Tag("UI.Widget.Level"), Tag(out level)).Spaced(2);
 }
