@@ -14,14 +14,14 @@ public static class CampPlan
 
     public static readonly Vector2 KingsStart = new(0, -5.5f);
 
-    public static readonly BuildingSite Keep = new("keep", 41000, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
-    public static readonly BuildingSite Lumbermill = new("lumbermill", 41010, new(-17, 1), CampBuildings.Lumbermill);
-    public static readonly BuildingSite Mason = new("mason", 41020, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
-    public static readonly BuildingSite House = new("house", 41030, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
-    public static readonly BuildingSite Mage = new("mage", 41040, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
-    public static readonly BuildingSite Market = new("market", 41050, new(-33, -12), CampBuildings.Market) { Dialog = "market_unlocked" };
+    public static readonly BuildingSite Keep = new("keep", 1258049482, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
+    public static readonly BuildingSite Lumbermill = new("lumbermill", 1551803793, new(-17, 1), CampBuildings.Lumbermill);
+    public static readonly BuildingSite Mason = new("mason", 4236344979, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
+    public static readonly BuildingSite House = new("house", 448429899, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
+    public static readonly BuildingSite Mage = new("mage", 40198177, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
+    public static readonly BuildingSite Market = new("market", 117669002, new(-33, -12), CampBuildings.Market) { Dialog = "market_unlocked" };
     public static readonly BuildingSite Tavern = new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern) { Dialog = "tavern_unlocked" };
-    public static readonly BuildingSite Vault = new("vault", 41070, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
+    public static readonly BuildingSite Vault = new("vault", 902235071, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
     public static readonly BuildingSite Barracks = new("barracks", 41080, new(-14, -42), CampBuildings.Barracks);
 
     public static readonly BuildingSite[] Beacons =
@@ -48,6 +48,7 @@ public static class CampPlan
     /// <summary>Whether a tree there would stand in a beacon's grove, or hide an order box or a pile from the camera.</summary>
     public static bool IsReserved(Vector2 at) =>
         Array.Exists(Beacons, beacon => Vector2.Distance(beacon.At, at) < GroveRadius + 1.5f)
+        || CampFinds.Spots.Any(spot => Hides(at, spot) || Vector2.Distance(at, spot) < 4.5f)
         || Buildings.Concat(Beacons).Any(site => Hides(at, site.OrderBoxAt) || Hides(at, site.StackBoxAt));
 
     static bool Hides(Vector2 tree, Vector2 spot) => Vector2.Distance(tree + new Vector2(0, 3), spot) < 4.2f;

@@ -22,6 +22,7 @@ public static class CampScene
             .. CampProps.Build(),
             .. CampWilds.Nodes(ground),
             .. Buildings(),
+            .. CampFinds.Build(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
             .. BeaconGroves.Build(2, ResourceNodes.Broadleaf),

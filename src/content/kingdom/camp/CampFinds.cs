@@ -1,0 +1,33 @@
+namespace Valdrenn.Content;
+
+/// <summary>What waits in the blight besides buildings: the trader, forgotten chests and caged villagers.</summary>
+public static class CampFinds
+{
+    static readonly Vector2 Trader = new(-35, 8);
+
+    static readonly (uint Id, Vector2 At, GuaranteedResource[] Contents)[] Chests =
+    [
+        (42000, new(20, 3), [new("wood", 15), new(ItemIds.Gems, 5)]),
+        (42001, new(-24, 13), [new("stone", 20), new(ItemIds.Gems, 5)]),
+        (42002, new(27, -27), [new("fruit", 25), new(ItemIds.Gems, 10)]),
+        (42003, new(-19, 43), [new("coin", 20), new(ItemIds.Gems, 10)]),
+        (42004, new(52, 13), [new("wood", 40), new(ItemIds.Gems, 15)]),
+        (42005, new(-44, -38), [new("stone", 40), new(ItemIds.Gems, 20)]),
+    ];
+
+    static readonly (uint Id, Vector2 At, string Captive, bool OpensByAd)[] Cages =
+        [(42100, new(31, 6), "worker_5", true), (42101, new(19, 43), "worker_9", false), (42102, new(12, -52), "worker_6", true)];
+
+    /// <summary>The ground that they need clear of trees.</summary>
+    public static IEnumerable<Vector2> Spots =>
+        [Trader, Trader + new Vector2(0, -4.6f), .. Chests.Select(chest => chest.At), .. Cages.Select(cage => cage.At)];
+
+    public static Scene Build() =>
+    [
+        TraderTemplates.Wagon(Trader),
+        .. Chests.Select(chest => ChestTemplates.Treasure(chest.Id, chest.At, chest.Contents)),
+        .. Cages.Select(cage => CageTemplates.Cage(cage.Id, cage.At, cage.Captive, cage.OpensByAd)),
+        new SceneObject("Ad chests").With(new ChestRVSpawnController()),
+        BoosterViews.Hud(),
+    ];
+}
