@@ -7,6 +7,7 @@ public static class TemplateCatalog
     [
         .. GuideTemplates.Rows(),
         .. KingTemplates.Rows(),
+        .. MountTemplates.Rows(),
         .. WorkerTemplates.Rows(),
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),

@@ -1,0 +1,55 @@
+namespace Valdrenn.Tests;
+
+public class WorkerSlotTests
+{
+    const string Keep = "keep";
+    const uint KeepId = 77;
+    const int PaidSlot = 3;
+
+    static BuildingsSlotController Slots => BuildingsSlotController.Instance;
+    static InventoryController Inventory => InventoryController.Instance;
+
+    [Fact]
+    public void EachRiseOfTheUnitCountAddsSlotsAtThatRowsPrice()
+    {
+        List<BuildingUpgradeData> rows = [.. new[] { (Count: 2, Cost: 0), (Count: 1, Cost: 9), (Count: 2, Cost: 50) }.Select((row, level) =>
+            new BuildingUpgradeData { id = "hut", name = "", outpostId = "camp", level = level, unitCount = row.Count, unitSlotHCCost = row.Cost })];
+
+        Assert.Equal(
+            [(0, 0, true), (1, 0, true), (2, 2, false)],
+            BuildingSlotData.TemplateOf(rows)?.SlotData.Values.Select(slot => (slot.index, slot.unlockLevel, slot.purchased)));
+        Assert.Null(BuildingSlotData.TemplateOf([rows[0] with { outpostId = "" }, rows[1]]));
+    }
+
+    [Fact]
+    public void AWorkerIsInOneSlotOrInThePoolAlsoAfterARestart()
+    {
+        using var device = new Device();
+        device.RunRules(_ =>
+        {
+            Database.Instance.SetData($"b_level_{KeepId}", 5, save: true);
+            foreach (var rarity in Enum.GetValues<Rarity>())
+                Inventory.AddWorkerToPool(Inventory.CreateWorkerInstance("worker_0", rarity), tagAsNew: false);
+            Slots.AssignWorkerInstances(Keep, KeepId, Inventory.GetWorkerPool());
+            Assert.Equal((3, 2), (Slots.GetAssignedWorkers(Keep, KeepId).Count, Inventory.GetWorkerPool().Count));
+
+            Slots.PurchaseSlot(Keep, KeepId, PaidSlot);
+            Assert.False(Slots.HasFreeWorkerSlots(Keep, KeepId));
+            Inventory.AddStacks(ItemIds.Gems, 500);
+            Assert.False(Slots.CanPuchaseSlot(Keep, KeepId, PaidSlot + 1));
+            Slots.PurchaseSlot(Keep, KeepId, PaidSlot);
+            Assert.Equal(450, Inventory.GetCount(ItemIds.Gems));
+            Assert.True(Slots.AssignWorkerInstance(Keep, KeepId, Inventory.GetWorkerPool()[0]));
+            Assert.Empty(DataLoader.Instance.BuildingSlotData[Keep].GetWorkers());
+            PlayerData.Save();
+        });
+        device.RunRules(_ =>
+        {
+            Assert.Equal(1 + 3 + 9 + 27 + 81, Slots.GetWorkersOfRarity(Rarity.Common, atLeastRarity: true, calculateCummulative: true));
+            Assert.Equal(Keep, Slots.GetNextBuildingSlotData(Keep, -1)?.BuildingId);
+            Slots.RemoveWorkerInstance(Keep, KeepId, Slots.GetAssignedWorkers(Keep, KeepId)[0]);
+            PlayerData.Save();
+        });
+        device.RunRules(_ => Assert.Equal((3, 2), (Slots.GetAssignedWorkers(Keep, KeepId).Count, Inventory.GetWorkerPool().Count)));
+    }
+}
