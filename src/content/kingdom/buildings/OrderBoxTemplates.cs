@@ -9,7 +9,7 @@ public static class OrderBoxTemplates
     const float CornerLength = 1.1f;
 
     /// <summary>Lifts the widget clear of the king's head.</summary>
-    static readonly Vector3 WidgetOffset = new(0, 4.2f, 1.2f);
+    static readonly Vector3 WidgetOffset = new(0, 3.2f, 0.8f);
 
     static readonly Model Corners = Mark("Order box", m =>
     {

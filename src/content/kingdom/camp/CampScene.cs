@@ -33,6 +33,7 @@ public static class CampScene
     [
         new SceneObject("Boosters").With(new GameBoostersController()),
         new SceneObject("Keep perks").With(new KeepUpgradeController()),
+        new SceneObject("Troops").With(new TroopController()),
         new SceneObject("Regrowth").With(new HarvestableRegenUpdateController()),
         new SceneObject("XP resolver").With(new CampXPResolverController()),
     ];

@@ -21,7 +21,7 @@ class OrderCard
             actions.Holding(GemButton(out var skip, out var price, "UI.Widget.Fill")),
             Icon("ToDoIcon", 76).Straddling(Anchors.TopLeft, 0, -4).Turned(0, roll: 12).Pulsing().As(out var taskMark));
         Root = Widget(out var container, bubble);
-        Container = container;
+        Container = container.With(new KeptInView());
         Block = new OrderBlock
         {
             UnlockedContainer = bubble, OrderComponentParent = lines, OrderComponentTemplate = OrderViews.Line, ActivationBar = waiting,
