@@ -1,0 +1,60 @@
+namespace Valdrenn.Tests;
+
+public class GuidanceTests
+{
+    static Vector3? ArrowTip => World.Find<ArrowDirectionController>()?.LineRenderer.Points[^1].Flat();
+
+    [Fact]
+    public void TheArrowResumesItsListAfterAnOverrideAndTheStickFollowsOnlyGroundDrags() => Device.PlayOnce(game =>
+    {
+        var (first, second, errand) = (Marker(5), Marker(-5), Marker(9));
+        game.Stage(
+        [
+            .. SceneGroups.Services("Meadow", "music_camp"),
+            CameraRigs.Following(),
+            KingTemplates.Spawner(Vector3.Zero),
+            .. HudViews.Harvesting(first, second),
+            first, second, errand,
+        ]);
+        game.Wait(2);
+        FollowTheArrow(game, first, second, errand);
+        DragTheStick(game);
+    }, SceneNames.Intro);
+
+    static SceneObject Marker(float x) => new SceneObject("Marker").At(x, 0, 4);
+
+    static void FollowTheArrow(GameDriver game, SceneObject first, SceneObject second, SceneObject errand)
+    {
+        var guide = TutorialObjectIndicatorController.Required;
+        ExpectTipAfter(() => { }, first.Position);
+        ExpectTipAfter(() => guide.SetLookAtObject(errand), errand.Position);
+        ExpectTipAfter(() => errand.SetActive(false), null);
+        ExpectTipAfter(() => guide.ClearLookAtObject(errand), first.Position);
+        ExpectTipAfter(() => first.SetActive(false), second.Position);
+        ExpectTipAfter(() => second.Destroy(), null);
+
+        void ExpectTipAfter(Action change, Vector3? tip)
+        {
+            change();
+            game.Step(5);
+            Assert.Equal(tip, ArrowTip);
+        }
+    }
+
+    static void DragTheStick(GameDriver game)
+    {
+        var stick = JoystickHUD.Required.Joystick0;
+        var rest = stick.Position.XY();
+        var onButton = SettingsPanel.Required.SettingsHUDButton.Rect.ScreenRect.Center;
+        foreach (var (press, expected) in new[] { (GameDriver.ScreenCenter, GameDriver.ScreenCenter), (onButton, rest) })
+        {
+            game.Press(press);
+            game.MoveTo(press + new Vector2(-90, 90));
+            game.Step(5);
+            Assert.Equal(0, Vector2.Distance(expected, stick.Position.XY()), tolerance: 1);
+            game.Release();
+            game.Step(5);
+            Assert.Equal(rest, stick.Position.XY());
+        }
+    }
+}
