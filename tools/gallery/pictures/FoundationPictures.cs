@@ -23,7 +23,7 @@ static class FoundationPictures
     {
         var game = studio.Game;
         game.Boot(SceneNames.Camp);
-        game.Wait(1);
+        game.AwaitKing();
         foreach (var (item, amount) in new[] { (ItemIds.Gems, 145), ("wood", 1500), ("stone", 86) })
             InventoryController.Instance.AddStacks(item, amount);
         SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, null, count: 8, animationTime: 0.6f);
