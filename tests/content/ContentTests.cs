@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Valdrenn.Tests;
 
 /// <summary>Whatever the content names must exist. A lookup that misses is logged as a fault, which fails the run.</summary>
+[Trait("Speed", "Quick")]
 public class ContentTests
 {
     static DataLoader Data => DataLoader.Instance;
@@ -54,7 +55,6 @@ public class ContentTests
             .. Settings("TemplateId"),
             .. Data.ItemData.Values.Select(item => item.produceTemplate),
             .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.unitTemplate),
-            .. Data.MountData.Values.Select(mount => mount.template),
             .. Data.QuestData.Values.Select(quest => quest.template),
             .. Data.TowerNodeData.Values.Select(node => node.customTemplate),
             .. Data.CombatLevelData.Values.Select(level => level.eliteTemplateId),

@@ -5,7 +5,7 @@ public class GuidanceTests
     static Vector3? ArrowTip => World.Find<ArrowDirectionController>()?.LineRenderer.Points[^1].Flat();
 
     [Fact]
-    public void TheArrowResumesItsListAfterAnOverrideAndTheStickFollowsOnlyGroundDrags() => Device.PlayOnce(game =>
+    public void TheArrowTheStickAndThePointerLeadThePlayer() => Device.PlayOnce(game =>
     {
         var (first, second, errand) = (Marker(5), Marker(-5), Marker(9));
         game.Stage(
@@ -19,6 +19,7 @@ public class GuidanceTests
         game.Wait(2);
         FollowTheArrow(game, first, second, errand);
         DragTheStick(game);
+        PointToWhatIsOffScreen();
     }, SceneNames.Intro);
 
     static SceneObject Marker(float x) => new SceneObject("Marker").At(x, 0, 4);
@@ -39,6 +40,30 @@ public class GuidanceTests
             game.Step(5);
             Assert.Equal(tip, ArrowTip);
         }
+    }
+
+    static void PointToWhatIsOffScreen()
+    {
+        var ship = Marker(-60).Instantiate();
+        var pointer = UiKit.Gap().Free();
+        var widget = UiKit.Widget(out var container).Holding(pointer).With(new OutOfViewContextUI
+        {
+            Container = container,
+            OutOfIndicatorPos = pointer,
+            OutOfIndicatorRot = pointer,
+            ShowOnlyInsideHealedLand = false,
+        }, out var bubble);
+        widget.Instantiate(ContextUIController.Instance.Canvas);
+        bubble.Setup(ship, null, new("ship", () => widget));
+
+        bubble.Refresh();
+        Assert.True(pointer.IsActive);
+        Assert.InRange(pointer.Position.X, 0, GameDriver.ScreenCenter.X - 1);
+        Assert.True(pointer.Right.X < -0.9f);
+
+        ship.Position = GameDriver.King.Position;
+        bubble.Refresh();
+        Assert.False(pointer.IsActive);
     }
 
     static void DragTheStick(GameDriver game)

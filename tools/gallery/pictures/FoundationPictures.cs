@@ -24,10 +24,12 @@ static class FoundationPictures
         var game = studio.Game;
         game.Boot(SceneNames.Camp);
         game.AwaitKing();
+        Show("start");
         foreach (var (item, amount) in new[] { (ItemIds.Gems, 145), ("wood", 1500), ("stone", 86) })
             InventoryController.Instance.AddStacks(item, amount);
         SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, null, count: 8, animationTime: 0.6f);
         Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+        TutorialObjectIndicatorController.Required.SetLookAtObject(new SceneObject("Target").At(6, 0, -16).Instantiate());
         Show("hud");
 
         SettingsPanel.Required.Open();
