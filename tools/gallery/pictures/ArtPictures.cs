@@ -15,7 +15,7 @@ static class ArtPictures
             .. VillagerModels.All.Select(villager => villager.Build()),
             TroopModels.Goblin.Build(),
         ];
-        studio.Sheet(figures.Select(figure => figure.Root), columns: 4, cell: 3, yaw: 170);
+        studio.Sheet(figures.Select(figure => figure.Root), columns: 4, cell: 3.4f, yaw: 170);
     }
 
     [Picture("art-motions")]
@@ -29,7 +29,7 @@ static class ArtPictures
                 var figure = KingModel.Build();
                 figure.Animator.Enabled = false;
                 var still = new Clip(Clip.Idle, 1, Playback.Loop, (pose, _) => clip.Poser(pose, phase));
-                stills.Add(figure.Root.With(new Animation { Joints = figure.Animator.Joints, Clips = [still] }));
+                stills.Add(figure.Root.Named(clip.Name).With(new Animation { Joints = figure.Animator.Joints, Clips = [still] }));
             }
         }
         studio.Sheet(stills, columns: 6, cell: 3.6f, yaw: 135);
@@ -46,7 +46,7 @@ static class ArtPictures
     [Picture("art-keep")]
     static void Keep(Studio studio)
     {
-        studio.Sheet(Looks.Select(look => CampBuildings.Keep(look).Place()), columns: 2, cell: 12);
+        studio.Sheet([.. Looks.Select(look => CampBuildings.Keep(look).Place()), CampBuildings.Wrapped.Place(), CampBuildings.Beacon.Place()], columns: 2, cell: 12);
         studio.Game.Wait(2);
     }
 

@@ -1,9 +1,9 @@
 namespace Valdrenn.Content;
 
-/// <summary>Single pieces of what is harvested, thrown and stacked: about 0.8 across and 0.45 tall, resting on the origin.</summary>
+/// <summary>Single pieces of what is harvested, thrown and stacked: about 0.9 across and 0.55 tall, resting on the origin.</summary>
 public static class ProduceModels
 {
-    public static Model Wood { get; } = Piece("Wood", m => m.Log(0.9f, 0.23f));
+    public static Model Wood { get; } = Piece("Wood", m => m.Turned(90).Log(1.1f, 0.27f));
     public static Model Stone { get; } = Piece("Stone", m => m.Jittered(0.05f).Mottled().Lathe(Palette.Stone, 5, (0.36f, 0), (0.43f, 0.25f), (0.26f, 0.48f)));
     public static Model Fruit { get; } = Round(Color.Hex(0xF0392F));
     public static Model Gem { get; } = Jewel(Palette.Gem);
@@ -48,5 +48,5 @@ public static class ProduceModels
         m.Glowing(0.6f).Lathe(color, 6, (0.22f, 0), (0.34f, 0.22f), (0.11f, 0.48f)).Cylinder(0.13f, 0.2f, Palette.Plank, 4), color);
 
     static Model Piece(string name, Action<MeshBuilder> build, Color? color = null) =>
-        Model.Of($"{name} piece", color, m => build(m.Glowing(0.3f)), Material.Vivid);
+        Model.Of($"{name} piece", color, m => build(m.Scaled(1.15f).Glowing(0.3f)), Material.Vivid);
 }

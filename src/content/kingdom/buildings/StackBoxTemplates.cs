@@ -13,7 +13,7 @@ public static class StackBoxTemplates
     static readonly Model Boards = Model.Standing("Pallet", null, m =>
     {
         foreach (var board in m.Mottled().Turned(90).Row(7, Depth / 7))
-            board.Box(Depth / 7 - 0.1f, Height, Width, Palette.Plank);
+            board.Box(Depth / 7 - 0.1f, Height, Width, Color.Lerp(Palette.Plank, Palette.Heartwood, 0.6f));
         foreach (var corner in m.Corners(Width, Depth))
             corner.Box(0.22f, 0.6f, 0.22f, Palette.Wood);
     });

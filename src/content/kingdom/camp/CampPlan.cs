@@ -12,7 +12,10 @@ public static class CampPlan
     /// <summary>How far a beacon's blight and its grove reach.</summary>
     public const float GroveRadius = 6.2f;
 
-    public static readonly Vector2 KingsStart = new(0, -5.5f);
+    public static readonly Vector2 KingsStart = new(3.5f, -0.6f);
+    public static readonly Vector2 TraderAt = new(-33, -35);
+    public static readonly Vector2 GoldenTreeAt = new(30, 36);
+    public static readonly Vector2 SagaAt = new(27, -28);
 
     public static readonly BuildingSite Keep = new("keep", 1258049482, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
     public static readonly BuildingSite Lumbermill = new("lumbermill", 1551803793, new(-17, 1), CampBuildings.Lumbermill);
@@ -28,9 +31,12 @@ public static class CampPlan
         [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
     public static readonly (Vector2 At, float Radius)[] Ponds =
-        [(new(11, 30), 2.6f), (new(-25, -29), 3.4f), (new(40, 30), 5), (new(30, -44), 4.2f), (new(-54, 4), 4.6f)];
+        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(43, 27), 5), (new(30, -44), 4.2f), (new(-54, 4), 4.6f)];
 
-    static BuildingSite[] Buildings => [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
+    /// <summary>Where nothing is sown, so that something else can stand there.</summary>
+    static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt];
+
+    static readonly BuildingSite[] Buildings = [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
 
     public static GroundBuilder Ground()
     {
@@ -40,6 +46,8 @@ public static class CampPlan
             ground.Yard(site.At.X, site.At.Y - 0.6f, site.Footprint.X * 0.56f).Mown(site.StackBoxAt.X, site.StackBoxAt.Y, 2.6f);
         foreach (var site in Buildings.Concat(Beacons))
             ground.Yard(site.OrderBoxAt.X, site.OrderBoxAt.Y, 3.1f);
+        foreach (var glade in Glades)
+            ground.Mown(glade.X, glade.Y - 2, 5.5f);
         foreach (var (at, radius) in Ponds)
             ground.Pond(at.X, at.Y, radius);
         return ground;

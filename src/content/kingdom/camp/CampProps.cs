@@ -12,12 +12,15 @@ public static class CampProps
     static readonly (Vector2 At, float Yaw)[] Fences =
         [(new(4.2f, -15.9f), -4), (new(-9.5f, -25.6f), 12), (new(17.4f, 21), 70), (new(-14, 32.4f), -10), (new(29, -17.4f), -10), (new(-42, -17.6f), -18)];
 
+    static readonly Vector2[] Butterflies = [new(7, -3.5f), new(-7, -13), new(-13, 6), new(18, -19), new(10, 24), new(-29, -4), new(29, 3)];
+
     public static Scene Build() =>
     [
         Props.Alone("Campfire", Fireside).At(-12.4f, 0, -9.4f),
         Props.Alone("Well", m => m.Turned(CampBuildings.Yaw).Well(Palette.Red)).At(-6, 0, 24).Solid(1),
         .. Lanterns.Select(at => Props.Alone("Lantern", m => m.Lantern()).At(at.OnGround())),
         .. Fences.Select(fence => Props.Alone("Fence", m => m.Fence(4)).At(fence.At.OnGround()).Turned(fence.Yaw)),
+        .. Butterflies.Select((at, i) => Butterfly(i % 2 == 0 ? Palette.Lamplight : Palette.Magic).At(at.OnGround(1.6f))),
         .. CampPlan.Ponds.Select(pond => Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f)),
     ];
 
@@ -42,6 +45,16 @@ public static class CampProps
         RockModels.Boulder(m.At(radius * 0.85f, 0, radius * 0.6f), 0.5f, Palette.Stone);
         m.Attach(() => new SceneObject("Round", Model.Standing("Duck", null, Duck).Place().At(-radius * 0.35f, 0, 0)).With(new Spin { Period = 16 }));
     }).Place();
+
+    static SceneObject Butterfly(Color color)
+    {
+        var wing = Model.Of("Wing", color, m => m.Glowing(0.8f).Sheet(
+            color, new(0, 0, 0.05f), new(0.28f, 0, 0.3f), new(0.36f, 0, 0.05f), new(0.2f, 0, -0.24f), new(0, 0, -0.05f)));
+        var flier = new SceneObject("Flier", Wing(), new SceneObject("Left", Wing()).Turned(180)).At(-2, 0, 0);
+        return new SceneObject("Butterfly", flier.With(new Bob { Height = 0.35f, Period = 1.3f })).With(new Spin { Period = 9 });
+
+        SceneObject Wing() => wing.Place().Turned(0, roll: 25).With(new Spin { Axis = Vector3.UnitZ, Swing = 45, Period = 0.24f });
+    }
 
     static void Duck(MeshBuilder m)
     {

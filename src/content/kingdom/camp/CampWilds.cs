@@ -13,7 +13,7 @@ public static class CampWilds
 
     static readonly Vector2[] Timber =
     [
-        new(-5.5f, -6.5f), new(-8.6f, -8.2f), new(-5.2f, -10.4f), new(-4.6f, -14), new(4.8f, -5), new(5, -9.2f),
+        new(-3.8f, -7.2f), new(-7.4f, -7), new(-5.6f, -10.2f), new(-3.4f, -12.6f), new(4.6f, -6.6f), new(5.6f, -10),
         new(-3.5f, 14.5f), new(1, 15.5f), new(5, 14), new(9, 11.5f), new(11.2f, 8),
         new(-22, 5.5f), new(-18.8f, 7.2f), new(-24, 1.5f), new(-23.5f, -2.5f), new(-21, -11), new(-1, 19.5f), new(3.4f, 19.6f),
     ];

@@ -1,0 +1,47 @@
+namespace Valdrenn.Tests;
+
+public class ArtTests
+{
+    static readonly Dictionary<string, (Action<MeshBuilder> Build, float Volume)> Solids = new()
+    {
+        ["box"] = (m => m.Box(1, 2, 3, Color.White), 6),
+        ["roof"] = (m => m.Roof(2, 1, 3, Color.White), 3),
+        ["bevelled box"] = (m => m.Bevelled(2, 2, 2, 0.01f, Color.White), 8),
+        ["cone"] = (m => m.Cone(1, 3, Color.White, sides: 4), 2),
+        ["sphere"] = (m => m.Sphere(1, Color.White), 2.54f),
+        ["beam"] = (m => m.Beam(Vector3.Zero, new(0, 3, 4), 1, Color.White), 5),
+        ["hollowed outline, clockwise"] = (m => m.Extrude(Color.White, 1, (0, 0), (0, 2), (1, 2), (1, 1), (2, 1), (2, 0)), 3),
+    };
+
+    // A face that is missing or looks inwards changes the signed volume.
+    [Fact]
+    public void SolidsAreClosedAndFaceOutwardsAlsoInAMirror() => Assert.All(Solids.Values, solid =>
+    {
+        var m = new MeshBuilder();
+        foreach (var side in m.Mirrored())
+            solid.Build(side.At(2, 1, 3).Turned(30, 20));
+        var volume = m.ToMesh().Vertices.ToArray().Chunk(3)
+            .Sum(face => Vector3.Dot(face[0].Position, Vector3.Cross(face[1].Position, face[2].Position)) / 6);
+        Assert.Equal(solid.Volume, volume / 2, tolerance: 0.01f);
+    });
+
+    [Fact]
+    public void TheCampKeepsItsBoxesClearAndEachGoodInReachWhenItIsNeeded() => Device.PlayOnce(_ =>
+    {
+        var nodes = World.FindAll<HarvestableController>().ToList();
+        foreach (var building in SceneCacheController.buildingControllers)
+        {
+            var box = Assert.IsType<OrderBox>(building.OrderBox).Position;
+            Assert.True(box.Length() + 1 < RadiusAt(building.GetBuildingUnlockLevel()), $"{building.Id} opens out of reach");
+            Assert.DoesNotContain(nodes, node => node.Position.FlatDistance(box) < 3.5f);
+        }
+        foreach (var (item, level) in new[] { ("wood", 0), ("stone", 1), ("fruit", 2) })
+        {
+            var inReach = nodes.Count(node => node.Id == item && !node.IsLockedByHealingBeacon && node.Position.Length() < RadiusAt(level));
+            Assert.True(inReach >= 5, $"Only {inReach} nodes of {item} at level {level}");
+        }
+
+        static float RadiusAt(int level) =>
+            (CampPlan.FirstDiameter + DataLoader.Instance.LevelXPData.Values.Take(level + 1).Sum(row => row.expandCircleBy)) / 2;
+    }, SceneNames.Camp);
+}
