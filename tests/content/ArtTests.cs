@@ -37,11 +37,12 @@ public class ArtTests
         }
         foreach (var (item, level) in new[] { ("wood", 0), ("stone", 1), ("fruit", 2) })
         {
-            var inReach = nodes.Count(node => node.Id == item && !node.IsLockedByHealingBeacon && node.Position.Length() < RadiusAt(level));
+            var inReach = nodes.Count(node =>
+                node.Id == item && !node.IsLockedByHealingBeacon && node.Position.Length() < RadiusAt(level));
             Assert.True(inReach >= 5, $"Only {inReach} nodes of {item} at level {level}");
         }
 
         static float RadiusAt(int level) =>
-            (CampPlan.FirstDiameter + DataLoader.Instance.LevelXPData.Values.Take(level + 1).Sum(row => row.expandCircleBy)) / 2;
+            (CampPlan.FirstDiameter + DataLoader.Instance.LevelXPData.Take(level + 1).Sum(row => row.expandCircleBy)) / 2;
     }, SceneNames.Camp);
 }

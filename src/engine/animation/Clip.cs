@@ -1,6 +1,8 @@
 namespace Valdrenn.Engine;
 
-/// <summary>Writes one moment of a clip. The phase runs from 0 to 1; joints left alone keep what the clips below gave them.</summary>
+/// <summary>
+/// Writes one moment of a clip. The phase runs from 0 to 1; joints left alone keep what the clips below gave them.
+/// </summary>
 public delegate void Poser(Pose pose, float phase);
 
 public enum Playback

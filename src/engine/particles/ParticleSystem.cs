@@ -32,7 +32,9 @@ public sealed class ParticleSystem : Renderer
 
     public float Radius { get; set; }
 
-    /// <summary>The share of the radius, from the rim inwards, in which particles start: 0 is the rim, 1 the whole disc.</summary>
+    /// <summary>
+    /// The share of the radius, from the rim inwards, in which particles start: 0 is the rim, 1 the whole disc.
+    /// </summary>
     public float RadiusThickness { get; set; } = 1;
 
     /// <summary>The start speed away from the circle's middle.</summary>

@@ -37,7 +37,8 @@ static class ArtPictures
     }
 
     [Picture("art-buildings-1")]
-    static void Homes(Studio studio) => Buildings(studio, [CampBuildings.House, CampBuildings.Lumbermill, CampBuildings.Mason, CampBuildings.Mage]);
+    static void Homes(Studio studio) =>
+        Buildings(studio, [CampBuildings.House, CampBuildings.Lumbermill, CampBuildings.Mason, CampBuildings.Mage]);
 
     [Picture("art-buildings-2")]
     static void Shops(Studio studio) => Buildings(studio, [CampBuildings.Vault, CampBuildings.Market, CampBuildings.Barracks],
@@ -46,7 +47,8 @@ static class ArtPictures
     [Picture("art-keep")]
     static void Keep(Studio studio)
     {
-        studio.Sheet([.. Looks.Select(look => CampBuildings.Keep(look).Place()), CampBuildings.Wrapped.Place(), CampBuildings.Beacon.Place()], columns: 2, cell: 12);
+        studio.Sheet([.. Looks.Select(look => CampBuildings.Keep(look).Place()), CampBuildings.Wrapped.Place(),
+            CampBuildings.Beacon.Place()], columns: 2, cell: 12);
         studio.Game.Wait(2);
     }
 
@@ -71,14 +73,17 @@ static class ArtPictures
             TreeModels.Pine(isSnowy: true), TreeModels.Dead(),
         ];
         var produce = typeof(ProduceModels).GetProperties().Select(piece => piece.GetValue(null)).OfType<Model>();
-        studio.Sheet([.. models.Select(model => model.Place()), .. produce.Select(piece => piece.Place().Scaled(2))], columns: 5, cell: 4);
+        studio.Sheet([.. models.Select(model => model.Place()), .. produce.Select(piece => piece.Place().Scaled(2))],
+            columns: 5, cell: 4);
     }
 
     [Picture("art-effects")]
     static void EffectPresets(Studio studio)
     {
-        SceneObject[] lasting = [Effects.Smoke(), Effects.Fire(), Effects.Twinkle(), Effects.Aura(Palette.Magic), Effects.GlowColumn(Palette.Gold)];
-        SceneObject[] bursts = [Effects.Confetti(), Effects.Chips(Palette.Plank), Effects.Dust(), Effects.Poof(), Effects.Sparkle(), Effects.Ring(Palette.White)];
+        SceneObject[] lasting =
+            [Effects.Smoke(), Effects.Fire(), Effects.Twinkle(), Effects.Aura(Palette.Magic), Effects.GlowColumn(Palette.Gold)];
+        SceneObject[] bursts = [Effects.Confetti(), Effects.Chips(Palette.Plank), Effects.Dust(), Effects.Poof(),
+            Effects.Sparkle(), Effects.Ring(Palette.White)];
         var spark = Effects.HitSpark().At(0, 1, 0).Inactive();
         studio.Sheet([.. lasting, spark, .. bursts.Select(burst => burst.Inactive())], columns: 3, cell: 6);
         studio.Game.Wait(2);
@@ -93,7 +98,8 @@ static class ArtPictures
     {
         var ground = new GroundBuilder(Biome.Meadow).Yard(0, 6, 4.5f).Path(2.6f, (0, 6), (1, -3), (-1, -10), (2, -22))
             .Path(2, (0.5f, -3), (-5, -4.5f)).Path(2, (0, -8), (5, -8)).Pond(-5, -11, 2);
-        (float East, float North)[] pines = [(-8, 8), (-9, 4), (8, 9), (7.5f, 4.5f), (-6, -18), (-3, -20), (7, -19), (-6, 17), (4, 20), (-1, 22)];
+        (float East, float North)[] pines =
+            [(-8, 8), (-9, 4), (8, 9), (7.5f, 4.5f), (-6, -18), (-3, -20), (7, -19), (-6, 17), (4, 20), (-1, 22)];
         studio.Stage(16,
         [
             ground.Build(),

@@ -18,7 +18,8 @@ static class CampScenePictures
         var player = new AutoPlayer(studio.Game);
         foreach (var level in new[] { 1, 2, 4, 7 })
         {
-            player.PlayUntil(() => AutoPlayer.Level >= level && GameDriver.IsKingFree && !CircleLandController.Required.IsAnimating);
+            player.PlayUntil(() =>
+                AutoPlayer.Level >= level && GameDriver.IsKingFree && !CircleLandController.Required.IsAnimating);
             studio.Snap($"level-{level}");
         }
     }

@@ -5,7 +5,8 @@ public static partial class BuildingParts
     const float Eaves = 0.32f;
 
     /// <summary>Shingles over walls of that width and depth, with the ridge along x. Returns the ridge's middle.</summary>
-    public static MeshBuilder ShingleRoof(this MeshBuilder m, float width, float height, float depth, Color color, Color? gable = null)
+    public static MeshBuilder ShingleRoof(this MeshBuilder m, float width, float height, float depth, Color color,
+        Color? gable = null)
     {
         m.Glowing(WallGlow).Roof(width, height, depth, gable ?? Palette.Plaster);
         var pitch = float.RadiansToDegrees(MathF.Atan2(height, depth / 2));
@@ -16,14 +17,17 @@ public static partial class BuildingParts
     }
 
     /// <summary>As <see cref="ShingleRoof"/>, with the gable to the south.</summary>
-    public static MeshBuilder GableRoof(this MeshBuilder m, float width, float height, float depth, Color color, Color? gable = null) =>
+    public static MeshBuilder GableRoof(
+        this MeshBuilder m, float width, float height, float depth, Color color, Color? gable = null) =>
         m.Turned(90).ShingleRoof(depth, height, width, color, gable).Turned(-90);
 
     /// <summary>One slope, whose high northern edge is on the place.</summary>
-    public static void LeanTo(this MeshBuilder m, float width, float depth, Color color) => Slope(m.Turned(pitch: -22), width, depth, color);
+    public static void LeanTo(this MeshBuilder m, float width, float depth, Color color) =>
+        Slope(m.Turned(pitch: -22), width, depth, color);
 
     /// <summary>A flared cone in bands, for a tower. Returns its tip.</summary>
-    public static MeshBuilder Spire(this MeshBuilder m, float radius, float height, Color color, int sides = 8) => m.Mottled(0.04f)
+    public static MeshBuilder Spire(this MeshBuilder m, float radius, float height, Color color, int sides = 8) =>
+        m.Mottled(0.04f)
         .Frustum(radius * 1.12f, radius * 0.7f, height * 0.24f, color.Darker(0.08f), sides)
         .Frustum(radius * 0.76f, radius * 0.38f, height * 0.38f, color, sides)
         .Cone(radius * 0.44f, height * 0.56f, color.Lighter(0.1f), sides).Mottled(0).Up(-0.08f).Glowing(0.4f)
@@ -82,11 +86,14 @@ public static partial class BuildingParts
         foreach (var (i, side) in m.Glowing(0.22f).Around(Sides).Index())
         {
             var cloth = i % 2 == 0 ? color : Palette.White;
-            var (edge, waist) = (new Vector3(half, 0, -radius) * 1.12f + Vector3.UnitY * wall, new Vector3(half * 0.42f, wall * 1.45f, -radius * 0.42f));
-            side.At(0, 0, -radius).Glowing(0.5f).Panel(half * 2, wall, i % 2 == 0 ? Palette.Plaster : Palette.Plaster.Darker(0.07f));
+            var (edge, waist) = (new Vector3(half, 0, -radius) * 1.12f + Vector3.UnitY * wall,
+                new Vector3(half * 0.42f, wall * 1.45f, -radius * 0.42f));
+            side.At(0, 0, -radius).Glowing(0.5f)
+                .Panel(half * 2, wall, i % 2 == 0 ? Palette.Plaster : Palette.Plaster.Darker(0.07f));
             side.Face(cloth, edge with { X = -edge.X }, waist with { X = -waist.X }, waist, edge);
             side.Face(cloth, waist with { X = -waist.X }, Vector3.UnitY * tip, waist);
-            side.At(0, wall, edge.Z).Shape(cloth, (-edge.X, 0), (-edge.X * 0.7f, -0.28f), (0, -0.4f), (edge.X * 0.7f, -0.28f), (edge.X, 0));
+            side.At(0, wall, edge.Z)
+                .Shape(cloth, (-edge.X, 0), (-edge.X * 0.7f, -0.28f), (0, -0.4f), (edge.X * 0.7f, -0.28f), (edge.X, 0));
         }
         m.At(0, 0, -radius - 0.02f).Shape(color, (-half * 1.9f, 0), (half * 1.9f, 0), (half * 0.5f, wall), (-half * 0.5f, wall));
         m.At(0, 0, -radius - 0.04f).Shape(Palette.Ink, (-half * 1.2f, 0), (half * 1.2f, 0), (0, wall * 0.85f));
@@ -97,7 +104,8 @@ public static partial class BuildingParts
     public static MeshBuilder Signpost(this MeshBuilder m, float height = 1.5f)
     {
         var board = m.Box(0.16f, height, 0.16f, Palette.DarkWood).At(0, 0.1f, -0.15f).Turned(pitch: -62);
-        return board.Cylinder(0.62f, 0.1f, Palette.DarkWood).Cylinder(0.52f, 0.02f, Palette.Plaster).Up(0.02f).Turned(pitch: 90).Glowing(0.4f);
+        return board.Cylinder(0.62f, 0.1f, Palette.DarkWood).Cylinder(0.52f, 0.02f, Palette.Plaster).Up(0.02f).Turned(pitch: 90)
+            .Glowing(0.4f);
     }
 
     // Runs from the place down along -z: boards, under rows of round-ended shingles that each lift over the next.
@@ -113,7 +121,8 @@ public static partial class BuildingParts
             var (x, shade) = (across / 2, Color.Lerp(color.Lighter(0.08f), color.Darker(0.06f), (float)row / rows));
             foreach (var shingle in ridge.At(0, 0.13f, -row * pitch).Mottled(0.07f).Glowing(0.1f).Row(columns - row % 2, across))
             {
-                shingle.Face(shade, new(-x, 0, 0), new(x, 0, 0), new(x, 0.08f, -pitch * 0.85f), new(x * 0.55f, 0.11f, -pitch * 1.15f),
+                shingle.Face(shade, new(-x, 0, 0), new(x, 0, 0), new(x, 0.08f, -pitch * 0.85f),
+                    new(x * 0.55f, 0.11f, -pitch * 1.15f),
                     new(-x * 0.55f, 0.11f, -pitch * 1.15f), new(-x, 0.08f, -pitch * 0.85f));
             }
         }

@@ -51,7 +51,8 @@ public static partial class BuildingParts
         m.Box(width - 0.2f, height, depth - 0.2f, Palette.DarkWood);
         for (var i = 0; i < courses; i++)
         {
-            var (course, wood) = (m.Up((i + 0.5f) * height / courses).Glowing(WallGlow / 2), i % 2 == 0 ? Palette.Plank : Palette.Plank.Darker(0.1f));
+            var course = m.Up((i + 0.5f) * height / courses).Glowing(WallGlow / 2);
+            var wood = Palette.Plank.Darker(i % 2 * 0.1f);
             course.At(-width / 2 - 0.2f, 0, 0.2f - depth / 2).Turned(roll: -90).Turned(45).Cylinder(0.3f, width + 0.4f, wood, 4);
             foreach (var side in course.Mirrored())
             {
@@ -80,7 +81,8 @@ public static partial class BuildingParts
         for (var i = 0; 0.8f + i * 0.3f < height - 1.1f; i++)
             lit.Turned((i * 3 % 5 - 2) * 45).At(0, 0.8f + i * 0.3f, -wall).Panel(radius * 0.5f, 0.28f, color.Darker(0.13f));
         m.At(0, height - 2, -wall - 0.02f).Glowing().Shape(Palette.Ink, Outlines.Arch(0.36f, 0.8f));
-        return lit.Up(height - 0.7f).Lathe(color.Darker(0.06f), 8, (radius, 0), (radius + 0.2f, 0.25f), (radius + 0.2f, 0.7f)).Glowing(0);
+        return lit.Up(height - 0.7f).Lathe(color.Darker(0.06f), 8, (radius, 0), (radius + 0.2f, 0.25f), (radius + 0.2f, 0.7f))
+            .Glowing(0);
     }
 
     /// <summary>A flat roof behind a toothed wall.</summary>
@@ -89,7 +91,8 @@ public static partial class BuildingParts
         var color = stone ?? Palette.PaleStone;
         var top = m.Box(width + 0.3f, 0.3f, depth + 0.3f, color.Darker(0.06f));
         top.Up(0.01f).Tile(width - 0.5f, depth - 0.5f, color.Darker(0.25f));
-        foreach (var (edge, length) in Faces(top, width - 0.2f, depth - 0.2f).Append((top.At(0, 0, depth / 2 - 0.1f), width - 0.2f)))
+        foreach (var (edge, length) in Faces(top, width - 0.2f, depth - 0.2f)
+            .Append((top.At(0, 0, depth / 2 - 0.1f), width - 0.2f)))
         {
             var gaps = Math.Max((int)(length / 0.95f), 1);
             foreach (var tooth in edge.Row(gaps + 1, length / gaps))
@@ -130,13 +133,16 @@ public static partial class BuildingParts
             foreach (var shutter in m.At(0, 0.03f, -0.05f).Glowing(WallGlow).Row(2, 1.14f))
                 shutter.Panel(0.28f, 0.86f, color);
         }
-        foreach (var (i, bloom) in (hasFlowers ? m.At(0, -0.3f, -0.2f).Box(1, 0.24f, 0.32f, Palette.Leaf).Row(3, 0.32f) : []).Index())
+        if (!hasFlowers)
+            return;
+        foreach (var (i, bloom) in m.At(0, -0.3f, -0.2f).Box(1, 0.24f, 0.32f, Palette.Leaf).Row(3, 0.32f).Index())
             bloom.Glowing(0.5f).Ball(0.17f, i == 1 ? Palette.White : Palette.Pink, sides: 4);
     }
 
     /// <summary>Centred on the place, as in a gable.</summary>
     public static void RoundWindow(this MeshBuilder m, float radius = 0.36f, Color? light = null) =>
-        m.Turned(pitch: -90).Cylinder(radius + 0.12f, 0.1f, Palette.DarkWood).Up(0.01f).Glowing().Disc(radius, light ?? Palette.Lamplight, 8);
+        m.Turned(pitch: -90).Cylinder(radius + 0.12f, 0.1f, Palette.DarkWood).Up(0.01f).Glowing()
+            .Disc(radius, light ?? Palette.Lamplight, 8);
 
     /// <summary>Hangs down from the place.</summary>
     public static void Banner(this MeshBuilder m, Color color, float length = 1.6f)

@@ -61,7 +61,8 @@ public static partial class CampBuildings
         var walls = m.At(-0.4f, 0, 0.3f);
         var eaves = walls.Cylinder(1.85f, 0.3f, Palette.DarkStone).Glowing(0.3f).Cylinder(1.7f, 2, Palette.Plaster).Glowing(0.1f);
         eaves.Mottled(0.07f).Jittered(0.06f).Frustum(2.15f, 1.35f, 0.8f, Palette.Straw.Darker(0.06f), 12)
-            .Frustum(1.5f, 0.7f, 0.75f, Palette.Straw, 12).Cone(0.85f, 0.85f, Palette.Straw.Lighter(0.12f), 12).Attach(() => Effects.Smoke());
+            .Frustum(1.5f, 0.7f, 0.75f, Palette.Straw, 12).Cone(0.85f, 0.85f, Palette.Straw.Lighter(0.12f), 12)
+            .Attach(() => Effects.Smoke());
         walls.Front(3.2f, y: 0.1f).Door(0.95f, 1.55f, Palette.Red);
         walls.Turned(-45).Front(3.15f, y: 1.2f).RoundWindow(0.28f);
         m.At(2.3f, 0, -0.9f).Garden(Palette.Leaf);
@@ -72,7 +73,9 @@ public static partial class CampBuildings
     {
         const float Width = 3.6f, Depth = 3.6f;
         var floor = m.At(look == 1 ? -0.6f : -1.2f, 0, 0.4f).Plinth(Width, Depth);
-        var eaves = look < 3 ? floor.TimberWalls(Width, 2.3f, Depth) : floor.StoneWalls(Width, 2.2f, Depth).TimberWalls(Width + 0.3f, 1.9f, Depth + 0.2f);
+        var eaves = look < 3
+            ? floor.TimberWalls(Width, 2.3f, Depth)
+            : floor.StoneWalls(Width, 2.2f, Depth).TimberWalls(Width + 0.3f, 1.9f, Depth + 0.2f);
         eaves.GableRoof(Width + (look < 3 ? 0 : 0.3f), 2, Depth + 0.1f, Palette.Red);
         eaves.Front(Depth + 0.1f, y: 0.7f).RoundWindow();
         eaves.At(-1, 0.6f, 0.8f).Chimney();
@@ -101,6 +104,7 @@ public static partial class CampBuildings
     static void Tankard(MeshBuilder m)
     {
         m.Glowing(0.4f).Cylinder(0.42f, 0.8f, Palette.Gold, 6).Jittered(0.04f).Dome(0.52f, 0.36f, Palette.White, 6);
-        m.Extrude(Palette.Orange, 0.14f, (0.35f, 0.12f), (0.75f, 0.2f), (0.75f, 0.7f), (0.35f, 0.72f), (0.35f, 0.58f), (0.6f, 0.56f), (0.6f, 0.32f), (0.35f, 0.28f));
+        m.Extrude(Palette.Orange, 0.14f, (0.35f, 0.12f), (0.75f, 0.2f), (0.75f, 0.7f), (0.35f, 0.72f), (0.35f, 0.58f),
+            (0.6f, 0.56f), (0.6f, 0.32f), (0.35f, 0.28f));
     }
 }

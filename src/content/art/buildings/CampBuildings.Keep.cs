@@ -99,6 +99,7 @@ public static partial class CampBuildings
     {
         var face = m.Glowing(0.5f);
         face.Extrude(Palette.Red, 0.2f, Outlines.Shield(1.1f, 1.25f));
-        face.At(0, -0.15f, -0.11f).Shape(Palette.Gold, (-0.3f, 0), (0.3f, 0), (0.4f, 0.52f), (0.16f, 0.3f), (0, 0.6f), (-0.16f, 0.3f), (-0.4f, 0.52f));
+        face.At(0, -0.15f, -0.11f)
+            .Shape(Palette.Gold, (-0.3f, 0), (0.3f, 0), (0.4f, 0.52f), (0.16f, 0.3f), (0, 0.6f), (-0.16f, 0.3f), (-0.4f, 0.52f));
     }
 }

@@ -13,7 +13,8 @@ public static partial class CampBuildings
             0 => eaves.GableRoof(width, 1.3f, depth, Palette.Teal, Palette.Plank),
             1 => eaves.Battlements(width, depth).Taper(width - 1, 0.9f, depth - 1, 0.6f, 0.6f, Palette.Teal),
             2 => eaves.GableRoof(width, 1.4f, depth + 0.5f, Palette.Teal),
-            _ => eaves.Battlements(width, depth).Cylinder(1.5f, 0.6f, Palette.Teal, 10).Glowing(0.25f).Mottled().Dome(1.45f, 1.5f, Palette.Gold, 10),
+            _ => eaves.Battlements(width, depth).Cylinder(1.5f, 0.6f, Palette.Teal, 10).Glowing(0.25f).Mottled()
+                .Dome(1.45f, 1.5f, Palette.Gold, 10),
         };
         top.Up(0.85f).Attach(() => Model.Of("Coin sign", null, CoinSign).Place().With(new Spin { Period = 4 }));
         VaultDoor(floor.Front(depth + 0.1f, y: 1.05f));
@@ -66,7 +67,9 @@ public static partial class CampBuildings
             return;
         }
         var (floor, height) = (m.At(shown == 3 ? 0 : -0.7f, 0, 0.8f).Plinth(4.2f, 3), shown == 3 ? 3.1f : 2.5f);
-        var eaves = shown == 1 ? floor.LogWalls(4.2f, height, 3) : floor.StoneWalls(4.2f, height, 3, Palette.Stone.Lighter(0.15f));
+        var eaves = shown == 1
+            ? floor.LogWalls(4.2f, height, 3)
+            : floor.StoneWalls(4.2f, height, 3, Palette.Stone.Lighter(0.15f));
         if (shown == 3)
             eaves.Battlements(4.2f, 3).At(0, 0, 0.2f).TimberWalls(2.4f, 1.2f, 1.8f).GableRoof(2.4f, 1.3f, 1.8f, Palette.Red);
         else
@@ -76,9 +79,11 @@ public static partial class CampBuildings
         foreach (var side in floor.Mirrored())
             ToolModels.Shield(Palette.Blue).BuildInto(side.Front(3.1f, 1.35f, 1.1f).Scaled(1.2f).Turned(205));
         if (shown == 1)
-            m.At(2.5f, 0, 1).Posts(1.2f, 3, 1.2f).Box(1.7f, 0.7f, 1.7f, Palette.Plank).Spire(1.3f, 1.3f, Palette.Red, sides: 4).Flag(Palette.Blue, 0.9f);
+            m.At(2.5f, 0, 1).Posts(1.2f, 3, 1.2f).Box(1.7f, 0.7f, 1.7f, Palette.Plank).Spire(1.3f, 1.3f, Palette.Red, sides: 4)
+                .Flag(Palette.Blue, 0.9f);
         foreach (var side in shown switch { 2 => [m], 3 => m.Mirrored(), _ => [] })
-            side.At(2.5f, 0, 0.5f).Tower(0.95f, 3.7f + shown * 0.3f, Palette.Stone.Lighter(0.15f)).Spire(1.2f, 1.8f, Palette.Red).Flag(Palette.Blue, 0.9f);
+            side.At(2.5f, 0, 0.5f).Tower(0.95f, 3.7f + shown * 0.3f, Palette.Stone.Lighter(0.15f))
+                .Spire(1.2f, 1.8f, Palette.Red).Flag(Palette.Blue, 0.9f);
     });
 
     static void CoinSign(MeshBuilder m)
@@ -89,7 +94,8 @@ public static partial class CampBuildings
 
     static void VaultDoor(MeshBuilder m)
     {
-        var face = m.Turned(pitch: -90).Glowing(0.3f).Cylinder(1.02f, 0.12f, Palette.Iron, 10).Cylinder(0.82f, 0.08f, Palette.Steel.Darker(0.15f), 10);
+        var face = m.Turned(pitch: -90).Glowing(0.3f).Cylinder(1.02f, 0.12f, Palette.Iron, 10)
+            .Cylinder(0.82f, 0.08f, Palette.Steel.Darker(0.15f), 10);
         face.Up(0.01f).Ring(0.32f, 0.44f, Palette.Gold, 8);
         face.Up(0.02f).Turned(pitch: 90).Shape(Palette.Gold, Outlines.Star(4, 0.66f, 0.13f));
     }

@@ -26,7 +26,8 @@ public static partial class CampBuildings
         eaves.At(1.1f, 0.5f, 0.7f).Chimney();
         floor.Front(3.3f, -0.3f).Door(1.3f, 1.7f, Palette.DarkWood);
         if (shown == 3)
-            eaves.Front(4.3f, y: 0.9f).Turned(pitch: 10).Attach(() => Sails.Place().With(new Spin { Axis = Vector3.UnitZ, Period = 9 }));
+            eaves.Front(4.3f, y: 0.9f).Turned(pitch: 10)
+                .Attach(() => Sails.Place().With(new Spin { Axis = Vector3.UnitZ, Period = 9 }));
         else
             SawBlade(eaves.Front(3.3f, y: 0.65f).Scaled(0.6f));
     });
@@ -71,7 +72,9 @@ public static partial class CampBuildings
         Plants.Mushroom(m.At(-1.4f, 0, -2.2f).Scaled(1.5f), Palette.Gem);
         var tower = m.At(0, 0, 0.5f);
         var height = 2.4f + shown * 1.25f;
-        var tip = shown == 0 ? tower.Pavilion(1.75f, Palette.Purple) : tower.Tower(1.55f, height, stone).Spire(1.9f, 3, Palette.Purple);
+        var tip = shown == 0
+            ? tower.Pavilion(1.75f, Palette.Purple)
+            : tower.Tower(1.55f, height, stone).Spire(1.9f, 3, Palette.Purple);
         tip.Up(0.3f).Scaled(0.7f + shown * 0.15f).Attach(() => FloatingCrystal(Palette.Magic));
         if (shown == 0)
             return;
@@ -104,7 +107,8 @@ public static partial class CampBuildings
         var top = m.Table(3.2f, 1);
         top.At(-0.9f, 0, 0).Log(1.7f, 0.33f);
         top.At(1.3f, 0, 0).Box(0.8f, 0.14f, 0.7f, Palette.Heartwood);
-        top.At(0.4f, 0.15f, 0).Attach(() => Model.Of("Saw", null, SawBlade).Place().With(new Spin { Axis = Vector3.UnitZ, Period = 1.3f }));
+        top.At(0.4f, 0.15f, 0)
+            .Attach(() => Model.Of("Saw", null, SawBlade).Place().With(new Spin { Axis = Vector3.UnitZ, Period = 1.3f }));
     }
 
     static void SawBlade(MeshBuilder m)
@@ -137,6 +141,7 @@ public static partial class CampBuildings
     }
 
     static SceneObject FloatingCrystal(Color color) => Model
-        .Of("Floating crystal", color, m => m.Glowing(0.7f).Mottled(0.2f).Lathe(color, 5, (0, 0), (0.42f, 0.6f), (0, 1.4f)), Material.Vivid)
+        .Of("Floating crystal", color, m =>
+            m.Glowing(0.7f).Mottled(0.2f).Lathe(color, 5, (0, 0), (0.42f, 0.6f), (0, 1.4f)), Material.Vivid)
         .Place().With(new Spin { Period = 5 }, new Bob { Period = 3, Height = 0.15f });
 }

@@ -8,7 +8,9 @@ public static partial class CampBuildings
 {
     public const int Looks = 4;
 
-    /// <summary>Every building is turned by this many degrees, so that the sun is on its front and the camera sees a side.</summary>
+    /// <summary>
+    /// Every building is turned by this many degrees, so that the sun is on its front and the camera sees a side.
+    /// </summary>
     public const float Yaw = 14;
 
     public static readonly Vector2 Footprint = new(7, 5.5f);
@@ -32,7 +34,8 @@ public static partial class CampBuildings
         sign.Up(0.1f).Panel(0.52f, 0.26f, Palette.Iron);
     });
 
-    public static Model Scaffolding(float width = 5, float depth = 4, float height = 3.6f) => Building("Scaffolding", (width, depth, height), m =>
+    public static Model Scaffolding(float width = 5, float depth = 4, float height = 3.6f) =>
+        Building("Scaffolding", (width, depth, height), m =>
     {
         m.Plinth(width - 1.2f, depth - 1.2f).StoneWalls(width - 1.2f, height * 0.36f, depth - 1.2f).Up(0.01f)
             .Tile(width - 2, depth - 2, Palette.Soil);
@@ -54,8 +57,9 @@ public static partial class CampBuildings
     /// <summary>A finished building under its sheet and ribbon, waiting to be unveiled.</summary>
     public static Model Wrapped { get; } = Building("Wrapped building", null, m =>
     {
-        var top = m.Glowing(0.3f).Mottled(0.04f).Taper(4.9f, 2.8f, 4.9f, 4.3f, 4.3f, Palette.Plaster).Taper(4.3f, 1.4f, 4.3f, 0.9f, 0.9f, Palette.White);
-        foreach (var band in m.Glowing(0.3f).Around(2))
+        var top = m.Glowing(0.3f).Mottled(0.04f).Taper(4.9f, 2.8f, 4.9f, 4.3f, 4.3f, Palette.Plaster)
+            .Taper(4.3f, 1.4f, 4.3f, 0.9f, 0.9f, Palette.White);
+        foreach (var band in m.Glowing(0.3f).Around(4).Take(2))
             band.Taper(0.8f, 2.84f, 5, 0.8f, 4.4f, Palette.Red).Taper(0.8f, 1.4f, 4.4f, 0.8f, 0.95f, Palette.Red);
         foreach (var loop in top.Turned(45).Around(4))
             loop.Turned(pitch: 55).Lathe(Palette.Red, 5, (0.12f, 0), (0.55f, 0.95f), (0.25f, 1.4f));
@@ -66,10 +70,12 @@ public static partial class CampBuildings
     public static Model Beacon { get; } = Building("Beacon", null, m =>
     {
         var pillar = m.Frustum(1.7f, 1.55f, 0.35f, Palette.DarkStone).Frustum(1.2f, 1.1f, 0.35f, Palette.Stone);
-        var bowl = pillar.Glowing(0.2f).Taper(1.2f, 2.4f, 1.2f, 0.8f, 0.8f, Palette.PaleStone).Lathe(Palette.Gold, 8, (0.45f, 0), (0.95f, 0.45f));
+        var bowl = pillar.Glowing(0.2f).Taper(1.2f, 2.4f, 1.2f, 0.8f, 0.8f, Palette.PaleStone)
+            .Lathe(Palette.Gold, 8, (0.45f, 0), (0.95f, 0.45f));
         pillar.Front(1.08f, y: 1.2f).Turned(pitch: 5).Glowing().Shape(Palette.Gold, Outlines.Star(4, 0.42f, 0.14f));
         foreach (var thorn in m.Around(5, 1.7f))
-            thorn.Turned(pitch: 15).Frustum(0.32f, 0.2f, 1, Palette.Blight, 4).Up(-0.08f).Turned(pitch: -50).Cone(0.21f, 1.1f, Palette.Blight, 4);
+            thorn.Turned(pitch: 15).Frustum(0.32f, 0.2f, 1, Palette.Blight, 4).Up(-0.08f).Turned(pitch: -50)
+                .Cone(0.21f, 1.1f, Palette.Blight, 4);
         bowl.Up(0.3f).Attach(() => FloatingCrystal(Palette.Lamplight));
     }, Material.Vivid);
 

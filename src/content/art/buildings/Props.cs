@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>Things that stand about, built into a mesh: <c>m.At(2, 0, -1).Barrel()</c>. <see cref="Alone"/> makes one an object.</summary>
+/// <summary>
+/// Things that stand about, built into a mesh: <c>m.At(2, 0, -1).Barrel()</c>. <see cref="Alone"/> makes one an object.
+/// </summary>
 public static class Props
 {
     /// <param name="name">All props of one name share the mesh of the first.</param>
@@ -101,7 +103,8 @@ public static class Props
     }
 
     public static void Brazier(this MeshBuilder m, Color? flame = null) =>
-        m.Lathe(Palette.Iron, 5, (0.28f, 0), (0.1f, 0.2f), (0.1f, 0.8f), (0.38f, 1.1f)).Scaled(0.7f).Attach(() => Effects.Fire(flame));
+        m.Lathe(Palette.Iron, 5, (0.28f, 0), (0.1f, 0.2f), (0.1f, 0.8f), (0.38f, 1.1f)).Scaled(0.7f)
+            .Attach(() => Effects.Fire(flame));
 
     public static void Well(this MeshBuilder m, Color roof)
     {
@@ -142,6 +145,7 @@ public static class Props
     public static void Garden(this MeshBuilder m, Color crop)
     {
         foreach (var spot in m.Taper(1.9f, 0.14f, 1.6f, 1.7f, 1.4f, Palette.Soil).Corners(0.85f, 0.7f))
-            spot.Mottled().Glowing(0.2f).Lathe(crop, 6, (0.24f, 0), (0.33f, 0.2f), (0.14f, 0.38f)).Cone(0.1f, 0.16f, Palette.Pine, 3);
+            spot.Mottled().Glowing(0.2f).Lathe(crop, 6, (0.24f, 0), (0.33f, 0.2f), (0.14f, 0.38f))
+                .Cone(0.1f, 0.16f, Palette.Pine, 3);
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>A figure of about 150 triangles in four meshes, for crowds. It moves by the same clips as a <see cref="Person"/>.</summary>
+/// <summary>
+/// A figure of about 150 triangles in four meshes, for crowds. It moves by the same clips as a <see cref="Person"/>.
+/// </summary>
 public sealed record CrowdLook(string Name)
 {
     public Color Skin { get; init; } = Palette.Skin;

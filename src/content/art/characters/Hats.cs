@@ -29,7 +29,8 @@ public static class Hats
     }
 
     public static void Toque(MeshBuilder top, Color color) =>
-        top.At(0, -0.06f, -0.05f).Glowing(0.4f).Lathe(color, 8, (0.48f, 0), (0.46f, 0.3f), (0.68f, 0.45f), (0.62f, 0.68f), (0, 0.8f));
+        top.At(0, -0.06f, -0.05f).Glowing(0.4f)
+            .Lathe(color, 8, (0.48f, 0), (0.46f, 0.3f), (0.68f, 0.45f), (0.62f, 0.68f), (0, 0.8f));
 
     public static void Miner(MeshBuilder top, Color color)
     {

@@ -47,7 +47,8 @@ public static class KingModel
             if (tier >= 2)
                 tip.Ball(0.075f, tier == Tiers ? Palette.Magic : Palette.White, sides: 4);
         }
-        band.At(0, 0.13f, radius * 0.95f).Glowing(0.7f).Ball(0.12f + 0.008f * tier, tier < 4 ? Palette.Red : Palette.Teal, sides: 4);
+        band.At(0, 0.13f, radius * 0.95f).Glowing(0.7f)
+            .Ball(0.12f + 0.008f * tier, tier < 4 ? Palette.Red : Palette.Teal, sides: 4);
         if (tier >= 4)
             peak.Up(0.16f).Glowing(0.6f).Extrude(Palette.Gold, 0.08f, Outlines.Star(4, 0.22f, 0.09f));
     }

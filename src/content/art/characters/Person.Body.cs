@@ -78,7 +78,8 @@ public sealed partial record Person
         }
         var nape = Hairdo == Hairdo.Long ? -0.1f : 0.24f;
         m.At(0, nape, -0.09f).Bevelled(Hairdo == Hairdo.Long ? 1.3f : 1.22f, 1.01f - nape, 0.94f, 0.17f, Hair);
-        m.At(0, 0.74f, 0.38f).Extrude(Hair, 0.26f, (-0.54f, -0.08f), (-0.12f, 0.08f), (0, 0), (0.54f, 0), (0.42f, 0.25f), (-0.42f, 0.25f));
+        m.At(0, 0.74f, 0.38f)
+            .Extrude(Hair, 0.26f, (-0.54f, -0.08f), (-0.12f, 0.08f), (0, 0), (0.54f, 0), (0.42f, 0.25f), (-0.42f, 0.25f));
         if (Hairdo == Hairdo.Bun)
             m.At(0, 1.15f, -0.15f).Sphere(0.3f, Hair);
         foreach (var side in Hairdo == Hairdo.Braids ? m.Mirrored() : [])

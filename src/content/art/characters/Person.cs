@@ -40,7 +40,9 @@ public sealed partial record Person(string Name)
         Head = Model.Of("Head", this, Head),
         LeftArm = Model.Of("Left arm", (Sleeves ?? Shirt, Skin), m => Arm(m.Scaled(-1, 1, 1))),
         Cape = Cape is { } cape ? Model.Of("Cape", cape, m => Cloak(m, cape)) : null,
-        Hat = Hat is { } hat ? Model.Of("Hat", (hat, HatColor), m => hat(m.Up(0.07f).Scaled(1.08f).Glowing(ClothGlow), HatColor)) : null,
+        Hat = Hat is { } hat
+            ? Model.Of("Hat", (hat, HatColor), m => hat(m.Up(0.07f).Scaled(1.08f).Glowing(ClothGlow), HatColor))
+            : null,
         Tool = Tool,
         OffHandTool = OffHandTool,
     };

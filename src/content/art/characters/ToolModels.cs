@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>What figures hold: upright from the grip. Blades are turned half outwards, so that the camera sees their side.</summary>
+/// <summary>
+/// What figures hold: upright from the grip. Blades are turned half outwards, so that the camera sees their side.
+/// </summary>
 public static class ToolModels
 {
     public static Model Axe { get; } = AxeOf(Palette.Steel, 1);
@@ -22,7 +24,8 @@ public static class ToolModels
     public static Model Shovel { get; } = Tool("Shovel", m =>
         Shaft(m, 0.85f).Up(0.2f).Turned(roll: 180).Extrude(Palette.Steel, 0.06f, Outlines.Shield(0.42f, 0.52f)));
 
-    public static Model Ladle { get; } = Tool("Ladle", m => Shaft(m, 0.7f).Up(0.15f).Scaled(1, 1.2f, 0.5f).Ball(0.24f, Palette.Plank));
+    public static Model Ladle { get; } =
+        Tool("Ladle", m => Shaft(m, 0.7f).Up(0.15f).Scaled(1, 1.2f, 0.5f).Ball(0.24f, Palette.Plank));
 
     public static Model Staff { get; } = Tool("Staff", m =>
         Shaft(m, 1.15f).Frustum(0.06f, 0.17f, 0.14f, Palette.Gold, 5).Up(0.18f).Glowing(0.7f).Sphere(0.21f, Palette.Magic));
@@ -49,7 +52,8 @@ public static class ToolModels
     public static Model AxeOf(Color metal, float size) => Model.Of("Axe", (metal, size), m =>
     {
         var head = Shaft(Held(m).Scaled(size), 0.98f).Up(-0.22f);
-        head.Extrude(metal.Darker(0.22f), 0.15f, (-0.16f, -0.11f), (0.12f, -0.1f), (0.36f, -0.25f), (0.36f, 0.25f), (0.12f, 0.1f), (-0.16f, 0.11f));
+        head.Extrude(metal.Darker(0.22f), 0.15f, (-0.16f, -0.11f), (0.12f, -0.1f), (0.36f, -0.25f), (0.36f, 0.25f),
+            (0.12f, 0.1f), (-0.16f, 0.11f));
         head.Glowing(0.6f).Extrude(metal, 0.09f, (0.36f, -0.25f), (0.44f, -0.3f), (0.54f, 0), (0.44f, 0.3f), (0.36f, 0.25f));
     });
 

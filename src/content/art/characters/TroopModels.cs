@@ -31,7 +31,8 @@ public static class TroopModels
     public static CrowdLook Footman { get; } = new("Footman")
     {
         Features = head => head.Up(0.72f).Lathe(Palette.Steel, 6, (0.8f, 0), (0.5f, 0.34f), (0, 0.6f)),
-        Weapon = grip => grip.Turned(pitch: -35).Up(-0.3f).Cylinder(0.07f, 1.6f, Palette.Wood, 3).Cone(0.17f, 0.5f, Palette.Steel, 3),
+        Weapon = grip => grip.Turned(pitch: -35).Up(-0.3f).Cylinder(0.07f, 1.6f, Palette.Wood, 3)
+            .Cone(0.17f, 0.5f, Palette.Steel, 3),
     };
 
     public static CrowdLook Goblin { get; } = new("Goblin")
@@ -45,7 +46,8 @@ public static class TroopModels
     };
 
     static void Quiver(MeshBuilder hips) =>
-        hips.At(0.1f, 0.1f, -0.52f).Turned(roll: 28).Cylinder(0.16f, 0.75f, Palette.Leather, 5).Frustum(0.08f, 0.2f, 0.3f, Palette.White, 4);
+        hips.At(0.1f, 0.1f, -0.52f).Turned(roll: 28).Cylinder(0.16f, 0.75f, Palette.Leather, 5)
+            .Frustum(0.08f, 0.2f, 0.3f, Palette.White, 4);
 
     static void GoblinFeatures(MeshBuilder head)
     {

@@ -5,16 +5,17 @@ public static partial class Effects
 {
     static readonly Curve Billow = new((0, 0.3f), (0.55f, 1), (1, 0));
 
-    public static SceneObject Smoke(Color? color = null, float size = 0.9f, float radius = 0.08f, float rate = 2.4f) => Emitter("Smoke", new()
-    {
-        Look = ParticleLooks.Puff with { Colors = [color ?? Palette.White], Size = (size * 0.7f, size), SizeOverLife = Billow },
-        Loops = true,
-        Rate = rate,
-        Radius = radius,
-        Upward = (1, 1.3f),
-        Acceleration = new(0.4f, 0, 0),
-        Lifetime = (1.8f, 2.4f),
-    });
+    public static SceneObject Smoke(Color? color = null, float size = 0.9f, float radius = 0.08f, float rate = 2.4f) =>
+        Emitter("Smoke", new()
+        {
+            Look = ParticleLooks.Puff with { Colors = [color ?? Palette.White], Size = (size * 0.7f, size), SizeOverLife = Billow },
+            Loops = true,
+            Rate = rate,
+            Radius = radius,
+            Upward = (1, 1.3f),
+            Acceleration = new(0.4f, 0, 0),
+            Lifetime = (1.8f, 2.4f),
+        });
 
     public static SceneObject Fire(Color? color = null) => Emitter("Fire", new()
     {
@@ -29,7 +30,8 @@ public static partial class Effects
         Radius = 0.25f,
         Upward = (1.2f, 2.2f),
         Lifetime = (0.45f, 0.7f),
-    }).Holding(Model.Of("Flame", color, m => m.Lathe((color ?? Palette.Gold).Lighter(0.45f), 5, (0.15f, 0), (0.28f, 0.25f), (0, 0.95f)), Material.Unlit)
+    }).Holding(Model.Of("Flame", color, m =>
+        m.Lathe((color ?? Palette.Gold).Lighter(0.45f), 5, (0.15f, 0), (0.28f, 0.25f), (0, 0.95f)), Material.Unlit)
         .Place().At(0, 0.1f, -0.2f).With(new Pulse { Period = 0.35f, Amount = 0.15f }));
 
     /// <summary>Stars that drift up from a disc.</summary>

@@ -23,7 +23,11 @@ public static partial class Effects
     /// <summary>A ring of puffs that rolls out over the ground.</summary>
     public static SceneObject Dust(float radius = 0.6f, Color? color = null) => Emitter("Dust", new()
     {
-        Look = ParticleLooks.Puff with { Colors = [color ?? Palette.Plaster], Size = (0.45f + radius * 0.2f, 0.75f + radius * 0.4f) },
+        Look = ParticleLooks.Puff with
+        {
+            Colors = [color ?? Palette.Plaster],
+            Size = (0.45f + radius * 0.2f, 0.75f + radius * 0.4f),
+        },
         Burst = 6 + (int)(radius * 5),
         Radius = radius,
         RadiusThickness = 0.2f,

@@ -7,10 +7,11 @@ public static class ParticleLooks
     public static Curve FadeInAndOut { get; } = new((0, 0), (0.25f, 1), (1, 0));
     public static Curve Swell { get; } = new((0, 0.15f), (0.35f, 0.75f), (1, 1));
 
-    public static ParticleLook Chip { get; } = new(Shape(m => m.Glowing(0.3f).Up(-0.2f).Taper(1, 0.4f, 0.6f, 0.6f, 0.4f, Color.White)))
-    {
-        Spin = (300, 700),
-    };
+    public static ParticleLook Chip { get; } =
+        new(Shape(m => m.Glowing(0.3f).Up(-0.2f).Taper(1, 0.4f, 0.6f, 0.6f, 0.4f, Color.White)))
+        {
+            Spin = (300, 700),
+        };
 
     public static ParticleLook Puff { get; } = new(Shape(m => m.Glowing(0.6f).Sphere(0.5f, Color.White))) { Spin = (20, 90) };
 
@@ -27,11 +28,12 @@ public static class ParticleLooks
         Spin = (400, 900),
     };
 
-    public static ParticleLook Streak { get; } = new(Shape(m => m.Scaled(0.3f, 0.3f, 1).Turned(pitch: 90).Ball(0.5f, Color.White, 4)))
-    {
-        Material = Material.Unlit,
-        Facing = ParticleFacing.Flight,
-    };
+    public static ParticleLook Streak { get; } =
+        new(Shape(m => m.Scaled(0.3f, 0.3f, 1).Turned(pitch: 90).Ball(0.5f, Color.White, 4)))
+        {
+            Material = Material.Unlit,
+            Facing = ParticleFacing.Flight,
+        };
 
     /// <summary>A soft light that faces the camera.</summary>
     public static ParticleLook Glow { get; } = new(Shape(m => m.Dot(0.55f, Color.White)))

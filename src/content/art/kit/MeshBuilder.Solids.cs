@@ -2,7 +2,8 @@ namespace Valdrenn.Content;
 
 public sealed partial record MeshBuilder
 {
-    public MeshBuilder Box(float width, float height, float depth, Color color) => Taper(width, height, depth, width, depth, color);
+    public MeshBuilder Box(float width, float height, float depth, Color color) =>
+        Taper(width, height, depth, width, depth, color);
 
     /// <summary>A box with a top of another size: a pyramid, a hipped roof, a skirt.</summary>
     public MeshBuilder Taper(float width, float height, float depth, float topWidth, float topDepth, Color color)
@@ -31,7 +32,8 @@ public sealed partial record MeshBuilder
     /// <summary>A plain pitched roof, with its ridge along x.</summary>
     public MeshBuilder Roof(float width, float height, float depth, Color color) => Taper(width, height, depth, width, 0, color);
 
-    public MeshBuilder Cylinder(float radius, float height, Color color, int sides = 8) => Frustum(radius, radius, height, color, sides);
+    public MeshBuilder Cylinder(float radius, float height, Color color, int sides = 8) =>
+        Frustum(radius, radius, height, color, sides);
 
     public MeshBuilder Cone(float radius, float height, Color color, int sides = 8) => Frustum(radius, 0, height, color, sides);
 
@@ -53,7 +55,8 @@ public sealed partial record MeshBuilder
     {
         var rings = sides / 2;
         var angles = Enumerable.Range(0, rings + 1).Select(i => MathF.PI * i / rings);
-        return Lathe(color, sides, [.. angles.Select(angle => (MathF.Round(MathF.Sin(angle), 4) * radius, -MathF.Cos(angle) * radius))]);
+        return Lathe(color, sides,
+            [.. angles.Select(angle => (MathF.Round(MathF.Sin(angle), 4) * radius, -MathF.Cos(angle) * radius))]);
     }
 
     /// <summary>Centred on the place, in even facets that take jitter well: 20 triangles, or 80 when fine.</summary>
@@ -120,7 +123,8 @@ public sealed partial record MeshBuilder
     }
 
     static Vector3[] Rectangle(float width, float y, float depth) =>
-        [new(width / 2, y, depth / 2), new(width / 2, y, -depth / 2), new(-width / 2, y, -depth / 2), new(-width / 2, y, depth / 2)];
+        [new(width / 2, y, depth / 2), new(width / 2, y, -depth / 2), new(-width / 2, y, -depth / 2),
+            new(-width / 2, y, depth / 2)];
 
     // Half a step round, so that a side, not an edge, faces the camera.
     static Vector3[] Circle(float radius, float y, int sides) =>

@@ -130,8 +130,8 @@ public sealed partial record MeshBuilder
     // From -1 to 1. It depends on the point alone, so faces that share a corner stay joined.
     float Noise(Vector3 at, int channel)
     {
-        var cell = Vector3.Round(at * 97);
-        var hash = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (int)cell.Z * 83492791 ^ (Seed * 4 + channel) * 40503);
+        var (cell, salt) = (Vector3.Round(at * 97), (Seed * 4 + channel) * 40503);
+        var hash = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (int)cell.Z * 83492791 ^ salt);
         hash = (hash ^ hash >> 15) * 2246822519;
         hash = (hash ^ hash >> 13) * 3266489917;
         return (hash >> 8) / (float)(1 << 23) - 1;

@@ -21,7 +21,8 @@ public static class Outlines
 
     /// <summary>Centred, with its point downwards.</summary>
     public static (float X, float Y)[] Shield(float width, float height) =>
-        [(0, -height / 2), (width / 2, -height / 8), (width / 2, height / 2), (-width / 2, height / 2), (-width / 2, -height / 8)];
+        [(0, -height / 2), (width / 2, -height / 8), (width / 2, height / 2), (-width / 2, height / 2),
+            (-width / 2, -height / 8)];
 
     internal static Vector3[] Anticlockwise((float X, float Y)[] outline)
     {
@@ -42,7 +43,8 @@ public static class Outlines
             left.RemoveAt(ear);
         }
 
-        (Vector3, Vector3, Vector3) CornerAt(int i) => (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
+        (Vector3, Vector3, Vector3) CornerAt(int i) =>
+            (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
 
         bool IsEar(int i)
         {

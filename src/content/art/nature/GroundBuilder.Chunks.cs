@@ -26,7 +26,8 @@ public sealed partial class GroundBuilder
         return m.ToStandingMesh();
     }
 
-    static bool Holds(Vector2 corner, Vector2 point) => Vector2.Round(point / Size, MidpointRounding.ToNegativeInfinity) == corner / Size;
+    static bool Holds(Vector2 corner, Vector2 point) =>
+        Vector2.Round(point / Size, MidpointRounding.ToNegativeInfinity) == corner / Size;
 
     static Vector2 Spot(Vector2 corner, Dice dice) => corner + new Vector2(dice.Value, dice.Value) * Size;
 
@@ -110,7 +111,8 @@ public sealed partial class GroundBuilder
         List<MeshBuilder> Clumps(int count, int most) =>
         [
             .. Enumerable.Range(0, count).Where(_ => dice.Chance(biome.Lushness)).Select(_ => Spot(corner, dice))
-                .SelectMany(middle => Enumerable.Range(0, dice.Range(most / 2, most + 1)).Select(_ => middle + dice.InsideUnitCircle * 1.1f))
+                .SelectMany(middle =>
+                    Enumerable.Range(0, dice.Range(most / 2, most + 1)).Select(_ => middle + dice.InsideUnitCircle * 1.1f))
                 .Where(at => IsWild(at, 0.1f))
                 .Select(at => m.At(at.OnGround(BaseHeight)).Scaled(dice.Range(0.8f, 1.25f))),
         ];

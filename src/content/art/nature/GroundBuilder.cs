@@ -79,6 +79,7 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
         var m = new MeshBuilder();
         Blob(m.Up(0.012f), pond.At, pond.Radius * 0.72f, biome.Water.Darker(0.08f));
         Blob(m.Up(0.008f), pond.At, pond.Radius, biome.Water.Lighter(0.12f));
-        return new SceneObject("Pond").With(new MeshRenderer { Mesh = m.ToMesh(), Material = Material.Water, CastsShadow = false });
+        return new SceneObject("Pond")
+            .With(new MeshRenderer { Mesh = m.ToMesh(), Material = Material.Water, CastsShadow = false });
     }
 }

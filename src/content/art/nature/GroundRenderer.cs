@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>Draws the squares of ground that a camera sees, and builds each when it first comes near. Its object is not turned.</summary>
+/// <summary>
+/// Draws the squares of ground that a camera sees, and builds each when it first comes near. Its object is not turned.
+/// </summary>
 public sealed class GroundRenderer : Renderer
 {
     public const float ChunkSize = 12;
@@ -15,9 +17,9 @@ public sealed class GroundRenderer : Renderer
 
     public override void Draw(IDrawList list)
     {
-        var (camera, limit) = (list.Camera, new Vector2(Reach));
-        var from = Vector2.Max((camera.ScreenToGround(Vector2.Zero) - Position).XZ() - new Vector2(Overhang), -limit) / ChunkSize;
-        var to = Vector2.Min((camera.ScreenToGround(camera.PixelSize) - Position).XZ() + new Vector2(Overhang), limit) / ChunkSize;
+        var (camera, limit, overhang) = (list.Camera, new Vector2(Reach), new Vector2(Overhang));
+        var from = Vector2.Max((camera.ScreenToGround(Vector2.Zero) - Position).XZ() - overhang, -limit) / ChunkSize;
+        var to = Vector2.Min((camera.ScreenToGround(camera.PixelSize) - Position).XZ() + overhang, limit) / ChunkSize;
         for (var row = (int)MathF.Floor(from.Y); row < to.Y; row++)
         {
             for (var column = (int)MathF.Floor(from.X); column < to.X; column++)

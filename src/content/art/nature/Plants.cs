@@ -32,7 +32,8 @@ public static class Plants
     public static void Sprout(MeshBuilder m)
     {
         foreach (var side in m.Turned(pitch: 25).Mirrored())
-            side.Glowing(0.4f).Sheet(Palette.Leaf, new(0, 0, 0), new(0.04f, 0.38f, 0), new(0.34f, 0.55f, 0), new(0.26f, 0.24f, 0));
+            side.Glowing(0.4f)
+                .Sheet(Palette.Leaf, new(0, 0, 0), new(0.04f, 0.38f, 0), new(0.34f, 0.55f, 0), new(0.26f, 0.24f, 0));
     }
 
     public static void Bush(MeshBuilder m, Color leaves, Color? blossom = null)

@@ -15,7 +15,8 @@ public static class RockModels
             Boulder(m.At(1.1f, 0, -0.75f), 0.32f, color, shape + 1);
             Boulder(m.At(-0.5f, 0, -1.1f), 0.26f, color.Darker(0.08f), shape + 2);
             Boulder(m.At(-0.95f, 0, 0.05f), stage == HarvestStage.Stump ? 0.35f : 0.7f, color.Darker(0.1f), shape + 3);
-            Boulder(m.At(0.2f, 0, 0.15f), stage switch { HarvestStage.Full => 1.25f, HarvestStage.Half => 0.85f, _ => 0.42f }, color, shape);
+            Boulder(m.At(0.2f, 0, 0.15f), stage switch { HarvestStage.Full => 1.25f, HarvestStage.Half => 0.85f, _ => 0.42f },
+                color, shape);
             if (crystal is { } ore && stage != HarvestStage.Stump)
                 Crystals(ground.At(0.1f, stage == HarvestStage.Full ? 1.2f : 0.6f, -0.3f), ore);
         });

@@ -6,7 +6,8 @@ public sealed class Scenery : Renderer
     readonly List<(Model Model, Matrix4x4 ToWorld)> placed = [];
 
     public void Add(Model model, Vector2 at, float yaw = 0, float size = 1) => placed.Add((model,
-        Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Rotations.Yaw(yaw)) * Matrix4x4.CreateTranslation(at.OnGround())));
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Rotations.Yaw(yaw))
+        * Matrix4x4.CreateTranslation(at.OnGround())));
 
     public override void Draw(IDrawList list)
     {

@@ -1,11 +1,14 @@
 namespace Valdrenn.Content;
 
-/// <summary>Trees, 4 to 5 tall and about 3 across. Any number is a variant; each kind has <see cref="Variants"/> shapes.</summary>
+/// <summary>
+/// Trees, 4 to 5 tall and about 3 across. Any number is a variant; each kind has <see cref="Variants"/> shapes.
+/// </summary>
 public static class TreeModels
 {
     public const int Variants = 3;
 
-    public static Model Pine(int variant = 0, HarvestStage stage = HarvestStage.Full, Color? needles = null, bool isSnowy = false) =>
+    public static Model Pine(
+        int variant = 0, HarvestStage stage = HarvestStage.Full, Color? needles = null, bool isSnowy = false) =>
         Tree("Pine", variant, stage, (needles, isSnowy), (m, shape) =>
         {
             var green = needles ?? Color.Lerp(Palette.Pine, Color.Hex(0x1F8A70), shape / 2f);
@@ -35,13 +38,15 @@ public static class TreeModels
         });
 
     /// <summary>Picked, not felled: it loses half its fruit and then all, and keeps its leaves.</summary>
-    public static Model Fruit(int variant = 0, HarvestStage stage = HarvestStage.Full, Color? fruit = null, Color? leaves = null) =>
+    public static Model Fruit(
+        int variant = 0, HarvestStage stage = HarvestStage.Full, Color? fruit = null, Color? leaves = null) =>
         Model.Standing("Fruit tree", (ShapeOf(variant), stage, fruit, leaves), m =>
         {
             var shape = ShapeOf(variant);
             Trunk(m, 1.8f);
             var crown = m.Up(2.7f).Turned(shape * 40).Scaled(stage == HarvestStage.Stump ? 0.72f : 1);
-            crown.Scaled(1, 0.88f, 1).Mottled(0.05f).Jittered(0.1f, shape).Sphere(1.55f, leaves ?? Color.Hex(0x62BE48), fine: true);
+            crown.Scaled(1, 0.88f, 1).Mottled(0.05f).Jittered(0.1f, shape)
+                .Sphere(1.55f, leaves ?? Color.Hex(0x62BE48), fine: true);
             var count = stage switch { HarvestStage.Full => 12, HarvestStage.Half => 6, _ => 0 };
             for (var i = 0; i < count; i++)
             {
@@ -56,7 +61,8 @@ public static class TreeModels
         var fork = m.Turned(ShapeOf(variant) * 70, roll: 5).Lathe(Palette.Wood, 5, (0.6f, 0), (0.34f, 0.5f), (0.27f, 1.9f));
         foreach (var (i, limb) in fork.Up(-0.2f).Around(3).Index())
         {
-            limb.Up(-0.3f * i).Turned(pitch: 25 + i * 18).Frustum(0.22f, 0.14f, 1.1f, Palette.Wood, 4).Up(-0.06f).Turned(pitch: -38)
+            limb.Up(-0.3f * i).Turned(pitch: 25 + i * 18).Frustum(0.22f, 0.14f, 1.1f, Palette.Wood, 4).Up(-0.06f)
+                .Turned(pitch: -38)
                 .Cone(0.15f, 1.1f, Palette.Wood, 4);
         }
     });

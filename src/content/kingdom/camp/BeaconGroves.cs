@@ -17,7 +17,8 @@ public static class BeaconGroves
     });
 
     static IEnumerable<Vector2> Spots =>
-        Enumerable.Range(0, Nodes).Select(i => Rotations.Yaw(float.Lerp(-105, 105, i / (Nodes - 1f))).Turn(Vector3.UnitZ).XZ() * Distance);
+        Enumerable.Range(0, Nodes)
+            .Select(i => Rotations.Yaw(float.Lerp(-105, 105, i / (Nodes - 1f))).Turn(Vector3.UnitZ).XZ() * Distance);
 
     /// <summary>The nodes, and then the beacon that holds them.</summary>
     public static Scene Build(int beacon, Func<int, SceneObject> node)

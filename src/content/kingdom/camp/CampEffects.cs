@@ -5,12 +5,14 @@ public static class CampEffects
 {
     public static VFXConfig.VFXMap[] Rows() =>
     [
-        EffectCatalog.OneShot("highlight", () => new("Highlight", Effects.Sparkle(Palette.Lamplight), Effects.Ring(Palette.White, 2))),
+        EffectCatalog.OneShot("highlight", () =>
+            new("Highlight", Effects.Sparkle(Palette.Lamplight), Effects.Ring(Palette.White, 2))),
         EffectCatalog.OneShot("building_highlight", () => Effects.Celebration(3.5f)),
         EffectCatalog.OneShot("building_smoke", BuildingDust, seconds: 0.9f),
         new("construction", () => CampBuildings.Scaffolding(5, 5).Place()),
         new("construction_done", () =>
-            CampBuildings.Wrapped.Place().Holding(Effects.Twinkle(radius: 3.2f, rate: 8).At(0, 2.5f, 0)).With(new ToonMaterialFlasher())),
+            CampBuildings.Wrapped.Place().Holding(Effects.Twinkle(radius: 3.2f, rate: 8).At(0, 2.5f, 0))
+                .With(new ToonMaterialFlasher())),
         EffectCatalog.OneShot("insta_harvest", () => SwingArc.Build(Palette.Gold)),
         EffectCatalog.OneShot("speed_boost", () => Effects.Trail(Palette.Magic, width: 1), seconds: 1),
         EffectCatalog.OneShot("player_boost", () => Effects.Aura(Palette.Gold, 1.4f), seconds: 1),

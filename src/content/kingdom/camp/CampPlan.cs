@@ -17,14 +17,21 @@ public static class CampPlan
     public static readonly Vector2 GoldenTreeAt = new(30, 36);
     public static readonly Vector2 SagaAt = new(27, -28);
 
-    public static readonly BuildingSite Keep = new("keep", 1258049482, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
+    public static readonly BuildingSite Keep =
+        new("keep", 1258049482, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
     public static readonly BuildingSite Lumbermill = new("lumbermill", 1551803793, new(-17, 1), CampBuildings.Lumbermill);
-    public static readonly BuildingSite Mason = new("mason", 4236344979, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
-    public static readonly BuildingSite House = new("house", 448429899, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
-    public static readonly BuildingSite Mage = new("mage", 40198177, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
-    public static readonly BuildingSite Market = new("market", 117669002, new(-33, -12), CampBuildings.Market) { Dialog = "market_unlocked" };
-    public static readonly BuildingSite Tavern = new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern) { Dialog = "tavern_unlocked" };
-    public static readonly BuildingSite Vault = new("vault", 902235071, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
+    public static readonly BuildingSite Mason =
+        new("mason", 4236344979, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
+    public static readonly BuildingSite House =
+        new("house", 448429899, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
+    public static readonly BuildingSite Mage =
+        new("mage", 40198177, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
+    public static readonly BuildingSite Market =
+        new("market", 117669002, new(-33, -12), CampBuildings.Market) { Dialog = "market_unlocked" };
+    public static readonly BuildingSite Tavern =
+        new("tavern", 41060, new(2, 35), _ => CampBuildings.Tavern) { Dialog = "tavern_unlocked" };
+    public static readonly BuildingSite Vault =
+        new("vault", 902235071, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
     public static readonly BuildingSite Barracks = new("barracks", 41080, new(-14, -42), CampBuildings.Barracks);
 
     public static readonly BuildingSite[] Beacons =
@@ -68,7 +75,8 @@ public static class CampPlan
         .Path(3, (0, 3), (0, -9), (1.5f, -22), (-3, -34), (-5, -47), (1, -62), (-2, -100))
         .Path(2.3f, (0, -0.5f), (-8, -2.5f), (-17, -5), (-25, -8), (-26, -18), (-34, -18), (-52, -24), (-100, -20))
         .Path(2.3f, (0.5f, -14), (6, -13.5f), (12.5f, -12.75f), (24, -16), (38, -11.75f), (56, -17), (100, -10))
-        .Path(2.3f, (0, 0), (8, -0.5f), (13.5f, 3), (15, 10), (14, 20), (7, 25), (2, 29), (-14, 30), (-27, 24), (-38, 25.5f), (-58, 32), (-100, 50))
+        .Path(2.3f, (0, 0), (8, -0.5f), (13.5f, 3), (15, 10), (14, 20), (7, 25), (2, 29), (-14, 30), (-27, 24), (-38, 25.5f),
+            (-58, 32), (-100, 50))
         .Path(2, (14.5f, 8), (17, 11), (22, 11.25f))
         .Path(2, (0.8f, -21), (-6, -24), (-13, -21.75f))
         .Path(1.8f, (-4, -1.5f), (-7, 3), (-7, 8.5f), (-11, 9.5f))

@@ -5,14 +5,17 @@ public static class CampProps
 {
     static readonly Vector2[] Lanterns =
     [
-        new(-3, -3.6f), new(-1.9f, -18), new(-12.4f, -6.2f), new(12.4f, 13.5f), new(-2.4f, 31.8f), new(25, -13), new(-28.4f, -20.4f),
+        new(-3, -3.6f), new(-1.9f, -18), new(-12.4f, -6.2f), new(12.4f, 13.5f), new(-2.4f, 31.8f), new(25, -13),
+        new(-28.4f, -20.4f),
         new(-7.6f, -44), new(33.4f, -10.4f), new(-22, 29),
     ];
 
     static readonly (Vector2 At, float Yaw)[] Fences =
-        [(new(4.2f, -15.9f), -4), (new(-9.5f, -25.6f), 12), (new(17.4f, 21), 70), (new(-14, 32.4f), -10), (new(29, -17.4f), -10), (new(-42, -17.6f), -18)];
+        [(new(4.2f, -15.9f), -4), (new(-9.5f, -25.6f), 12), (new(17.4f, 21), 70), (new(-14, 32.4f), -10),
+            (new(29, -17.4f), -10), (new(-42, -17.6f), -18)];
 
-    static readonly Vector2[] Butterflies = [new(7, -3.5f), new(-7, -13), new(-13, 6), new(18, -19), new(10, 24), new(-29, -4), new(29, 3)];
+    static readonly Vector2[] Butterflies =
+        [new(7, -3.5f), new(-7, -13), new(-13, 6), new(18, -19), new(10, 24), new(-29, -4), new(29, 3)];
 
     public static Scene Build() =>
     [
@@ -24,7 +27,8 @@ public static class CampProps
         .. CampPlan.Ponds.Select(pond => Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f)),
     ];
 
-    static SceneObject Solid(this SceneObject prop, float radius) => prop.OnLayer(GameLayers.Terrain).With(new SphereCollider { Radius = radius });
+    static SceneObject Solid(this SceneObject prop, float radius) =>
+        prop.OnLayer(GameLayers.Terrain).With(new SphereCollider { Radius = radius });
 
     static void Fireside(MeshBuilder m)
     {
@@ -43,7 +47,8 @@ public static class CampProps
         foreach (var (i, reed) in m.At(-radius * 0.6f, 0, radius * 0.75f).Around(5, 0.45f).Index())
             reed.Turned(pitch: 10).Box(0.07f, 0.7f + i % 3 * 0.25f, 0.07f, Palette.Leaf).Box(0.15f, 0.36f, 0.15f, Palette.Wood);
         RockModels.Boulder(m.At(radius * 0.85f, 0, radius * 0.6f), 0.5f, Palette.Stone);
-        m.Attach(() => new SceneObject("Round", Model.Standing("Duck", null, Duck).Place().At(-radius * 0.35f, 0, 0)).With(new Spin { Period = 16 }));
+        m.Attach(() => new SceneObject("Round", Model.Standing("Duck", null, Duck).Place().At(-radius * 0.35f, 0, 0))
+            .With(new Spin { Period = 16 }));
     }).Place();
 
     static SceneObject Butterfly(Color color)
@@ -53,7 +58,8 @@ public static class CampProps
         var flier = new SceneObject("Flier", Wing(), new SceneObject("Left", Wing()).Turned(180)).At(-2, 0, 0);
         return new SceneObject("Butterfly", flier.With(new Bob { Height = 0.35f, Period = 1.3f })).With(new Spin { Period = 9 });
 
-        SceneObject Wing() => wing.Place().Turned(0, roll: 25).With(new Spin { Axis = Vector3.UnitZ, Swing = 45, Period = 0.24f });
+        SceneObject Wing() =>
+            wing.Place().Turned(0, roll: 25).With(new Spin { Axis = Vector3.UnitZ, Swing = 45, Period = 0.24f });
     }
 
     static void Duck(MeshBuilder m)

@@ -18,30 +18,37 @@ public static class CampWilds
         new(-22, 5.5f), new(-18.8f, 7.2f), new(-24, 1.5f), new(-23.5f, -2.5f), new(-21, -11), new(-1, 19.5f), new(3.4f, 19.6f),
     ];
 
-    static readonly Vector2[] Granite = [new(17.6f, -1.6f), new(21, -3), new(19.5f, 2.4f), new(18.4f, 6), new(5.6f, -18.6f), new(9, -20.4f)];
+    static readonly Vector2[] Granite =
+        [new(17.6f, -1.6f), new(21, -3), new(19.5f, 2.4f), new(18.4f, 6), new(5.6f, -18.6f), new(9, -20.4f)];
 
-    static readonly Vector2[] Orchard = [new(9.5f, 17), new(7.6f, 20.6f), new(-20, -15), new(-20, -19.4f), new(-6.5f, -28), new(-19, -24)];
+    static readonly Vector2[] Orchard =
+        [new(9.5f, 17), new(7.6f, 20.6f), new(-20, -15), new(-20, -19.4f), new(-6.5f, -28), new(-19, -24)];
 
     public static Scene Nodes(GroundBuilder ground) =>
     [
         .. Timber.Select((at, i) => (i % 3 == 2 ? ResourceNodes.Broadleaf(i / 3) : ResourceNodes.Pine(i / 2)).At(at.OnGround())),
         .. Granite.Select((at, i) => ResourceNodes.Rock(i).At(at.OnGround())),
         .. Orchard.Select((at, i) => ResourceNodes.FruitTree(i).At(at.OnGround())),
-        .. Sown(ground, TendedRadius, CampPlan.FullRadius - 1).Select((at, i) => NodeAt(ground, at, i)?.At(at.OnGround())).OfType<SceneObject>(),
+        .. Sown(ground, TendedRadius, CampPlan.FullRadius - 1).Select((at, i) => NodeAt(ground, at, i)?.At(at.OnGround()))
+        .OfType<SceneObject>(),
     ];
 
     /// <summary>The woods beyond the king's reach, and bushes in the glades within it.</summary>
     public static SceneObject Backdrop(GroundBuilder ground)
     {
         var (scenery, dice) = (new Scenery(), new Dice(5));
-        foreach (var at in Sown(ground, CampPlan.FullRadius + 2.5f, Horizon.Length()).Where(at => dice.Chance(0.15f + 0.5f * Density(ground, at))))
+        foreach (var at in Sown(ground, CampPlan.FullRadius + 2.5f, Horizon.Length())
+            .Where(at => dice.Chance(0.15f + 0.5f * Density(ground, at))))
             scenery.Add(TreeModels.Pine(dice.Range(0, TreeModels.Variants)), at, dice.Range(0f, 360f), dice.Range(1.1f, 1.5f));
-        foreach (var at in Sown(ground, 8, CampPlan.FullRadius).Where(at => Density(ground, at) < 0.5f && dice.Chance(0.2f) && !IsTaken(at)))
-            scenery.Add(Bush(dice.Pick<Color?>([null, Palette.White, Palette.Pink])), at, dice.Range(-30f, 30f), dice.Range(0.7f, 1));
+        foreach (var at in Sown(ground, 8, CampPlan.FullRadius)
+            .Where(at => Density(ground, at) < 0.5f && dice.Chance(0.2f) && !IsTaken(at)))
+            scenery.Add(Bush(dice.Pick<Color?>([null, Palette.White, Palette.Pink])), at, dice.Range(-30f, 30f),
+                dice.Range(0.7f, 1));
         return new SceneObject("Backdrop").With(scenery);
     }
 
-    static Model Bush(Color? blossom) => Model.Standing("Bush", blossom, m => Plants.Bush(m, Palette.Leaf, blossom), Material.Foliage);
+    static Model Bush(Color? blossom) =>
+        Model.Standing("Bush", blossom, m => Plants.Bush(m, Palette.Leaf, blossom), Material.Foliage);
 
     static bool IsTaken(Vector2 at) => Timber.Concat(Granite).Concat(Orchard).Any(node => Vector2.Distance(node, at) < 3);
 
@@ -52,8 +59,8 @@ public static class CampWilds
         Density(ground, at) < 0.5f || IsTaken(at) ? null : ground.Drift(new Vector2(at.Y, -at.X) * 0.8f) switch
         {
             < 0.3f => ResourceNodes.Rock(variant),
-            < 0.58f => ResourceNodes.Pine(variant),
-            < 0.72f => ResourceNodes.Broadleaf(variant),
+            < 0.62f => ResourceNodes.Pine(variant),
+            < 0.79f => ResourceNodes.Broadleaf(variant),
             _ => ResourceNodes.FruitTree(variant),
         };
 
