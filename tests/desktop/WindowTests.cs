@@ -10,6 +10,38 @@ public sealed class WindowTests : IDisposable
     readonly VirtualDesktop desktop = new();
 
     [Fact]
+    public void AnInstantClickOpensTheSettingsAlsoBetweenBars()
+    {
+        const float SheetShare = 0.08f;
+        const int Bar = 140;
+        const int WideView = Height * 3 / 4;
+        var button = Vector2.Zero;
+        Device.PlayOnce(game =>
+        {
+            Screen.Resize(WideView, Height);
+            game.Wait(1);
+            button = SettingsPanel.Required.SettingsHUDButton.Rect.ScreenRect.Center;
+        }, SceneNames.Camp);
+
+        desktop.StartWindowManager();
+        using var game = Start("--scene", SceneNames.Camp);
+        var window = desktop.FindWindow();
+        desktop.Do($"windowmove {window} 0 20 windowsize --sync {window} {WideView + 2 * Bar} {Height}");
+        VirtualDesktop.Until(() => desktop.Photograph(window) is var pixels && ShareOf(pixels, IsGrass) > 0.1f && pixels[0] == pixels[^1]);
+        Assert.InRange(ShareOf(desktop.Photograph(window), IsParchment), 0, SheetShare);
+
+        // The opening scene may hold the input for a moment, as it would for a player.
+        VirtualDesktop.Until(() =>
+        {
+            desktop.Do($"mousemove --window {window} {Bar + (int)button.X} {Height - (int)button.Y} click 1 sleep 1");
+            return ShareOf(desktop.Photograph(window), IsParchment) > SheetShare;
+        });
+
+        static bool IsGrass(Color color) => color.G > 0.5f && color.G > color.R * 1.2f && color.G > color.B * 1.5f;
+        static bool IsParchment(Color color) => color is { R: > 0.93f, G: > 0.85f, B: > 0.65f };
+    }
+
+    [Fact]
     public void ItIdlesWhileMinimisedKeepsItsFolderAndEndsCleanlyOnASignal()
     {
         desktop.StartWindowManager();
@@ -33,6 +65,8 @@ public sealed class WindowTests : IDisposable
         desktop.Dispose();
         device.Dispose();
     }
+
+    static float ShareOf(int[] pixels, Func<Color, bool> kind) => (float)pixels.Count(rgb => kind(Color.Hex((uint)rgb))) / pixels.Length;
 
     static bool IsBusy(ChildProcess game)
     {

@@ -45,7 +45,8 @@ public static class ChestModels
         pose.Turn(Body);
         pose.Turn(Lid, x: opened * 105);
         pose.Scale(Light, new(opened));
-    });
+    })
+    { Events = [(0.35f, "Unlatched")] };
 
     public static SceneObject Build(ChestKind kind)
     {

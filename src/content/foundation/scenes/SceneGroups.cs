@@ -17,6 +17,7 @@ public static class SceneGroups
         GameAudio.Music(music),
         UiKit.Layer(UiLayer.WorldWidgets).Named("Canvas").Tagged("Canvas"),
         LoadingView.Build(startsShown: true),
+        RewardPanelView.Create(),
         DialogViews.Confirmation(),
         DialogViews.YesNo(),
         DialogViews.AdQuestion(),

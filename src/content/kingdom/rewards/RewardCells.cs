@@ -1,0 +1,39 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The framed cells in which rewards are shown, in the chest and in every preview of one.</summary>
+public static class RewardCells
+{
+    public static RewardController Controller { get; } = new()
+    {
+        ItemRewardComponentTemplate = Item,
+        RarityGearHolderTemplate = UnknownGear,
+        GearRewardComponentTemplate = Gear,
+        WorkerRewardComponentTemplate = Worker,
+    };
+
+    static SceneObject Item() =>
+        ItemCell(out _, out var icon, out var amount).Holding(Icon("check", 46).Straddling(Anchors.TopRight).Inactive().As(out var tick))
+            .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
+
+    static SceneObject UnknownGear()
+    {
+        var cell = ItemCell(out var frame, out var icon, out var chance);
+        icon.Sprite = IconSprite("gift");
+        return cell.With(new RarityGearHolder { RarityBack = frame, DropChanceText = chance });
+    }
+
+    static SceneObject Gear()
+    {
+        var cell = ItemCell(out var frame, out var icon, out _);
+        icon.Owner.Square(140).Straddling(Anchors.Center, y: 8);
+        return cell
+            .Holding(Icon(out var type, Theme.SmallIcon).Straddling(Anchors.TopLeft, 20, -20), Badge().Inactive().As(out var badge))
+            .With(new GearHolder { RarityBack = frame, GearIcon = icon, GearTypeIcon = [type], Notification = badge });
+    }
+
+    static SceneObject Worker() =>
+        ItemCell(out var frame, out var portrait, out var name).Holding(Badge().Inactive().As(out var badge))
+            .With(new WorkerHolder { RarityBack = frame, WorkerIcon = portrait, NameText = name, Notification = badge });
+}

@@ -1,0 +1,126 @@
+namespace Valdrenn.Kingdom;
+
+public sealed record ChestMap(string Chest3DId, Template Template);
+
+// The show: a tap opens the chest, the cells drop out one by one, and a second tap skips to the end.
+public sealed partial class RewardPanelController
+{
+    const float SkipSpeed = 10;
+    const float SkipHintDelay = 1.5f;
+    const float SkipHintFadeSeconds = 0.5f;
+    const float LandingScale = 0.75f;
+
+    /// <summary>Far from all that the scene's own camera sees.</summary>
+    static readonly Vector3 ChestPosition = new(1000);
+
+    SceneObject? reward3dChestInstance;
+    bool isChestOpen;
+
+    public required IReadOnlyList<ChestMap> ChestMaps { get; init; }
+    public required Button OpenOrSpeedupButton { get; init; }
+    public required Label OpenOrSpeedupLabel { get; init; }
+
+    /// <summary>At the chest's mouth, where cells appear.</summary>
+    public required SceneObject DropFromSpawnPivot { get; init; }
+
+    /// <summary>From the tap to the first cell.</summary>
+    public required float ChestOpeningTime { get; init; }
+
+    /// <summary>Of a cell's appearing, and again of its flight.</summary>
+    public required float DropFromSpawnAnimationTime { get; init; }
+
+    Animator? ChestAnimator => reward3dChestInstance?.GetInChildren<Animator>();
+    FadeGroup TapHint => OpenOrSpeedupButton.Owner.Require<FadeGroup>();
+
+    void PresentChest(string chest3DId)
+    {
+        reward3dChestInstance = ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
+        if (reward3dChestInstance is null)
+            Log.Missing("reward chest", chest3DId);
+        isChestOpen = false;
+        ButtonsContainer.SetActive(false);
+        RewardComponentContainer.SetActive(false);
+        OpenOrSpeedupButton.Owner.SetActive(true);
+        Hint("Buttons.TapToOpen", alpha: 1);
+    }
+
+    void Hint(string key, float alpha)
+    {
+        Tween.Cancel(OpenOrSpeedupButton.Owner);
+        (OpenOrSpeedupLabel.Text, TapHint.Alpha) = (DataLoader.Instance.GetLocalized(key), alpha);
+    }
+
+    void OnOpenOrSpeedup()
+    {
+        if (isChestOpen)
+            SkipDrop();
+        else
+            OpenChest();
+    }
+
+    void OpenChest()
+    {
+        isChestOpen = true;
+        ChestAnimator?.SetTrigger("Select");
+        foreach (var cell in Cells)
+            cell.SetActive(false);
+        RewardComponentContainer.SetActive(true);
+        Tween.Call(ChestOpeningTime, AnimateDropFromChest).On(RewardComponentContainer);
+        Hint("Buttons.TapToSkip", alpha: 0);
+        Tween.Alpha(TapHint, 1, SkipHintFadeSeconds).After(SkipHintDelay);
+    }
+
+    void AnimateDropFromChest()
+    {
+        RewardComponentContainerLastObject.SetActive(true);
+        var delay = 0f;
+        foreach (var cell in Cells)
+        {
+            Tween.Call(delay, () => Drop(cell)).On(cell);
+            delay += 2 * (DropFromSpawnAnimationTime + Time.Delta);
+        }
+        Tween.Call(delay, EndDrop).On(RewardComponentContainer);
+    }
+
+    void Drop(SceneObject cell)
+    {
+        var seconds = DropFromSpawnAnimationTime;
+        cell.SetParent(DropFromSpawnPivot, keepWorldPose: false);
+        cell.Scaled(0).SetActive(true);
+        cell.Position = DropFromSpawnPivot.Position;
+        Tween.Scale(cell, 1, seconds).Eased(Ease.OutBack).OnComplete(() =>
+            Tween.Move(cell, RewardComponentContainerLastObject.Position, seconds).Eased(Ease.InOutExpo).OnComplete(() =>
+            {
+                Land(cell);
+                Tween.Scale(cell.Scaled(LandingScale), 1, 3 * seconds).Eased(Ease.OutBack);
+                Sounds.Play("pop");
+            }));
+    }
+
+    void Land(SceneObject cell)
+    {
+        cell.SetParent(RewardComponentContainer, keepWorldPose: false);
+        cell.Scaled(1).SetActive(true);
+        cell.SetAsLastSibling();
+        RewardComponentContainerLastObject.SetAsLastSibling();
+    }
+
+    void SkipDrop()
+    {
+        ChestAnimator?.SetFloat(Animator.SpeedParameter, SkipSpeed);
+        Tween.Cancel(RewardComponentContainer);
+        foreach (var cell in Cells)
+        {
+            Tween.Cancel(cell);
+            Land(cell);
+        }
+        EndDrop();
+    }
+
+    void EndDrop()
+    {
+        RewardComponentContainerLastObject.SetActive(false);
+        OpenOrSpeedupButton.Owner.SetActive(false);
+        ButtonsContainer.SetActive(true);
+    }
+}

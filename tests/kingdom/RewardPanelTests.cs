@@ -1,0 +1,100 @@
+namespace Valdrenn.Tests;
+
+public class RewardPanelTests
+{
+    static RewardPanelController Panel => RewardPanelController.Required;
+    static InventoryController Inventory => InventoryController.Instance;
+
+    [Fact]
+    public void AChestDropsItsCellsAndAnAdDoublesAllButTheXp() => PlayInClearing(game =>
+    {
+        var (continued, rescued) = (0, 0);
+        RewardPanelController.onWorkerRewarded += _ => rescued++;
+        Panel.Reward([new("stone", 4), new("xp", 1), new("Epic", 100), new("stone", 6), new("worker", 1)], canDouble: true, () => continued++);
+        game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
+        game.Tap(Panel.OpenOrSpeedupButton);
+        Assert.False(GameDriver.CanTap(Panel.ContinueButton));
+        game.Until(() => GameDriver.CanTap(Panel.DoubleRVButton), within: 4);
+        Assert.Equal(4, ShownCells());
+
+        game.Tap(Panel.DoubleRVButton);
+        game.Until(() => World.Find<PlaceholderAd>() is { } ad && GameDriver.CanTap(ad.DoneButton));
+        game.Tap(World.FindAll<PlaceholderAd>().Single().DoneButton);
+        game.Until(() => !Panel.DoubleRVButton.Owner.IsActive && GameDriver.CanTap(Panel.ContinueButton), within: 5);
+        Assert.Equal((6, 0), (ShownCells(), Inventory.GetCount("stone")));
+
+        game.Tap(Panel.ContinueButton);
+        game.Wait(2);
+        Assert.Equal((20, 1), (Inventory.GetCount("stone"), PlayerLevelXPController.Instance.currentXP));
+        Assert.Equal([Rarity.Epic, Rarity.Epic], Inventory.GetAllGears().Select(gear => gear.rarity));
+        Assert.Equal((1, 2, false), (continued, rescued, Panel.IsOpen()));
+    });
+
+    [Fact]
+    public void RewardsThatMeetEachGetAChestOfTheirOwn() => PlayInClearing(game =>
+    {
+        Panel.Reward([new("stone", 1)], canDouble: false, () => Panel.Reward([new("stone", 100)], canDouble: false, chest3DId: "legendary"));
+        Panel.Reward([new("stone", 10)], canDouble: false, delay: 1, chest3DId: "epic");
+
+        foreach (var total in (int[])[1, 11, 111])
+        {
+            OpenAndSkip(game);
+            Assert.Equal((1, false), (ShownCells(), Panel.DoubleRVButton.Owner.IsActive));
+            game.Tap(Panel.ContinueButton);
+            Assert.Equal(total, Inventory.GetCount("stone"));
+        }
+        Assert.False(Panel.IsOpen());
+        Assert.Same(Camera.Main, Assert.Single(Camera.Active));
+    });
+
+    [Fact]
+    public void RoyalNoAdsMustTakeItsFreeDoublesAndIsOfferedNoAd() => PlayInClearing(game =>
+    {
+        Purchases.Buy(Ads.RoyalNoAdsProduct);
+        game.Until(() => GameDriver.FindControl("Buy") is not null);
+        game.Tap("Buy");
+        game.Until(Ads.IsRoyalNoAdsActive);
+
+        var free = Ads.GetFreeDoubleRewardCount();
+        for (var chest = 0; chest <= free; chest++)
+        {
+            Panel.Reward([new("stone", 1)], canDouble: true);
+            OpenAndSkip(game);
+            Assert.Equal((chest == free, false), (GameDriver.CanTap(Panel.ContinueButton), GameDriver.CanTap(Panel.DoubleRVButton)));
+            if (chest < free)
+                game.Tap(Panel.DoubleFreeButton);
+            game.Tap(Panel.ContinueButton);
+        }
+        Assert.Equal(2 * free + 1, Inventory.GetCount("stone"));
+    });
+
+    [Fact]
+    public void ClosingTheWindowGrantsWhatIsShownAndWhatWaits()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            Panel.Reward([new("stone", 1)], canDouble: true, () => Panel.Reward([new("stone", 100)], canDouble: false));
+            Panel.Reward([new("stone", 10)], canDouble: false, () => Database.Instance.SetData("claimed", true, save: true));
+            game.Wait(1);
+        }, SceneNames.Camp);
+        device.Play(_ => Assert.Equal((111, true), (Inventory.GetCount("stone"), Database.Instance.GetData("claimed", false))));
+    }
+
+    /// <summary>A scene with nothing of its own that could ask for the player's attention.</summary>
+    static void PlayInClearing(Action<GameDriver> play) => Device.PlayOnce(game =>
+    {
+        game.Stage([.. SceneGroups.Services(SceneNames.Camp, "music_camp"), CameraRigs.Following()]);
+        game.Wait(2);
+        play(game);
+    }, SceneNames.Camp);
+
+    static void OpenAndSkip(GameDriver game)
+    {
+        game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
+        game.Tap(Panel.OpenOrSpeedupButton);
+        game.Tap(Panel.OpenOrSpeedupButton);
+    }
+
+    static int ShownCells() => Panel.RewardComponentContainer.Children.Count(cell => cell.IsActiveInHierarchy);
+}
