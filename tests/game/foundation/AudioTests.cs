@@ -1,0 +1,62 @@
+namespace Valdrenn.Tests;
+
+public class AudioTests
+{
+    static AudioController Audio => AssetSingleton<AudioController>.Instance;
+
+    static AudioController StageAudio(GameDriver game, params SceneObject[] more)
+    {
+        game.Launch();
+        game.Stage([new SceneObject("Services").With(new AssetRegistry(GameAudio.Create()), new AutoDestroyController()), .. more]);
+        return Audio;
+    }
+
+    static AudioClipPoolItem Play(string id) => Assert.IsType<AudioClipPoolItem>(Audio.Play2DAudioClip(id, rangePitch: false));
+
+    static void Run(Action<GameDriver> play)
+    {
+        using var device = new Device();
+        device.Run(play);
+    }
+
+    [Fact]
+    public void ClipsTakeTurnsOnPooledSourcesAndAHeldSoundStaysOutOfThePool() => Run(game =>
+    {
+        StageAudio(game);
+        AudioClipPoolItem[] chops = [Play("chop"), Play("chop"), Play("chop"), Play("chop")];
+        Assert.Equal(3, chops.DistinctBy(item => item.audioSource.Clip).Count());
+        Assert.Same(chops[0].audioSource.Clip, chops[3].audioSource.Clip);
+        Assert.Equal(4, AudioSource.Playing.Count);
+        Assert.Null(Audio.Play2DAudioClip("", rangePitch: false));
+
+        game.Wait(1);
+        var steps = Play("run");
+        steps.Loop();
+        Assert.Contains(steps, chops);
+        game.Wait(5);
+        Assert.Equal([steps.audioSource], AudioSource.Playing);
+
+        steps.Release();
+        game.Step(2);
+        Assert.Empty(AudioSource.Playing);
+        Assert.NotSame(steps, Play("pop"));
+    });
+
+    [Fact]
+    public void MusicPlaysItsListInTurnAtTheSavedVolume() => Run(game =>
+    {
+        StageAudio(game, GameAudio.Music("music_map")).SetAudioVolume(0, 0.5f);
+        game.Wait(1);
+        Assert.Empty(AudioSource.Playing);
+
+        game.Wait(0.2f);
+        var (first, output) = (Assert.Single(AudioSource.Playing).Clip, AudioSource.Playing[0].Output);
+        Assert.Equal(-6.02f, output?.Decibels ?? 0, tolerance: 0.01f);
+        Assert.Equal(-80, Audio.SfxAudioMixerGroup.Decibels);
+
+        game.LeaveFor(TimeSpan.FromHours(1));
+        Assert.Same(first, Assert.Single(AudioSource.Playing).Clip);
+        game.Wait(first?.Length ?? 0);
+        Assert.NotSame(first, Assert.Single(AudioSource.Playing).Clip);
+    });
+}
