@@ -1,0 +1,106 @@
+using static Valdrenn.Tools.GameDriver;
+
+namespace Valdrenn.Tests;
+
+public class CampPlayTests
+{
+    static BuildingHarvestController Keep => Assert.IsAssignableFrom<BuildingHarvestController>(SceneCacheController.GetBuilding("keep"));
+    static OrderBox KeepsBox => Assert.IsType<OrderBox>(Keep.OrderBox);
+    static StackBox KeepsPile => Assert.IsType<StackBox>(Keep.StackBox);
+    static CircleLandController Circle => CircleLandController.Required;
+    static List<HarvestableController> Nodes => World.FindAll<HarvestableController>();
+
+    [Fact]
+    public void TheKingWalksToTheRimFellsOnlyHealedTreesAndTheyGrowBack() => Device.PlayOnce(game =>
+    {
+        game.AwaitKing();
+        game.Until(() => CanTap(MainTaskHUD.Required.SelectButton), within: 2);
+
+        var tree = Nodes.First(node => node.Id == "wood" && node.CanHarvest());
+        game.Walk(to: tree, within: 2.5f);
+        game.Until(() => !tree.CanHarvest(), within: 5);
+        game.Until(() => Held("wood") >= tree.HarvestStacks, within: 3);
+        Assert.True(tree.DepletedRender.IsActive);
+
+        game.Steer(-Vector2.UnitY, seconds: 8);
+        Assert.Equal(Circle.GetDiameter() / 2, King.Position.Length(), tolerance: 0.2f);
+        Assert.True(King.Position.Z < 0);
+        Assert.Equal(King.Position, CameraController.Required.Position);
+        Assert.All(Nodes.Where(node => !Circle.IsInsideHealed(node.Position)), node =>
+            Assert.True(node.OutOfCircleRender.IsActive || node.IsLockedByHealingBeacon));
+        Assert.All(Nodes.Where(node => !node.IsInsideCircle), node => Assert.Equal(node.HarvestStacks, node.GetCurrentStacks()));
+
+        game.Until(tree.CanHarvest, within: 40);
+        Assert.True(tree.ReadyRender.IsActive);
+    }, SceneNames.Camp);
+
+    [Fact]
+    public void TheFirstBuildComesWithinAMinuteGrowsTheLandAndBringsAWorkerWhosePileGrowsOffline()
+    {
+        using var device = new Device();
+        var piled = 0;
+        device.Play(game =>
+        {
+            var (player, diameter) = (new AutoPlayer(game), Circle.GetDiameter());
+            player.PlayUntil(() => Keep.level == 1);
+            Assert.InRange(player.PlayTime.TotalSeconds, 5, 60);
+            game.Wait(1);
+            game.AwaitKing();
+            Assert.Equal(1, AutoPlayer.Level);
+            Assert.True(Circle.GetDiameter() > diameter);
+            Assert.Contains(Nodes, node => node.Id == "stone" && node.CanHarvest());
+
+            game.Until(() => KeepsPile.CurrentStack > 0, within: 60);
+            var (before, onPile) = (Held("wood"), KeepsPile.CurrentStack);
+            game.Walk(to: KeepsPile);
+            Assert.True(Held("wood") >= before + onPile);
+            piled = KeepsPile.CurrentStack;
+        }, SceneNames.Camp);
+
+        device.Clock.Advance(TimeSpan.FromDays(1));
+        device.Play(_ =>
+        {
+            Assert.Equal(0, piled);
+            Assert.Single(NPCWorkerController.ActiveWorkers);
+            Assert.Equal(Keep.GetActualStackMaxSize(), KeepsPile.CurrentStack);
+        });
+    }
+
+    [Fact]
+    public void APartFilledOrderAndARunningTimerSurviveRestartsAndTheBuildWaitsForATap()
+    {
+        using var device = new Device();
+        var left = "";
+        device.Play(game =>
+        {
+            var player = new AutoPlayer(game);
+            player.PlayUntil(() => Keep is { level: 2, isAnimating: false } && Keep.CanInteract());
+            player.Gather("wood");
+            game.Walk(to: KeepsBox);
+            game.Until(() => Keep.CachedCurrentOrder[0].currentAmount > 0, within: 5);
+            Assert.False(Keep.IsOrderFull());
+            left = Progress();
+        }, SceneNames.Camp);
+
+        device.Play(game =>
+        {
+            Assert.Equal(left, Progress());
+            new AutoPlayer(game).PlayUntil(() => Keep.isUpgradeOngoing);
+        });
+
+        device.Play(game =>
+        {
+            Assert.InRange(Keep.GetRemainingUpgradeTime(), 1, Keep.GetTotalUpgradeTime());
+            game.Wait(Keep.GetTotalUpgradeTime() + 2);
+            Assert.Equal(2, Keep.level);
+
+            game.AwaitKing();
+            new AutoPlayer(game).Raise(Keep);
+            Assert.Equal(3, Keep.level);
+        });
+
+        static string Progress() => string.Join(' ',
+            AutoPlayer.Level, PlayerLevelXPController.Instance.currentXP, MainTaskHUD.TaskIndex, Held("wood"), Held("stone"),
+            Keep.CachedCurrentOrder.Sum(line => line.currentAmount), Circle.GetDiameter());
+    }
+}
