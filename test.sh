@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Installs what the window tests need, builds, checks formatting and runs every test.
+# Installs what the window tests need, builds, checks formatting, runs every test and plays the main tasks.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -18,3 +18,4 @@ fi
 dotnet build -c Release
 dotnet format --no-restore --verify-no-changes
 dotnet test -c Release --no-build
+dotnet run -c Release --no-build --project tools -- play
