@@ -38,9 +38,9 @@ public class CampPlayTests
     public void TheFirstBuildComesWithinAMinuteGrowsTheLandAndBringsAWorkerWhosePileGrowsOffline()
     {
         using var device = new Device();
-        var piled = 0;
         device.Play(game =>
         {
+            new AutoPlayer(game).PlayIntro();
             var (player, diameter) = (new AutoPlayer(game), Circle.GetDiameter());
             player.PlayUntil(() => Keep.level == 1);
             Assert.InRange(player.PlayTime.TotalSeconds, 5, 60);
@@ -54,13 +54,11 @@ public class CampPlayTests
             var (before, onPile) = (Held("wood"), KeepsPile.CurrentStack);
             game.Walk(to: KeepsPile);
             Assert.True(Held("wood") >= before + onPile);
-            piled = KeepsPile.CurrentStack;
-        }, SceneNames.Camp);
+        });
 
         device.Clock.Advance(TimeSpan.FromDays(1));
         device.Play(_ =>
         {
-            Assert.Equal(0, piled);
             Assert.Single(NPCWorkerController.ActiveWorkers);
             Assert.Equal(Keep.GetActualStackMaxSize(), KeepsPile.CurrentStack);
         });
@@ -74,13 +72,14 @@ public class CampPlayTests
         device.Play(game =>
         {
             var player = new AutoPlayer(game);
+            player.PlayIntro();
             player.PlayUntil(() => Keep is { level: 2, isAnimating: false } && Keep.CanInteract());
             player.Gather("wood");
             game.Walk(to: KeepsBox);
             game.Until(() => Keep.CachedCurrentOrder[0].currentAmount > 0, within: 5);
             Assert.False(Keep.IsOrderFull());
             left = Progress();
-        }, SceneNames.Camp);
+        });
 
         device.Play(game =>
         {

@@ -56,7 +56,8 @@ void main()
     gl_Position.z -= lift;
 
     vec3 paint = color.rgb * tint.rgb;
-    float flash = effects.z;
+    // Steep and short of white, or what is struck again and again would lose its colours for good.
+    float flash = 0.7 * effects.z * effects.z * effects.z;
     opacity = color.a * tint.a;
 #if LIT
     // The cofactors keep a normal upright on a stretched mesh.
