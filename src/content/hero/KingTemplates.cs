@@ -29,25 +29,14 @@ public static class KingTemplates
     public static SceneObject Spawner(Vector3 at) => new SceneObject("King's spawner").At(at).Turned(180).As(out var point)
         .With(new PlayerSpawnerController { PlayerSpawnPoints = [point], RespawnPlayerIfDead = true });
 
-    public static SceneObject OnFoot()
+    public static SceneObject OnFoot() => King(speed: 7.5f, radius: 0.6f, "run", hasHorse: false);
+
+    public static SceneObject Mounted() => King(speed: 10.5f, radius: 0.8f, "gallop", hasHorse: true);
+
+    static SceneObject King(float speed, float radius, string steps, bool hasHorse)
     {
         var figure = KingModel.Build(PlayerUpgradeStats.GetTier());
-        return King(figure, speed: 7.5f, radius: 0.6f, "run").Holding(figure.Root);
-    }
-
-    public static SceneObject Mounted()
-    {
-        var figure = KingModel.Build(PlayerUpgradeStats.GetTier());
-        var horse = HorseModel.Build(Palette.White, out var saddle);
-        saddle.Holding(figure.Root);
-        return King(figure, speed: 10.5f, radius: 0.8f, "gallop")
-            .Holding(horse)
-            .With(new Horsemanship(figure.Animator, horse.Require<Animator>()));
-    }
-
-    static SceneObject King(Figure figure, float speed, float radius, string steps)
-    {
-        var king = new SceneObject("King").OnLayer(GameLayers.King);
+        var king = new SceneObject("King", figure.Root).OnLayer(GameLayers.King);
         // A swing is drawn two units above its pivot, and belongs at the height of his hands.
         var swingPivot = new SceneObject("Swing pivot").At(0, -1.1f, 0);
         var stats = new PlayerUpgradeStats
@@ -55,7 +44,7 @@ public static class KingTemplates
             UpgradeVFX = UpgradeEffectId,
             LevelUpAnimTrigger = "LevelUp",
             TierUpAnimTrigger = "TierUp",
-            GearRenders = [],
+            GearRenders = hasHorse ? [.. KingOutfit.Worn(figure), KingOutfit.Horses(king)] : KingOutfit.Worn(figure),
         };
         stats.onTierChanged += () => figure.Wear(KingModel.Of(PlayerUpgradeStats.GetTier()).Parts);
         return king.Holding(swingPivot).With(
@@ -74,16 +63,7 @@ public static class KingTemplates
                 Pivot = swingPivot,
             },
             stats,
+            new Horsemanship(figure.Animator),
             new HighlightableObject());
-    }
-
-    /// <summary>Keeps the rider in the saddle, and lets the horse do the running.</summary>
-    sealed class Horsemanship(Animator rider, Animator horse) : Component
-    {
-        NPCController Movement => field ??= Owner.Require<NPCController>();
-
-        protected override void OnBegin() => rider.SetBool("Seated", true);
-
-        protected override void Tick() => horse.SetBool("Run", Movement.IsAccelerating());
     }
 }

@@ -1,19 +1,20 @@
 namespace Valdrenn.Content;
 
-/// <summary>The horses of the MOUNTS sheet.</summary>
+/// <summary>The animals of the MOUNTS sheet.</summary>
 public static class MountTemplates
 {
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
-        new("buddy", () => Mount(Palette.White)),
-        new("truffle", () => Mount(Palette.DarkWood)),
-        new("thistle", () => Mount(Palette.Purple.Lighter(0.35f))),
-        new("cinder", () => Mount(Palette.Iron)),
+        new("buddy", () => Mount(Beasts.Buddy)),
+        new("truffle", () => Mount(Beasts.Boar)),
+        new("thistle", () => Mount(Beasts.Stag)),
+        new("cinder", () => Mount(Beasts.Drake)),
     ];
 
-    static SceneObject Mount(Color coat)
+    static SceneObject Mount(Beast beast)
     {
-        var horse = HorseModel.Build(coat, out var saddle);
-        return horse.With(new MountController { MountAnimator = horse.Require<Animator>(), MountPivot = saddle });
+        var animal = beast.Build();
+        var saddle = animal.Require<Saddle>();
+        return animal.With(new MountController { MountAnimator = saddle.Animator, MountPivot = saddle.Seat });
     }
 }

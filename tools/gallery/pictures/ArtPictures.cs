@@ -18,6 +18,39 @@ static class ArtPictures
         studio.Sheet(figures.Select(figure => figure.Root), columns: 4, cell: 3.4f, yaw: 170);
     }
 
+    [Picture("art-gear")]
+    static void Gear(Studio studio)
+    {
+        Beast[] mounts = [Beasts.Buddy, Beasts.Boar, Beasts.Stag, Beasts.Drake];
+        studio.Sheet(
+            [
+                .. GearSet.All.Select(set => Clad(set).Root.Named(set.Id)),
+                .. GearSet.All.Select(set => Riding(set.Horse, Clad(set))),
+                .. mounts.Select(mount => Riding(mount, KingModel.Build())),
+                .. mounts.Select(mount => mount.Build()),
+            ],
+            columns: 5, cell: 4.4f, yaw: 150);
+        studio.Game.Wait(0.5f);
+
+        static Figure Clad(GearSet set)
+        {
+            var king = KingModel.Build();
+            foreach (var slot in KingOutfit.Worn(king))
+            {
+                slot.EmptyGear?.SetActive(false);
+                slot.GearIndex[GearSet.All.ToList().IndexOf(set)].SetActive(true);
+            }
+            return king;
+        }
+
+        static SceneObject Riding(Beast beast, Figure rider)
+        {
+            rider.Animator.SetBool("Seated", true);
+            beast.Build().As(out var animal).Require<Saddle>().Seat.Holding(rider.Root);
+            return animal;
+        }
+    }
+
     [Picture("art-motions")]
     static void Motions(Studio studio)
     {
