@@ -45,4 +45,22 @@ public class ArtTests
         static float RadiusAt(int level) =>
             (CampPlan.FirstDiameter + DataLoader.Instance.LevelXPData.Take(level + 1).Sum(row => row.expandCircleBy)) / 2;
     }, SceneNames.Camp);
+
+    [Fact]
+    public void TheKingSitsOnEachMountAndStandsAgainWithoutOne() => Device.PlayOnce(game =>
+    {
+        game.AwaitKing();
+        var king = GameDriver.King.Owner;
+        var rider = Assert.IsType<Animator>(king.Require<NPCController>().Animator);
+        foreach (var mountId in DataLoader.Instance.MountData.Keys)
+        {
+            PlayerUpgradeStats.SetMountId(mountId, recalculateStats: true);
+            game.Steer(Vector2.UnitX, 0.2f);
+            Assert.True(rider.GetBool("Seated"));
+            Assert.Equal(0, Vector3.Distance(Assert.Single(king.GetAllInChildren<Saddle>()).Seat.Position, rider.Position), 0.01f);
+        }
+        PlayerUpgradeStats.SetMountId("", recalculateStats: true);
+        game.Step();
+        Assert.Equal((false, Vector3.Zero), (rider.GetBool("Seated"), rider.Owner.LocalPosition));
+    }, SceneNames.Camp);
 }

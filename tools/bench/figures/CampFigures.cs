@@ -2,12 +2,15 @@ namespace Valdrenn.Tools;
 
 static class CampFigures
 {
-    /// <summary>A camp that has been played up to its busy middle, with the king walking about in it.</summary>
+    /// <summary>A camp played until all its buildings stand and its workers are at work, seen from before the keep.</summary>
     [Figures("camp")]
     static void Camp(Meter meter)
     {
         meter.Game.Boot(SceneNames.Camp);
-        new AutoPlayer(meter.Game).PlayUntil(() => AutoPlayer.Level >= 4);
+        new AutoPlayer(meter.Game).PlayUntil(() => AutoPlayer.Level >= 12);
+        meter.Game.AwaitKing();
+        meter.Game.Walk(CampPlan.KingsStart.OnGround());
+        meter.Report("workers", NPCWorkerController.ActiveWorkers.Count);
         meter.MeasureFrames();
     }
 

@@ -6,6 +6,7 @@ namespace Valdrenn.Content;
 public sealed record Beast(string Name, Color Coat, Action<MeshBuilder, Beast> Head, Action<MeshBuilder, Beast> Rump)
 {
     const int Trunk = 0, Neck = 1, Tail = 2, FirstLeg = 3, LeftWing = 7, RightWing = 8;
+    const float Size = 1.2f;
 
     static readonly Vector3[] Hips = [new(-0.3f, 0, 0.6f), new(0.3f, 0, 0.6f), new(-0.3f, 0, -0.6f), new(0.3f, 0, -0.6f)];
     static readonly Clip[] Clips = [new(Clip.Idle, 2.6f, Playback.Loop, Graze), new("Run", 0.46f, Playback.Loop, Gallop)];
@@ -23,12 +24,12 @@ public sealed record Beast(string Name, Color Coat, Action<MeshBuilder, Beast> H
     /// <summary>The root holds the animator and the <see cref="Saddle"/>.</summary>
     public SceneObject Build()
     {
-        var neck = Part("neck", m => Head(m, this)).At(0, 0.4f, 0.65f);
+        var neck = Part("neck", m => Head(m, this)).At(0, 0.4f, 0.65f).Scaled(1.15f);
         var tail = Part("tail", m => Rump(m, this)).At(0, 0.6f, -0.85f);
         SceneObject[] legs = [.. Hips.Select(hip => Part("leg", Leg).At(hip with { X = hip.X * Girth }))];
         SceneObject?[] wings = [Wing(side: -1), Wing(side: 1)];
-        var seat = new SceneObject("Seat").At(0, 0.82f, -0.15f);
-        var trunk = Part("trunk", Barrel).At(0, LegLength, 0)
+        var seat = new SceneObject("Seat").At(0, 0.82f, -0.15f).Scaled(1 / Size);
+        var trunk = Part("trunk", Barrel).At(0, LegLength * Size, 0).Scaled(Size)
             .Holding([neck, tail, seat, .. legs, .. wings.OfType<SceneObject>()]);
         var animator = new Animator { Joints = [trunk, neck, tail, .. legs, .. wings], Clips = Clips };
         return new SceneObject(Name, trunk).With(animator, new Saddle { Seat = seat, Animator = animator });
