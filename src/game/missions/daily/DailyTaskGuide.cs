@@ -1,0 +1,48 @@
+namespace Valdrenn.Missions;
+
+/// <summary>Tells the player what a daily task asks, and shows him where it is done.</summary>
+public static class DailyTaskGuide
+{
+    public const string PointIcon = "ToDoIcon";
+
+    const float ZoomTime = 2;
+
+    static DataLoader Data => DataLoader.Instance;
+
+    /// <summary>A build task names its building or outpost; any other task its amount.</summary>
+    public static string GetLocalizedDescription(DailyTaskData row)
+    {
+        var key = row.description ?? "";
+        if (row is not { type: DailyTaskType.BUILD, targetId: { } target })
+            return Data.GetLocalized(key, row.targetAmount);
+        var place = Data.GetBuildingUpgradeData(target).FirstOrDefault()?.name ?? Data.GetOutpostDataForScene(target)?.name;
+        return place is null ? Data.GetLocalized(key) : Data.GetLocalized(key, Data.GetLocalized(place));
+    }
+
+    public static string IconOf(DailyTaskData row) => Data.GetItemData(row.targetId ?? "")?.image ?? row.type switch
+    {
+        DailyTaskType.HARVEST => "axe",
+        DailyTaskType.BUILD => Data.GetBuildingUpgradeData(row.targetId ?? "").FirstOrDefault()?.icon ?? "hammer",
+        DailyTaskType.COMBAT or DailyTaskType.UPGRADE_GEAR => "swords",
+        DailyTaskType.CLAIM_REGION or DailyTaskType.EXPEDITION or DailyTaskType.OPEN_MAP => "map",
+        DailyTaskType.MERGE_GEAR => "shield",
+        DailyTaskType.TRADE => "trader",
+        DailyTaskType.MERGE_VILLAGER => "worker",
+        DailyTaskType.WATCH_ADS => "ad",
+        DailyTaskType.BUY_ANYTHING_SHOP => "store",
+        DailyTaskType.PLAY_X_MINUTES => "clock",
+        _ => "bag",
+    };
+
+    /// <summary>What takes the player to the place of the task; none when this scene has no way there.</summary>
+    public static Action? WayTo(DailyTaskData row) => row.type switch
+    {
+        DailyTaskType.BUILD => Show(SceneCacheController.GetBuilding(row.targetId ?? "")),
+        DailyTaskType.TRADE => Show(SceneCacheController.GetTraderBuilding()),
+        DailyTaskType.MERGE_VILLAGER when WorkerOverviewPanelController.Instance is { } overview => overview.Display,
+        _ => null,
+    };
+
+    static Action? Show(HighlightableObject? place) =>
+        place is null ? null : () => CameraHighlightController.Instance?.Highlight(place, ZoomTime);
+}

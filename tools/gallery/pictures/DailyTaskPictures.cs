@@ -1,0 +1,45 @@
+namespace Valdrenn.Tools;
+
+static class DailyTaskPictures
+{
+    [Picture("daily")]
+    static void Daily(Studio studio)
+    {
+        var game = Open(studio, level: 22);
+        var tasks = DailyTaskController.Required;
+        tasks.ClaimDailyTask(tasks.DailyTasks[^1]);
+        tasks.DailyTasks[^2].progress = tasks.DailyTasks[^2].GetRow().targetAmount;
+        studio.Snap("hud");
+        DailyTaskPanel.Required.Display();
+        game.Wait(1);
+        studio.Snap("tasks");
+    }
+
+    [Picture("daily-french")]
+    static void LateInTheDay(Studio studio)
+    {
+        var game = Open(studio, level: 30);
+        var tasks = DailyTaskController.Required;
+        LocalizationService.CurrentLanguage = "fr";
+        tasks.DailyTasks.Skip(2).ToList().ForEach(tasks.ClaimDailyTask);
+        tasks.CollectDailyReward(tasks.DailyRewards[0]);
+        DailyTaskPanel.Required.Display();
+        game.Wait(1);
+        studio.Snap("skips");
+        tasks.DailyTasks.Take(2).ToList().ForEach(tasks.ClaimDailyTask);
+        DailyTaskPanel.Required.RefreshTasks();
+        game.Wait(1);
+        studio.Snap("cooldown");
+    }
+
+    static GameDriver Open(Studio studio, int level)
+    {
+        studio.Game.Boot(SceneNames.Camp, () =>
+        {
+            Database.Instance.SetData("player_level", level, save: true);
+            Database.Instance.SetData("main_task_index", 999, save: true);
+        });
+        studio.Game.Wait(1);
+        return studio.Game;
+    }
+}
