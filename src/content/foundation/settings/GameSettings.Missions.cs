@@ -2,11 +2,14 @@ namespace Valdrenn.Content;
 
 public static partial class GameSettings
 {
+    public static int[] DailyMilestones => [20, 40, 60, 80, 100];
+    public static int[] WeeklyMilestones => [150, 300, 450, 600];
+
     static GameConfig WithDailyTasks(this GameConfig config) => config with
     {
         PickQuestsUntilReachingPoints = 100,
-        DailyTasksPointThresholds = [20, 40, 60, 80, 100],
-        WeeklyTaskPointThresholds = [150, 300, 450, 600],
+        DailyTasksPointThresholds = DailyMilestones,
+        WeeklyTaskPointThresholds = WeeklyMilestones,
         DailyTaskRewards = [DayUpTo(level: 29, scale: 1), DayUpTo(level: 54, scale: 3), DayUpTo(level: 99, scale: 8)],
         WeeklyTaskRewards = [WeekUpTo(level: 29, scale: 1), WeekUpTo(level: 54, scale: 3), WeekUpTo(level: 99, scale: 8)],
     };

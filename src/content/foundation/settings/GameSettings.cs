@@ -8,6 +8,7 @@ public static partial class GameSettings
         .WithEffects()
         .WithKingdom()
         .WithBoosters()
+        .WithDailyTasks()
         .WithHero();
 
     static GameConfig WithFoundation(this GameConfig config) => config with

@@ -43,6 +43,7 @@ public static class CampScene
         .. HudViews.Harvesting(),
         LevelHudView.Create(),
         MainTaskCardView.Create(),
+        .. DailyTaskViews.Build(),
         StoryDialogView.Create(CampDialogs.Create()),
     ];
 

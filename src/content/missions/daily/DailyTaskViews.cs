@@ -34,20 +34,19 @@ public static class DailyTaskViews
 
     static SceneObject TaskPanel()
     {
-        var config = AssetSingleton<GameConfig>.Instance;
-        var weekly = Array.ConvertAll(config.WeeklyTaskPointThresholds, _ => WeeklyMilestone());
-        var daily = Array.ConvertAll(config.DailyTasksPointThresholds, _ => DailyMilestone());
+        var weekly = Array.ConvertAll(GameSettings.WeeklyMilestones, _ => WeeklyMilestone());
+        var daily = Array.ConvertAll(GameSettings.DailyMilestones, _ => DailyMilestone());
         return Panel(out var container,
                 Title("UI.Daily.Title"),
                 CloseButton(out var close),
                 Well(
                     Score("UI.Daily.Week", out var weekIcon, out var weekPoints, Timer(out var weekTimer)),
-                    Track(weekly)).Spaced(Theme.SmallGap),
+                    Track(weekly)).Spaced(Theme.Gap),
                 Well(
                     Score("UI.Daily.Today", out var dayIcon, out var dayPoints, Timer(out var dayTimer).As(out var dayClock)),
                     Track(daily),
                     Bar(out var dayBar, Tone.Gold),
-                    Note("UI.Daily.AllTaken").As(out var allTaken)).Spaced(Theme.SmallGap),
+                    Note("UI.Daily.AllTaken").As(out var allTaken)).Spaced(Theme.Gap),
                 Scrolling(out var list, Column(Column().Spaced(Theme.SmallGap).Wide().As(out var rows),
                     Cooldown(out var resetByAd, out var resetFree).As(out var cooldown))))
             .With(new DailyTaskPanel

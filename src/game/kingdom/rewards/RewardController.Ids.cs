@@ -7,7 +7,7 @@ namespace Valdrenn.Kingdom;
 //   Rare, set, set?Rare      a chance of gear         worker?Rare           a chance of a villager
 //   blueprint, xp, no_ads    what they say            ...resources...       a share of what grows around the camp
 // For the chances, the amount is a percentage.
-public sealed partial class RewardController
+public sealed partial record RewardController
 {
     public const string XpId = "xp";
 

@@ -1,7 +1,7 @@
 namespace Valdrenn.Kingdom;
 
 // From a reward id to the drops that it stands for. Each drop becomes one cell.
-public sealed partial class RewardController
+public sealed partial record RewardController
 {
     abstract record Drop(string Id, int Amount);
 

@@ -65,7 +65,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
         Controller.CheckReset(force: false);
         ResetCompletely();
         ShowDailyPoints(Controller.Points);
-        TaskList.SCROLLTOP;
+        TaskList.Scroll = 0;
 
         Controller.OnDailyReset += RefreshDailyRewards;
         Controller.OnTaskReset += ResetCompletely;
