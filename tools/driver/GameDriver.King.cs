@@ -13,19 +13,24 @@ public sealed partial class GameDriver
 
     public static PlayerController King => PlayerController.Required;
 
-    /// <summary>No fade, dialog or flight of the camera is under way.</summary>
+    /// <summary>No fade, dialog, panel or flight of the camera is under way.</summary>
     public static bool IsKingFree => PlayerController.Instance is { IsUnderControl: true } && EventSystem.Enabled
-        && !CameraHighlightController.IsBusy && LoadingScreen.Instance is not { IsActive: true };
+        && !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true };
 
     public static int Held(string itemId) => InventoryController.Instance.GetCount(itemId);
 
-    /// <summary>Watches the camera's flights and taps through dialogs until the king can be steered.</summary>
+    /// <summary>Watches the camera's flights, taps through dialogs, takes rewards and closes panels until the king can be steered.</summary>
     public void AwaitKing() => Until(() =>
     {
         if (DialogPanelController.Instance?.IsActive() == true)
         {
             Wait(1);
             Tap(ScreenCenter);
+        }
+        else if (SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+        {
+            Tap(button);
+            Wait(0.5f);
         }
         return IsKingFree;
     }, within: 120, what: "the king to be free");
@@ -53,6 +58,10 @@ public sealed partial class GameDriver
         Wait(seconds);
         Release();
     }
+
+    static Button? WayOutOfPanel() => RewardPanelController.Instance is { } reward && reward.IsOpen()
+        ? Array.Find([reward.OpenOrSpeedupButton, reward.ContinueButton], CanTap)
+        : World.FindAll<Button>().Find(button => button.Owner.Name == "close" && CanTap(button));
 
     static Vector2 Tilted(Vector2 grip, Vector2 direction) => grip + direction.Normalized() * Screen.Height * StickThrow;
 

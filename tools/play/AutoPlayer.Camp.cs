@@ -28,7 +28,7 @@ public sealed partial class AutoPlayer
         else if (!IsOpen(building))
             EarnXP();
         else if (building.CachedCurrentOrder.Find(line => Lacking(line) > 0) is { } wanted)
-            Gather(wanted.itemId);
+            Obtain(wanted.itemId);
         else
             Deliver(building);
     }
@@ -51,8 +51,6 @@ public sealed partial class AutoPlayer
         {
             game.Walk(to: node, within: HarvestDistance);
             game.Until(() => !node.CanHarvest() || !GameDriver.IsKingFree, what: $"{node} to be spent");
-            if (!World.FindAll<HarvestableController>().Exists(other => other.Id == node.Id && other.CanHarvest()))
-                game.Wait(2);
         }
         else
         {

@@ -66,6 +66,12 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.HEAL_BEACON:
                 Raise(SceneCacheController.GetAnyActiveHealingBeacon() ?? throw new PlayException("No beacon is waiting."));
                 break;
+            case MainTaskType.OPEN_CHEST:
+                OpenChest();
+                break;
+            case MainTaskType.TRADE:
+                Trade(task.Data.targetId);
+                break;
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
                 break;
@@ -74,9 +80,13 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
         }
     }
 
+    /// <summary>Gives the control a moment to appear, and gives up on it when the game takes over.</summary>
     void TapWhenShown(Control control)
     {
-        game.Until(() => GameDriver.CanTap(control) || !GameDriver.IsKingFree, within: 10, what: $"{control}");
+        if (control.IsActiveAndEnabled && control.Owner.GetInParent<ScrollList>() is not null)
+            game.ScrollTo(control);
+        for (var waited = 0; waited < 10 && GameDriver.IsKingFree && !GameDriver.CanTap(control); waited++)
+            game.Wait(0.5f);
         if (GameDriver.IsKingFree)
             game.Tap(control);
     }

@@ -10,6 +10,11 @@ public class CampPlayTests
     static CircleLandController Circle => CircleLandController.Required;
     static List<HarvestableController> Nodes => World.FindAll<HarvestableController>();
 
+    sealed class Onlooker(Action look) : Component
+    {
+        protected override void LateTick() => look();
+    }
+
     [Fact]
     public void TheKingWalksToTheRimFellsOnlyHealedTreesAndTheyGrowBack() => Device.PlayOnce(game =>
     {
@@ -63,6 +68,59 @@ public class CampPlayTests
             Assert.Equal(Keep.GetActualStackMaxSize(), KeepsPile.CurrentStack);
         });
     }
+
+    [Fact]
+    public void TheCardFliesToItsBuildingAndALevelUpShowsWhatItOpened() => Device.PlayOnce(game =>
+    {
+        var (player, card, rig) = (new AutoPlayer(game), MainTaskHUD.Required.SelectButton, CameraController.Required);
+        player.PlayUntil(() => MainTaskHUD.TaskIndex == 1);
+        game.Until(() => CanTap(card));
+        game.Tap(card);
+        game.Until(() => rig.Position.FlatDistance(Keep.Position) < 1, within: 5);
+        Assert.False(IsKingFree);
+
+        HashSet<string> visited = [];
+        new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() => visited.UnionWith(
+            SceneCacheController.buildingControllers.Where(each => each.Position.FlatDistance(rig.Position) < 1).Select(each => each.Id))));
+        player.PlayUntil(() => Keep.level == 1 && IsKingFree && !Circle.IsAnimating);
+        game.Wait(1);
+        game.AwaitKing();
+        Assert.Superset(new HashSet<string> { "lumbermill", "mason", "beacon_0" }, visited);
+    }, SceneNames.Camp);
+
+    [Fact]
+    public void ADialogTypesItselfAndOneTapCompletesAPageAndTheNextTurnsIt() => Device.PlayOnce(game =>
+    {
+        game.AwaitKing();
+        var dialog = DialogPanelController.Required;
+        var page = dialog.Description;
+        dialog.PlayDialog("first_villager");
+        game.Wait(0.8f);
+        var first = page.Label.Text;
+        Assert.InRange(page.Label.VisibleCharacters, 1, first.Length - 1);
+
+        game.Tap(ScreenCenter);
+        Assert.Equal((first, true), (page.Label.Text, page.IsComplete));
+        game.Tap(ScreenCenter);
+        Assert.NotEqual(first, page.Label.Text);
+        Assert.False(page.IsComplete);
+    }, SceneNames.Camp);
+
+    [Fact]
+    public void AStrandedVillagerCowersUntilTheLandReachesHimAndThenWorksForTheKeep() => Device.PlayOnce(game =>
+    {
+        var stranded = World.FindAll<WorkerCircleInclusionHighlightController>().First(each => each.AssignToBuilding == Keep);
+        var villager = stranded.Owner.Require<NPCWorkerController>();
+        Assert.True(villager.NPCController.Animator?.GetBool("Scared"));
+
+        new AutoPlayer(game).PlayUntil(() => Circle.IsInsideHealed(villager.Position));
+        game.AwaitKing();
+
+        Assert.False(villager.NPCController.Animator?.GetBool("Scared"));
+        Assert.Contains(villager, Keep.ActiveWorkerControllers);
+        game.Walk(to: KeepsPile);
+        game.Until(() => villager.CurrentState == NPCWorkerController.State.GotoDropHarvest, within: 60);
+    }, SceneNames.Camp);
 
     [Fact]
     public void APartFilledOrderAndARunningTimerSurviveRestartsAndTheBuildWaitsForATap()

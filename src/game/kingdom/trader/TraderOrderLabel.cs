@@ -35,7 +35,7 @@ public sealed class TraderOrderLabel : Component
 
     (TraderBuilding Trader, TraderItemData Recipe) Bound => bound ?? throw new InvalidOperationException($"{this} has no trade good.");
 
-    string ItemId => Bound.Recipe.itemId;
+    public string ItemId => Bound.Recipe.itemId;
     string SkipPlacement => $"trader_skip_{ItemId}";
     string DoublePlacement => $"trader_double_{ItemId}";
 
