@@ -36,11 +36,13 @@ public static class TraderTemplates
                 Icon("clock", 64).As(out var running),
                 Box(Icon("check", 64).Pulsing()).As(out var ready),
                 MarkerWidgets.Lock(out var level).As(out var locked)).Tight()).As(out var badge),
-            Bubble(
+            // It hangs below the king: above him it would lie under the task card and the counters.
+            Card(
                 Ribbon(Tone.Neutral, Tag("UI.Trader.Title")),
                 Note("UI.Trader.Hint").AtMost(width: 640),
-                Scrolling(Column().Tight().As(out var rows)).Growing(0).Sized(width: 860).AtMost(height: 520),
-                CloseButton(out var close)).As(out var open))
+                Scrolling(Column().Tight().As(out var rows)).Growing(0).Sized(width: 740).AtMost(height: 480),
+                CloseButton(out var close))
+                .Padded(24, 18, 24).Tight().Pinned(Anchors.Bottom, y: -360).Pivoted(Anchors.Top).PoppingIn().As(out var open))
         .With(new TraderContextUI
         {
             Container = container, OpenContainer = open, CloseContainer = badge, CloseButton = close, UnlockLevel = level,
