@@ -11,6 +11,8 @@ public sealed partial class GameDriver
     /// <summary>A way is looked for afresh after this many seconds, since trees grow back into it.</summary>
     const float RouteLife = 3;
 
+    static readonly Vector2[] Compass = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
+
     public static PlayerController King => PlayerController.Required;
 
     /// <summary>No fade, dialog, panel or flight of the camera is under way.</summary>
@@ -77,12 +79,14 @@ public sealed partial class GameDriver
         Release();
     }
 
-    /// <summary>Presses somewhere down the middle of the screen where no widget is.</summary>
+    /// <summary>Presses somewhere down the middle of the screen where no widget is, and none within the stick's throw.</summary>
     Vector2 GripStick()
     {
         var grip = Enumerable.Range(2, 15)
             .Select(row => Screen.Size * new Vector2(0.5f, row / 20f))
-            .FirstOrDefault(point => Canvas.HitTest(point) is null);
+            .Where(point => Canvas.HitTest(point) is null)
+            .OrderBy(point => Compass.Count(direction => Canvas.HitTest(Tilted(point, direction)) is not null))
+            .FirstOrDefault();
         if (grip == default)
             throw new PlayException($"The king cannot be steered through {Canvas.HitTest(ScreenCenter)?.Owner}.");
         Press(grip);
