@@ -20,7 +20,8 @@ public class EconomyTests
             var opening = Steps.Where(step => step.minPlayerLevel == level.level).DistinctBy(step => step.id);
             Assert.InRange(level.xpThreshold, 1, opening.Sum(step => step.xp));
         });
-        Assert.All(Data.BuildingUpgradeData.Values, steps => Assert.Equal(Enumerable.Range(0, steps.Count), steps.Select(step => step.level)));
+        Assert.All(Data.BuildingUpgradeData.Values,
+            steps => Assert.Equal(Enumerable.Range(0, steps.Count), steps.Select(step => step.level)));
         Assert.All(Steps, CheckOrder);
         CheckMainTasks();
     });
@@ -43,7 +44,8 @@ public class EconomyTests
 
     // A resource is within reach once a building that harvests it shows.
     static bool CanBeHad(string item, int playerLevel) => Data.GetTraderItemData(item) is { } recipe
-        ? playerLevel >= AssetSingleton<GameConfig>.Instance.UnlockTraderAt && recipe.components.All(part => CanBeHad(part, playerLevel))
+        ? playerLevel >= AssetSingleton<GameConfig>.Instance.UnlockTraderAt
+            && recipe.components.All(part => CanBeHad(part, playerLevel))
         : Steps.Any(step => step.harvestId == item && step.unlockLevel <= playerLevel);
 
     // A task for a building that is still locked would count as done, and one for a later upgrade could not be done.

@@ -53,9 +53,11 @@ public class SheetTests
             ("Localization/extra.en.txt", "Test.Both = {0} = logs\\nleft\nTest.English = Only here"),
             ("Localization/extra.fr.txt", "Test.Both = {0} bûches"));
         var label = new Label { FontSize = 10 };
-        game.Stage(GameAssets.Registry(), new SceneObject("Label").With(new UiRect(), label, new LocalizedLabel { Key = "Buildings.Keep" }));
+        game.Stage(GameAssets.Registry(),
+            new SceneObject("Label").With(new UiRect(), label, new LocalizedLabel { Key = "Buildings.Keep" }));
         var data = DataLoader.Instance;
-        Assert.Equal(("Donjon", "3 bûches", "Only here"), (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.English")));
+        Assert.Equal(("Donjon", "3 bûches", "Only here"),
+            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.English")));
 
         LocalizationService.CurrentLanguage = "en";
         Assert.Equal(("Keep", "3 = logs\nleft"), (label.Text, data.GetLocalized("Test.Both", 3)));

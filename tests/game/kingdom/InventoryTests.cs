@@ -12,7 +12,8 @@ public class InventoryTests
         {
             Inventory.AddStacks("wood", 10);
             Inventory.AddStacks("stone", 3);
-            Assert.Equal((4, 3, 0), (Inventory.RemoveStacks("wood", 4), Inventory.RemoveStacks("stone", 9), Inventory.RemoveStacks("jam", 1)));
+            Assert.Equal((4, 3, 0),
+                (Inventory.RemoveStacks("wood", 4), Inventory.RemoveStacks("stone", 9), Inventory.RemoveStacks("jam", 1)));
             Inventory.EquipGear(Inventory.CreateGearInstance("knight_weapon", Rarity.Rare), 2);
             Inventory.EquipGear(Inventory.CreateGearInstance("withdrawn", Rarity.Common), 3);
             Inventory.AddGearToInventory(Inventory.CreateGearInstance("jade_armor", Rarity.Common));

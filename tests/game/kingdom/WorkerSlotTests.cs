@@ -12,8 +12,9 @@ public class WorkerSlotTests
     [Fact]
     public void EachRiseOfTheUnitCountAddsSlotsAtThatRowsPrice()
     {
-        List<BuildingUpgradeData> rows = [.. new[] { (Count: 2, Cost: 0), (Count: 1, Cost: 9), (Count: 2, Cost: 50) }.Select((row, level) =>
-            new BuildingUpgradeData { id = "hut", name = "", outpostId = "camp", level = level, unitCount = row.Count, unitSlotHCCost = row.Cost })];
+        var hut = new BuildingUpgradeData { id = "hut", name = "", outpostId = "camp", unitCount = 2 };
+        List<BuildingUpgradeData> rows =
+            [hut, hut with { level = 1, unitCount = 1, unitSlotHCCost = 9 }, hut with { level = 2, unitSlotHCCost = 50 }];
 
         Assert.Equal(
             [(0, 0, true), (1, 0, true), (2, 2, false)],
@@ -45,11 +46,13 @@ public class WorkerSlotTests
         });
         device.RunRules(_ =>
         {
-            Assert.Equal(1 + 3 + 9 + 27 + 81, Slots.GetWorkersOfRarity(Rarity.Common, atLeastRarity: true, calculateCummulative: true));
+            Assert.Equal(
+                1 + 3 + 9 + 27 + 81, Slots.GetWorkersOfRarity(Rarity.Common, atLeastRarity: true, calculateCummulative: true));
             Assert.Equal(Keep, Slots.GetNextBuildingSlotData(Keep, -1)?.BuildingId);
             Slots.RemoveWorkerInstance(Keep, KeepId, Slots.GetAssignedWorkers(Keep, KeepId)[0]);
             PlayerData.Save();
         });
-        device.RunRules(_ => Assert.Equal((3, 2), (Slots.GetAssignedWorkers(Keep, KeepId).Count, Inventory.GetWorkerPool().Count)));
+        device.RunRules(
+            _ => Assert.Equal((3, 2), (Slots.GetAssignedWorkers(Keep, KeepId).Count, Inventory.GetWorkerPool().Count)));
     }
 }

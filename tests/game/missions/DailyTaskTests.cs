@@ -88,7 +88,8 @@ public class DailyTaskTests
         Database.Instance.SetData("main_task_index", 999, save: true);
     }
 
-    static DailyTaskComponent RowOf(DailyTaskSaveData task) => World.FindAll<DailyTaskComponent>().Single(row => row.Task == task);
+    static DailyTaskComponent RowOf(DailyTaskSaveData task) =>
+        World.FindAll<DailyTaskComponent>().Single(row => row.Task == task);
 
     static void Open(GameDriver game)
     {

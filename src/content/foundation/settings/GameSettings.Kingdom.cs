@@ -79,7 +79,8 @@ public static partial class GameSettings
         ],
     };
 
-    static KeepUpgradeStatMap Perk(KeepUpgradeType type, string icon, string format) => new($"Perk.{type}", type, Icon(icon), format);
+    static KeepUpgradeStatMap Perk(KeepUpgradeType type, string icon, string format) =>
+        new($"Perk.{type}", type, Icon(icon), format);
 
     static BoosterConfig Booster(BoosterType type, float seconds, string icon, string backIcon) =>
         new(type, seconds, Icon(icon), Icon(backIcon), $"Booster.{type}");

@@ -75,12 +75,14 @@ public static class DailyTaskViews
             });
     }
 
-    static SceneObject Timer(out Label time) => Row(Icon("clock", 44), Text(TextRole.Body with { Size = 34, Wraps = false }, out time)).Tight();
+    static SceneObject Timer(out Label time) =>
+        Row(Icon("clock", 44), Text(TextRole.Body with { Size = 34, Wraps = false }, out time)).Tight();
 
     static SceneObject Score(string key, out Image icon, out Label points, SceneObject timer) =>
         Row(Heading(key), timer, Spacer(), Counter(out icon, out points, DailyTaskGuide.PointIcon)).Wide();
 
-    static SceneObject Track(SceneObject[] milestones) => Row([.. milestones.Select(milestone => Box(milestone).Growing())]).Tight().Wide();
+    static SceneObject Track(SceneObject[] milestones) =>
+        Row([.. milestones.Select(milestone => Box(milestone).Growing())]).Tight().Wide();
 
     static SceneObject DailyMilestone() => Milestone(Tone.Sky, out var parts).With(new DailyRewardComponent
     {
@@ -100,12 +102,16 @@ public static class DailyTaskViews
         Notification = parts.Badge,
     });
 
-    static SceneObject Milestone(Tone tone, out (Label Points, Button Claim, SceneObject Taken, SceneObject Reward, SceneObject Badge) parts)
+    static SceneObject Milestone(Tone tone, out MilestoneParts parts)
     {
-        var (reward, taken, badge) = (Box().Straddling(Anchors.Center, y: 8), Icon("check").Straddling(Anchors.Center, y: 6), Badge());
-        var plate = Box(reward, taken, badge).On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim);
-        var needed = Row(Icon(DailyTaskGuide.PointIcon, 36), Text(TextRole.Body with { Size = 32, Wraps = false }, out var points)).Tight();
-        parts = (points, claim, taken, reward, badge);
+        var plate = Box(
+                Box().Straddling(Anchors.Center, y: 8).As(out var reward),
+                Icon("check").Straddling(Anchors.Center, y: 6).As(out var taken),
+                Badge().As(out var badge))
+            .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim);
+        var needed = Row(
+            Icon(DailyTaskGuide.PointIcon, 36), Text(TextRole.Body with { Size = 32, Wraps = false }, out var points)).Tight();
+        parts = new(points, claim, taken, reward, badge);
         return Column(plate, needed).Spaced(2);
     }
 
@@ -122,15 +128,16 @@ public static class DailyTaskViews
         var details = Column(
             Text(TextRole.Body with { Size = 36 }, out var description).Aligned(Anchors.Left),
             Bar(out var bar, out var progress).Sized(height: 44),
-            Row().Spaced(Theme.SmallGap).As(out var needs));
-        var worth = Column(Icon(DailyTaskGuide.PointIcon, Theme.SmallIcon).As(out var scoreIcon), Number(out var points)).Spaced(-8);
+            Row().Spaced(Theme.SmallGap).As(out var needs)).Tight().Aligned(Anchors.Left);
+        var worth =
+            Column(Icon(DailyTaskGuide.PointIcon, Theme.SmallIcon).As(out var scoreIcon), Number(out var points)).Spaced(-8);
         var action = Box(
             SmallButton(out var claim, "UI.Daily.Claim").Wide(),
             SmallButton(out var skip, Tone.Gold, Icon("ad", 48), Tag("UI.Widget.Skip")).Wide(),
             SmallButton(out var freeSkip, "UI.Widget.Skip", Tone.Gold).Wide(),
             SmallButton(out var find, "UI.Daily.Find", Tone.Neutral).Wide(),
             Icon("check", 80).As(out var claimed));
-        return ListRow(Icon(out var icon), details.Tight().Aligned(Anchors.Left).Growing(), worth, action.Sized(width: ButtonWidth))
+        return ListRow(Icon(out var icon), details.Growing(), worth, action.Sized(width: ButtonWidth))
             .Spaced(18).Padded(24, 16, 30).Fading(out var fade)
             .With(new DailyTaskComponent
             {
@@ -150,4 +157,6 @@ public static class DailyTaskViews
                 OrderComponentContainer = needs,
             });
     }
+
+    sealed record MilestoneParts(Label Points, Button Claim, SceneObject Taken, SceneObject Reward, SceneObject Badge);
 }

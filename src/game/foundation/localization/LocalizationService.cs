@@ -14,7 +14,8 @@ public static class LocalizationService
 
     public static string CurrentLanguage
     {
-        get => Database.Instance.GetData(LanguageKey, "") is var saved && IsLanguageAvailable(saved) ? saved : GetSystemLanguage();
+        get =>
+            Database.Instance.GetData(LanguageKey, "") is var saved && IsLanguageAvailable(saved) ? saved : GetSystemLanguage();
         set
         {
             Database.Instance.SetData(LanguageKey, value, save: true);

@@ -29,7 +29,8 @@ public sealed record LevelRewardMap(int Level, RewardMap[] Rewards);
 /// <summary>An ability slot of a run, and the combat level that opens it.</summary>
 public sealed record CombatAbilitySlotLock(int slotIndex, int unlockLevel);
 
-public sealed record BoosterConfig(BoosterType BoosterType, float BoosterTime, Sprite? Icon, Sprite? BackIcon, string Description);
+public sealed record BoosterConfig(
+    BoosterType BoosterType, float BoosterTime, Sprite? Icon, Sprite? BackIcon, string Description);
 
 public sealed record TradePointPortrait(Sprite? Sprite, string Name);
 

@@ -42,7 +42,8 @@ public sealed partial class DataLoader
 
     public int GetKingUpgradeLevelCapForTier(int tier) => KingLevelsOf(tier).DefaultIfEmpty(0).Max();
 
-    public int GetTierCount() => KingUpgradeData.Where((row, i) => row.tier != (i == 0 ? -1 : KingUpgradeData[i - 1].tier)).Count();
+    public int GetTierCount() =>
+        KingUpgradeData.Where((row, i) => row.tier != (i == 0 ? -1 : KingUpgradeData[i - 1].tier)).Count();
 
     public GearData? GetGearData(string id) => GearData.GetValueOrDefault(id);
 
@@ -70,7 +71,8 @@ public sealed partial class DataLoader
     public KeepUpgradeData? GetKeepUpgradeData(int level) => KeepUpgradeData.GetValueOrDefault(level);
 
     /// <summary>The last row serves every level beyond the sheet.</summary>
-    public CombatLevelData GetCombatLevelData(int level) => CombatLevelData.GetValueOrDefault(level) ?? CombatLevelData.Values.Last();
+    public CombatLevelData GetCombatLevelData(int level) =>
+        CombatLevelData.GetValueOrDefault(level) ?? CombatLevelData.Values.Last();
 
     /// <summary>A weapon that no combat level unlocks is there from the start.</summary>
     public bool IsWeaponUnlocked(CombatWeaponType combatWeaponType, int currentLevel) =>

@@ -35,7 +35,8 @@ public sealed partial class DataLoader
         StoreData = Listed("STORE", row => new StoreData(row));
         var outposts = Rows("OUTPOSTS");
         OutpostData = Keyed(outposts, "id", row => new OutpostData(row), outpost => outpost.id);
-        OutpostDataPerScene = Keyed(outposts, "harvestLevel", row => OutpostData[row.Text("id")], outpost => outpost.harvestLevel);
+        OutpostDataPerScene =
+            Keyed(outposts, "harvestLevel", row => OutpostData[row.Text("id")], outpost => outpost.harvestLevel);
         SpecialOfferData = Keyed("SPECIAL_OFFERS", "id", row => new SpecialOfferData(row), offer => offer.id);
         WorkerData = Keyed("WORKERS", "id", row => new WorkerData(row), worker => worker.id);
         QuestData = Keyed("QUESTS", "id", row => new QuestData(row), quest => quest.id);
@@ -115,7 +116,8 @@ public sealed partial class DataLoader
     Dictionary<TKey, T> Keyed<TKey, T>(string sheet, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
         where TKey : notnull => Keyed(Rows(sheet), column, read, keyOf);
 
-    static Dictionary<TKey, T> Keyed<TKey, T>(IEnumerable<SheetRow> rows, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
+    static Dictionary<TKey, T> Keyed<TKey, T>(
+        IEnumerable<SheetRow> rows, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
         where TKey : notnull
     {
         Dictionary<TKey, T> records = [];
@@ -133,7 +135,8 @@ public sealed partial class DataLoader
 
     Dictionary<string, BuildingSlotData> RegisterSlotTemplates()
     {
-        var templates = BuildingUpgradeData.Values.Select(Kingdom.BuildingSlotData.TemplateOf).OfType<BuildingSlotData>().ToList();
+        var templates =
+            BuildingUpgradeData.Values.Select(Kingdom.BuildingSlotData.TemplateOf).OfType<BuildingSlotData>().ToList();
         templates.ForEach(BuildingsSlotController.Instance.CacheOrLoadSlotData);
         return templates.ToDictionary(template => template.BuildingId);
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Valdrenn.Foundation;
 
-/// <summary>One row of a sheet. Reading a column that it lacks is an error; "optional" only means that the cell may be empty.</summary>
+/// <summary>
+/// One row of a sheet. Reading a column that it lacks is an error; "optional" only means that the cell may be empty.
+/// </summary>
 public sealed class SheetRow
 {
     readonly Dictionary<string, string> cells = [];

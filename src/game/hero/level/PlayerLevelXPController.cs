@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Valdrenn.Hero;
 
-/// <summary>The player level, counted from 0, and the XP toward the next. It outlives scenes, so listeners must leave by themselves.</summary>
+/// <summary>
+/// The player level, counted from 0, and the XP toward the next. It outlives scenes, so listeners must leave by themselves.
+/// </summary>
 public sealed class PlayerLevelXPController
 {
     const string LevelKey = "player_level";

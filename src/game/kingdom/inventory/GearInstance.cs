@@ -27,11 +27,13 @@ public sealed class GearInstance
     /// <summary>The blueprints that the next level takes.</summary>
     public int GetUpgradeRequirement() => (int)(LevelRow.requirement * GetRequirementMult());
 
-    public string GetBlueprintId() => Array.Find(Config.GearTypeMap, row => row.GearType == GetGearData().type)?.BlueprintId ?? "";
+    public string GetBlueprintId() =>
+        Array.Find(Config.GearTypeMap, row => row.GearType == GetGearData().type)?.BlueprintId ?? "";
 
     /// <summary>The gem step that stands at the current level, if any.</summary>
     public GearTierUpgradeThreshold? GetGearTierUpgradeThreshold() =>
-        Array.Find(Config.GearTierUpgradeDatas, row => row.Rarity == rarity)?.Thresholds.FirstOrDefault(step => step.Level == level);
+        Array.Find(Config.GearTierUpgradeDatas, row => row.Rarity == rarity)
+            ?.Thresholds.FirstOrDefault(step => step.Level == level);
 
     public bool CanTierUp() => CanTierUp(GetGearTierUpgradeThreshold());
 
@@ -58,5 +60,6 @@ public sealed class GearInstance
             .Where(stat => stat.id != "")];
 
     float ValueOf(GearStat stat, int position) =>
-        (MathF.Max(0, Config.GearStatRarityMult * ((int)rarity - position)) + 1) * (LevelRow.GetMultiplier(stat.statType) * stat.value);
+        (MathF.Max(0, Config.GearStatRarityMult * ((int)rarity - position)) + 1)
+        * (LevelRow.GetMultiplier(stat.statType) * stat.value);
 }

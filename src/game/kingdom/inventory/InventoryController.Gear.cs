@@ -18,7 +18,8 @@ public sealed partial class InventoryController
     public event Action<GearInstance>? onGearUnEquipped;
 
     /// <summary>A new piece, which is in no list yet.</summary>
-    public GearInstance CreateGearInstance(string id, Rarity rarity) => new() { id = id, uniqueId = GenerateGearUniqueId(), rarity = rarity };
+    public GearInstance CreateGearInstance(string id, Rarity rarity) =>
+        new() { id = id, uniqueId = GenerateGearUniqueId(), rarity = rarity };
 
     public int GenerateGearUniqueId() => NextUniqueId("gear_index");
 
@@ -35,7 +36,8 @@ public sealed partial class InventoryController
 
     public List<GearInstance> GetAllGears() => [.. GetGearEquipped().Concat(GetGearInventory()).OfType<GearInstance>()];
 
-    public List<GearInstance> GetAllGear(string id, Rarity rarity) => GetAllGears().FindAll(gear => gear.id == id && gear.rarity == rarity);
+    public List<GearInstance> GetAllGear(string id, Rarity rarity) =>
+        GetAllGears().FindAll(gear => gear.id == id && gear.rarity == rarity);
 
     public bool IsEquipped(GearInstance? gear) => SlotOf(gear) >= 0;
 
@@ -124,7 +126,8 @@ public sealed partial class InventoryController
             return set;
         set = Rng.Pick([.. sets.Keys]);
         Database.Instance.SetData(BonusSetKey, set, save: true);
-        Database.Instance.SetData(BonusSetEndKey, Time.Now.Date.AddDays(AssetSingleton<GameConfig>.Instance.GearSetResetDays), save: true);
+        var days = AssetSingleton<GameConfig>.Instance.GearSetResetDays;
+        Database.Instance.SetData(BonusSetEndKey, Time.Now.Date.AddDays(days), save: true);
         return set;
     }
 

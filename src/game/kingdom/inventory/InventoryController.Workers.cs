@@ -29,7 +29,8 @@ public sealed partial class InventoryController
         return pool;
     }
 
-    public List<WorkerInstance> GetAllWorkers() => [.. GetWorkerPool(), .. BuildingsSlotController.Instance.GetAllBuildingAssignedWorkers()];
+    public List<WorkerInstance> GetAllWorkers() =>
+        [.. GetWorkerPool(), .. BuildingsSlotController.Instance.GetAllBuildingAssignedWorkers()];
 
     /// <summary>The workers of one kind and rarity among those given and those of the pool.</summary>
     public List<WorkerInstance> GetAllWorkersInPool(IEnumerable<WorkerInstance> added, string id, Rarity rarity) =>

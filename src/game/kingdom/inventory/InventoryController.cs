@@ -8,7 +8,8 @@ public sealed partial class InventoryController
     const string HoldingsKey = "inventory";
     const string MountsKey = "purchasedMounts";
 
-    readonly Dictionary<string, int> collectedHarvestProduces = Database.Instance.GetData<Dictionary<string, int>>(HoldingsKey, []);
+    readonly Dictionary<string, int> collectedHarvestProduces =
+        Database.Instance.GetData<Dictionary<string, int>>(HoldingsKey, []);
     readonly HashSet<string> purchasedMounts = [.. Database.Instance.GetData<string[]>(MountsKey, [])];
 
     InventoryController() => CheckValidGear();
@@ -21,7 +22,8 @@ public sealed partial class InventoryController
 
     public static InventoryController Instance => field ??= new();
 
-    public int GetCount(string? produceId) => string.IsNullOrEmpty(produceId) ? 0 : collectedHarvestProduces.GetValueOrDefault(produceId);
+    public int GetCount(string? produceId) =>
+        string.IsNullOrEmpty(produceId) ? 0 : collectedHarvestProduces.GetValueOrDefault(produceId);
 
     public bool Has(string? produceId, int amount) => GetCount(produceId) >= amount;
 

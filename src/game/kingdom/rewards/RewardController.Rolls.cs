@@ -25,8 +25,10 @@ public sealed partial record RewardController
         _ when IsXp(id) => [new ItemDrop(id, amount, "xp_icon")],
         _ when IsGenericWorker(id) =>
             roll ? Times(amount, () => RandomWorker(Rarity.Common)) : [new ItemDrop(id, amount, "pop_icon")],
-        _ when IsSpecificWorkerFetchInfo(id, out var worker, out var rarity) => Times(amount, () => new WorkerDrop(worker.id, rarity)),
-        _ when IsResourceBundle(id) => roll ? ShareAvailableResources(amount) : [new ItemDrop(ResourcesId, amount, "resource_reward")],
+        _ when IsSpecificWorkerFetchInfo(id, out var worker, out var rarity) =>
+            Times(amount, () => new WorkerDrop(worker.id, rarity)),
+        _ when IsResourceBundle(id) =>
+            roll ? ShareAvailableResources(amount) : [new ItemDrop(ResourcesId, amount, "resource_reward")],
         _ when IsNoAds(id) => [new ItemDrop(id, amount, "no_ads")],
         _ => [],
     };
@@ -67,7 +69,9 @@ public sealed partial record RewardController
         return kinds.Count > 0 ? [Item(Rng.Pick(kinds), amount)] : [];
     }
 
-    /// <summary>Splits the amount by how many nodes of each resource stand in the healed land; away from any, by the ad offers.</summary>
+    /// <summary>
+    /// Splits the amount by how many nodes of each resource stand in the healed land; away from any, by the ad offers.
+    /// </summary>
     static IEnumerable<Drop> ShareAvailableResources(int amount)
     {
         List<ResourceMap> weights = [.. HarvestableController.InCircleHarvestableControllers
@@ -76,6 +80,7 @@ public sealed partial record RewardController
         if (weights.Count == 0)
             weights = Data.GetDynamicRVData(PlayerLevelXPController.Instance.level)?.dynamicHUDResourceMap ?? [];
         var total = weights.Sum(weight => weight.amount);
-        return weights.Select(weight => Item(weight.id, (int)((float)amount * weight.amount / total))).Where(share => share.Amount > 0);
+        return weights.Select(weight => Item(weight.id, (int)((float)amount * weight.amount / total)))
+            .Where(share => share.Amount > 0);
     }
 }

@@ -2,7 +2,9 @@ using Payload = System.Collections.Generic.IReadOnlyDictionary<string, object>;
 
 namespace Valdrenn.Kingdom;
 
-/// <summary>Shows a reward list as cells: either as a preview, or rolled, with every random id turned into what was won.</summary>
+/// <summary>
+/// Shows a reward list as cells: either as a preview, or rolled, with every random id turned into what was won.
+/// </summary>
 public sealed partial record RewardController
 {
     /// <summary>The payload's list of the gear sets that must not be given.</summary>

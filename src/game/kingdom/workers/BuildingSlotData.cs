@@ -49,5 +49,6 @@ public sealed class BuildingSlotData
     public List<WorkerInstance> GetWorkers() => [.. SlotData.Values.Select(slot => slot.WorkerInstance).OfType<WorkerInstance>()];
 
     void AddSlot(int unlockLevel, int cost) =>
-        SlotData.Add(SlotData.Count, new() { index = SlotData.Count, unlockLevel = unlockLevel, cost = cost, purchased = cost <= 0 });
+        SlotData.Add(
+            SlotData.Count, new() { index = SlotData.Count, unlockLevel = unlockLevel, cost = cost, purchased = cost <= 0 });
 }

@@ -16,7 +16,8 @@ public sealed partial class BuildingsSlotController
     public List<WorkerInstance> GetAssignedWorkers(string buildingId, uint uniqueId) =>
         GetBuildingSlotData(buildingId, uniqueId)?.GetWorkers() ?? [];
 
-    public List<WorkerInstance> GetAllBuildingAssignedWorkers() => [.. AllBuildingSlotData.SelectMany(table => table.GetWorkers())];
+    public List<WorkerInstance> GetAllBuildingAssignedWorkers() =>
+        [.. AllBuildingSlotData.SelectMany(table => table.GetWorkers())];
 
     public bool IsWorkerAssigned(string buildingId, uint uniqueId, WorkerInstance? workerInstance) =>
         GetAssignedWorkers(buildingId, uniqueId).Exists(worker => worker.uniqueId == workerInstance?.uniqueId);
@@ -27,9 +28,12 @@ public sealed partial class BuildingsSlotController
     public bool HasFreeWorkerSlots(string buildingId, uint uniqueId) =>
         GetAssignedWorkers(buildingId, uniqueId).Count < GetFreeWorkerSlotCount(buildingId, uniqueId);
 
-    /// <summary>Moves the worker into the first usable empty slot. Without one he stays where he is, and the result is false.</summary>
+    /// <summary>
+    /// Moves the worker into the first usable empty slot. Without one he stays where he is, and the result is false.
+    /// </summary>
     public bool AssignWorkerInstance(
-        string buildingId, uint uniqueId, WorkerInstance workerInstance, bool animate = false, Vector3? overrideSpawnPosition = null)
+        string buildingId, uint uniqueId, WorkerInstance workerInstance, bool animate = false,
+        Vector3? overrideSpawnPosition = null)
     {
         if (UsableSlots(buildingId, uniqueId).FirstOrDefault(slot => slot.WorkerInstance is null) is not { } empty)
             return false;

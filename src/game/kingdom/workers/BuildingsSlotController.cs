@@ -6,7 +6,8 @@ public sealed partial class BuildingsSlotController
     const string InstancesKey = "all_slot_data_instance";
 
     readonly Dictionary<(string BuildingId, uint UniqueId), BuildingSlotData> CachedReferences = [];
-    readonly List<BuildingSlotData> InstancedBuildingSlotData = Database.Instance.GetData<List<BuildingSlotData>>(InstancesKey, []);
+    readonly List<BuildingSlotData> InstancedBuildingSlotData =
+        Database.Instance.GetData<List<BuildingSlotData>>(InstancesKey, []);
 
     // The data loader creates this while it loads, so it must not ask for the loader here.
     BuildingsSlotController()
@@ -20,7 +21,10 @@ public sealed partial class BuildingsSlotController
 
     public static BuildingsSlotController Instance => field ??= new();
 
-    /// <summary>One table per building id: its template until the building is first placed. Walk it by index, as a lookup replaces entries.</summary>
+    /// <summary>
+    /// One table per building id: its template until the building is first placed. Walk it by index, as a lookup replaces
+    /// entries.
+    /// </summary>
     public List<BuildingSlotData> AllBuildingSlotData { get; }
 
     public void CacheOrLoadSlotData(BuildingSlotData buildingSlotData)
@@ -29,7 +33,9 @@ public sealed partial class BuildingsSlotController
             AllBuildingSlotData.Add(buildingSlotData);
     }
 
-    /// <summary>The table of a placed building, made from its template at the first call. None when its rows define no slots.</summary>
+    /// <summary>
+    /// The table of a placed building, made from its template at the first call. None when its rows define no slots.
+    /// </summary>
     public BuildingSlotData? GetBuildingSlotData(string buildingId, uint uniqueId)
     {
         if (CachedReferences.TryGetValue((buildingId, uniqueId), out var table))

@@ -119,7 +119,9 @@ public sealed partial class DailyTaskController
         OnBuildTaskReset?.Invoke();
     }
 
-    /// <summary>Adds the forced tasks, then random ones that are unlike any open one, until the new ones are worth a day's points.</summary>
+    /// <summary>
+    /// Adds the forced tasks, then random ones that are unlike any open one, until the new ones are worth a day's points.
+    /// </summary>
     void PopulateTasks()
     {
         DailyTasks.RemoveAll(task => task.isCollected);

@@ -66,7 +66,8 @@ public sealed partial class DailyTaskController
 
     static RewardMap[] GetWeeklyRewardMap() => RewardsOfLevel(GameConfig.WeeklyTaskRewards);
 
-    static RewardMap[] RewardsOfLevel(LevelRewardMap[] bands) => (Array.Find(bands, band => PlayerLevel <= band.Level) ?? bands[^1]).Rewards;
+    static RewardMap[] RewardsOfLevel(LevelRewardMap[] bands) =>
+        (Array.Find(bands, band => PlayerLevel <= band.Level) ?? bands[^1]).Rewards;
 
     static bool IsAnyWaiting(IReadOnlyList<PointRewardSaveData> rewards, int[] thresholds, int points)
     {

@@ -34,7 +34,9 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
     static int PlayerLevel => PlayerLevelXPController.Instance.level;
 
-    /// <summary>The whole game's way to report progress to the daily tasks. A report is lost in a scene without a listener.</summary>
+    /// <summary>
+    /// The whole game's way to report progress to the daily tasks. A report is lost in a scene without a listener.
+    /// </summary>
     public static void MarkProgress(DailyTaskType type, string targetId, int amount) =>
         MarkProgressEvent?.Invoke(type, targetId, amount);
 
@@ -48,7 +50,8 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
 
     public int GetTotalTaskCount() => DailyTasks.Count;
 
-    public bool IsIndividualSkipAvailable() => GetTotalTaskCount() - GetCollectedTaskCount() <= GameConfig.LastDailyTasksSkipAvailable;
+    public bool IsIndividualSkipAvailable() =>
+        GetTotalTaskCount() - GetCollectedTaskCount() <= GameConfig.LastDailyTasksSkipAvailable;
 
     /// <summary>Does not ask whether the task is finished: a skip claims one that is not.</summary>
     public void ClaimDailyTask(DailyTaskSaveData task)
@@ -66,7 +69,8 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
     public void RefreshCache()
     {
         var newest = DailyTasks.AsEnumerable().Reverse().DistinctBy(task => task.id).ToHashSet();
-        DailyTasks.RemoveAll(task => !newest.Contains(task) || (task.GetRow().type == DailyTaskType.WATCH_ADS && Ads.IsNoAdsActive()));
+        DailyTasks.RemoveAll(
+            task => !newest.Contains(task) || (task.GetRow().type == DailyTaskType.WATCH_ADS && Ads.IsNoAdsActive()));
 
         _ongoingTasksCache.Clear();
         foreach (var ofType in DailyTasks.Where(task => !task.IsFinished()).GroupBy(task => task.GetRow().type))
@@ -135,7 +139,8 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
         foreach (var task in tasks)
         {
             // A target may also be a scene, in which everything of the type counts.
-            if (task.IsFinished() || !(string.IsNullOrEmpty(task.target) || task.target == targetId || task.target == Scenes.Active))
+            var counts = string.IsNullOrEmpty(task.target) || task.target == targetId || task.target == Scenes.Active;
+            if (!counts || task.IsFinished())
                 continue;
             task.progress = Math.Min(task.progress + amount, task.GetRow().targetAmount);
             anyFinished |= task.IsFinished();

@@ -158,7 +158,8 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
             milestone.Setup(reward, points, RewardController);
     }
 
-    void RefreshTooltip() => DailyRewardTooltip.SetActive(Controller.AreAllDailyRewardCollected() && Controller.AreAllTasksCompleted());
+    void RefreshTooltip() =>
+        DailyRewardTooltip.SetActive(Controller.AreAllDailyRewardCollected() && Controller.AreAllTasksCompleted());
 
     void AnimatePointsChanged(int oldPoints) =>
         Tween.Value(oldPoints, Controller.Points, PointsSeconds, ShowDailyPoints).On(Owner).OnComplete(ShowWeeklyPoints);

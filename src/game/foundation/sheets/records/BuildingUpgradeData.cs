@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>A row of BUILDING_UPGRADE: a building at one level, the order that leads to the next, and what that step grants.</summary>
+/// <summary>
+/// A row of BUILDING_UPGRADE: a building at one level, the order that leads to the next, and what that step grants.
+/// </summary>
 public sealed record BuildingUpgradeData
 {
     /// <summary>0 is not yet built.</summary>

@@ -23,7 +23,8 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
         .TakeWhile(k => row.Text($"enemiesStage{k}") != "")
         .Select(k => new CombatStageData(row.Int($"enemiesStage{k}"), row.Int($"abilitiesStage{k}")))];
     public HashSet<string> availableCollectables { get; } = [.. row.List("availableCollectables")];
-    public CombatWeaponType weaponUnlock { get; } = row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
+    public CombatWeaponType weaponUnlock { get; } =
+        row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
     public float eliteSpawnCooldown { get; } = row.Float("eliteSpawnCooldown");
     public string eliteTemplateId { get; } = row.Text("eliteTemplateId");
     public bool isHard { get; } = row.Flag("isHard");
