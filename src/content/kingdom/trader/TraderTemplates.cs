@@ -40,9 +40,9 @@ public static class TraderTemplates
             Card(
                 Ribbon(Tone.Neutral, Tag("UI.Trader.Title")),
                 Note("UI.Trader.Hint").AtMost(width: 640),
-                Scrolling(Column().Tight().As(out var rows)).Growing(0).Sized(width: 740).AtMost(height: 480),
+                Scrolling(Column().Tight().As(out var rows)).Growing(0).AtMost(height: 480),
                 CloseButton(out var close))
-                .Padded(24, 18, 24).Tight().Pinned(Anchors.Bottom, y: -360).Pivoted(Anchors.Top).PoppingIn().As(out var open))
+                .Sized(width: 790).Tight().Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn().As(out var open))
         .With(new TraderContextUI
         {
             Container = container, OpenContainer = open, CloseContainer = badge, CloseButton = close, UnlockLevel = level,
