@@ -6,6 +6,9 @@ public sealed class Slider : UiComponent
     /// <summary>Stretched over the filled share of its parent.</summary>
     public required UiRect Fill { get; init; }
 
+    /// <summary>From the top, in place of from the left.</summary>
+    public bool FillsDownwards { get; init; }
+
     public float MaxValue
     {
         get;
@@ -23,7 +26,11 @@ public sealed class Slider : UiComponent
         set
         {
             field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, MathF.Max(MaxValue, 0));
-            Fill.AnchorMax = new(MaxValue > 0 ? field / MaxValue : 0, 1);
+            var share = MaxValue > 0 ? field / MaxValue : 0;
+            if (FillsDownwards)
+                Fill.AnchorMin = new(0, 1 - share);
+            else
+                Fill.AnchorMax = new(share, 1);
             Fill.Owner.SetActive(field > 0);
         }
     }

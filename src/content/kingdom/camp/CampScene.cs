@@ -44,6 +44,8 @@ public static class CampScene
         LevelHudView.Create(),
         MainTaskCardView.Create(),
         .. DailyTaskViews.Build(),
+        .. WorkerViews.All(),
+        KeepPanelView.Create(),
         StoryDialogView.Create(CampDialogs.Create()),
     ];
 

@@ -10,7 +10,7 @@ public static class RewardCells
         ItemRewardComponentTemplate = Item,
         RarityGearHolderTemplate = UnknownGear,
         GearRewardComponentTemplate = Gear,
-        WorkerRewardComponentTemplate = Worker,
+        WorkerRewardComponentTemplate = () => WorkerCells.Cell().Untouchable(),
     };
 
     static SceneObject Item() =>
@@ -32,8 +32,4 @@ public static class RewardCells
             .Holding(Icon(out var type, Theme.SmallIcon).Straddling(Anchors.TopLeft, 20, -20), Badge().Inactive().As(out var badge))
             .With(new GearHolder { RarityBack = frame, GearIcon = icon, GearTypeIcon = [type], Notification = badge });
     }
-
-    static SceneObject Worker() =>
-        ItemCell(out var frame, out var portrait, out var name).Holding(Badge().Inactive().As(out var badge))
-            .With(new WorkerHolder { RarityBack = frame, WorkerIcon = portrait, NameText = name, Notification = badge });
 }

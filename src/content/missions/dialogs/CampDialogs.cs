@@ -26,6 +26,8 @@ public static class CampDialogs
             Once("tavern_unlocked", "TavernUnlocked", Gaspard, King, Gaspard),
             Once("barracks_built", "BarracksBuilt", Sigrun),
             Once("daily_tasks_unlocked", "DailyTasksUnlocked", Aldous, King, Aldous),
+            Once("keep_perks_opened", "KeepPerksOpened", Aldous),
+            Once("keep_perk_bought", "KeepPerkBought", King, Aldous),
             Once("beacon_found", "BeaconFound", Aldous),
             Once("beacon_healed_0", "BeaconHealed0", Aldous, King, Aldous),
             Once("beacon_healed_1", "BeaconHealed1", Aldous),

@@ -50,3 +50,18 @@ public sealed class UiPop : Component
         spring = Tween.Scale(Owner.Scaled(From), 1, Seconds).After(Delay).Eased(Ease.OutBack).Unscaled();
     }
 }
+
+/// <summary>Fades away each time that it is activated. Its object needs a fade group.</summary>
+public sealed class UiFlash : Component
+{
+    const float Seconds = 0.9f;
+
+    Tween? fade;
+
+    protected override void OnActivate()
+    {
+        var group = Owner.Require<FadeGroup>();
+        fade?.Cancel();
+        fade = Tween.Value(group.Alpha = 1, 0, Seconds, alpha => group.Alpha = alpha).Eased(Ease.InQuad).Unscaled();
+    }
+}

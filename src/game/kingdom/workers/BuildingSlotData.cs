@@ -48,6 +48,15 @@ public sealed class BuildingSlotData
 
     public List<WorkerInstance> GetWorkers() => [.. SlotData.Values.Select(slot => slot.WorkerInstance).OfType<WorkerInstance>()];
 
+    /// <summary>The sheet's row for the building's level; its last row for a level beyond them.</summary>
+    public BuildingUpgradeData GetCurrentRow() =>
+        DataLoader.Instance.GetBuildingUpgradeData(BuildingId, BuildingsSlotController.Instance.GetBuildingLevel(UniqueId), true)
+        ?? throw new InvalidOperationException($"The sheet has no building \"{BuildingId}\".");
+
+    public bool IsOutpostBuilding() => OutpostId != "camp" && DataLoader.Instance.GetOutpostData(OutpostId) is not null;
+
+    public bool IsWorldBuilding() => OutpostId.Contains("world");
+
     void AddSlot(int unlockLevel, int cost) =>
         SlotData.Add(
             SlotData.Count, new() { index = SlotData.Count, unlockLevel = unlockLevel, cost = cost, purchased = cost <= 0 });

@@ -1,36 +1,52 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Counts the villagers at work against the slots that there are.</summary>
+/// <summary>Counts the villagers at work against the slots that there are, and leads to their overview.</summary>
 public sealed class PopulationHUD : SceneSingleton<PopulationHUD>
 {
     public required SceneObject Container { get; init; }
     public required Label PopulationText { get; init; }
+    public required Button Button { get; init; }
+    public required SceneObject Notification { get; init; }
 
     /// <summary>Celebrates a new villager with an icon that flies from him to the counter.</summary>
     public void BurstFrom(Vector3 position) =>
         SceneCacheController.BurstIconsFromWorld("pop_icon", position, null, PopulationText.Owner, count: 1, animationTime: 1);
 
+    protected override void OnCreateSingleton()
+    {
+        Container.SetActive(false);
+        Button.Clicked += () => WorkerOverviewPanelController.Required.Display();
+    }
+
     protected override void OnBegin()
     {
-        Refresh();
+        RefreshHUD();
+        InventoryController.Instance.onPopulationPoolChange += RefreshHUD;
+        BuildingsSlotController.Instance.onWorkerAssignementChange += OnWorkerAssignementChange;
         BuildingController.staticOnUpgrade += OnBuildingUpgrade;
-        BuildingsSlotController.Instance.onWorkerAssignementChange += OnAssignmentChange;
+        WorkerSlotPurchase.Completed += RefreshHUD;
     }
 
     protected override void OnRemove()
     {
+        InventoryController.Instance.onPopulationPoolChange -= RefreshHUD;
+        BuildingsSlotController.Instance.onWorkerAssignementChange -= OnWorkerAssignementChange;
         BuildingController.staticOnUpgrade -= OnBuildingUpgrade;
-        BuildingsSlotController.Instance.onWorkerAssignementChange -= OnAssignmentChange;
+        WorkerSlotPurchase.Completed -= RefreshHUD;
     }
 
-    void OnBuildingUpgrade(BuildingController _) => Refresh();
+    void OnBuildingUpgrade(BuildingController _) => RefreshHUD();
 
-    void OnAssignmentChange(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate, Vector3? spawnPoint) => Refresh();
+    void OnWorkerAssignementChange(string buildingId, uint uniqueId, WorkerInstance worker, bool animate, Vector3? spawnPoint) =>
+        RefreshHUD();
 
-    void Refresh()
+    void RefreshHUD()
     {
-        var (assigned, slots) = SceneCacheController.GetPopulation();
-        PopulationText.Text = $"{assigned}/{slots}";
-        Container.SetActive(assigned > 0);
+        var (count, cap) = SceneCacheController.GetPopulation();
+        Container.SetActive(count > 0 || cap > 0);
+        PopulationText.Text = $"{count}/{cap}";
+        WorkerOverviewPanelController.Required.Refresh(count, cap);
+        var canPlace = count < cap && InventoryController.Instance.GetWorkerPool().Count > 0;
+        Notification.SetActive(canPlace || WorkerBuildingPanelController.IsMergeNotifActive());
     }
 }

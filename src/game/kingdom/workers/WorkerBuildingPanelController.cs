@@ -1,13 +1,178 @@
 namespace Valdrenn.Kingdom;
 
+public enum WorkerBuildingTabType { Worker, Merge }
+
+public sealed record WorkerBuildingTab(
+    WorkerBuildingTabType Type, Button Button, SceneObject ChosenMark, SceneObject UpperContainer, SceneObject Notif);
+
 /// <summary>Where one building's workers are assigned and merged.</summary>
-public sealed class WorkerBuildingPanelController : GamePanelController<WorkerBuildingPanelController>
+public sealed partial class WorkerBuildingPanelController : GamePanelController<WorkerBuildingPanelController>
 {
-    const int WorkersPerMerge = 3;
+    readonly List<WorkerHolder> workerSlotHolders = [];
+    readonly List<WorkerHolder> workerPoolHolders = [];
 
-    /// <summary>Whether the player owns enough equal workers, in slots or in the pool, to merge some.</summary>
-    public static bool IsMergeNotifActive() => InventoryController.Instance.GetAllWorkers().Any(CanMerge);
+    BuildingSlotData? table;
+    BuildingUpgradeData? row;
+    WorkerBuildingTabType activeTab;
+    bool ignoreWorkerAssignAnim;
 
-    public static bool CanMerge(WorkerInstance worker) => worker.rarity < Rarity.Legendary
-        && InventoryController.Instance.GetAllWorkers().Count(other => other.id == worker.id && other.rarity == worker.rarity) >= WorkersPerMerge;
+    public required Template WorkerHolderTemplate { get; init; }
+    public required Button CloseButton { get; init; }
+    public required Button LeftButton { get; init; }
+    public required Button RightButton { get; init; }
+    public required WorkerBuildingTab[] Tabs { get; init; }
+    public required Label BuildingName { get; init; }
+    public required Image BuildingIcon { get; init; }
+    public required Image CollectIcon { get; init; }
+    public required Label BuildingCapacity { get; init; }
+    public required Label BuildingLevel { get; init; }
+    public required Label WorkerCount { get; init; }
+    public required SceneObject WorkerSlotContainer { get; init; }
+    public required SceneObject PoolWorkerContainer { get; init; }
+
+    /// <summary>Takes the place of an empty list.</summary>
+    public required SceneObject ShopRedirectContainer { get; init; }
+
+    static BuildingsSlotController Slots => BuildingsSlotController.Instance;
+    static InventoryController Inventory => InventoryController.Instance;
+
+    public void Select(BuildingSlotData? buildingSlotData)
+    {
+        if (buildingSlotData is null)
+            return;
+        table = buildingSlotData;
+        row = table.GetCurrentRow();
+        ignoreWorkerAssignAnim = true;
+        if (IsOpen())
+            RefreshBuilding();
+        else
+            Display();
+    }
+
+    public BuildingSlotData? GetSelectedBuildingSlot() => table;
+
+    public bool HasFreeSlots() => table is not null && Slots.HasFreeWorkerSlots(table.BuildingId, table.UniqueId);
+
+    public bool IsWorkerNotifActive() => HasFreeSlots() && Inventory.GetWorkerPool().Count > 0;
+
+    public int GetActualStackMaxSize() =>
+        (row?.stackMaxSize ?? 0) + (int)KeepUpgradeController.StatInScene(KeepUpgradeType.Building_Storage);
+
+    protected override void InitPanel()
+    {
+        CloseButton.Clicked += Close;
+        MergeButton.Clicked += OnMerge;
+        LeftButton.Clicked += () => Step(-1);
+        RightButton.Clicked += () => Step(1);
+        foreach (var tab in Tabs)
+            tab.Button.Clicked += () => ActiveTab(tab.Type);
+    }
+
+    protected override void DisplayInternal()
+    {
+        RefreshBuilding();
+        Unsubscribe();
+        Slots.onWorkerAssignementChange += OnWorkerAssignedmentChange;
+        WorkerSlotPurchase.Completed += RefreshCurrentActiveTab;
+    }
+
+    protected override void CloseInternal()
+    {
+        Unsubscribe();
+        Inventory.ClearNewWorkerTag();
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        Unsubscribe();
+    }
+
+    static void PopIn(SceneObject cell, int poppedBefore) =>
+        Tween.Scale(cell.Scaled(0), 1.5f, 0.15f).After(0.2f + 0.1f * poppedBefore)
+            .OnComplete(() => Tween.Scale(cell, 1, 0.2f).Eased(Ease.OutBack));
+
+    void Unsubscribe()
+    {
+        Slots.onWorkerAssignementChange -= OnWorkerAssignedmentChange;
+        WorkerSlotPurchase.Completed -= RefreshCurrentActiveTab;
+    }
+
+    void OnWorkerAssignedmentChange(string buildingId, uint uniqueId, WorkerInstance worker, bool animate, Vector3? spawnPoint) =>
+        RefreshCurrentActiveTab();
+
+    void RefreshCurrentActiveTab()
+    {
+        if (activeTab != WorkerBuildingTabType.Merge)
+            ActiveTab(activeTab);
+    }
+
+    void Step(int direction) => Select(table is null ? null : Slots.GetNextBuildingSlotData(table.BuildingId, direction));
+
+    void RefreshBuilding()
+    {
+        if (table is null || row is null)
+            return;
+        BuildingIcon.Sprite = Utils.GetIcon(row.icon);
+        BuildingName.Text = DataLoader.Instance.GetLocalized(row.name);
+        BuildingLevel.Text = $"{Slots.GetBuildingLevel(table.UniqueId)}";
+        BuildingCapacity.Text = $"{GetActualStackMaxSize()}";
+        CollectIcon.Sprite = row.GetProduceIcon();
+        ActiveTab(WorkerBuildingTabType.Worker);
+    }
+
+    void ActiveTab(WorkerBuildingTabType tabType)
+    {
+        activeTab = tabType;
+        var merging = tabType == WorkerBuildingTabType.Merge;
+        foreach (var tab in Tabs)
+        {
+            tab.UpperContainer.SetActive(tab.Type == tabType);
+            tab.ChosenMark.SetActive(tab.Type == tabType);
+            tab.Button.Interactable = tab.Type != tabType;
+            tab.Notif.SetActive(tab.Type == WorkerBuildingTabType.Merge ? IsMergeNotifActive() : IsWorkerNotifActive());
+        }
+        if (!merging && table is not null)
+            BuildSlots(table);
+        BuildPool(merging ? Inventory.GetAllWorkers() : Inventory.GetWorkerPool(), merging ? WorkerHolder.Mode.Merge : WorkerHolder.Mode.Equip);
+        MergeButton.Owner.SetActive(merging && workerPoolHolders.Count > 0);
+        MergeClear();
+    }
+
+    void BuildSlots(BuildingSlotData building)
+    {
+        WorkerCount.Text = $"{building.GetWorkers().Count}/{row?.unitCount}";
+        Resize(workerSlotHolders, building.SlotData.Count, WorkerSlotContainer);
+        var popped = 0;
+        foreach (var (slot, cell) in building.SlotData.Values.Zip(workerSlotHolders))
+        {
+            var wasEmpty = cell.IsEmpty;
+            cell.SetWorker(slot.WorkerInstance, WorkerHolder.Mode.Equip);
+            if (wasEmpty && !cell.IsEmpty && !ignoreWorkerAssignAnim)
+                PopIn(cell.Owner, popped++);
+            if (Slots.GetBuildingLevel(building.UniqueId) < slot.unlockLevel)
+                cell.SetLock(slot.unlockLevel);
+            else if (!Slots.IsSlotPurchased(building.BuildingId, building.UniqueId, slot.index))
+                cell.SetPurchase(slot.index, building);
+        }
+        ignoreWorkerAssignAnim = false;
+    }
+
+    void BuildPool(List<WorkerInstance> workers, WorkerHolder.Mode mode)
+    {
+        Resize(workerPoolHolders, workers.Count, PoolWorkerContainer);
+        var sorted = workers.OrderByDescending(worker => worker.rarity).ThenByDescending(worker => worker.id);
+        foreach (var (worker, cell) in sorted.Zip(workerPoolHolders))
+            cell.SetWorker(worker, mode);
+        ShopRedirectContainer.SetActive(workers.Count == 0);
+    }
+
+    void Resize(List<WorkerHolder> cells, int count, SceneObject parent)
+    {
+        while (cells.Count < count)
+            cells.Add(WorkerHolderTemplate.Instantiate<WorkerHolder>(parent));
+        foreach (var surplus in cells.Skip(count))
+            surplus.Owner.Destroy();
+        cells.RemoveRange(count, cells.Count - count);
+    }
 }

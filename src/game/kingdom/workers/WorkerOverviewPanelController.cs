@@ -1,4 +1,102 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Every building with the workers in its slots.</summary>
-public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>;
+public sealed record WorkerOverviewRarityHolderMap(Rarity Rarity, Image RarityBackground, Label Amount);
+
+/// <summary>Every building that employs villagers: those of the camp, then the outposts', then the world's.</summary>
+public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>
+{
+    readonly List<WorkerBuildingOverviewComponent> rows = [];
+
+    public required Button CloseButton { get; init; }
+    public required Template WorkerBuildingOverviewComponentTemplate { get; init; }
+    public required Template WorkerBuildingDividerComponentTemplate { get; init; }
+    public required ScrollList List { get; init; }
+    public required Label IdleCount { get; init; }
+    public required Label PopulationCount { get; init; }
+    public required Label PopulationCap { get; init; }
+    public required WorkerOverviewRarityHolderMap[] WorkerOverviewRarityHolderMaps { get; init; }
+
+    static BuildingsSlotController Slots => BuildingsSlotController.Instance;
+
+    SceneObject WorkerBuildingOverviewContainer => List.Content.Owner;
+
+    public void Refresh(int populationCount, int populationCap)
+    {
+        (PopulationCount.Text, PopulationCap.Text) = ($"{populationCount}", $"{populationCap}");
+        UpdateRarityHolderAmounts();
+    }
+
+    protected override void InitPanel() => CloseButton.Clicked += Close;
+
+    protected override void DisplayInternal()
+    {
+        Clear();
+        InventoryController.Instance.onPopulationPoolChange += UpdatePopulationSlots;
+        Slots.onWorkerAssignementChange += OnWorkerAssignedmentChange;
+
+        // Over a copy: asking for a table may replace its entry.
+        var tables = Slots.AllBuildingSlotData.ToList();
+        var outposts = tables.FindAll(table => table.IsOutpostBuilding());
+        var world = tables.Except(outposts).Where(table => table.IsWorldBuilding()).ToList();
+        AddRows(tables.Except(outposts).Except(world).OrderBy(table => table.GetCurrentRow().unlockLevel));
+        AddDivider("UI.Label.Outpost");
+        AddRows(outposts);
+        AddDivider("UI.Label.World");
+        AddRows(world);
+        List.Scroll = 0;
+        UpdateRarityHolderAmounts();
+    }
+
+    protected override void CloseInternal() => Clear();
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        Unsubscribe();
+    }
+
+    void Clear()
+    {
+        Unsubscribe();
+        WorkerBuildingOverviewContainer.DestroyChildren();
+        rows.Clear();
+    }
+
+    void Unsubscribe()
+    {
+        InventoryController.Instance.onPopulationPoolChange -= UpdatePopulationSlots;
+        Slots.onWorkerAssignementChange -= OnWorkerAssignedmentChange;
+    }
+
+    void AddRows(IEnumerable<BuildingSlotData> tables)
+    {
+        foreach (var table in tables)
+        {
+            rows.Add(WorkerBuildingOverviewComponentTemplate.Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer));
+            rows[^1].Init(table);
+        }
+    }
+
+    void AddDivider(string key) =>
+        WorkerBuildingDividerComponentTemplate.Instantiate<WorkerBuildingDividerComponent>(WorkerBuildingOverviewContainer)
+            .Initialised(key);
+
+    void OnWorkerAssignedmentChange(string buildingId, uint uniqueId, WorkerInstance worker, bool animate, Vector3? spawnPoint) =>
+        UpdatePopulationSlots();
+
+    void UpdatePopulationSlots()
+    {
+        rows.ForEach(row => row.UpdateWorkerSlots());
+        UpdateRarityHolderAmounts();
+    }
+
+    void UpdateRarityHolderAmounts()
+    {
+        IdleCount.Text = $"{InventoryController.Instance.GetWorkerPool().Count}";
+        foreach (var (rarity, background, amount) in WorkerOverviewRarityHolderMaps)
+        {
+            amount.Text = $"{Slots.GetWorkersOfRarity(rarity, atLeastRarity: false, calculateCummulative: false)}";
+            background.Sprite = GameConfig.GetRarity(rarity).RarityBox;
+        }
+    }
+}

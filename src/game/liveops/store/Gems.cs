@@ -9,11 +9,14 @@ public static class Gems
     {
         if (!InventoryController.Instance.Has(ItemIds.Gems, price))
         {
-            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+            ReportShortage();
             return false;
         }
         InventoryController.Instance.RemoveStacks(ItemIds.Gems, price);
         Analytics.SendSpendHC(purchaseId, price);
         return true;
     }
+
+    public static void ReportShortage() =>
+        Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
 }

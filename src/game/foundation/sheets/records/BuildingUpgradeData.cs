@@ -64,4 +64,6 @@ public sealed record BuildingUpgradeData
     /// <summary>Fresh lines to deliver into; the row's own are shared and must stay empty.</summary>
     public List<Order> CopyOrders() =>
         orders.ConvertAll(line => new Order { itemId = line.itemId, targetAmount = line.targetAmount });
+
+    public Sprite? GetProduceIcon() => Utils.GetIcon(DataLoader.Instance.GetItemData(harvestId)?.image ?? "resource_reward");
 }

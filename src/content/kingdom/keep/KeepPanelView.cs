@@ -1,0 +1,64 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The keep's perks, as milestones along a track that fills downwards.</summary>
+public static class KeepPanelView
+{
+    const float RowHeight = 200;
+    const float MilestoneWidth = 140;
+
+    public static SceneObject Create() =>
+        Panel(out var container,
+            Title("UI.Keep.Title", Tone.Magic),
+            CloseButton(out var close),
+            Note("UI.Keep.Hint"),
+            Scrolling(out var list, Box(Track(out var track), Column().Spaced(0).Padded(4, 0).Wide().As(out var rows))),
+            Button(out var buy, Tone.Go, Caption("UI.Keep.Buy"), Icon(out var item, 72), Caption(out var price))
+                .Holding(Badge().As(out var badge)),
+            Box(Rays(1100)).Floating().Untouchable().PoppingIn().With(new UiFlash()).As(out var flash))
+        .Named("Keep perks").With(new KeepPanelController
+        {
+            Container = container.Owner, AnimationTime = 0.3f, CloseButton = close, List = list, MainTrackContainer = rows,
+            MainKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 80), SecondKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 110),
+            MainTrackSlider = track, PurchaseButton = buy, PurchaseIcon = item, PurchasePriceText = price,
+            Notification = badge, UpgradeVFX = flash, OpenDialog = "keep_perks_opened", PurchaseDialog = "keep_perk_bought",
+        });
+
+    /// <summary>Half a row higher than the rows, so that each step of it ends on a milestone.</summary>
+    static SceneObject Track(out Slider slider)
+    {
+        var fill = Surface(null).Tinted(Tone.Go.Main).Covering();
+        var track = Surface(null).Tinted(Theme.ParchmentEdge).Holding(fill).With(slider = new() { Fill = fill.Rect, FillsDownwards = true });
+        track.Sized(width: 24).Pinned(Anchors.Left, x: MilestoneWidth / 2 - 8).Tall();
+        track.Rect.Margin = new(Left: 0, Right: 0, Top: -RowHeight / 2, Bottom: RowHeight / 2);
+        return track;
+    }
+
+    static SceneObject Milestone(float perkIcon) =>
+        Row(
+            Row(
+                Surface(Shapes.SmallPlate(Tone.Go)).Covering().As(out var bought),
+                Surface(Shapes.SmallPlate(Tone.Muted)).Covering().As(out var ahead),
+                Tag(out var level)).Padded(8, 0, 14).Sized(MilestoneWidth, 84),
+            PerkCard(out var perk, perkIcon),
+            PerkCard(out var bonus, perkIcon).Growing(1.2f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
+                Icon("check", 72).Straddling(Anchors.BottomRight, -44, 44).As(out var tick),
+                SmallButton(out var buy, Tone.Magic, Icon(GemIcon, 48), Tag(out var cost))
+                    .AtLeast(150, 90).Pinned(Anchors.BottomRight, x: 14, y: 22)))
+        .Spaced(Theme.SmallGap).Sized(height: RowHeight).Wide()
+        .With(new KeepUpgradeComponent
+        {
+            UpgradeActive = bought, UpgradeInactive = ahead, LevelText = level, Perk = perk, Premium = new(premium, bonus, tick, buy, cost),
+            ActiveColor = Tone.Go.Lip, DisableColor = Theme.FadedBrown,
+        });
+
+    static SceneObject PerkCard(out KeepPerkFace face, float iconSize)
+    {
+        var card = Card(
+            Text(TextRole.Body with { Size = 34, Wraps = false }, out var title).Aligned(Anchors.Left).Wide(),
+            Row(Icon(out var icon, iconSize * 0.8f), Heading(out var value)).Spaced(Theme.SmallGap));
+        face = new(icon, title, value);
+        return card.Spaced(0).Padded(24, 14, 26).Aligned(Anchors.Left).Sized(height: RowHeight - Theme.SmallGap).Growing();
+    }
+}

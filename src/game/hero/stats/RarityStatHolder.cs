@@ -1,0 +1,30 @@
+namespace Valdrenn.Hero;
+
+/// <summary>A stat that a rarity unlocks: achieved, locked, or about to be gained.</summary>
+public sealed class RarityStatHolder : StatHolder
+{
+    public required Color UpgradeColor { get; init; }
+    public required SceneObject AchievedState { get; init; }
+    public required SceneObject LockedState { get; init; }
+    public required SceneObject UpgradeState { get; init; }
+
+    public void Init(WorkerData workerData, WorkerStatType workerStatType, float value, bool locked, Rarity rarity, bool upgrade)
+    {
+        if (AssetSingleton<GameConfig>.Instance.WorkerStatMap.FirstOrDefault(row => row.StatType == workerStatType) is not { } stat)
+            return;
+        StatName.Text = DataLoader.Instance.GetLocalized(stat.Name, FormatValue(workerStatType, value, workerData));
+        StatName.Color = upgrade ? UpgradeColor : locked ? LockedColor : UnlockedColor;
+        StatIcon.Sprite = stat.Image;
+        AchievedState.SetActive(!upgrade && !locked);
+        LockedState.SetActive(!upgrade && locked);
+        UpgradeState.SetActive(upgrade);
+        SetRarity(rarity);
+    }
+
+    /// <summary>Shows what the worker gains by being merged up to his rarity.</summary>
+    public void InitGain(WorkerInstance merged)
+    {
+        if (DataLoader.Instance.GetWorkerData(merged.id) is { } row && row.GetWorkerStat(merged.rarity) is { } stat)
+            Init(row, stat.statType, stat.value, locked: false, merged.rarity, upgrade: true);
+    }
+}

@@ -1,0 +1,116 @@
+using static Valdrenn.Tools.GameDriver;
+
+namespace Valdrenn.Tests;
+
+public sealed class VillagerPanelTests
+{
+    static WorkerBuildingPanelController Panel => WorkerBuildingPanelController.Required;
+    static List<WorkerInstance> Pool => InventoryController.Instance.GetWorkerPool();
+    static IEnumerable<string> Staff => Panel.GetSelectedBuildingSlot()?.GetWorkers().Select(worker => worker.id) ?? [];
+    static List<WorkerHolder> PoolCells => Panel.PoolWorkerContainer.GetAllInChildren<WorkerHolder>();
+    static List<WorkerHolder> SlotCells => Panel.WorkerSlotContainer.GetAllInChildren<WorkerHolder>();
+
+    [Fact]
+    public void VillagersAreAssignedSwappedAndCalledBackAndASlotIsBought() => WithDevice(game =>
+    {
+        game.BootBusyCamp([.. new[] { "worker_2", "worker_3", "worker_4", "worker_5" }.Select(id => (id, Rarity.Common))]);
+        Assert.True(PopulationHUD.Required.Notification.IsActive);
+        OpenTheKeep(game);
+
+        for (var i = 0; i < 4; i++)
+        {
+            Tap(game, PoolCells[0].SelectButton);
+            Tap(game, WorkerEquipPanelController.Required.AssignButton);
+        }
+
+        // The fourth took the first one's place, although that handed his cell to the one who left.
+        Assert.Equal(["worker_2", "worker_4", "worker_3"], Staff);
+        Assert.False(InventoryController.Instance.IsNew(Assert.Single(Pool, worker => worker.id == "worker_5")));
+        Assert.Equal(("3/3", false), (PopulationHUD.Required.PopulationText.Text, PopulationHUD.Required.Notification.IsActive));
+        Assert.Equal(3, SceneCacheController.GetHarvestBuilding("keep")?.ActiveWorkerControllers.Count);
+
+        InventoryController.Instance.AddStacks(ItemIds.Gems, 60 - Held(ItemIds.Gems));
+        Tap(game, SlotCells[3].SelectButton);
+        Tap(game, YesNoPanel.Required.YesButton);
+        Assert.Equal((10, "3/4"), (Held(ItemIds.Gems), PopulationHUD.Required.PopulationText.Text));
+        Assert.True(SlotCells[3].EmptyContainer.IsActive && SlotCells[4].LockedContainer.IsActive);
+
+        Tap(game, SlotCells[1].SelectButton);
+        Tap(game, WorkerEquipPanelController.Required.UnAssignButton);
+        Assert.Equal(["worker_2", "worker_3"], Staff);
+        Assert.Equal("2", WorkerOverviewPanelController.Required.IdleCount.Text);
+    });
+
+    [Fact]
+    public void ThreeOfAKindMergeIntoOneOfTheNextRarityAlsoFromTheirSlots() => WithDevice(game =>
+    {
+        var posy = ("worker_3", Rarity.Common);
+        game.BootBusyCamp(posy, posy, posy, ("worker_3", Rarity.Rare), ("worker_3", Rarity.Legendary));
+        BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId, Pool[0]);
+        OpenTheKeep(game);
+        Tap(game, Panel.Tabs[1].Button);
+        var (legendary, rare, commons) = (PoolCells[0], PoolCells[1], PoolCells[2..]);
+
+        // A legend is refused, and another rarity starts afresh only while no duplicate is chosen.
+        foreach (var cell in new[] { legendary, rare, commons[0], commons[1], rare, legendary })
+            Tap(game, cell.SelectButton);
+        Assert.Equal([commons[0], commons[1]], PoolCells.Where(cell => cell.MergeSelectedState.IsActive));
+        Assert.False(CanTap(Panel.MergeButton));
+
+        Tap(game, commons[2].SelectButton);
+        Tap(game, Panel.MergeButton);
+        game.Until(() => CanTap(MergeAnimPanel.Required.CloseButton), within: 3);
+        Tap(game, MergeAnimPanel.Required.CloseButton);
+
+        Assert.Equal([Rarity.Uncommon, Rarity.Rare, Rarity.Legendary], Pool.Select(worker => worker.rarity).Order());
+        Assert.Empty(Staff);
+        Assert.False(WorkerBuildingPanelController.IsMergeNotifActive());
+    });
+
+    [Fact]
+    public void TheKeepSellsItsPerksInOrderAndABonusOnlyBesideABoughtOne() => WithDevice(game =>
+    {
+        game.BootBusyCamp();
+        var (panel, perks) = (KeepPanelController.Required, KeepUpgradeController.Required);
+        game.Tap("Perks");
+        game.Wait(2);
+        game.AwaitKing();
+        Tap(game, panel.PurchaseButton);
+        Assert.Equal(0, perks.TrackLevel);
+
+        var offer = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>()[4].Premium;
+        foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(5))
+        {
+            Assert.Equal(($"{row.mainTrackCost}", false), (panel.PurchasePriceText.Text, offer.PurchaseButton.Owner.IsActive));
+            InventoryController.Instance.AddStacks(row.mainTrackReqItem, row.mainTrackCost);
+            game.Tap(panel.PurchaseButton);
+            game.Wait(1.5f);
+            game.AwaitKing();
+        }
+        RewardPanelController.Required.Close();
+        Assert.True(perks.TrackLevel == 5 && panel.List.Scroll > 0);
+
+        InventoryController.Instance.AddStacks(ItemIds.Gems, 40);
+        Tap(game, offer.PurchaseButton);
+        Assert.True(offer.Tick.IsActive && !offer.PurchaseButton.Owner.IsActive);
+        Assert.Equal(20, perks.GetKeepFinalStat(KeepUpgradeType.Army_Count));
+    });
+
+    static void WithDevice(Action<GameDriver> play)
+    {
+        using var device = new Device();
+        device.Run(play);
+    }
+
+    static void OpenTheKeep(GameDriver game)
+    {
+        Tap(game, PopulationHUD.Required.Button);
+        Tap(game, WorkerOverviewPanelController.Required.List.Owner.GetAllInChildren<WorkerSlotController>()[0].SelectButton);
+    }
+
+    static void Tap(GameDriver game, Control control)
+    {
+        game.Tap(control);
+        game.Wait(0.7f);
+    }
+}

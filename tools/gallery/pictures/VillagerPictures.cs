@@ -1,0 +1,66 @@
+namespace Valdrenn.Tools;
+
+static class VillagerPictures
+{
+    [Picture("villagers")]
+    static void Villagers(Studio studio)
+    {
+        var game = studio.Game;
+        game.BootBusyCamp(
+            ("worker_3", Rarity.Common), ("worker_3", Rarity.Common), ("worker_3", Rarity.Common),
+            ("worker_9", Rarity.Epic), ("worker_4", Rarity.Rare), ("worker_5", Rarity.Legendary));
+        RewardPanelController.Required.Reward([new("worker_1?Uncommon", 1)], canDouble: false);
+        game.Wait(3);
+        RewardPanelController.Required.Close();
+        game.Wait(1.5f);
+        studio.Snap("arrival");
+
+        Tap(PopulationHUD.Required.Button, "overview");
+        Tap(World.FindAll<WorkerSlotController>().First(GameDriverCanTap).SelectButton, "building");
+        Tap(Find("Sigrun"), "card");
+        Tap(Find("Put to work"));
+        Tap(Find("Merge"), "merge-empty");
+        Tap(Find("Posy"));
+        Tap(Pool()[1].SelectButton, "merge");
+        Tap(Pool()[2].SelectButton);
+        Tap(WorkerBuildingPanelController.Required.MergeButton, "merging");
+        game.Wait(1.5f);
+        studio.Snap("merged");
+
+        static bool GameDriverCanTap(WorkerSlotController slot) => GameDriver.CanTap(slot.SelectButton);
+
+        static List<WorkerHolder> Pool() => WorkerBuildingPanelController.Required.PoolWorkerContainer.GetAllInChildren<WorkerHolder>();
+
+        static Control Find(string caption) => GameDriver.FindControl(caption) ?? throw new PlayException($"Nothing reads {caption}.");
+
+        void Tap(Control control, string? picture = null)
+        {
+            game.Tap(control);
+            game.Wait(0.8f);
+            if (picture is not null)
+                studio.Snap(picture);
+        }
+    }
+
+    [Picture("keep-perks")]
+    static void Perks(Studio studio)
+    {
+        var game = studio.Game;
+        game.BootBusyCamp();
+        foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(7))
+            InventoryController.Instance.AddStacks(row.mainTrackReqItem, row.mainTrackCost);
+        KeepPanelController.Required.Display();
+        game.Wait(3);
+        studio.Snap("first");
+        while ( KeepUpgradeController.Required.TrackLevel < 6)
+        {
+            game.AwaitKing();
+            game.Tap(KeepPanelController.Required.PurchaseButton);
+            game.Wait(1.2f);
+            RewardPanelController.Required.Close();
+        }
+        game.Tap(KeepPanelController.Required.PurchaseButton);
+        game.Wait(0.35f);
+        studio.Snap("bought");
+    }
+}
