@@ -9,12 +9,6 @@ static class VillagerPictures
         game.BootBusyCamp(
             ("worker_3", Rarity.Common), ("worker_3", Rarity.Common), ("worker_3", Rarity.Common),
             ("worker_9", Rarity.Epic), ("worker_4", Rarity.Rare), ("worker_5", Rarity.Legendary));
-        RewardPanelController.Required.Reward([new("worker_1?Uncommon", 1)], canDouble: false);
-        game.Wait(3);
-        RewardPanelController.Required.Close();
-        game.Wait(1.5f);
-        studio.Snap("arrival");
-
         Tap(PopulationHUD.Required.Button, "overview");
         Tap(World.FindAll<WorkerSlotController>().First(GameDriverCanTap).SelectButton, "building");
         Tap(Find("Sigrun"), "card");
@@ -42,6 +36,14 @@ static class VillagerPictures
         }
     }
 
+    [Picture("villagers-arrival")]
+    static void Arrival(Studio studio)
+    {
+        studio.Game.Boot(SceneNames.Camp);
+        new AutoPlayer(studio.Game).PlayUntil(() => World.Find<WorkerRescueOverlayLabel>() is not null);
+        studio.Game.Wait(0.4f);
+    }
+
     [Picture("keep-perks")]
     static void Perks(Studio studio)
     {
@@ -52,7 +54,7 @@ static class VillagerPictures
         KeepPanelController.Required.Display();
         game.Wait(3);
         studio.Snap("first");
-        while ( KeepUpgradeController.Required.TrackLevel < 6)
+        while (KeepUpgradeController.Required.TrackLevel < 6)
         {
             game.AwaitKing();
             game.Tap(KeepPanelController.Required.PurchaseButton);

@@ -45,7 +45,7 @@ public static class KeepPanelView
             PerkCard(out var bonus, perkIcon).Growing(1.2f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
                 Icon("check", 72).Straddling(Anchors.BottomRight, -44, 44).As(out var tick),
                 SmallButton(out var buy, Tone.Magic, Icon(GemIcon, 48), Tag(out var cost))
-                    .AtLeast(150, 90).Pinned(Anchors.BottomRight, x: 14, y: 22)))
+                    .AtLeast(150, 90).Pinned(Anchors.BottomRight, x: -10, y: 22)))
         .Spaced(Theme.SmallGap).Sized(height: RowHeight).Wide()
         .With(new KeepUpgradeComponent
         {

@@ -23,7 +23,7 @@ public static class WorkerViews
 
     static SceneObject Arrival() =>
         Column(Box(Rays(440), WorkerCells.Portrait(out var frame, out var face, 200)), Caption("UI.Villager.Arrived"))
-            .Tight().Floating().Fading(out var fade)
+            .Tight().Sized(Theme.DialogWidth, 300).Floating().Fading(out var fade)
             .With(new WorkerRescueOverlayLabel { RarityBack = frame, Icon = face, FadeGroup = fade });
 
     static SceneObject VillagerCard() =>
