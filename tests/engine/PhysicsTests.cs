@@ -78,7 +78,8 @@ public class PhysicsTests
     [Fact]
     public void ABodySlidesAlongAWallWithOneContactAndNeverShiftsAKinematicOne() => Device.Bare(game =>
     {
-        var (slider, pusher, rock) = (Person("slider", new(3, 0, 1)), Person("pusher", new(-3, 0, 0)).At(-5, 0, 0), Person("rock"));
+        var (slider, pusher, rock) =
+            (Person("slider", new(3, 0, 1)), Person("pusher", new(-3, 0, 0)).At(-5, 0, 0), Person("rock"));
         var sensor = slider.Add(new Sensor());
         rock.At(-7, 0, 0).Require<Body>().IsKinematic = true;
         game.Stage(slider, pusher, rock, new SceneObject("wall").At(2, 0, 0).Turned(90).With(BoxCollider.Standing(20, 3, 1)));
@@ -102,7 +103,8 @@ public class PhysicsTests
         game.Wait(8);
 
         Assert.All(crowd, enemy => Assert.InRange(enemy.Position.X, -14, -0.6f));
-        var gaps = crowd.Select(enemy => crowd.Where(other => other != enemy).Min(other => other.Position.FlatDistance(enemy.Position)));
+        var gaps =
+            crowd.Select(enemy => crowd.Where(other => other != enemy).Min(other => other.Position.FlatDistance(enemy.Position)));
         Assert.InRange(gaps.Min(), 0.6f, 1);
     });
 
@@ -134,7 +136,8 @@ public class PhysicsTests
     public void QueriesFollowTheTrueShapesAndSkipWhatIsOff() => Device.Bare(_ =>
     {
         var all = LayerMask.All;
-        var plank = new SceneObject("plank").Turned(45).Scaled(2).OnLayer(3).With(BoxCollider.Standing(0.5f, 1, 10)).Instantiate();
+        var plank = new SceneObject("plank").Turned(45).Scaled(2).OnLayer(3).With(BoxCollider.Standing(0.5f, 1, 10))
+            .Instantiate();
         var ball = new SceneObject("ball").At(0, 6, 0).With(new SphereCollider()).Instantiate();
         (string What, bool Expected, bool Found)[] cases =
         [

@@ -17,11 +17,14 @@ public sealed partial class GameDriver
 
     /// <summary>No fade, dialog, panel or flight of the camera is under way.</summary>
     public static bool IsKingFree => PlayerController.Instance is { IsUnderControl: true } && EventSystem.Enabled
-        && !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true };
+        && !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen
+            && LoadingScreen.Instance is not { IsActive: true };
 
     public static int Held(string itemId) => InventoryController.Instance.GetCount(itemId);
 
-    /// <summary>Watches the camera's flights, taps through dialogs, takes rewards and closes panels until the king can be steered.</summary>
+    /// <summary>
+    /// Watches the camera's flights, taps through dialogs, takes rewards and closes panels until the king can be steered.
+    /// </summary>
     public void AwaitKing() => Until(() =>
     {
         if (DialogPanelController.Instance?.IsActive() == true)

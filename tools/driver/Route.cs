@@ -8,7 +8,8 @@ static class Route
 
     static readonly LayerMask Obstacles = LayerMask.Of(GameLayers.Default, GameLayers.Terrain, GameLayers.Harvestable);
     static readonly Vector3[] Steps =
-        [.. from x in Enumerable.Range(-1, 3) from z in Enumerable.Range(-1, 3) where (x, z) != (0, 0) select new Vector3(x, 0, z)];
+        [.. from x in Enumerable.Range(-1, 3) from z in Enumerable.Range(-1, 3) where (x, z) != (0, 0) select new Vector3(x, 0,
+            z)];
 
     static readonly List<Collider> Found = [];
 

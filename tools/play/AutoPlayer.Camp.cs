@@ -16,7 +16,8 @@ public sealed partial class AutoPlayer
 
     static int Lacking(Order line) => Math.Max(line.targetAmount - line.currentAmount - GameDriver.Held(line.itemId), 0);
 
-    static bool IsOpen(BuildingController building) => building.OrderBox is { IsActiveAndEnabled: true } && building.CanInteract();
+    static bool IsOpen(BuildingController building) =>
+        building.OrderBox is { IsActiveAndEnabled: true } && building.CanInteract();
 
     /// <summary>Takes one step towards the building's next level.</summary>
     public void Raise(BuildingController building)
@@ -33,7 +34,9 @@ public sealed partial class AutoPlayer
             Deliver(building);
     }
 
-    /// <summary>Empties one node or pile of the item, or of anything for an empty id; waits a little when there is none.</summary>
+    /// <summary>
+    /// Empties one node or pile of the item, or of anything for an empty id; waits a little when there is none.
+    /// </summary>
     public void Gather(string itemId)
     {
         var node = World.FindAll<HarvestableController>()
@@ -78,7 +81,8 @@ public sealed partial class AutoPlayer
     {
         var order = building.CachedCurrentOrder;
         game.Walk(to: BoxOf(building));
-        game.Until(() => order.TrueForAll(line => line.IsFilled()) || !GameDriver.IsKingFree, within: 60, what: $"{building} to take the goods");
+        game.Until(() => order.TrueForAll(line => line.IsFilled())
+            || !GameDriver.IsKingFree, within: 60, what: $"{building} to take the goods");
     }
 
     void Finish(BuildingController building)
@@ -86,13 +90,16 @@ public sealed partial class AutoPlayer
         game.Walk(to: BoxOf(building));
         if (building.GetRemainingUpgradeTime() > LongestWatchedTimer)
             game.LeaveFor(TimeSpan.FromSeconds(building.GetRemainingUpgradeTime()));
-        game.Until(() => !building.isUpgradeOngoing || !GameDriver.IsKingFree || CompleteButton() is not null, what: $"{building} to be finished");
+        game.Until(() => !building.isUpgradeOngoing || !GameDriver.IsKingFree
+            || CompleteButton() is not null, what: $"{building} to be finished");
         if (CompleteButton() is { } button)
             game.Tap(button);
 
         static Button? CompleteButton() =>
-            World.FindAll<ConstructionBlock>().Select(block => block.ConstructionCompleteButton).FirstOrDefault(GameDriver.CanTap);
+            World.FindAll<ConstructionBlock>().Select(block => block.ConstructionCompleteButton)
+                .FirstOrDefault(GameDriver.CanTap);
     }
 
-    static OrderBox BoxOf(BuildingController building) => building.OrderBox ?? throw new PlayException($"{building} has no order box.");
+    static OrderBox BoxOf(BuildingController building) =>
+        building.OrderBox ?? throw new PlayException($"{building} has no order box.");
 }

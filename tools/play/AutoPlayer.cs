@@ -13,7 +13,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     public static int Level => PlayerLevelXPController.Instance.level;
 
-    public static int TaskCount => Enumerable.InfiniteSequence(0, 1).First(index => DataLoader.Instance.GetMainTask(index) is null);
+    public static int TaskCount =>
+        Enumerable.InfiniteSequence(0, 1).First(index => DataLoader.Instance.GetMainTask(index) is null);
 
     public TimeSpan PlayTime => game.Clock.GetUtcNow() - started;
 
@@ -61,7 +62,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 Gather(task.Data.targetId);
                 break;
             case MainTaskType.BUILD_LEVEL:
-                Raise(SceneCacheController.GetBuilding(task.Data.targetId) ?? throw new PlayException("There is no such building."));
+                Raise(SceneCacheController.GetBuilding(task.Data.targetId)
+                    ?? throw new PlayException("There is no such building."));
                 break;
             case MainTaskType.HEAL_BEACON:
                 Raise(SceneCacheController.GetAnyActiveHealingBeacon() ?? throw new PlayException("No beacon is waiting."));

@@ -8,7 +8,8 @@ static class PlayVerb
     public static Command Command()
     {
         var seed = new Option<int>("--seed") { Description = "The game's luck", DefaultValueFactory = _ => 1 };
-        var command = new Command("play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed };
+        var command =
+            new Command("play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed };
         command.SetAction(line => Play(line.GetValue(seed)));
         return command;
     }

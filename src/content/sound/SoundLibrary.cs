@@ -31,7 +31,8 @@ public static class SoundLibrary
         Varied("type_tick", Faint, Wood[1150, 0.03f], Crack[3200, 0.014f].Times(0.6f)),
         Effect("page", Soft, Air[1500, 0.17f].To(3800), Crack[2800, 0.05f].At(0.14f).Times(0.4f)),
         Effect("whoosh", Soft, Air[320, 0.34f].To(2000), Air[1700, 0.26f].To(600).At(0.16f).Times(0.5f)),
-        Effect("spin_0", Soft, [.. Wood[620, 0.05f].Repeated(16, every: 0.065f, pitch: 1.045f), Air[400, 1.1f].To(1800).Times(0.3f)]),
+        Effect("spin_0", Soft,
+            [.. Wood[620, 0.05f].Repeated(16, every: 0.065f, pitch: 1.045f), Air[400, 1.1f].To(1800).Times(0.3f)]),
         Effect("coin", Soft, Bell.Play("B5 E6 -", 0.06f)),
         Effect("coins", Soft, Metal[2300, 0.2f].Scattered(10, over: 0.55f)),
         Effect("bell_ring_short", Soft, Bell[1568, 0.04f], Metal[3136, 0.12f].Times(0.2f)),
@@ -66,7 +67,8 @@ public static class SoundLibrary
         ]),
         Jingle("magic", Soft, [.. Bell.Play("D5 F#5 G#5 C6 D6 F#6", 0.04f), Air[1200, 0.4f].To(4500).Times(0.4f)]),
         Jingle("heal", Soft, [.. Harp.Play("F5 A5 C6 F6", 0.08f), .. Flute.Play("F4+C5 - - - -", 0.08f, 0.4f)]),
-        Jingle("boost", Plain, [Buzz[220, 0.4f].To(880).Times(0.5f), Air[500, 0.45f].To(3500), .. Bell.Play(". . . A5+E6", 0.09f, 0.5f)]),
+        Jingle("boost", Plain,
+            [Buzz[220, 0.4f].To(880).Times(0.5f), Air[500, 0.45f].To(3500), .. Bell.Play(". . . A5+E6", 0.09f, 0.5f)]),
         Jingle("horn", Loud, Horn.Play("D3+D4 - A3+A4 - - - - -", 0.16f)),
     ];
 
@@ -84,8 +86,10 @@ public static class SoundLibrary
             .. Air[1500, 0.17f].To(2300).At(0.55f).Times(0.6f).Repeated(3, every: 0.18f, pitch: 0.93f),
         ]),
         Effect("tree_fall", Plain,
-            [.. Wood[340, 0.04f].Scattered(7, over: 0.22f), Air[2600, 0.4f].To(900).Times(0.5f), Thump[110, 0.28f].To(55).At(0.26f)]),
-        Effect("rock_break", Plain, [Thump[130, 0.2f].To(60), Rumble[500, 0.35f].To(200), .. Crack[1700, 0.06f].Scattered(8, over: 0.36f)]),
+            [.. Wood[340, 0.04f].Scattered(7, over: 0.22f), Air[2600, 0.4f].To(900).Times(0.5f),
+                Thump[110, 0.28f].To(55).At(0.26f)]),
+        Effect("rock_break", Plain,
+            [Thump[130, 0.2f].To(60), Rumble[500, 0.35f].To(200), .. Crack[1700, 0.06f].Scattered(8, over: 0.36f)]),
         Effect("splash", Plain, [Rumble[2200, 0.5f].To(700), .. Blip[520, 0.06f].To(1000).Times(0.6f).Scattered(7, over: 0.45f)]),
     ];
 
@@ -99,7 +103,8 @@ public static class SoundLibrary
         Varied("shoot", Soft, Lute[250, 0.04f].To(190), Air[2800, 0.15f].To(1300).Times(0.7f)),
         Effect("telegraph", Soft, Horn[330, 0.09f].To(392).Repeated(2, every: 0.17f, pitch: 1.19f)),
         Varied("explosion", Loud, Thump[120, 0.5f].To(38), Rumble[650, 0.75f].To(70), Crack[2000, 0.12f].Times(0.6f)),
-        Effect("ground_slam_0", Loud, [Thump[105, 0.55f].To(40), Rumble[240, 0.7f].To(60), .. Crack[900, 0.06f].Times(0.4f).Scattered(6, over: 0.45f)]),
+        Effect("ground_slam_0", Loud,
+            [Thump[105, 0.55f].To(40), Rumble[240, 0.7f].To(60), .. Crack[900, 0.06f].Times(0.4f).Scattered(6, over: 0.45f)]),
         Varied("zap", Soft, [.. Buzz[1300, 0.06f].To(320).Scattered(5, over: 0.16f), Crack[4200, 0.2f]]),
         Varied("fire", Soft, [Air[260, 0.42f].To(820), .. Crack[2900, 0.02f].Times(0.7f).Scattered(9, over: 0.4f)]),
         Varied("ice", Soft, [.. Metal[2900, 0.16f].Scattered(6, over: 0.18f), Crack[4800, 0.2f].Times(0.6f)]),
@@ -107,7 +112,8 @@ public static class SoundLibrary
 
     static AudioMap[] Creatures() =>
     [
-        Varied("hello", Soft, Timbre.Vowel(300, 560, 1850)[290, 0.09f].To(330), Timbre.Vowel(330, 480, 900)[400, 0.2f].To(290).At(0.14f)),
+        Varied("hello", Soft, Timbre.Vowel(300, 560, 1850)[290, 0.09f].To(330),
+            Timbre.Vowel(330, 480, 900)[400, 0.2f].To(290).At(0.14f)),
         Effect("yes_sir", Plain,
             Timbre.Vowel(170, 540, 1800)[150, 0.13f].To(185),
             Air[5000, 0.13f].At(0.12f).Times(0.5f),
@@ -117,16 +123,20 @@ public static class SoundLibrary
             Timbre.Vowel(130, 380, 800)[105, 0.22f].To(160),
             .. Timbre.Vowel(140, 720, 1150)[175, 0.11f].To(150).At(0.3f).Repeated(5, every: 0.19f, pitch: 0.93f, volume: 0.88f),
         ]),
-        Effect("neigh", Soft, (Timbre.Vowel(600, 900, 2000) with { Vibrato = 0.09f, VibratoRate = 13, Fade = 1 })[880, 0.7f].To(380)),
-        Looping("run", Faint, seconds: 0.6f, [.. Rumble[620, 0.08f].Repeated(2, 0.3f, pitch: 1.2f), .. Thump[115, 0.07f].Repeated(2, 0.3f)]),
-        Looping("gallop", Faint, seconds: 0.46f, Wood[330, 0.07f].Times(0.7f).Repeated(3, every: 0.095f, pitch: 1.13f, volume: 1.2f)),
+        Effect("neigh", Soft,
+            (Timbre.Vowel(600, 900, 2000) with { Vibrato = 0.09f, VibratoRate = 13, Fade = 1 })[880, 0.7f].To(380)),
+        Looping("run", Faint, seconds: 0.6f,
+            [.. Rumble[620, 0.08f].Repeated(2, 0.3f, pitch: 1.2f), .. Thump[115, 0.07f].Repeated(2, 0.3f)]),
+        Looping("gallop", Faint, seconds: 0.46f,
+            Wood[330, 0.07f].Times(0.7f).Repeated(3, every: 0.095f, pitch: 1.13f, volume: 1.2f)),
     ];
 
     static AudioMap Effect(string id, float level, params SynthTone[] tones) => new(id, Clip(id, level, tones));
 
     /// <summary>Three takes at slightly different pitches, for what is heard many times in a row.</summary>
     static AudioMap Varied(string id, float level, params SynthTone[] tones) => new(id,
-        [.. ((float[])[0.94f, 1, 1.06f]).Select(pitch => Clip(id, level, [.. tones.Select(tone => tone with { Pitch = tone.Pitch * pitch })]))]);
+        [.. ((float[])[0.94f, 1, 1.06f]).Select(
+            pitch => Clip(id, level, [.. tones.Select(tone => tone with { Pitch = tone.Pitch * pitch })]))]);
 
     static AudioMap Jingle(string id, float level, params SynthTone[] tones) =>
         new(id, Synthesiser.Clip(id, tones.Max(tone => tone.End) + Hall.Tail, level, JingleEcho, tones));
@@ -136,5 +146,6 @@ public static class SoundLibrary
 
     static AudioMap Playlist(string id, params Tune[] tunes) => new(id, [.. tunes.Select(tune => tune.ToClip())]);
 
-    static AudioClip Clip(string id, float level, SynthTone[] tones) => Synthesiser.Clip(id, tones.Max(tone => tone.End), level, echo: 0, tones);
+    static AudioClip Clip(string id, float level, SynthTone[] tones) =>
+        Synthesiser.Clip(id, tones.Max(tone => tone.End), level, echo: 0, tones);
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Display;
 
-/// <summary>Turns the playing sources into stereo samples. The game's thread calls Follow, the sound device's calls Mix.</summary>
+/// <summary>
+/// Turns the playing sources into stereo samples. The game's thread calls Follow, the sound device's calls Mix.
+/// </summary>
 public sealed class SoftwareMixer
 {
     /// <summary>No sample is ever louder: the whole mix is turned down for a moment instead.</summary>

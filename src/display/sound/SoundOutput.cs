@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Valdrenn.Display;
 
-/// <summary>Feeds the mixer to the system's sound device, which is opened for the first sound. Without one the game is silent.</summary>
+/// <summary>
+/// Feeds the mixer to the system's sound device, which is opened for the first sound. Without one the game is silent.
+/// </summary>
 sealed unsafe class SoundOutput : IDisposable
 {
     const int FramesPerBlock = 256;
@@ -47,7 +49,8 @@ sealed unsafe class SoundOutput : IDisposable
         handle = new(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoftwareMixer>.ToIntPtr(handle));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed,
+                GCHandle<SoftwareMixer>.ToIntPtr(handle));
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
             Log.Info($"Playing without sound: {SDL_GetError()}");
     }

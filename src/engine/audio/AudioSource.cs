@@ -22,7 +22,9 @@ public sealed class AudioSource : Component
     /// <summary>From 0, the last to be dropped when too much sounds at once, to 256.</summary>
     public int Priority { get; set; } = 128;
 
-    /// <summary>0 is heard alike everywhere; 1 comes from the object's place and fades with its distance from the camera.</summary>
+    /// <summary>
+    /// 0 is heard alike everywhere; 1 comes from the object's place and fades with its distance from the camera.
+    /// </summary>
     public float SpatialBlend { get; set; }
 
     public AudioMixerGroup? Output { get; set; }

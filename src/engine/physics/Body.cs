@@ -97,7 +97,9 @@ public sealed class Body : Component
     /// <summary>Comes to rest until it is next given a velocity or pushed.</summary>
     public void Sleep() => Velocity = AngularVelocity = Vector3.Zero;
 
-    /// <summary>Changes where the last step ended without breaking the smooth motion, as a fence would. Not for teleports.</summary>
+    /// <summary>
+    /// Changes where the last step ended without breaking the smooth motion, as a fence would. Not for teleports.
+    /// </summary>
     public void CorrectPosition(Vector3 position)
     {
         FollowOwner();
@@ -145,7 +147,8 @@ public sealed class Body : Component
         FollowOwner();
         Show(new(
             previous.Position + (current.Position - previous.Position) * fraction,
-            previous.Rotation == current.Rotation ? current.Rotation : Quaternion.Lerp(previous.Rotation, current.Rotation, fraction)));
+            previous.Rotation == current.Rotation ? current.Rotation : Quaternion.Lerp(previous.Rotation, current.Rotation,
+                fraction)));
     }
 
     private protected override void Register()

@@ -1,6 +1,8 @@
 namespace Valdrenn.Engine;
 
-/// <summary>A volume that follows its object. Without a <see cref="Engine.Body"/> on or above it, it costs nothing until it moves.</summary>
+/// <summary>
+/// A volume that follows its object. Without a <see cref="Engine.Body"/> on or above it, it costs nothing until it moves.
+/// </summary>
 public abstract class Collider : Component
 {
     static int made;

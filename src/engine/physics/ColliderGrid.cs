@@ -47,7 +47,9 @@ static class ColliderGrid
         Stale.Clear();
     }
 
-    /// <summary>The colliders on those layers whose bounds come within the margin of the shape's. Valid until the next search.</summary>
+    /// <summary>
+    /// The colliders on those layers whose bounds come within the margin of the shape's. Valid until the next search.
+    /// </summary>
     public static ReadOnlySpan<Collider> Near(in Shape shape, LayerMask layers, float margin = 0)
     {
         Refresh();

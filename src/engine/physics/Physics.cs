@@ -13,7 +13,9 @@ public static class Physics
 
     static readonly LayerMask[] Matrix = [.. Enumerable.Repeat(LayerMask.All, 32)];
 
-    /// <summary>From now on the layer collides with, and triggers, none but the given ones. The ground holds every layer.</summary>
+    /// <summary>
+    /// From now on the layer collides with, and triggers, none but the given ones. The ground holds every layer.
+    /// </summary>
     public static void Restrict(int layer, LayerMask partners)
     {
         Matrix[layer] = new(Matrix[layer].Bits & partners.Bits);
@@ -48,7 +50,9 @@ public static class Physics
         return false;
     }
 
-    /// <summary>The first thing on the ray, on any layer unless some are given. It looks at every collider, so it is for taps.</summary>
+    /// <summary>
+    /// The first thing on the ray, on any layer unless some are given. It looks at every collider, so it is for taps.
+    /// </summary>
     public static RaycastHit? Raycast(Ray ray, LayerMask? layers = null)
     {
         ray = ray with { Direction = ray.Direction.Normalized() };

@@ -89,7 +89,8 @@ struct Shape
         return (Axis(side).Flat().Normalized() * MathF.CopySign(1, local[side]), room[side]);
     }
 
-    readonly Vector3 Axis(int index) => Rotation.Turn(index switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ });
+    readonly Vector3 Axis(int index) =>
+        Rotation.Turn(index switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ });
 
     readonly Vector3 ToLocal(Vector3 point) => Quaternion.Conjugate(Rotation).Turn(point - Center);
 

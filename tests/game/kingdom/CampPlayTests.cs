@@ -4,7 +4,8 @@ namespace Valdrenn.Tests;
 
 public class CampPlayTests
 {
-    static BuildingHarvestController Keep => Assert.IsAssignableFrom<BuildingHarvestController>(SceneCacheController.GetBuilding("keep"));
+    static BuildingHarvestController Keep =>
+        Assert.IsAssignableFrom<BuildingHarvestController>(SceneCacheController.GetBuilding("keep"));
     static OrderBox KeepsBox => Assert.IsType<OrderBox>(Keep.OrderBox);
     static StackBox KeepsPile => Assert.IsType<StackBox>(Keep.StackBox);
     static CircleLandController Circle => CircleLandController.Required;
@@ -81,7 +82,8 @@ public class CampPlayTests
 
         HashSet<string> visited = [];
         new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() => visited.UnionWith(
-            SceneCacheController.buildingControllers.Where(each => each.Position.FlatDistance(rig.Position) < 1).Select(each => each.Id))));
+            SceneCacheController.buildingControllers.Where(each => each.Position.FlatDistance(rig.Position) < 1)
+                .Select(each => each.Id))));
         player.PlayUntil(() => Keep.level == 1 && IsKingFree && !Circle.IsAnimating);
         game.Wait(1);
         game.AwaitKing();

@@ -10,23 +10,29 @@ public static class ResourceNodes
     static readonly Stuff Orchard = new("fruit", "pluck", null, Palette.Leaf, Radius: 0.55f, RegrowSeconds: 35);
     static readonly Stuff Geode = new("crystal", "ice", "rock_break", Palette.Magic, Radius: 1, RegrowSeconds: 50);
 
-    public static IEnumerable<VFXConfig.VFXMap> EffectRows() => ((Stuff[])[Timber, Granite, Orchard, Geode]).SelectMany(stuff => new[]
+    public static IEnumerable<VFXConfig.VFXMap> EffectRows() =>
+        ((Stuff[])[Timber, Granite, Orchard, Geode]).SelectMany(stuff => new[]
     {
         EffectCatalog.OneShot(stuff.HitEffect, () => new("Hit", Effects.Chips(stuff.Chips).At(0, 1.2f, 0))),
-        EffectCatalog.OneShot(stuff.EndEffect, () => new("Spent", Effects.Chips(stuff.Chips, count: 14).At(0, 1.5f, 0), Effects.Dust(1))),
+        EffectCatalog.OneShot(stuff.EndEffect,
+            () => new("Spent", Effects.Chips(stuff.Chips, count: 14).At(0, 1.5f, 0), Effects.Dust(1))),
     });
 
-    public static SceneObject Pine(int variant = 0) => Node(Timber, stage => TreeModels.Pine(variant, stage), TreeModels.Dead(variant));
+    public static SceneObject Pine(int variant = 0) =>
+        Node(Timber, stage => TreeModels.Pine(variant, stage), TreeModels.Dead(variant));
 
     public static SceneObject Broadleaf(int variant = 0) =>
         Node(Timber, stage => TreeModels.Broadleaf(variant, stage), TreeModels.Dead(variant));
 
-    public static SceneObject FruitTree(int variant = 0) => Node(Orchard, stage => TreeModels.Fruit(variant, stage), TreeModels.Dead(variant));
+    public static SceneObject FruitTree(int variant = 0) =>
+        Node(Orchard, stage => TreeModels.Fruit(variant, stage), TreeModels.Dead(variant));
 
-    public static SceneObject Rock(int variant = 0) => Node(Granite, stage => RockModels.Rock(variant, stage), RockModels.Rock(variant));
+    public static SceneObject Rock(int variant = 0) =>
+        Node(Granite, stage => RockModels.Rock(variant, stage), RockModels.Rock(variant));
 
     public static SceneObject Crystal(int variant = 0) => Node(
-        Geode, stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic), RockModels.Rock(variant, stone: Palette.DarkStone));
+        Geode, stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic),
+            RockModels.Rock(variant, stone: Palette.DarkStone));
 
     static SceneObject Node(Stuff stuff, Func<HarvestStage, Model> look, Model blighted)
     {

@@ -25,7 +25,9 @@ static class Notation
     /// <summary>From a name such as "F#4" or "Bb3".</summary>
     public static int Key(string name) => Semitone(name) + Octave * (name[^1] - '0' + 1);
 
-    /// <summary>Counts up the notes of a chord such as "G" or "F#m", from 0 for its first root at or above the lowest key.</summary>
+    /// <summary>
+    /// Counts up the notes of a chord such as "G" or "F#m", from 0 for its first root at or above the lowest key.
+    /// </summary>
     public static int ChordKey(string chord, int index, int lowest)
     {
         ReadOnlySpan<int> triad = [0, chord.EndsWith('m') ? 3 : 4, 7];

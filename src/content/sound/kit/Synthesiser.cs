@@ -12,7 +12,8 @@ public static class Synthesiser
     /// <param name="peak">The level of the loudest sample.</param>
     /// <param name="echo">How much of a hall is heard around it, from 0 to 1.</param>
     /// <param name="tones">Not read until the samples are wanted.</param>
-    public static AudioClip Clip(string name, float seconds, float peak, float echo, IEnumerable<SynthTone> tones) => new(name, seconds, () =>
+    public static AudioClip Clip(string name, float seconds, float peak, float echo, IEnumerable<SynthTone> tones) =>
+        new(name, seconds, () =>
     {
         var samples = Mix(tones, seconds);
         if (echo > 0)

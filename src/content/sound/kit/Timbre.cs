@@ -45,7 +45,9 @@ public sealed record Timbre
     /// <summary>A tone of this timbre, in hertz.</summary>
     public SynthTone this[float pitch, float seconds] => new(this, pitch, seconds);
 
-    /// <summary>Notes such as "C5 E5 G5 - .", one to a step: a dash holds the last note, a dot rests, a plus joins a chord.</summary>
+    /// <summary>
+    /// Notes such as "C5 E5 G5 - .", one to a step: a dash holds the last note, a dot rests, a plus joins a chord.
+    /// </summary>
     public SynthTone[] Play(string notes, float step, float volume = 1) =>
         [.. Notation.Read(notes).SelectMany(note => note.Name.Split('+').Select(name =>
             this[Notation.Hertz(Notation.Key(name)), note.Steps * step].At(note.Start * step).Times(volume)))];

@@ -13,7 +13,8 @@ public sealed record Backing(string Pattern, float Volume, Backing.Stroke Strike
         (chord, index, seconds) => timbre[Notation.Hertz(Notation.ChordKey(chord, index, Notation.Key(lowest))), seconds]);
 
     /// <summary>The pattern's numbers pick among the drums.</summary>
-    public static Backing Drums(float volume, string pattern, params SynthTone[] drums) => new(pattern, volume, (_, index, _) => drums[index]);
+    public static Backing Drums(float volume, string pattern, params SynthTone[] drums) =>
+        new(pattern, volume, (_, index, _) => drums[index]);
 }
 
 /// <summary>One time through a strain: who leads, and who plays along.</summary>

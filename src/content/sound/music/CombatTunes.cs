@@ -6,7 +6,8 @@ namespace Valdrenn.Content;
 /// <summary>Brisk pieces in minor keys, which leave room for the sounds of the fight.</summary>
 static class CombatTunes
 {
-    static readonly SynthTone[] WarDrums = [Thump[140, 0.2f].To(55), Crack[1700, 0.14f].Times(0.5f), Crack[5000, 0.04f].Times(0.14f)];
+    static readonly SynthTone[] WarDrums =
+        [Thump[140, 0.2f].To(55), Crack[1700, 0.14f].Times(0.5f), Crack[5000, 0.04f].Times(0.14f)];
 
     public static Tune HoldTheLine()
     {

@@ -15,7 +15,9 @@ public sealed class AudioController
     readonly Dictionary<string, AudioMap> quickAudioSearch = [];
     readonly Queue<AudioClipPoolItem> pooledItems = [];
 
-    /// <summary>Holds a source, a returner, and an <see cref="AutoDestroy"/> that switches off and does not start by itself.</summary>
+    /// <summary>
+    /// Holds a source, a returner, and an <see cref="AutoDestroy"/> that switches off and does not start by itself.
+    /// </summary>
     public required Template audioSourceTemplate { get; init; }
 
     public required AudioMixer AudioMixer { get; init; }

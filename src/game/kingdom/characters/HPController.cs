@@ -29,6 +29,9 @@ public sealed class HPController : Component
 
     public event OnHealFull? onHealFull;
 
+    /// <summary>The characters of each team, from their creation to their first death.</summary>
+    public static Dictionary<string, List<HPController>> HPControllers { get; } = [];
+
     /// <summary>The baseline maximum.</summary>
     public required int HP { get; set; }
 
@@ -71,6 +74,8 @@ public sealed class HPController : Component
         init = true;
         currentHP = currentMaxHP = HP;
         NPCController = Owner.Get<NPCController>();
+        HPControllers.TryAdd(TeamTag, []);
+        HPControllers[TeamTag].Add(this);
     }
 
     public void Hit(int damage, SceneObject? source)
@@ -140,10 +145,15 @@ public sealed class HPController : Component
 
     protected override void OnCreate() => ForceInit();
 
+    protected override void OnRemove() => LeaveTeam();
+
+    void LeaveTeam() => HPControllers.GetValueOrDefault(TeamTag)?.Remove(this);
+
     void Die(bool visible)
     {
         NPCController?.Animator?.SetTrigger(DeathAnimationTrigger);
         currentHP = 0;
+        LeaveTeam();
         OnDeath?.Invoke();
         onDeathDelegate?.Invoke(this, fromDestroy: false);
         if (!DestroyIfDead)
@@ -156,7 +166,8 @@ public sealed class HPController : Component
 
     void Flash()
     {
-        materialFlasher ??= Owner.Get<ToonMaterialFlasher>() ?? Owner.Add(new ToonMaterialFlasher { AutoDestroyWhenFinished = false });
+        materialFlasher ??= Owner.Get<ToonMaterialFlasher>()
+            ?? Owner.Add(new ToonMaterialFlasher { AutoDestroyWhenFinished = false });
         materialFlasher.Flash(0);
     }
 

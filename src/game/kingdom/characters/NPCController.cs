@@ -59,7 +59,8 @@ public sealed class NPCController : Component
 
     public float GetCurrentMovementSpeedMult() => currentMovementSpeedMult;
 
-    public float GetTotalSpeedMult() => currentMovementSpeedMult * (currentMovementSpeedBoostMult > 0 ? currentMovementSpeedBoostMult : 1);
+    public float GetTotalSpeedMult() =>
+        currentMovementSpeedMult * (currentMovementSpeedBoostMult > 0 ? currentMovementSpeedBoostMult : 1);
 
     public float GetTotalMovementSpeed() => MovementSpeed * GetTotalSpeedMult();
 
@@ -124,7 +125,8 @@ public sealed class NPCController : Component
         if (movementDirection == Vector3.Zero)
             return;
         var facing = YawOf(Owner.Forward);
-        var turn = Maths.MoveTowards(0, Maths.DeltaAngle(facing, YawOf(movementDirection)), float.RadiansToDegrees(Grip * Time.Delta));
+        var turn =
+            Maths.MoveTowards(0, Maths.DeltaAngle(facing, YawOf(movementDirection)), float.RadiansToDegrees(Grip * Time.Delta));
         cacheRigidbody.Rotation = Rotations.Yaw(facing + turn);
 
         static float YawOf(Vector3 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
@@ -133,7 +135,8 @@ public sealed class NPCController : Component
     Vector3 EaseDirection()
     {
         var easing = !isAccelerating ? StoppingEasing : IsMovementSpeedBoosted() ? BoostedEasing : 1;
-        return currentMovementDirection = Maths.Lerp(currentMovementDirection, movementDirection, Time.Delta * Acceleration * easing);
+        return currentMovementDirection =
+            Maths.Lerp(currentMovementDirection, movementDirection, Time.Delta * Acceleration * easing);
     }
 
     float VerticalSpeed() => VerticalThrust > 0 && cacheRigidbody.Position.Y < GameConfig.NPCFlyingMinAltitude
