@@ -35,6 +35,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     public void PlayUntil(Func<bool> isDone)
     {
+        // An interstitial would hold the game in the middle of any wait.
+        Conditions.Remote["B_ENABLE_INTERSTITIAL"] = false;
         while (!isDone())
         {
             game.AwaitKing();

@@ -26,10 +26,12 @@ public sealed class ScrollList : UiComponent, IMeasured
     public float MaxScroll => MathF.Max(Content.Size.Y - Rect.Size.Y, 0);
 
     /// <summary>The scroll that brings an element of the content to the middle, as far as the list goes.</summary>
-    public float ScrollFor(UiRect element)
+    /// <param name="placeInView">0 brings its top to the top instead, and 1 its bottom to the bottom.</param>
+    public float ScrollFor(UiRect element, float placeInView = 0.5f)
     {
         Rect.LayOutNow();
-        return Math.Clamp(-Content.ScreenToLocal(element.ScreenRect.Center).Y - Rect.Size.Y / 2, 0, MaxScroll);
+        var top = -Content.ScreenToLocal(element.ScreenRect.Max).Y;
+        return Math.Clamp(top + (element.Size.Y - Rect.Size.Y) * placeInView, 0, MaxScroll);
     }
 
     Vector2 IMeasured.Measure(float maxWidth) => Content.Measure(maxWidth);

@@ -13,6 +13,7 @@ public static class CampScene
         [
             .. SceneGroups.Services(SceneNames.Camp, "music_camp"),
             CameraRigs.Following(),
+            .. StoreView.Build(),
             .. Rules(),
             .. Hud(),
             HealedLand(),

@@ -61,11 +61,11 @@ public static class TraderTemplates
                 SmallButton(out var five, Tone.Go, Literal(TextRole.Number, "x5"))).Tight().Growing().As(out var trading),
             Row(
                 Bar(out var bar, out var timer).Growing(),
-                SmallButton(out var skipAd, Tone.Gold, Icon("ad", 48), Tag("UI.Trader.Skip")),
+                SmallButton(out var skipAd, Tone.Gold, AdIcon(48), Tag("UI.Trader.Skip")),
                 SmallButton(out var skipFree, "UI.Trader.Skip", Tone.Gold)).Tight().Growing().As(out var waiting),
             Row(
                 SmallButton(out var collect, Tone.Go, Number(out var collectText)).Growing(),
-                SmallButton(out var doubleAd, Tone.Gold, Icon("ad", 48), Literal(TextRole.Number, "x2")),
+                SmallButton(out var doubleAd, Tone.Gold, AdIcon(48), Literal(TextRole.Number, "x2")),
                 SmallButton(out var doubleFree, Tone.Gold, Literal(TextRole.Number, "x2"))).Tight().Growing().As(out var done)).Wide())
         .With(new TraderOrderLabel
         {

@@ -37,7 +37,7 @@ class OrderCard
     /// <summary>What the bubble takes up, which other bubbles keep clear of.</summary>
     public UiRect Outline => Block.UnlockedContainer.Rect;
 
-    public static SceneObject AdButton(out Button button, string key) => SmallButton(out button, Tone.Gold, Icon("ad", 52), Tag(key));
+    public static SceneObject AdButton(out Button button, string key) => SmallButton(out button, Tone.Gold, AdIcon(52), Tag(key));
 
     /// <summary>Adds to the bubble, below the lines.</summary>
     public void Add(params ReadOnlySpan<SceneObject> more) => sections.Holding(more);

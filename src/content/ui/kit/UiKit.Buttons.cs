@@ -18,7 +18,11 @@ public static partial class UiKit
         Plated(button = new(), tone, Shapes.SmallPlate, Row(content).Tight().Padded(24, 10, 24)).AtLeast(190, 100);
 
     /// <summary>Gold, with the mark of an ad before its caption.</summary>
-    public static SceneObject AdButton(out Button button, string key) => Button(out button, Tone.Gold, Icon("ad", 76), Caption(key));
+    public static SceneObject AdButton(out Button button, string key) => Button(out button, Tone.Gold, AdIcon(76), Caption(key));
+
+    /// <summary>The mark of an ad, crossed out while the player may skip it.</summary>
+    public static SceneObject AdIcon(float size) =>
+        Icon("ad", size).With(new DailyRVSkipIconSwap { DailyRVInactive = IconSprite("ad"), DailyRVActive = IconSprite("no_ads") });
 
     /// <summary>Shows a price in gems or another item, under a word on what it buys if there is a key.</summary>
     public static SceneObject PriceButton(out Button button, out Label price, string? key = null, string icon = GemIcon, Tone? tone = null)

@@ -49,5 +49,7 @@ public sealed class WorkerRequirementBlock : Component
     {
         if (SceneCacheController.GetBuilding("tavern") is { } tavern && PlayerLevelXPController.Instance.level >= tavern.GetBuildingUnlockLevel())
             CameraHighlightController.Instance?.Highlight(tavern, speed: 2);
+        else
+            StorePanelController.Instance?.Display();
     }
 }

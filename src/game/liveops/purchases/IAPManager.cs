@@ -16,6 +16,13 @@ public sealed class IAPManager : SceneSingleton<IAPManager>
         set => Database.Instance.SetData(LifetimeValueKey, value, save: true);
     }
 
+    /// <summary>A routine that runs the action as soon as the purchase service is ready.</summary>
+    public static IEnumerator<Wait> WhenReady(Action action)
+    {
+        yield return Wait.Until(() => Initialized);
+        action();
+    }
+
     /// <summary>
     /// Answers with whether it was bought, and how many. While one purchase is unanswered, another is refused at once.
     /// </summary>

@@ -3,7 +3,7 @@ namespace Valdrenn.LiveOps;
 /// <summary>The one way to pay for something with gems.</summary>
 public static class Gems
 {
-    /// <summary>Takes the price and reports the spend, or tells the player that he is short.</summary>
+    /// <summary>Takes the price and reports the spend, or leads a player who is short to the gem packs.</summary>
     /// <param name="purchaseId">Names the purchase to the analytics.</param>
     public static bool TrySpend(int price, string purchaseId)
     {
@@ -17,6 +17,12 @@ public static class Gems
         return true;
     }
 
-    public static void ReportShortage() =>
-        Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+    public static void ReportShortage()
+    {
+        var store = StorePanelController.Instance;
+        // A store that opens at the gems says it all; one that merely scrolls does not.
+        if (store is null || store.IsOpen())
+            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+        store?.ScrollToCategory(StoreCategory.GemPack);
+    }
 }

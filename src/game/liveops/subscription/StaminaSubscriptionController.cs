@@ -12,12 +12,14 @@ public sealed class StaminaSubscriptionController
 
     public static StaminaSubscriptionController Instance => field ??= new();
 
+    public static bool IsActive => Purchases.IsOwned(ProductId);
+
     public int StaminaMultiplier { get; private set; }
     public float SleepTimeMultiplier { get; private set; }
 
     public void RefreshCache()
     {
-        var active = Purchases.IsOwned(ProductId);
+        var active = IsActive;
         StaminaMultiplier = active ? 2 : 1;
         SleepTimeMultiplier = active ? 0.5f : 1;
         onStaminaCacheChange?.Invoke(active);

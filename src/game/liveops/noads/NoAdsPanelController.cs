@@ -1,0 +1,33 @@
+namespace Valdrenn.LiveOps;
+
+/// <summary>Offers basic no-ads at some level-ups, after a session's first interstitial, and after every few more.</summary>
+public sealed class NoAdsPanelController : NoAdsOfferPanel<NoAdsPanelController>
+{
+    const string CounterKey = "inter_counter";
+
+    static bool sessionShown;
+
+    protected override bool WantsToPopUp => !Ads.IsNoAdsActive();
+
+    protected override void OnBegin() => AdInterCounterController.Instance?.onInterShown += OnInterShown;
+
+    protected override void DisplayInternal()
+    {
+        base.DisplayInternal();
+        Analytics.OfferVisibility(Ads.NoAdsProduct);
+    }
+
+    void OnInterShown(bool success)
+    {
+        if (!success || !WantsToPopUp)
+            return;
+        var interCounter = Database.Instance.Add(CounterKey, 1);
+        if (!sessionShown)
+            sessionShown = true;
+        else if (interCounter >= GameConfig.ShowNoAdsPopupEveryInterAmount)
+            Database.Instance.SetData(CounterKey, 0, save: true);
+        else
+            return;
+        TryShowPopup();
+    }
+}

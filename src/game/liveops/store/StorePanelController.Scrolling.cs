@@ -1,0 +1,49 @@
+namespace Valdrenn.LiveOps;
+
+public enum StoreCategory { GemPack, Blueprints, Workers }
+
+/// <summary>The element of the store's list at which a category begins.</summary>
+public sealed record StoreCategoryMap(StoreCategory Category, UiRect PivotScrollList);
+
+// Leading the player to what he is short of.
+public sealed partial class StorePanelController
+{
+    const float ScrollSeconds = 0.5f;
+    const float NearEnough = 5;
+
+    Routine? scrolling;
+    Tween? glide;
+
+    public required ScrollList ScrollList { get; init; }
+    public required StoreCategoryMap[] StoreCategoryMaps { get; init; }
+
+    /// <summary>Opens the store, unless it is open, and glides to the category.</summary>
+    public void ScrollToCategory(StoreCategory category)
+    {
+        StopScrolling();
+        if (!IsOpen())
+            Display();
+        if (Array.Find(StoreCategoryMaps, map => map.Category == category) is { } found)
+            scrolling = StartRoutine(ExecuteScrollToCategory(found.PivotScrollList));
+    }
+
+    IEnumerator<Wait> ExecuteScrollToCategory(UiRect pivot)
+    {
+        // The list has no layout before it is shown.
+        yield return Wait.NextFrame;
+        yield return Wait.Until(IsOpen);
+        var target = ScrollList.ScrollFor(pivot, placeInView: 0);
+        if (MathF.Abs(target - ScrollList.Scroll) <= NearEnough)
+            yield break;
+        Utils.SetInputState(false);
+        glide = Tween.Value(ScrollList.Scroll, target, ScrollSeconds, scroll => ScrollList.Scroll = scroll)
+            .Eased(Ease.InOutQuart).Unscaled().OnComplete(() => Utils.SetInputState(true));
+    }
+
+    void StopScrolling()
+    {
+        scrolling?.Stop();
+        if (glide is { IsRunning: true })
+            glide.Cancel(runCompletion: true);
+    }
+}

@@ -1,0 +1,194 @@
+namespace Valdrenn.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly Device device = new();
+
+    static StorePanelController Store => StorePanelController.Required;
+    static InventoryController Inventory => InventoryController.Instance;
+    static int HeldGems => Inventory.GetCount(ItemIds.Gems);
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void AShortfallLeadsToTheGemsWhereTheCouponAndTheFirstBonusServeOnce() => Play(game =>
+    {
+        game.Tap(Store.StoreHUDButton);
+        var pack = Cell<HCPackController>("gem_pack_1");
+        Press(game, Cell<PackController>("big_chest").PurchaseButton);
+        game.Wait(0.7f);
+        Assert.Contains("Not enough", string.Concat(GameDriver.Texts));
+        Assert.True(GameDriver.CanTap(Assert.IsType<Button>(pack.PurchaseButton)));
+        Assert.Equal("200", pack.AmountText.Text);
+
+        Buy(game, pack, answer: "Cancel");
+        Assert.Equal((0, true), (HeldGems, Store.CouponController.IsCouponActive()));
+        Buy(game, pack);
+        Assert.Equal((250, "100", false), (HeldGems, pack.AmountText.Text, pack.FirstTimeContainer.IsActive));
+        Buy(game, pack);
+        Assert.Equal(350, HeldGems);
+
+        Conditions.Offline = true;
+        game.LeaveFor(TimeSpan.FromSeconds(1));
+        game.Wait(0.5f);
+        game.Tap(ConfirmationPanel.Required.ConfirmationButton);
+        Press(game, pack.PurchaseButton);
+        Assert.Equal(DataLoader.Instance.GetLocalized("UI.Confirm.ErrorConnect"), ConfirmationPanel.Required.Description.Text);
+    }, prepare: () => Conditions.Remote["I_HC_COUPON_START_TIME"] = 0);
+
+    [Fact]
+    public void TheGemPacksStopAdvertisingTheCouponWhenItEnds() => Play(game =>
+    {
+        Store.Display();
+        game.Clock.Set(Store.CouponController.CouponEndTime.AddSeconds(-1.5));
+        game.Wait(1);
+        Assert.Equal("200", Cell<HCPackController>("gem_pack_1").AmountText.Text);
+        game.Wait(1);
+        Assert.Equal("100", Cell<HCPackController>("gem_pack_1").AmountText.Text);
+    }, prepare: () => Conditions.Remote["I_HC_COUPON_START_TIME"] = 0);
+
+    [Fact]
+    public void KeysOpenChestsAllAtOnceAndTheGuaranteeKeepsItsTurn() => Play(game =>
+    {
+        Inventory.AddStacks("chest_key", 33);
+        Assert.True(Store.HUDNotification.IsActive);
+        var rows = DataLoader.Instance.GetAllStoreData("gear_chest");
+        rows[0].rarityDrop.RemoveAll(chance => chance.amount < 100);
+        Store.Display();
+        var chest = Cell<GearChestPackController>("gear_chest");
+        Press(game, chest.Parts.KeyButtonSpend);
+        Collect(game);
+        Assert.Equal((36, 3), (Inventory.GetAllGears().Count, Inventory.GetAllGears().Count(gear => gear.rarity == Rarity.Rare)));
+        Assert.DoesNotContain(Inventory.GetAllGears(), gear => rows[0].ignoreGearSet.Contains(gear.GetGearData().set));
+        Assert.Equal((0, false), (Inventory.GetCount("chest_key"), Store.HUDNotification.IsActive));
+        Assert.Contains(" 10 ", chest.Parts.GuaranteedText.Text);
+    });
+
+    [Fact]
+    public void EveryCellPricedInGemsChargesOnceAndGivesSomething() => Play(game =>
+    {
+        Inventory.AddStacks(ItemIds.Gems, 10_000);
+        Store.Display();
+        foreach (var cell in Store.PackControllers.Where(cell => cell.IsHCPurcheasable))
+        {
+            var (gems, goods) = (HeldGems, Goods());
+            Press(game, cell.PurchaseButton);
+            Collect(game);
+            Assert.True(Goods() > goods, cell.IapId);
+            Assert.Equal(gems - cell.StoreData?.hcPrice, HeldGems);
+        }
+
+        static int Goods() => Inventory.Copy()
+            .Values.Sum() - HeldGems + Inventory.GetAllGears().Count + Inventory.GetAllWorkers().Count;
+    }, prepare: () => LimitAdsTo(0));
+
+    [Fact]
+    public void TheAdThatReachesTheDailyLimitStillGivesTheSmallBlueprintPack() => Play(game =>
+    {
+        Store.Display();
+        var pack = Cell<BlueprintPackController>("blueprint_pack");
+        var offered = pack.Amount.Text;
+        Press(game, pack.PurchaseButton);
+        game.Wait(PlaceholderAd.Length + 1);
+        game.Tap("Collect");
+        Collect(game);
+        Assert.Equal(offered, $"{Inventory.Copy().Where(item => item.Key.StartsWith("blueprint")).Sum(item => item.Value)}");
+        Assert.False(Database.Instance.GetData("pack_rv_active_blueprint_pack", true));
+    }, prepare: () => LimitAdsTo(1));
+
+    [Fact]
+    public void AdsComeOnTimeUntilNoAdsEndsThemAndRoyalBringsAGiftEachDay()
+    {
+        Play(game =>
+        {
+            game.Until(() => Banner.IsVisible && GameDriver.Texts.Contains("Ad in 3"), within: 10);
+            Store.Display();
+            game.Step(2);
+            Assert.False(Banner.IsVisible);
+            Store.Close();
+            game.Step();
+            Assert.Contains("Ad in 5", GameDriver.Texts);
+            game.Wait(6 + PlaceholderAd.Length);
+            game.Tap("Continue");
+
+            game.Until(NoAdsPanelController.Required.IsOpen, within: 2);
+            game.Wait(1.2f);
+            game.Tap(NoAdsPanelController.Required.Offers[0].BuyButton);
+            Confirm(game, "Buy");
+            game.Wait(10);
+            Assert.Equal((200, false, false), (HeldGems, Banner.IsVisible, Overlays.IsModalOpen));
+
+            game.Tap(Store.StoreHUDButton);
+            Buy(game, Cell<PackController>("royal_no_ads"));
+            Buy(game, Cell<PackController>("harvest_boost"));
+            Assert.True(Purchases.IsOwned("upgrade_royal_no_ads"));
+            Assert.Equal((260, false), (HeldGems, RoyalNoAdsPackController.IsGiftWaiting));
+        }, prepare: () =>
+        {
+            foreach (var key in (string[])["FIRST_INTERSTITIAL_SECONDS", "TIMER_INTERSTITIAL_SESSION_AD_FREE",
+                "INTERSTITIAL_FREQUENCY_SECONDS", "FIRST_BANNER_SECONDS", "TIMER_BANNER_SESSION_AD_FREE"])
+                Conditions.Remote[$"I_{key}"] = 3;
+        });
+        device.Clock.Advance(TimeSpan.FromDays(1));
+        Play(game =>
+        {
+            Assert.Equal(2, DoubleResourcePerHarvesPackController.GetBoostValue());
+            Assert.True(Store.HUDNotification.IsActive);
+            game.Tap(Store.StoreHUDButton);
+            var collect = Cell<RoyalNoAdsPackController>("royal_no_ads").DailyCollectButton;
+            Press(game, collect);
+            Collect(game);
+            Assert.Equal((320, false), (HeldGems, collect.Owner.IsActive));
+        });
+    }
+
+    static void LimitAdsTo(int count) =>
+        (Conditions.Remote["I_RV_LIMITER_DELAY"], Conditions.Remote["I_RV_LIMITER_LIMIT"]) = (0, count);
+
+    static T Cell<T>(string id) where T : PackController => Store.PackControllers.OfType<T>().Single(cell => cell.IapId == id);
+
+    static void Press(GameDriver game, Button? button)
+    {
+        Assert.NotNull(button);
+        game.Wait(0.4f);
+        game.ScrollTo(button);
+        game.Tap(button);
+    }
+
+    static void Buy(GameDriver game, PackController cell, string answer = "Buy")
+    {
+        Press(game, cell.PurchaseButton);
+        Confirm(game, answer);
+    }
+
+    static void Confirm(GameDriver game, string answer)
+    {
+        game.Wait(0.4f);
+        game.Tap(answer);
+        Collect(game);
+    }
+
+    static void Collect(GameDriver game)
+    {
+        var panel = RewardPanelController.Required;
+        game.Wait(0.5f);
+        game.Until(() =>
+        {
+            if (panel.IsOpen())
+                game.Tap(GameDriver.CanTap(panel.ContinueButton)
+                    ? panel.ContinueButton.Rect.ScreenRect.Center : GameDriver.ScreenCenter);
+            return !panel.IsOpen();
+        });
+    }
+
+    // At the level that opens the store.
+    void Play(Action<GameDriver> play, Action? prepare = null) => device.Play(game =>
+    {
+        game.AwaitKing();
+        play(game);
+    }, SceneNames.Camp, () =>
+    {
+        Database.Instance.SetData("player_level", 5, save: true);
+        prepare?.Invoke();
+    });
+}
