@@ -23,9 +23,11 @@ static class VillagerPictures
 
         static bool GameDriverCanTap(WorkerSlotController slot) => GameDriver.CanTap(slot.SelectButton);
 
-        static List<WorkerHolder> Pool() => WorkerBuildingPanelController.Required.PoolWorkerContainer.GetAllInChildren<WorkerHolder>();
+        static List<WorkerHolder> Pool() =>
+            WorkerBuildingPanelController.Required.PoolWorkerContainer.GetAllInChildren<WorkerHolder>();
 
-        static Control Find(string caption) => GameDriver.FindControl(caption) ?? throw new PlayException($"Nothing reads {caption}.");
+        static Control Find(string caption) =>
+            GameDriver.FindControl(caption) ?? throw new PlayException($"Nothing reads {caption}.");
 
         void Tap(Control control, string? picture = null)
         {

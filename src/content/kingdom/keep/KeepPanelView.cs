@@ -20,7 +20,8 @@ public static class KeepPanelView
         .Named("Keep perks").With(new KeepPanelController
         {
             Container = container.Owner, AnimationTime = 0.3f, CloseButton = close, List = list, MainTrackContainer = rows,
-            MainKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 80), SecondKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 110),
+            MainKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 80),
+            SecondKeepUpgradeComponentTemplate = () => Milestone(perkIcon: 110),
             MainTrackSlider = track, PurchaseButton = buy, PurchaseIcon = item, PurchasePriceText = price,
             Notification = badge, UpgradeVFX = flash, OpenDialog = "keep_perks_opened", PurchaseDialog = "keep_perk_bought",
         });
@@ -29,7 +30,8 @@ public static class KeepPanelView
     static SceneObject Track(out Slider slider)
     {
         var fill = Surface(null).Tinted(Tone.Go.Main).Covering();
-        var track = Surface(null).Tinted(Theme.ParchmentEdge).Holding(fill).With(slider = new() { Fill = fill.Rect, FillsDownwards = true });
+        var track = Surface(null).Tinted(Theme.ParchmentEdge).Holding(fill)
+            .With(slider = new() { Fill = fill.Rect, FillsDownwards = true });
         track.Sized(width: 24).Pinned(Anchors.Left, x: MilestoneWidth / 2 - 8).Tall();
         track.Rect.Margin = new(Left: 0, Right: 0, Top: -RowHeight / 2, Bottom: RowHeight / 2);
         return track;
@@ -49,7 +51,8 @@ public static class KeepPanelView
         .Spaced(Theme.SmallGap).Sized(height: RowHeight).Wide()
         .With(new KeepUpgradeComponent
         {
-            UpgradeActive = bought, UpgradeInactive = ahead, LevelText = level, Perk = perk, Premium = new(premium, bonus, tick, buy, cost),
+            UpgradeActive = bought, UpgradeInactive = ahead, LevelText = level, Perk = perk,
+            Premium = new(premium, bonus, tick, buy, cost),
             ActiveColor = Tone.Go.Lip, DisableColor = Theme.FadedBrown,
         });
 

@@ -16,7 +16,8 @@ public static class WorkerBuildingView
                 Arrow(out var left, roll: 180),
                 Spacer(),
                 Box(Icon(out var icon, 170), Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -28)),
-                Column(Amount(out var produce, out var capacity), Amount("pop_icon", out var count)).Tight().Aligned(Anchors.Left),
+                Column(Amount(out var produce, out var capacity), Amount("pop_icon", out var count))
+                    .Tight().Aligned(Anchors.Left),
                 Spacer(),
                 Arrow(out var right, roll: 0)).Wide(),
             Cells(out var slots));
@@ -34,7 +35,8 @@ public static class WorkerBuildingView
                 TabFor(WorkerBuildingTabType.Merge, "UI.Villager.Merge", bench, out var benchTab)).Wide(),
             Box(staff.Covering(), bench.Covering()).Sized(height: PageHeight).Wide(),
             Divider(),
-            Column(Icon("worker_contract_0", Theme.LargeIcon), Body("UI.Villager.NobodyIdle")).Padded(Theme.Gap).Wide().As(out var nobody),
+            Column(Icon("worker_contract_0", Theme.LargeIcon), Body("UI.Villager.NobodyIdle"))
+                .Padded(Theme.Gap).Wide().As(out var nobody),
             Cells(out var pool),
             Button(out var merge, "UI.Villager.Merge"))
         .Named("Building's villagers").With(new WorkerBuildingPanelController

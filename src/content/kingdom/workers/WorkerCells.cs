@@ -30,7 +30,8 @@ public static class WorkerCells
 
     public static SceneObject StatRow() =>
         Row(
-            Box(Icon(out var icon, 46).Straddling(Anchors.Center, y: 4)).On(Shapes.SmallPlate(Tone.Muted), out var frame).Sized(72, 76),
+            Box(Icon(out var icon, 46).Straddling(Anchors.Center, y: 4))
+                .On(Shapes.SmallPlate(Tone.Muted), out var frame).Sized(72, 76),
             Body(out var name).Aligned(Anchors.Left).Growing(),
             Icon("check", Theme.SmallIcon).As(out var achieved),
             Icon("lock", Theme.SmallIcon).As(out var locked),
@@ -38,7 +39,8 @@ public static class WorkerCells
         .Wide()
         .With(new RarityStatHolder
         {
-            StatIcon = icon, StatName = name, RarityImage = frame, AchievedState = achieved, LockedState = locked, UpgradeState = gained,
+            StatIcon = icon, StatName = name, RarityImage = frame,
+            AchievedState = achieved, LockedState = locked, UpgradeState = gained,
             UnlockedColor = Theme.Brown, LockedColor = Theme.FadedBrown.WithAlpha(0.7f), UpgradeColor = Tone.Go.Lip,
         });
 
@@ -46,5 +48,6 @@ public static class WorkerCells
 
     /// <summary>A villager's face on the plate of his rarity.</summary>
     public static SceneObject Portrait(out Image frame, out Image face, float size) =>
-        Box(Icon(out face, size * 0.76f).Straddling(Anchors.Center, y: 8)).On(Shapes.Plate(Tone.Muted), out frame).Sized(size, size + 8);
+        Box(Icon(out face, size * 0.76f).Straddling(Anchors.Center, y: 8))
+            .On(Shapes.Plate(Tone.Muted), out frame).Sized(size, size + 8);
 }

@@ -37,10 +37,13 @@ public static class WorkerOverviewView
 
     static SceneObject Building() =>
         ListRow(
-            Box(Icon(out var icon, 140), Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -30).As(out var levelBox)),
+            Box(
+                Icon(out var icon, 140),
+                Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -30).As(out var levelBox)),
             Column(
                 Heading(out var name),
-                Row(Row().Spaced(Theme.SmallGap).As(out var slots), Spacer(), Icon(out var produce, 72)).Tight().Wide().As(out var unlocked),
+                Row(Row().Spaced(Theme.SmallGap).As(out var slots), Spacer(), Icon(out var produce, 72))
+                    .Tight().Wide().As(out var unlocked),
                 Row(Icon("lock", Theme.SmallIcon), Body("UI.Villager.OpensAtLevel"), Body(out var unlockLevel))
                     .Spaced(Theme.SmallGap).As(out var levelLocked),
                 Row(Icon("map", Theme.SmallIcon), Body(out var place)).Spaced(Theme.SmallGap).As(out var placeLocked))
@@ -49,7 +52,8 @@ public static class WorkerOverviewView
         {
             Icon = icon, BuildingName = name, ResourceIcon = produce, Level = level, LevelContainer = levelBox,
             UnlockedContainer = unlocked, WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot,
-            LevelLockedContainer = levelLocked, UnlockLevel = unlockLevel, OutpostLockedContainer = placeLocked, OutpostLocked = place,
+            LevelLockedContainer = levelLocked, UnlockLevel = unlockLevel,
+            OutpostLockedContainer = placeLocked, OutpostLocked = place,
         });
 
     static SceneObject GroupHeading() =>

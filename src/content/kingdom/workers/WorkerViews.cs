@@ -12,13 +12,16 @@ public static class WorkerViews
 
     static SceneObject PopulationCounter()
     {
-        var counter = Counter("pop_icon", out var text).Holding(Badge().Straddling(Anchors.Left, x: -30).As(out var badge)).Tappable(out var button);
-        return Box(counter).With(new PopulationHUD { Container = counter, PopulationText = text, Button = button, Notification = badge })
+        var counter = Counter("pop_icon", out var text).Holding(Badge().Straddling(Anchors.Left, x: -30).As(out var badge))
+            .Tappable(out var button);
+        return Box(counter)
+            .With(new PopulationHUD { Container = counter, PopulationText = text, Button = button, Notification = badge })
             .Named("Population").Docked(Dock.TopRight, order: 10);
     }
 
     static SceneObject Arrivals() =>
-        Layer(UiLayer.Hud, Box().Anchored(Anchors.Center, y: 380).With(new WorkerRescueOverlayHUD { WorkerRescueOverlayTemplate = Arrival }))
+        Layer(UiLayer.Hud, Box().Anchored(Anchors.Center, y: 380)
+            .With(new WorkerRescueOverlayHUD { WorkerRescueOverlayTemplate = Arrival }))
             .Named("Arrivals");
 
     static SceneObject Arrival() =>
@@ -32,7 +35,8 @@ public static class WorkerViews
             CloseButton(out var close),
             Row(
                 Column(WorkerCells.Portrait(out var frame, out var face, 260), Number(out var rarity)).Tight(),
-                Column(Fact("UI.Villager.Nickname", out var nickname), Fact("UI.Villager.Age", out var age)).Growing()).Spaced(40).Wide(),
+                Column(Fact("UI.Villager.Nickname", out var nickname), Fact("UI.Villager.Age", out var age)).Growing())
+                .Spaced(40).Wide(),
             Fact("UI.Villager.Hobbies", out var hobbies),
             Fact("UI.Villager.Dislikes", out var dislikes),
             Well().Spaced(Theme.SmallGap).As(out var stats),
@@ -40,7 +44,8 @@ public static class WorkerViews
             Button(out var unassign, "UI.Villager.Unassign", Tone.Danger))
         .Named("Villager").With(new WorkerEquipPanelController
         {
-            Container = container.Owner, AnimationTime = FadeSeconds, CloseButton = close, AssignButton = assign, UnAssignButton = unassign,
+            Container = container.Owner, AnimationTime = FadeSeconds, CloseButton = close,
+            AssignButton = assign, UnAssignButton = unassign,
             WorkerIcon = face, RarityBack = frame, RarityText = rarity, NameText = name, AgeText = age, NicknameText = nickname,
             HobbyText = hobbies, DislikesText = dislikes, EquipNotification = badge,
             RarityStatHolderTemplate = WorkerCells.StatRow, RarityStatHolderContainer = stats,

@@ -23,14 +23,15 @@ public sealed class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         RarityStatHolderTemplate.Instantiate<RarityStatHolder>(WorkerStatListContainer).InitGain(resultWorkerInstance);
         Display();
         StopAllRoutines();
-        StartRoutine(Play(MergingWorkerContainer, [.. MergingWorkerHolders.Select(cell => cell.Owner)], ResultWorkerContainer, ResultWorkerHolder.Owner));
+        SceneObject[] inputs = [.. MergingWorkerHolders.Select(cell => cell.Owner)];
+        StartRoutine(Play(MergingWorkerContainer, inputs, ResultWorkerContainer, ResultWorkerHolder.Owner));
     }
 
     protected override void InitPanel() => CloseButton.Clicked += Close;
 
     protected override void DisplayInternal() => Utils.SetInputState(false);
 
-    /// <summary>The result's cell must lie where its page's centre is the inputs' page's, as that is where they fly.</summary>
+    /// <summary>The inputs fly to the centre of their page, so that is where the result must lie.</summary>
     IEnumerator<Wait> Play(SceneObject inputPage, SceneObject[] inputs, SceneObject resultPage, SceneObject result)
     {
         inputPage.SetActive(true);

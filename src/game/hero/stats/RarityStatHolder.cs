@@ -10,7 +10,8 @@ public sealed class RarityStatHolder : StatHolder
 
     public void Init(WorkerData workerData, WorkerStatType workerStatType, float value, bool locked, Rarity rarity, bool upgrade)
     {
-        if (AssetSingleton<GameConfig>.Instance.WorkerStatMap.FirstOrDefault(row => row.StatType == workerStatType) is not { } stat)
+        var looks = AssetSingleton<GameConfig>.Instance.WorkerStatMap;
+        if (looks.FirstOrDefault(row => row.StatType == workerStatType) is not { } stat)
             return;
         StatName.Text = DataLoader.Instance.GetLocalized(stat.Name, FormatValue(workerStatType, value, workerData));
         StatName.Color = upgrade ? UpgradeColor : locked ? LockedColor : UnlockedColor;

@@ -15,7 +15,8 @@ public class StatHolder : Component
     public static string FormatValue(WorkerStatType workerStatType, float value, WorkerData workerData) => workerStatType switch
     {
         WorkerStatType.ItemCarry => $"{(int)value}",
-        WorkerStatType.MovementSpeed => $"{(int)ConversionUtils.MRound(value * 100 / workerData.movementSpeed, SpeedPercentStep)}",
+        WorkerStatType.MovementSpeed =>
+            $"{(int)ConversionUtils.MRound(value * 100 / workerData.movementSpeed, SpeedPercentStep)}",
         _ => "MISSING",
     };
 

@@ -99,7 +99,8 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
 
     void RefocusPanel() => Tween.Call(RefocusDelay, () =>
     {
-        if (!IsOpen() || (keepUpgradeComponents.Find(row => !row.IsActive()) ?? keepUpgradeComponents.LastOrDefault()) is not { } focus)
+        var focus = keepUpgradeComponents.Find(row => !row.IsActive()) ?? keepUpgradeComponents.LastOrDefault();
+        if (!IsOpen() || focus is null)
             return;
         var target = List.ScrollFor(focus.Owner.Require<UiRect>());
         if (MathF.Abs(target - List.Scroll) > LeastScroll)

@@ -4,7 +4,8 @@ namespace Valdrenn.Kingdom;
 public sealed record KeepPerkFace(Image Icon, Label Title, Label Value);
 
 /// <summary>The bonus beside a row, which gems buy once the row itself is bought.</summary>
-public sealed record KeepPremiumFace(SceneObject Container, KeepPerkFace Perk, SceneObject Tick, Button PurchaseButton, Label Cost);
+public sealed record KeepPremiumFace(
+    SceneObject Container, KeepPerkFace Perk, SceneObject Tick, Button PurchaseButton, Label Cost);
 
 /// <summary>One level of the keep's track.</summary>
 public sealed class KeepUpgradeComponent : Component
@@ -61,7 +62,8 @@ public sealed class KeepUpgradeComponent : Component
 
     void Show(KeepPerkFace face, KeepUpgradeType type, float amount, bool bought)
     {
-        if (AssetSingleton<GameConfig>.Instance.KeepUpgradeStatMap.FirstOrDefault(row => row.KeepUpgradeType == type) is not { } stat)
+        var looks = AssetSingleton<GameConfig>.Instance.KeepUpgradeStatMap;
+        if (looks.FirstOrDefault(row => row.KeepUpgradeType == type) is not { } stat)
         {
             Log.Missing("keep perk", $"{type}");
             return;

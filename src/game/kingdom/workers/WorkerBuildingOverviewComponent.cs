@@ -27,14 +27,16 @@ public sealed class WorkerBuildingOverviewComponent : Component
         table = buildingSlotData;
         var (row, texts) = (table.GetCurrentRow(), DataLoader.Instance);
         var levelLocked = PlayerLevelXPController.Instance.level < row.unlockLevel;
-        var placeLocked = row.unlockLevel == UnlockedByPlace && table.UniqueId == 0 && (table.IsOutpostBuilding() || table.IsWorldBuilding());
+        var placeLocked = row.unlockLevel == UnlockedByPlace && table.UniqueId == 0
+            && (table.IsOutpostBuilding() || table.IsWorldBuilding());
         var unlocked = !levelLocked && !placeLocked;
 
         (Icon.Sprite, Icon.Color) = (Utils.GetIcon(row.icon), unlocked ? Color.White : Color.Black);
         BuildingName.Text = texts.GetLocalized(row.name);
         Level.Text = $"{BuildingsSlotController.Instance.GetBuildingLevel(table.UniqueId)}";
         UnlockLevel.Text = $"{row.unlockLevel + 1}";
-        OutpostLocked.Text = placeLocked ? texts.GetLocalized(texts.GetOutpostData(table.OutpostId)?.name ?? "UI.Label.World") : "";
+        if (placeLocked)
+            OutpostLocked.Text = texts.GetLocalized(texts.GetOutpostData(table.OutpostId)?.name ?? "UI.Label.World");
         ResourceIcon.Sprite = row.GetProduceIcon();
         LevelContainer.SetActive(!table.IsWorldBuilding());
         LevelLockedContainer.SetActive(levelLocked);

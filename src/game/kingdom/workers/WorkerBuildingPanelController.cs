@@ -134,7 +134,10 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         }
         if (!merging && table is not null)
             BuildSlots(table);
-        BuildPool(merging ? Inventory.GetAllWorkers() : Inventory.GetWorkerPool(), merging ? WorkerHolder.Mode.Merge : WorkerHolder.Mode.Equip);
+        if (merging)
+            BuildPool(Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
+        else
+            BuildPool(Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
         MergeButton.Owner.SetActive(merging && workerPoolHolders.Count > 0);
         MergeClear();
     }

@@ -72,7 +72,8 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         foreach (var table in tables)
         {
-            rows.Add(WorkerBuildingOverviewComponentTemplate.Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer));
+            rows.Add(WorkerBuildingOverviewComponentTemplate
+                .Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer));
             rows[^1].Init(table);
         }
     }

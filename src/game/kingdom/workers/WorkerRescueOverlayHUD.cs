@@ -25,7 +25,8 @@ public sealed class WorkerRescueOverlayHUD : Component
         BuildingHarvestController.onWorkerAutoAssign -= OnWorkerAutomaticallyAssignToBuilding;
     }
 
-    void OnWorkerAutomaticallyAssignToBuilding(BuildingHarvestController building, WorkerInstance worker) => OnWorkerRewarded(worker);
+    void OnWorkerAutomaticallyAssignToBuilding(BuildingHarvestController building, WorkerInstance worker) =>
+        OnWorkerRewarded(worker);
 
     void OnWorkerRewarded(WorkerInstance worker)
     {

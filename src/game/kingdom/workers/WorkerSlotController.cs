@@ -1,6 +1,6 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>One of a building's slots on screen: its worker, or why it has none. A tap opens the building, or buys the slot.</summary>
+/// <summary>A building's slot: its worker, or why it has none. A tap opens the building, or buys the slot.</summary>
 public sealed class WorkerSlotController : Component
 {
     WorkerInstance? worker;
