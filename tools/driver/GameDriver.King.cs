@@ -18,7 +18,7 @@ public sealed partial class GameDriver
     /// <summary>No fade, dialog, panel or flight of the camera is under way.</summary>
     public static bool IsKingFree => PlayerController.Instance is { IsUnderControl: true } && EventSystem.Enabled
         && !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen
-            && LoadingScreen.Instance is not { IsActive: true };
+        && LoadingScreen.Instance is not { IsActive: true };
 
     public static int Held(string itemId) => InventoryController.Instance.GetCount(itemId);
 

@@ -8,8 +8,7 @@ static class Route
 
     static readonly LayerMask Obstacles = LayerMask.Of(GameLayers.Default, GameLayers.Terrain, GameLayers.Harvestable);
     static readonly Vector3[] Steps =
-        [.. from x in Enumerable.Range(-1, 3) from z in Enumerable.Range(-1, 3) where (x, z) != (0, 0) select new Vector3(x, 0,
-            z)];
+        [new(1, 0, 0), new(1, 0, 1), new(0, 0, 1), new(-1, 0, 1), new(-1, 0, 0), new(-1, 0, -1), new(0, 0, -1), new(1, 0, -1)];
 
     static readonly List<Collider> Found = [];
 

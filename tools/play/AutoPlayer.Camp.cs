@@ -53,7 +53,7 @@ public sealed partial class AutoPlayer
         else if (node is not null)
         {
             game.Walk(to: node, within: HarvestDistance);
-            game.Until(() => !node.CanHarvest() || !GameDriver.IsKingFree, what: $"{node} to be spent");
+            StandUntil(() => !node.CanHarvest(), $"{node} to be spent");
         }
         else
         {
@@ -81,8 +81,7 @@ public sealed partial class AutoPlayer
     {
         var order = building.CachedCurrentOrder;
         game.Walk(to: BoxOf(building));
-        game.Until(() => order.TrueForAll(line => line.IsFilled())
-            || !GameDriver.IsKingFree, within: 60, what: $"{building} to take the goods");
+        StandUntil(() => order.TrueForAll(line => line.IsFilled()), $"{building} to take the goods");
     }
 
     void Finish(BuildingController building)
@@ -90,8 +89,7 @@ public sealed partial class AutoPlayer
         game.Walk(to: BoxOf(building));
         if (building.GetRemainingUpgradeTime() > LongestWatchedTimer)
             game.LeaveFor(TimeSpan.FromSeconds(building.GetRemainingUpgradeTime()));
-        game.Until(() => !building.isUpgradeOngoing || !GameDriver.IsKingFree
-            || CompleteButton() is not null, what: $"{building} to be finished");
+        StandUntil(() => !building.isUpgradeOngoing || CompleteButton() is not null, $"{building} to be finished");
         if (CompleteButton() is { } button)
             game.Tap(button);
 

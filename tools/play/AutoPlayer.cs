@@ -95,6 +95,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             game.Tap(control);
     }
 
+    /// <summary>Also ends when the game takes over, after which the player thinks again.</summary>
+    void StandUntil(Func<bool> condition, string what) => game.Until(() => condition() || !GameDriver.IsKingFree, within: 60, what);
+
     void ReportProgress()
     {
         for (; reportedTasks < MainTaskHUD.TaskIndex; reportedTasks++)

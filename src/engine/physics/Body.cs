@@ -145,10 +145,9 @@ public sealed class Body : Component
     internal void ShowBetweenSteps(float fraction)
     {
         FollowOwner();
-        Show(new(
-            previous.Position + (current.Position - previous.Position) * fraction,
-            previous.Rotation == current.Rotation ? current.Rotation : Quaternion.Lerp(previous.Rotation, current.Rotation,
-                fraction)));
+        var (from, to) = (previous, current);
+        var rotation = from.Rotation == to.Rotation ? to.Rotation : Quaternion.Lerp(from.Rotation, to.Rotation, fraction);
+        Show(new(Maths.Lerp(from.Position, to.Position, fraction), rotation));
     }
 
     private protected override void Register()

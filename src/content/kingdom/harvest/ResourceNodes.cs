@@ -31,8 +31,9 @@ public static class ResourceNodes
         Node(Granite, stage => RockModels.Rock(variant, stage), RockModels.Rock(variant));
 
     public static SceneObject Crystal(int variant = 0) => Node(
-        Geode, stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic),
-            RockModels.Rock(variant, stone: Palette.DarkStone));
+        Geode,
+        stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic),
+        RockModels.Rock(variant, stone: Palette.DarkStone));
 
     static SceneObject Node(Stuff stuff, Func<HarvestStage, Model> look, Model blighted)
     {

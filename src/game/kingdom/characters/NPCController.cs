@@ -125,8 +125,8 @@ public sealed class NPCController : Component
         if (movementDirection == Vector3.Zero)
             return;
         var facing = YawOf(Owner.Forward);
-        var turn =
-            Maths.MoveTowards(0, Maths.DeltaAngle(facing, YawOf(movementDirection)), float.RadiansToDegrees(Grip * Time.Delta));
+        var widest = float.RadiansToDegrees(Grip * Time.Delta);
+        var turn = Maths.MoveTowards(0, Maths.DeltaAngle(facing, YawOf(movementDirection)), widest);
         cacheRigidbody.Rotation = Rotations.Yaw(facing + turn);
 
         static float YawOf(Vector3 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
