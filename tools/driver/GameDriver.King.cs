@@ -27,18 +27,24 @@ public sealed partial class GameDriver
     /// </summary>
     public void AwaitKing() => Until(() =>
     {
-        if (DialogPanelController.Instance?.IsActive() == true)
-        {
-            Wait(1);
-            Tap(ScreenCenter);
-        }
-        else if (SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+        if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
         {
             Tap(button);
             Wait(0.5f);
         }
         return IsKingFree;
     }, within: 120, what: "the king to be free");
+
+    /// <summary>Gives a story dialog a second and a tap. False when none is showing.</summary>
+    public bool ReadDialog()
+    {
+        if (DialogPanelController.Instance?.IsActive() != true)
+            return false;
+        Wait(1);
+        if (DialogPanelController.Required.IsActive())
+            Tap(ScreenCenter);
+        return true;
+    }
 
     /// <inheritdoc cref="Walk(Vector3, float)"/>
     public void Walk(Component to, float within = 0.5f) => Walk(to.Position, within);

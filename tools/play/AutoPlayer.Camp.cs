@@ -98,6 +98,9 @@ public sealed partial class AutoPlayer
                 .FirstOrDefault(GameDriver.CanTap);
     }
 
+    static BuildingController BuildingOf(string id) =>
+        SceneCacheController.GetBuilding(id) ?? throw new PlayException($"There is no building \"{id}\".");
+
     static OrderBox BoxOf(BuildingController building) =>
         building.OrderBox ?? throw new PlayException($"{building} has no order box.");
 }

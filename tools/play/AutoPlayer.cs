@@ -64,8 +64,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 Gather(task.Data.targetId);
                 break;
             case MainTaskType.BUILD_LEVEL:
-                Raise(SceneCacheController.GetBuilding(task.Data.targetId)
-                    ?? throw new PlayException("There is no such building."));
+                Raise(BuildingOf(task.Data.targetId));
                 break;
             case MainTaskType.HEAL_BEACON:
                 Raise(SceneCacheController.GetAnyActiveHealingBeacon() ?? throw new PlayException("No beacon is waiting."));
@@ -75,6 +74,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 break;
             case MainTaskType.TRADE:
                 Trade(task.Data.targetId);
+                break;
+            case MainTaskType.KEEP_UPGRADE:
+                BuyPerk();
                 break;
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
