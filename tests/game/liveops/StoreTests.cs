@@ -17,7 +17,7 @@ public sealed class StoreTests : IDisposable
         var pack = Cell<HCPackController>("gem_pack_1");
         Press(game, Cell<PackController>("big_chest").PurchaseButton);
         game.Wait(0.7f);
-        Assert.Contains("Not enough", string.Concat(GameDriver.Texts));
+        Assert.Contains(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
         Assert.True(GameDriver.CanTap(Assert.IsType<Button>(pack.PurchaseButton)));
         Assert.Equal("200", pack.AmountText.Text);
 
@@ -95,6 +95,25 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(offered, $"{Inventory.Copy().Where(item => item.Key.StartsWith("blueprint")).Sum(item => item.Value)}");
         Assert.False(Database.Instance.GetData("pack_rv_active_blueprint_pack", true));
     }, prepare: () => LimitAdsTo(1));
+
+    [Fact]
+    public void AdsEarnTheDailyGemsAndTheCriersGiftOnce() => Play(game =>
+    {
+        Store.Display();
+        var daily = Cell<PackController>("gem_ad_pack").PurchaseButton;
+        var gift = Cell<PackController>("ad_mega_gift").PurchaseButton;
+        Assert.False(gift?.Owner.IsActive);
+        Press(game, daily);
+        game.Wait(PlaceholderAd.Length + 1);
+        Confirm(game, "Collect");
+        Press(game, gift);
+        Collect(game);
+        Assert.Equal((15 + 40, false, false), (HeldGems, daily?.Owner.IsActive, gift?.Owner.IsActive));
+    }, prepare: () =>
+    {
+        (Conditions.Remote["I_RV_HC_UNLOCK_AT_LEVEL"], Conditions.Remote["B_ENABLE_AD_MEGAPACK"]) = (5, true);
+        Database.Instance.SetData("rv_watched", 9, save: true);
+    });
 
     [Fact]
     public void AdsComeOnTimeUntilNoAdsEndsThemAndRoyalBringsAGiftEachDay()
