@@ -41,13 +41,15 @@ public static class KingTemplates
         var swingPivot = new SceneObject("Swing pivot").At(0, -1.1f, 0);
         var stats = new PlayerUpgradeStats
         {
+            RenderTextureCamera = KingPreview.Rig().As(out var preview),
             UpgradeVFX = UpgradeEffectId,
             LevelUpAnimTrigger = "LevelUp",
             TierUpAnimTrigger = "TierUp",
             GearRenders = hasHorse ? [.. KingOutfit.Worn(figure), KingOutfit.Horses(king)] : KingOutfit.Worn(figure),
         };
         stats.onTierChanged += () => figure.Wear(KingModel.Of(PlayerUpgradeStats.GetTier()).Parts);
-        return king.Holding(swingPivot).With(
+        king.SetLayerInChildren(GameLayers.King);
+        return king.Holding(swingPivot, preview).With(
             new Body { Mass = Mass },
             CapsuleCollider.Standing(radius),
             new NPCController { MovementSpeed = speed, Acceleration = 14, Grip = 16, Animator = figure.Animator },

@@ -4,6 +4,7 @@ namespace Valdrenn.Content;
 public static class CampFinds
 {
     static readonly Vector2 Trader = new(-35, 8);
+    static readonly Vector2 Horse = new(6, -42);
 
     static readonly (uint Id, Vector2 At, GuaranteedResource[] Contents)[] Chests =
     [
@@ -20,11 +21,12 @@ public static class CampFinds
 
     /// <summary>The ground that they need clear of trees.</summary>
     public static IEnumerable<Vector2> Spots =>
-        [Trader, Trader + new Vector2(0, -4.6f), .. Chests.Select(chest => chest.At), .. Cages.Select(cage => cage.At)];
+        [Horse, Trader, Trader + new Vector2(0, -4.6f), .. Chests.Select(chest => chest.At), .. Cages.Select(cage => cage.At)];
 
     public static Scene Build() =>
     [
         TraderTemplates.Wagon(Trader),
+        MountTemplates.Waiting("Camp horse", Horse),
         .. Chests.Select(chest => ChestTemplates.Treasure(chest.Id, chest.At, chest.Contents)),
         .. Cages.Select(cage => CageTemplates.Cage(cage.Id, cage.At, cage.Captive, cage.OpensByAd)),
         new SceneObject("Ad chests").With(new ChestRVSpawnController()),

@@ -44,6 +44,7 @@ public static class CampScene
         .. HudViews.Harvesting(),
         LevelHudView.Create(),
         MainTaskCardView.Create(),
+        .. KingPanelView.All(),
         .. DailyTaskViews.Build(),
         .. WorkerViews.All(),
         KeepPanelView.Create(),

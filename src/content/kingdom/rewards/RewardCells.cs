@@ -24,12 +24,5 @@ public static class RewardCells
         return cell.With(new RarityGearHolder { RarityBack = frame, DropChanceText = chance });
     }
 
-    static SceneObject Gear()
-    {
-        var cell = ItemCell(out var frame, out var icon, out _);
-        icon.Owner.Square(140).Straddling(Anchors.Center, y: 8);
-        return cell
-            .Holding(Icon(out var type, Theme.SmallIcon).Straddling(Anchors.TopLeft, 20, -20), Badge().Inactive().As(out var badge))
-            .With(new GearHolder { RarityBack = frame, GearIcon = icon, GearTypeIcon = [type], Notification = badge });
-    }
+    static SceneObject Gear() => GearCells.Cell(size: 200);
 }

@@ -15,7 +15,7 @@ public static class OrderViews
 
     /// <summary>The same on one line, for the task card.</summary>
     public static SceneObject SmallLine() =>
-        Row(Icon(out var icon, Theme.SmallIcon), Tag(out var amount), Tick(36).As(out var tick)).Spaced(4)
+        Row(Icon(out var icon, Theme.SmallIcon), Tag(out var amount), Tick(36).Straddling(Anchors.BottomLeft, 44, 12).As(out var tick)).Spaced(4)
             .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
 
     public static SceneObject Reward() => Gain(out var icon, out var amount).With(new ItemComponent { Icon = icon, AmountText = amount });

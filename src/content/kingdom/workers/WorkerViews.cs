@@ -8,7 +8,7 @@ public static class WorkerViews
     const float FadeSeconds = 0.2f;
 
     public static Scene All() =>
-        [WorkerOverviewView.Create(), WorkerBuildingView.Create(), VillagerCard(), MergeShow(), PopulationCounter(), Arrivals()];
+        [WorkerOverviewView.Create(), WorkerBuildingView.Create(), VillagerCard(), MergeShowView.Create(), PopulationCounter(), Arrivals()];
 
     static SceneObject PopulationCounter()
     {
@@ -53,23 +53,4 @@ public static class WorkerViews
 
     static SceneObject Fact(string key, out Label value) =>
         Column(Note(key), Body(out value).Aligned(Anchors.Left)).Spaced(0).Aligned(Anchors.Left).Wide();
-
-    static SceneObject MergeShow()
-    {
-        SceneObject[] inputs = [WorkerCells.Cell(240), WorkerCells.Cell(240), WorkerCells.Cell(240)];
-        var merging = Row(inputs).Spaced(70);
-        var outcome = Box(
-            Rays(900),
-            WorkerCells.Cell(340).As(out var result),
-            Banner("UI.Villager.Merged").Sized(width: Theme.DialogWidth).Straddling(Anchors.Center, y: 360),
-            Card().Sized(width: 760).Straddling(Anchors.Center, y: -310).As(out var stats),
-            Button(out var close, "Buttons.Ok").Straddling(Anchors.Center, y: -540));
-        return Overlay(out var container, Veil(), Veil(), merging, outcome).Named("Merge").With(new MergeAnimPanel
-        {
-            Container = container.Owner, AnimationTime = FadeSeconds, CloseButton = close,
-            MergingWorkerHolders = [.. inputs.Select(cell => cell.Require<WorkerHolder>())], MergingWorkerContainer = merging,
-            ResultWorkerHolder = result.Require<WorkerHolder>(), ResultWorkerContainer = outcome,
-            RarityStatHolderTemplate = WorkerCells.StatRow, WorkerStatListContainer = stats,
-        });
-    }
 }

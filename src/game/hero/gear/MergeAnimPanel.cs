@@ -1,7 +1,7 @@
 namespace Valdrenn.Hero;
 
 /// <summary>Plays a merge: three cells pop in and fly into one, which pops out with what it has gained.</summary>
-public sealed class MergeAnimPanel : GamePanelController<MergeAnimPanel>
+public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
 {
     /// <summary>The seconds of each step.</summary>
     public float AnimationSequence { get; init; } = 0.3f;
@@ -22,20 +22,25 @@ public sealed class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         WorkerStatListContainer.DestroyChildren();
         RarityStatHolderTemplate.Instantiate<RarityStatHolder>(WorkerStatListContainer).InitGain(resultWorkerInstance);
         Display();
-        StopAllRoutines();
         SceneObject[] inputs = [.. MergingWorkerHolders.Select(cell => cell.Owner)];
         StartRoutine(Play(MergingWorkerContainer, inputs, ResultWorkerContainer, ResultWorkerHolder.Owner));
     }
 
     protected override void InitPanel() => CloseButton.Clicked += Close;
 
-    protected override void DisplayInternal() => Utils.SetInputState(false);
+    protected override void DisplayInternal()
+    {
+        Utils.SetInputState(false);
+        StopAllRoutines();
+        foreach (var page in new[] { MergingWorkerContainer, ResultWorkerContainer, MergingGearContainer, ResultGearContainer })
+            page.SetActive(false);
+        CloseButton.Owner.SetActive(false);
+    }
 
     /// <summary>The inputs fly to the centre of their page, so that is where the result must lie.</summary>
     IEnumerator<Wait> Play(SceneObject inputPage, SceneObject[] inputs, SceneObject resultPage, SceneObject result)
     {
         inputPage.SetActive(true);
-        resultPage.SetActive(false);
         foreach (var (index, cell) in inputs.Index())
             Pop(cell, "pop", Haptics.Medium).After(DisplayDelayTime + AnimationSequence * (index + 1) / 2);
         yield return Wait.Seconds(DisplayDelayTime + AnimationSequence * (inputs.Length + 1));
@@ -49,7 +54,13 @@ public sealed class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         yield return Wait.Seconds(AnimationSequence);
 
         inputPage.SetActive(false);
+        Reveal(resultPage, result);
+    }
+
+    void Reveal(SceneObject resultPage, SceneObject result)
+    {
         resultPage.SetActive(true);
+        CloseButton.Owner.SetActive(true);
         Pop(result, "success", Haptics.Heavy).OnComplete(() => Utils.SetInputState(true));
     }
 

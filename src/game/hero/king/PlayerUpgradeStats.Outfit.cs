@@ -12,6 +12,8 @@ public sealed partial class PlayerUpgradeStats
 
     public required GearRender[] GearRenders { get; init; }
 
+    public bool IsRiding => MountController is not null || Array.Exists(GearRenders, slot => slot.GearType == GearType.Horse);
+
     /// <summary>Empty while he rides no mount of the stable.</summary>
     public static string GetActiveMountId() => Database.Instance.GetData(MountKey, "");
 

@@ -19,6 +19,7 @@ public sealed class MountController : Component
         NPCController = rider;
         Owner.SetParent(rider.Animator?.Owner.Parent ?? rider.Owner, keepWorldPose: false);
         Owner.LocalRotation = Quaternion.Identity;
+        Owner.SetLayerInChildren(rider.Owner.Layer);
         Seat();
         foreach (var tack in ActiveWhenInitialised)
             tack.SetActive(true);

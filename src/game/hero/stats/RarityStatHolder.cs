@@ -14,8 +14,24 @@ public sealed class RarityStatHolder : StatHolder
         if (looks.FirstOrDefault(row => row.StatType == workerStatType) is not { } stat)
             return;
         StatName.Text = DataLoader.Instance.GetLocalized(stat.Name, FormatValue(workerStatType, value, workerData));
-        StatName.Color = upgrade ? UpgradeColor : locked ? LockedColor : UnlockedColor;
         StatIcon.Sprite = stat.Image;
+        ShowState(locked, upgrade, rarity);
+    }
+
+    public void Init(RuntimeTomeStat stat, bool upgrade, bool iconActive)
+    {
+        StatIcon.Owner.SetActive(iconActive);
+        if (DataLoader.Instance.GetCombatTomeData(stat.id) is { } tome)
+        {
+            StatIcon.Sprite = Utils.GetIcon(tome.icon);
+            StatName.Text = $"{GetTomeStatValue(tome, stat.multipler)} {DataLoader.Instance.GetLocalized(tome.name)}";
+        }
+        ShowState(locked: !stat.gearData.IsTomeUnlocked(stat.index, stat.gearInstance.rarity), upgrade, stat.rarity);
+    }
+
+    void ShowState(bool locked, bool upgrade, Rarity rarity)
+    {
+        StatName.Color = upgrade ? UpgradeColor : locked ? LockedColor : UnlockedColor;
         AchievedState.SetActive(!upgrade && !locked);
         LockedState.SetActive(!upgrade && locked);
         UpgradeState.SetActive(upgrade);

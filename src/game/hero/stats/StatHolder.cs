@@ -1,7 +1,7 @@
 namespace Valdrenn.Hero;
 
 /// <summary>One stat in a list: its icon and name, beside the frame of a rarity.</summary>
-public class StatHolder : Component
+public partial class StatHolder : Component
 {
     const int SpeedPercentStep = 10;
 

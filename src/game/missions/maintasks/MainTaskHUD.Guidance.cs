@@ -47,6 +47,8 @@ public sealed partial class MainTaskHUD
     {
         if (HintFor(task.taskType) is { } hint)
             Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized(hint), "floating_text");
+        else if (task.taskType is MainTaskType.UPGRADE_GEAR or MainTaskType.EQUIP_GEAR)
+            KingUpgradePanel.Instance?.DisplayGearTab();
         else
             CameraHighlightController.Instance?.Highlight(PlaceOf(task), scaleZoomTime);
     }

@@ -3,8 +3,15 @@ namespace Valdrenn.Foundation;
 /// <summary>A row of MOUNTS.</summary>
 public sealed class MountData(SheetRow row)
 {
+    /// <summary>The horse that the king has anyway. No row describes it, and its empty id means "no mount".</summary>
+    public static MountData OwnHorse { get; } = new(new(
+        nameof(OwnHorse), 1, ["id", "name", "rarity", "cost", "template", "statType", "statValue"], ["", "", "Uncommon", "", "buddy", "Damage", "0"]))
+    {
+        name = "Dialogue.Name.Buddy",
+    };
+
     public string id { get; } = row.Text("id");
-    public string name { get; } = $"Mount.Name.{row.Text("name")}";
+    public string name { get; private init; } = $"Mount.Name.{row.Text("name")}";
     public Rarity rarity { get; } = row.Choice<Rarity>("rarity");
     public int cost { get; } = row.OptionalInt("cost");
     public string template { get; } = row.Text("template");

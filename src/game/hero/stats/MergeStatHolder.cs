@@ -1,0 +1,13 @@
+namespace Valdrenn.Hero;
+
+/// <summary>A stat as it is, and as a merge would make it.</summary>
+public sealed class MergeStatHolder : StatHolder
+{
+    public required Label NextStatValue { get; init; }
+
+    public void Init(RuntimeGearStat stat, float nextValue)
+    {
+        Init(stat.statType, stat.value);
+        NextStatValue.Text = FormatValue(stat.statType, nextValue);
+    }
+}

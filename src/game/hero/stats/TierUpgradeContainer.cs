@@ -1,0 +1,54 @@
+namespace Valdrenn.Hero;
+
+/// <summary>Buys the king's next tier for gems, once every stat has finished the current one.</summary>
+public sealed class TierUpgradeContainer : UpgradeRow
+{
+    const string PurchaseId = "tier_up";
+
+    static readonly StatType[] Raised = [StatType.Damage, StatType.Health, StatType.MovementSpeed, StatType.HarvestRadius];
+
+    public required SceneObject LockedContainer { get; init; }
+    public required SceneObject Notification { get; init; }
+
+    static int LevelCap => Data.GetKingUpgradeLevelCapForTier(PlayerUpgradeStats.GetTier());
+
+    static int Price => Data.GetKingUpgradeData(LevelCap)?.tierUpHCCost ?? 0;
+
+    /// <summary>The tier's last row prices the step beyond it, so a stat has finished only when it stands above the cap.</summary>
+    public static bool HasMaxedStats() => Array.TrueForAll(Raised, stat => PlayerUpgradeStats.GetLevel(stat) > LevelCap);
+
+    public override bool CanUpgrade() => Inventory.Has(ItemIds.Gems, Price) && !PlayerUpgradeStats.IsMaxTier() && HasMaxedStats();
+
+    public override void UpdateUI()
+    {
+        var (done, steps) = (PlayerUpgradeStats.GetTier() - 1, Data.GetTierCount() - 1);
+        ShowPrice(ItemIds.Gems, Price);
+        UpgradeCount.Text = PlayerUpgradeStats.IsMaxTier() ? "max" : $"{done}/{steps}";
+        ShowSteps(done, steps);
+        UpdateButtonState();
+    }
+
+    protected override void UpdateButtonState()
+    {
+        var (ready, last) = (HasMaxedStats(), PlayerUpgradeStats.IsMaxTier());
+        MaxContainer.SetActive(last);
+        UpgradeButton.Owner.SetActive(!last);
+        UpgradeButton.Interactable = ready;
+        LockedContainer.SetActive(!last && !ready);
+        Notification.SetActive(CanUpgrade());
+    }
+
+    protected override void OnUpgrade()
+    {
+        var panel = KingUpgradePanel.Required;
+        if (!Gems.TrySpend(Price, PurchaseId))
+        {
+            panel.Close();
+            return;
+        }
+        PlayerUpgradeStats.Required.TierUp();
+        panel.OnKingUpgraded();
+        panel.PlayTierUpAnimation();
+        Analytics.SendKingUpgrade(PurchaseId, PlayerUpgradeStats.GetTier());
+    }
+}

@@ -1,0 +1,179 @@
+namespace Valdrenn.Tests;
+
+public class KingPanelTests
+{
+    static KingUpgradePanel Panel => KingUpgradePanel.Required;
+    static GearEquipPanelController Card => GearEquipPanelController.Required;
+    static InventoryController Inventory => InventoryController.Instance;
+    static int Damage => GameDriver.King.Owner.Require<PlayerMeleeAttackController>().MeleeAttackDamage;
+
+    [Fact]
+    public void FourFullBarsOpenTheNextTier() => Device.PlayOnce(game =>
+    {
+        Inventory.AddStacks("potion", 5000);
+        Open(game);
+        var (tier, before) = (Panel.TierUpgradeContainer, Damage);
+        foreach (var row in World.FindAll<StatUpgradeContainer>())
+        {
+            Assert.False(GameDriver.CanTap(tier.UpgradeButton));
+            for (var level = 0; level < 10; level++)
+                game.Tap(row.UpgradeButton);
+            Assert.Equal(("10/10", "hidden"), (row.UpgradeCount.Text, GameDriver.WhyUntappable(row.UpgradeButton)));
+        }
+        Assert.True(Damage > before);
+
+        var price = int.Parse(tier.Cost.Text);
+        Inventory.AddStacks(ItemIds.Gems, price - GameDriver.Held(ItemIds.Gems));
+        game.Tap(tier.UpgradeButton);
+        Assert.Equal((2, 0, "1/4"), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems), tier.UpgradeCount.Text));
+        Assert.All(World.FindAll<StatUpgradeContainer>(), row => Assert.Equal("0/10", row.UpgradeCount.Text));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
+    public void APieceIsWornImprovedAndResetAndOutlastsARestart()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            var (bare, sword) = (Damage, Give("knight_weapon", Rarity.Rare, level: 8));
+            Inventory.AddStacks("blueprint_weapon", sword.GetUpgradeRequirement());
+            Inventory.AddStacks(ItemIds.Gems, 20);
+            Open(game, "Gear");
+            Tap(game, CellOf(sword), Card.EquipButton);
+            var worn = Damage;
+            Assert.True(worn > bare);
+
+            Tap(game, CellOf(sword), Card.UpgradeButton);
+            Assert.Equal(("10/10", 0), (Card.ItemLevelText.Text, GameDriver.Held("blueprint_weapon")));
+            Tap(game, Card.TierUpButton, YesNoPanel.Required.YesButton, MergeAnimPanel.Required.CloseButton);
+            Assert.Equal("11/20", Card.ItemLevelText.Text);
+
+            var refund = int.Parse(Card.RefundAmount.Text);
+            Tap(game, Card.RefundButton, YesNoPanel.Required.YesButton);
+            Assert.Equal((0, refund), (sword.level, GameDriver.Held("blueprint_weapon")));
+            Assert.InRange(Damage, bare + 1, worn - 1);
+            Tap(game, CellOf(sword), Card.UpgradeButton);
+        }, SceneNames.Camp, AtLevelTen);
+
+        device.Play(_ => Assert.Equal(("knight_weapon", 1), (Inventory.GetGearEquipped()[0]?.id, Inventory.GetGearEquipped()[0]?.level)), SceneNames.Camp);
+    }
+
+    [Fact]
+    public void ThreeEqualPiecesMergeAtTheirHighestLevel() => Device.PlayOnce(game =>
+    {
+        GearInstance[] swords = [.. new[] { 2, 7, 4, 9 }.Select(level => Give("frost_weapon", Rarity.Rare, level))];
+        Inventory.EquipGear(swords[0], 0);
+        Open(game, "Merge");
+        Assert.False(GameDriver.CanTap(Panel.MergeAllButton));
+        Tap(game, CellOf(swords[0]), CellOf(swords[3]), CellOf(swords[3]), CellOf(swords[1]));
+        Assert.False(GameDriver.CanTap(Panel.MergeButton));
+        Tap(game, CellOf(swords[2]), Panel.MergeButton, MergeAnimPanel.Required.CloseButton);
+
+        Assert.Equal([(Rarity.Epic, 7), (Rarity.Rare, 9)], Inventory.GetAllGears().Select(gear => (gear.rarity, gear.level)));
+        Assert.Equal(Rarity.Epic, Inventory.GetGearEquipped()[0]?.rarity);
+        Assert.Equal(($"{Damage}", (int)PlayerUpgradeStats.CalculateKingStat(Inventory.GetGearEquipped(), StatType.Damage)), (Panel.Damage.Text.Text, Damage));
+
+        // The Merge tab listed two pieces, and now the bag holds two as well, but not the same two.
+        var helmet = Give("jade_helmet", Rarity.Common);
+        game.Tap("Gear");
+        Assert.Equal([swords[3], helmet], Panel.GearListParent.GetAllInChildren<GearHolder>().Select(cell => cell.GearInstance));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
+    public void MergingAllMakesOnePassAndShowsEachResult() => Device.PlayOnce(game =>
+    {
+        foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3), ("jade_horse", Rarity.Legendary, 3) })
+        {
+            for (var i = 0; i < count; i++)
+                Give(id, rarity);
+        }
+        Open(game, "Merge");
+        var next = MergeAnimPanel.Required.CloseButton;
+        Tap(game, Panel.MergeAllButton, next, next, next);
+        Assert.True(MergeAnimPanel.Required.IsOpen());
+        Tap(game, next);
+
+        Assert.False(MergeAnimPanel.Required.IsOpen());
+        Assert.Equal([1, 3, 0, 0, 4], Enum.GetValues<Rarity>().Select(rarity => Inventory.GetAllGears().Count(gear => gear.rarity == rarity)));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
+    public void HeFindsHisHorseAndBuysAnotherMount()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            game.Walk(World.FindAll<PlayeForceMountTrigger>().Single(), within: 2);
+            game.Until(() => PlayerUpgradeStats.Required.IsRiding, within: 1);
+
+            Inventory.AddStacks(ItemIds.Gems, 1500);
+            var before = Damage;
+            Open(game);
+            Tap(game, Panel.MountButton);
+            var cards = World.FindAll<MountHolder>();
+            Assert.True(cards[0].EquippedContainer?.IsActive);
+            game.ScrollTo(cards[^1].PurchaseButton);
+            Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton);
+            Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.Damage.Text.Text));
+            Assert.Empty(World.FindAll<MountRenderHolder>());
+        }, SceneNames.Camp, AtLevelTen);
+
+        device.Play(_ =>
+        {
+            Assert.Null(World.Find<PlayeForceMountTrigger>());
+            Assert.Equal("cinder", PlayerUpgradeStats.GetActiveMountId());
+        }, SceneNames.Camp);
+    }
+
+    [Fact]
+    public void ThePanelIsAnnouncedWhenTheCameraIsBack() => Device.PlayOnce(game =>
+    {
+        Assert.Equal("hidden", GameDriver.WhyUntappable(Panel.OpenButton));
+        while (PlayerLevelXPController.Instance is { level: < 2 } player)
+            player.AddXP(player.LevelXPData.xpThreshold);
+        game.Step(10);
+        Assert.False(KingUpgradeUnlockPanel.Required.IsOpen());
+
+        var announced = false;
+        KingUpgradeUnlockPanel.Required.ContinueButton.Clicked += () => announced = true;
+        game.AwaitKing();
+        game.Wait(1);
+        game.AwaitKing();
+        Assert.True(announced && GameDriver.CanTap(Panel.OpenButton));
+    }, SceneNames.Camp);
+
+    static void AtLevelTen()
+    {
+        Database.Instance.SetData("player_level", 10, save: true);
+        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", 145f, save: true);
+    }
+
+    static GearInstance Give(string id, Rarity rarity, int level = 0)
+    {
+        var piece = Inventory.CreateGearInstance(id, rarity);
+        piece.level = level;
+        Inventory.AddGearToInventory(piece);
+        return piece;
+    }
+
+    static Button CellOf(GearInstance piece) =>
+        World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece && cell.GearHolderMode != GearHolder.Mode.None).SelectButton;
+
+    static void Open(GameDriver game, string? tab = null)
+    {
+        game.AwaitKing();
+        Tap(game, Panel.OpenButton);
+        if (tab is not null)
+            game.Tap(tab);
+    }
+
+    static void Tap(GameDriver game, params Control[] controls)
+    {
+        foreach (var control in controls)
+        {
+            game.Until(() => GameDriver.CanTap(control), within: 5, what: $"{control}");
+            game.Tap(control);
+            game.Wait(0.5f);
+        }
+    }
+}
