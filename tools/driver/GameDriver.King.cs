@@ -72,7 +72,9 @@ public sealed partial class GameDriver
 
     static Button? WayOutOfPanel() => RewardPanelController.Instance is { } reward && reward.IsOpen()
         ? Array.Find([reward.OpenOrSpeedupButton, reward.ContinueButton], CanTap)
-        : World.FindAll<Button>().Find(button => button.Owner.Name == "close" && CanTap(button));
+        : World.FindAll<Button>().Find(button => IsWayOut(button) && CanTap(button));
+
+    static bool IsWayOut(Button button) => button.Owner.Name == "close" || button == KingUpgradeUnlockPanel.Instance?.ContinueButton;
 
     static Vector2 Tilted(Vector2 grip, Vector2 direction) => grip + direction.Normalized() * Screen.Height * StickThrow;
 
