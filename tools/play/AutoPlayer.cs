@@ -60,6 +60,10 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case var _ when task.IsComplete():
                 TapWhenShown(MainTaskHUD.Required.SelectButton);
                 break;
+            case MainTaskType.KILL_ENEMIES:
+            case var _ when IsRaided:
+                Fight();
+                break;
             case MainTaskType.HARVEST:
                 Gather(task.Data.targetId);
                 break;

@@ -65,6 +65,8 @@ public static class KingTemplates
                 Pivot = swingPivot,
             },
             stats,
+            new PlayerTroopFollowController(),
+            new ContextUIAttacher { ContextUIId = FightWidgets.AllyHealth, Offset = new(0, 7 * radius, 0) },
             new Horsemanship(figure.Animator),
             new HighlightableObject());
     }

@@ -8,6 +8,7 @@ public static class EffectCatalog
         .. KingTemplates.EffectRows(),
         .. ResourceNodes.EffectRows(),
         .. CampEffects.Rows(),
+        .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
     ]);
 

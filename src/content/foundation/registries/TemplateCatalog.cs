@@ -9,6 +9,8 @@ public static class TemplateCatalog
         .. KingTemplates.Rows(),
         .. MountTemplates.Rows(),
         .. WorkerTemplates.Rows(),
+        .. EnemyTemplates.Rows(),
+        .. ProjectileTemplates.Rows(),
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),
     ]);

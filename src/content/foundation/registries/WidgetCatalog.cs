@@ -7,6 +7,7 @@ public static class WidgetCatalog
     [
         .. FloatingTextViews.Rows(),
         .. CampWidgets.Rows(),
+        .. FightWidgets.Rows(),
         .. ChestWidgets.Rows(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),

@@ -42,6 +42,11 @@ public static partial class GameSettings
     static GameConfig WithEffects(this GameConfig config) => config with
     {
         HighlightVFX = "highlight",
+        EnemyCircleVFX = FightEffects.RaidCircle,
+        EnemySpawnTrailVFX = FightEffects.RaidTrail,
+        EnemyAttackTelegraphVFX = FightEffects.Telegraph,
+        NPCAntagonistTemplate = EnemyTemplates.AntagonistId,
+        DecorationNPCText = ["Remark.Goblins", "Remark.Potions", "Remark.Raid", "Remark.Grass", "Remark.Work"],
         BuildingHighlightVFX = "building_highlight",
         BuildingSmokeVFX = "building_smoke",
         BuildingConstructionVFX = "construction",

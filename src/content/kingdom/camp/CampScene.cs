@@ -24,6 +24,7 @@ public static class CampScene
             .. CampWilds.Nodes(ground),
             .. Buildings(),
             .. CampFinds.Build(),
+            .. CampFighters.Build(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
             .. BeaconGroves.Build(2, ResourceNodes.Broadleaf),

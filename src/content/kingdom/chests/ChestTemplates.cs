@@ -8,15 +8,20 @@ public static class ChestTemplates
 
     static readonly Vector3 WidgetOffset = new(0, 2.8f, 0);
 
-    public static IEnumerable<ObjectTemplateMap.Entry> Rows() => [new(AdChest, Thrown)];
+    public static IEnumerable<ObjectTemplateMap.Entry> Rows() => [new(AdChest, Thrown), new("raid_chest", RaidPrize)];
 
     public static IEnumerable<VFXConfig.VFXMap> Effects() => [new(Trail, () => Content.Effects.Trail(Palette.Gold))];
 
     /// <summary>Opens once per save.</summary>
     public static SceneObject Treasure(uint uniqueId, Vector2 at, params GuaranteedResource[] contents) =>
+        Filled(uniqueId, once: true, contents).At(at.OnGround());
+
+    /// <summary>Never looked up in the save, so all of them can share one id.</summary>
+    static SceneObject RaidPrize() => Filled(uniqueId: 42900, once: false, []);
+
+    static SceneObject Filled(uint uniqueId, bool once, GuaranteedResource[] contents) =>
         Chest(ChestKind.Wooden, ChestWidgets.Marker, out var model)
             .Holding(Content.Effects.Twinkle(Palette.Lamplight).At(0, 1, 0).As(out var twinkle))
-            .At(at.OnGround())
             .With(new UniqueID(uniqueId), new AutoDestroy { autoStart = false, destroyAfter = 2.5f, checkForParticles = false })
             .With(new HighlightableObject { CameraZoom = 11, PunchScaleOnHighlight = false })
             .With(new ChestRandomProduceController
@@ -24,7 +29,7 @@ public static class ChestTemplates
                 SpawnPivot = model,
                 Animator = model.Require<Animator>(),
                 GuaranteedResources = contents,
-                RewardOneTime = true,
+                RewardOneTime = once,
                 OpenAnimDelay = ChestModels.OpeningSeconds,
                 ActiveWhenInCircle = [twinkle],
                 DestroyWhenRewarded = [twinkle],

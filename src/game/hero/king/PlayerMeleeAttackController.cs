@@ -43,7 +43,10 @@ public sealed class PlayerMeleeAttackController : Component
             return;
 
         if (StrikeAll())
+        {
+            PlayerTroopFollowController.Instance?.AggroTroopToTarget();
             ShowSwing(reach);
+        }
         currentAttackTime = MeleeAttackDelay * GetAttackDelayMult();
     }
 

@@ -86,6 +86,7 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
         king.SetControl(false);
         king.CleanupInstanceCache();
         king.Owner.Get<PlayerUpgradeStats>()?.CleanupInstanceCache();
+        king.Owner.Get<PlayerTroopFollowController>()?.CleanupInstanceCache();
         king.Owner.Destroy();
     }
 

@@ -94,6 +94,10 @@ public sealed partial class GameBoostersController : SceneSingleton<GameBoosters
             case BoosterType.PlayerDoubleHP:
                 PlayerController.Instance?.HPController.OverrideHPPerc(2, overrideCurrent: true);
                 break;
+            case BoosterType.ArmyDoubleHP:
+                foreach (var troop in PlayerTroopFollowController.Instance?.GetAllTroopControllers() ?? [])
+                    troop.HPController.OverrideHPPerc(2, overrideCurrent: true);
+                break;
         }
     }
 

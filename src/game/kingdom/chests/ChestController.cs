@@ -3,7 +3,6 @@ namespace Valdrenn.Kingdom;
 /// <summary>A chest in the world that opens at the king's touch and showers him with its contents. In the blight it lies dormant.</summary>
 public class ChestController : Component
 {
-    const float SecondsPerItem = 0.015f;
     const float IgnoresTouchFor = 1;
     const float GearAfterRewardTimes = 4;
 
@@ -53,7 +52,7 @@ public class ChestController : Component
         Sounds.Play("success");
         Show(ActiveWhenRewarded, true);
 
-        var rewardTime = SpawnItems.Values.Sum() * SecondsPerItem;
+        var rewardTime = SpawnItems.Values.Sum() * ProduceShower.SecondsPerItem;
         if (SpawnItems.Count == 0)
         {
             GrantTheRest(rewardTime);
@@ -103,10 +102,6 @@ public class ChestController : Component
 
     static void Show(SceneObject[] objects, bool shown) => Array.ForEach(objects, part => part.SetActive(shown));
 
-    static void SpawnProduce(HarvesterController collector, string itemId, Vector3 position) =>
-        HarvestableProduceController.Create(itemId, position)
-            ?.Spawn(itemId, position + Vector3.UnitY * Rng.Range(1f, 6f), collector, animateSpawn: true);
-
     void OnCircleChange(float diameter)
     {
         if (!IsOnHealedLand)
@@ -124,13 +119,11 @@ public class ChestController : Component
     void Open(float rewardTime)
     {
         GrantTheRest(rewardTime);
-        if (!IsAlive || PlayerController.Instance?.Owner.Get<HarvesterController>() is not { } collector)
+        if (!IsAlive)
             return;
         Animator.SetTrigger(OpenAnimTrigger);
         Sounds.Play("success");
-        var from = SpawnPivot.Position;
-        foreach (var (index, itemId) in SpawnItems.SelectMany(item => Enumerable.Repeat(item.Key, item.Value)).Index())
-            Tween.Call(index * SecondsPerItem, () => SpawnProduce(collector, itemId, from)).On(collector.Owner);
+        ProduceShower.Throw(SpawnItems.SelectMany(item => Enumerable.Repeat(item.Key, item.Value)), SpawnPivot.Position);
 
         Array.ForEach(DestroyWhenRewarded, part => part.Destroy());
         Owner.Get<AutoDestroy>()?.ResetAutoDestroy();
@@ -142,7 +135,7 @@ public class ChestController : Component
         if (RewardXP > 0)
             Tween.Call(rewardTime, GrantXP);
         foreach (var (index, gearId) in GearIds.Index())
-            Tween.Call(index * SecondsPerItem + rewardTime * GearAfterRewardTimes, () => SpawnGear(gearId));
+            Tween.Call(index * ProduceShower.SecondsPerItem + rewardTime * GearAfterRewardTimes, () => SpawnGear(gearId));
     }
 
     void GrantXP()

@@ -27,6 +27,9 @@ public sealed partial class MainTaskHUD
     {
         switch (task.taskType)
         {
+            case MainTaskType.KILL_ENEMIES:
+                EnemyCircleSpawner.Instance?.ForceSpawnEnemies();
+                break;
             case MainTaskType.TRADE when DataLoader.Instance.GetTraderItemData(task.targetId) is { } recipe:
                 foreach (var (component, amount) in recipe.components.Zip(recipe.amounts))
                 {

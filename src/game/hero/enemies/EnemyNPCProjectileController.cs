@@ -1,0 +1,62 @@
+namespace Valdrenn.Hero;
+
+/// <summary>An enemy that keeps its distance and fires its shooters in turn.</summary>
+public sealed class EnemyNPCProjectileController : NPCEnemyController
+{
+    bool projectileShooterActive;
+    int projectileShooterIndex;
+
+    public required ProjectileShooter[] ProjectileShooters { get; init; }
+
+    /// <summary>Picks the next shooter at random, but never the same one twice running.</summary>
+    public bool RandomizePattern { get; init; }
+
+    public bool RepositionAfterAttack { get; init; }
+
+    /// <summary>Measures its range from the king, whoever its target is.</summary>
+    public bool RepositionAroundPlayer { get; init; }
+
+    FiringPlace Place => field ??= new(this);
+    ProjectileShooter Shooter => ProjectileShooters[projectileShooterIndex];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (RandomizePattern)
+            projectileShooterIndex = Rng.Range(0, ProjectileShooters.Length);
+    }
+
+    protected override void UpdateAttackState()
+    {
+        if (projectileShooterActive)
+            return;
+        if (ValidTarget() is not { } target)
+        {
+            Place.Forget();
+            ResetTarget();
+            SetState(State.Idle);
+            return;
+        }
+        var anchor = RepositionAroundPlayer && PlayerController.Instance is { } king ? king.Position : target.Position;
+        if (!Place.Reach(anchor, Shooter.Range))
+            return;
+        currentAttackDelay -= Time.Delta;
+        if (!Place.KeepInRange(anchor, Shooter.Range))
+            return;
+        Shooter.UpdateTelegraphVFX(currentAttackDelay);
+        if (currentAttackDelay >= 0)
+            return;
+        projectileShooterActive = true;
+        Shooter.ShootProjectile(new(Position, target.Position, Damage, HPController.TeamTag, Owner), OnProjectileShooterComplete);
+        ShowAttack(Position);
+    }
+
+    void OnProjectileShooterComplete()
+    {
+        var next = RandomizePattern ? Rng.Range(0, ProjectileShooters.Length) : projectileShooterIndex;
+        projectileShooterIndex = (next == projectileShooterIndex ? next + 1 : next) % ProjectileShooters.Length;
+        (currentAttackDelay, projectileShooterActive) = (Shooter.AttackDelay, false);
+        if (RepositionAfterAttack)
+            Place.Forget();
+    }
+}

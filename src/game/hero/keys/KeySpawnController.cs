@@ -1,0 +1,16 @@
+namespace Valdrenn.Hero;
+
+/// <summary>The places of which one gets a key.</summary>
+public sealed record KeySpawn(params SceneObject[] SpawnPoints);
+
+public sealed class KeySpawnController : Component
+{
+    public required string KeyTemplateId { get; init; }
+    public required KeySpawn[] KeySpawns { get; init; }
+
+    protected override void OnCreate()
+    {
+        foreach (var spawn in KeySpawns)
+            AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(KeyTemplateId)?.Instantiate(position: Rng.Pick(spawn.SpawnPoints).Position);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Valdrenn.Hero;
+
+/// <summary>The raid's herald. When the camera turns to him he laughs, hurls his raiders into the circle, and vanishes.</summary>
+public sealed class NPCAntagonistController : HighlightableObject
+{
+    const float ArcHeight = 10;
+    const float TrailLingers = 5;
+    const float VanishSeconds = 0.5f;
+
+    Wave? wave;
+
+    public required Animator Animator { get; init; }
+    public required string ActionAnimTrigger { get; init; }
+
+    float IntroTime => ZoomDuration / 2;
+    float SpawnTime => ZoomDuration * 2 / 3;
+
+    public void SpawnEnemyCircle(string templateId, int count, Action onStart, Action onEnd, Action<NPCCircleEnemyController> onSpawn)
+    {
+        wave = new(templateId, count, onStart, onEnd, onSpawn);
+        CameraHighlightController.Required.Highlight(this);
+    }
+
+    public override void HighLightStart()
+    {
+        Sounds.Play(GameConfig.EvilLaught);
+        if (wave is { } called)
+            Tween.Call(IntroTime, () => Summon(called)).On(Owner);
+    }
+
+    public override void HighlightCompleted() => Tween.Scale(Owner, 0, VanishSeconds).Eased(Ease.InBack).OnComplete(Owner.Destroy);
+
+    void Summon(Wave called)
+    {
+        Animator.SetTrigger(ActionAnimTrigger);
+        Sounds.Play("success");
+        Sounds.Play(GameConfig.EvilLaught);
+        called.OnStart();
+        var step = (SpawnTime - IntroTime / 2) / called.Count;
+        for (var i = 0; i < called.Count; i++)
+        {
+            var flight = Hurl(called, step).After(IntroTime / 2 + step * i);
+            if (i == called.Count - 1)
+                flight.OnComplete(called.OnEnd);
+        }
+    }
+
+    Tween Hurl(Wave called, float seconds)
+    {
+        var (from, landing) = (Position, EnemyCircleSpawner.Required.GetRandomPosInside());
+        var trail = VFXConfig.Spawn(GameConfig.EnemySpawnTrailVFX, from);
+        return Tween.Value(0, 1, seconds, t => trail?.At(Maths.Lerp(from, landing, t) with { Y = MathF.Sin(t * MathF.PI) * ArcHeight + 1 }))
+            .On(Owner)
+            .OnComplete(() =>
+            {
+                trail?.Destroy(TrailLingers);
+                Land(called, landing);
+            });
+    }
+
+    static void Land(Wave called, Vector3 landing)
+    {
+        Sounds.Play("bell_ring_short");
+        VFXConfig.Spawn(GameConfig.HighlightVFX, landing);
+        if (ObjectTemplateMap.GetTemplate(called.TemplateId)?.Instantiate(position: landing).Get<NPCCircleEnemyController>() is { } raider)
+            called.OnSpawn(raider);
+    }
+
+    sealed record Wave(string TemplateId, int Count, Action OnStart, Action OnEnd, Action<NPCCircleEnemyController> OnSpawn);
+}
