@@ -68,6 +68,25 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
+    public void ASlotOutOfReachAndBothHireButtonsLeadToTheStore() => WithDevice(game =>
+    {
+        game.BootBusyCamp();
+        var store = StorePanelController.Required;
+        InventoryController.Instance.RemoveStacks(ItemIds.Gems, Held(ItemIds.Gems));
+        OpenTheKeep(game);
+
+        Button[] ways = [SlotCells[3].SelectButton, Panel.ShopRedirectButton, WorkerOverviewPanelController.Required.StoreButton];
+        foreach (var way in ways)
+        {
+            Tap(game, way);
+            game.Wait(1);
+            Assert.True(store.IsOpen() && !YesNoPanel.Required.Container.IsActive);
+            Tap(game, store.CloseButton);
+        }
+        Assert.False(SceneCacheController.IsAnyPanelOpen);
+    });
+
+    [Fact]
     public void TheKeepSellsItsPerksInOrderAndABonusOnlyBesideABoughtOne() => WithDevice(game =>
     {
         game.BootBusyCamp();

@@ -38,6 +38,15 @@ static class VillagerPictures
         }
     }
 
+    [Picture("villagers-none-idle")]
+    static void NoneIdle(Studio studio)
+    {
+        studio.Game.BootBusyCamp();
+        var keep = BuildingsSlotController.Instance.GetBuildingSlotData("keep", CampPlan.Keep.UniqueId);
+        WorkerBuildingPanelController.Required.Select(keep);
+        studio.Game.Wait(1);
+    }
+
     [Picture("villagers-arrival")]
     static void Arrival(Studio studio)
     {

@@ -35,7 +35,7 @@ public static class WorkerBuildingView
                 TabFor(WorkerBuildingTabType.Merge, "UI.Villager.Merge", bench, out var benchTab)).Wide(),
             Box(staff.Covering(), bench.Covering()).Sized(height: PageHeight).Wide(),
             Divider(),
-            Column(Icon("worker_contract_0", Theme.LargeIcon), Body("UI.Villager.NobodyIdle"))
+            Column(Body("UI.Villager.NobodyIdle"), WorkerCells.HireButton(out var hire))
                 .Padded(Theme.Gap).Wide().As(out var nobody),
             Cells(out var pool),
             Button(out var merge, "UI.Villager.Merge"))
@@ -45,7 +45,7 @@ public static class WorkerBuildingView
             Tabs = [staffTab, benchTab], WorkerHolderTemplate = () => WorkerCells.Cell(CellSize),
             BuildingName = name, BuildingIcon = icon, BuildingLevel = level, CollectIcon = produce, BuildingCapacity = capacity,
             WorkerCount = count, WorkerSlotContainer = slots, PoolWorkerContainer = pool, ShopRedirectContainer = nobody,
-            MergeButton = merge, MergeResultPivot = result, MergeMainWorkerHolderPivot = main,
+            ShopRedirectButton = hire, MergeButton = merge, MergeResultPivot = result, MergeMainWorkerHolderPivot = main,
             MergeFirstDuplicatePivot = first, MergeSecondDupliatePivot = second,
             MergeStatListContainer = gain, MergeInfoContainer = hint, MergeRarityStatolderTemplate = WorkerCells.StatRow,
         });

@@ -44,6 +44,9 @@ public static class WorkerCells
             UnlockedColor = Theme.Brown, LockedColor = Theme.FadedBrown.WithAlpha(0.7f), UpgradeColor = Tone.Go.Lip,
         });
 
+    public static SceneObject HireButton(out Button button) =>
+        Button(out button, Tone.Gold, Icon("worker_contract_0", 76), Caption("UI.Villager.Hire"));
+
     public static SceneObject Level(out Label level) => Row(Tag("UI.Widget.Level"), Tag(out level)).Spaced(4);
 
     /// <summary>A villager's face on the plate of his rarity.</summary>

@@ -19,10 +19,11 @@ public static class WorkerOverviewView
                     Spacer(),
                     Icon("clock", 64), Body("UI.Villager.Idle"), Number(out var idle)).Spaced(Theme.SmallGap).Wide(),
                 census),
-            Scrolling(out var list, Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap)))
+            Scrolling(out var list, Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap)),
+            WorkerCells.HireButton(out var hire))
         .Named("Villagers").With(new WorkerOverviewPanelController
         {
-            Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, List = list,
+            Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, StoreButton = hire, List = list,
             IdleCount = idle, PopulationCount = count, PopulationCap = cap, WorkerOverviewRarityHolderMaps = rarities,
             WorkerBuildingOverviewComponentTemplate = Building, WorkerBuildingDividerComponentTemplate = GroupHeading,
         });

@@ -33,6 +33,8 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     /// <summary>Takes the place of an empty list.</summary>
     public required SceneObject ShopRedirectContainer { get; init; }
 
+    public required Button ShopRedirectButton { get; init; }
+
     static BuildingsSlotController Slots => BuildingsSlotController.Instance;
     static InventoryController Inventory => InventoryController.Instance;
 
@@ -61,6 +63,7 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
+        ShopRedirectButton.Clicked += OnShopRedirect;
         MergeButton.Clicked += OnMerge;
         LeftButton.Clicked += () => Step(-1);
         RightButton.Clicked += () => Step(1);
@@ -105,6 +108,12 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     {
         if (activeTab != WorkerBuildingTabType.Merge)
             ActiveTab(activeTab);
+    }
+
+    void OnShopRedirect()
+    {
+        Close();
+        StorePanelController.Instance?.ScrollToCategory(StoreCategory.Workers);
     }
 
     void Step(int direction) => Select(table is null ? null : Slots.GetNextBuildingSlotData(table.BuildingId, direction));

@@ -8,6 +8,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     readonly List<WorkerBuildingOverviewComponent> rows = [];
 
     public required Button CloseButton { get; init; }
+    public required Button StoreButton { get; init; }
     public required Template WorkerBuildingOverviewComponentTemplate { get; init; }
     public required Template WorkerBuildingDividerComponentTemplate { get; init; }
     public required ScrollList List { get; init; }
@@ -26,7 +27,11 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
         UpdateRarityHolderAmounts();
     }
 
-    protected override void InitPanel() => CloseButton.Clicked += Close;
+    protected override void InitPanel()
+    {
+        CloseButton.Clicked += Close;
+        StoreButton.Clicked += OnOpenShop;
+    }
 
     protected override void DisplayInternal()
     {
@@ -53,6 +58,12 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         base.OnRemove();
         Unsubscribe();
+    }
+
+    void OnOpenShop()
+    {
+        Close();
+        StorePanelController.Instance?.ScrollToCategory(StoreCategory.Workers);
     }
 
     void Clear()
