@@ -15,4 +15,11 @@ public sealed partial class GameDriver
         Step(2);
         AwaitKing();
     }
+
+    /// <summary>Taps through the story dialog that is on, and leaves the panel behind it open.</summary>
+    public void HearOut()
+    {
+        Until(() => !ReadDialog(), what: "the dialog to end");
+        Wait(1);
+    }
 }

@@ -93,25 +93,26 @@ public sealed class VillagerPanelTests
         var (panel, perks) = (KeepPanelController.Required, KeepUpgradeController.Required);
         game.Tap("Perks");
         game.Wait(2);
-        game.AwaitKing();
+        game.HearOut();
         Tap(game, panel.PurchaseButton);
         Assert.Equal(0, perks.TrackLevel);
 
-        var offer = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>()[4].Premium;
+        var offer = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>()[4];
         foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(5))
         {
-            Assert.Equal(($"{row.mainTrackCost}", false), (panel.PurchasePriceText.Text, offer.PurchaseButton.Owner.IsActive));
+            Assert.Equal($"{row.mainTrackCost}", panel.PurchasePriceText.Text);
+            Assert.False(offer.PremiumPurchaseButton.Owner.IsActive);
             InventoryController.Instance.AddStacks(row.mainTrackReqItem, row.mainTrackCost);
             game.Tap(panel.PurchaseButton);
             game.Wait(1.5f);
-            game.AwaitKing();
+            game.HearOut();
         }
         RewardPanelController.Required.Close();
         Assert.True(perks.TrackLevel == 5 && panel.List.Scroll > 0);
 
         InventoryController.Instance.AddStacks(ItemIds.Gems, 40);
-        Tap(game, offer.PurchaseButton);
-        Assert.True(offer.Tick.IsActive && !offer.PurchaseButton.Owner.IsActive);
+        Tap(game, offer.PremiumPurchaseButton);
+        Assert.True(offer.PremiumTickContainer.IsActive && !offer.PremiumPurchaseButton.Owner.IsActive);
         Assert.Equal(20, perks.GetKeepFinalStat(KeepUpgradeType.Army_Count));
     });
 

@@ -51,8 +51,8 @@ static class VillagerPictures
     static void Arrival(Studio studio)
     {
         studio.Game.Boot(SceneNames.Camp);
-        new AutoPlayer(studio.Game).PlayUntil(() => World.Find<WorkerRescueOverlayLabel>() is not null);
-        studio.Game.Wait(0.4f);
+        new AutoPlayer(studio.Game).PlayUntil(() => World.Find<WorkerRescueOverlayLabel>()?.FadeGroup.Alpha == 1);
+        studio.Game.Until(() => World.Find<WorkerRescueOverlayLabel>()?.FadeGroup.Alpha == 1, within: 3);
     }
 
     [Picture("keep-perks")]
@@ -67,7 +67,7 @@ static class VillagerPictures
         studio.Snap("first");
         while (KeepUpgradeController.Required.TrackLevel < 6)
         {
-            game.AwaitKing();
+            game.HearOut();
             game.Tap(KeepPanelController.Required.PurchaseButton);
             game.Wait(1.2f);
             RewardPanelController.Required.Close();

@@ -51,17 +51,19 @@ public static class KeepPanelView
         .Spaced(Theme.SmallGap).Sized(height: RowHeight).Wide()
         .With(new KeepUpgradeComponent
         {
-            UpgradeActive = bought, UpgradeInactive = ahead, LevelText = level, Perk = perk,
-            Premium = new(premium, bonus, tick, buy, cost),
+            UpgradeActive = bought, UpgradeInactive = ahead, LevelText = level,
+            UpgradeIcon = perk.Icon, UpgradeTitleText = perk.Title, UpgradeValueText = perk.Value,
+            PremiumUpgradeIcon = bonus.Icon, PremiumUpgradeTitleText = bonus.Title, PremiumUpgradeValueText = bonus.Value,
+            PremiumContainer = premium, PremiumTickContainer = tick, PremiumPurchaseButton = buy, PremiumPurchaseCost = cost,
             ActiveColor = Tone.Go.Lip, DisableColor = Theme.FadedBrown,
         });
 
-    static SceneObject PerkCard(out KeepPerkFace face, float iconSize)
+    static SceneObject PerkCard(out (Image Icon, Label Title, Label Value) face, float iconSize)
     {
         var card = Card(
             Text(TextRole.Body with { Size = 34, Wraps = false }, out var title).Aligned(Anchors.Left).Wide(),
             Row(Icon(out var icon, iconSize * 0.8f), Heading(out var value)).Spaced(Theme.SmallGap));
-        face = new(icon, title, value);
+        face = (icon, title, value);
         return card.Spaced(0).Padded(24, 14, 26).Aligned(Anchors.Left).Sized(height: RowHeight - Theme.SmallGap).Growing();
     }
 }

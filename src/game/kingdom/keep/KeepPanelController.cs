@@ -115,9 +115,14 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
             return;
         }
         PlayUpdatedeVFX();
+        OnUpgradeRefresh();
+        Tween.Call(PurchaseDialogDelay, () => DialogPanelController.Instance?.PlayDialog(PurchaseDialog)).On(Owner);
+    }
+
+    void OnUpgradeRefresh()
+    {
         UpdateSlidersToLevels(animate: true);
         RefreshComponents();
         RefocusPanel();
-        Tween.Call(PurchaseDialogDelay, () => DialogPanelController.Instance?.PlayDialog(PurchaseDialog)).On(Owner);
     }
 }

@@ -1,12 +1,5 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>One perk as a row shows it.</summary>
-public sealed record KeepPerkFace(Image Icon, Label Title, Label Value);
-
-/// <summary>The bonus beside a row, which gems buy once the row itself is bought.</summary>
-public sealed record KeepPremiumFace(
-    SceneObject Container, KeepPerkFace Perk, SceneObject Tick, Button PurchaseButton, Label Cost);
-
 /// <summary>One level of the keep's track.</summary>
 public sealed class KeepUpgradeComponent : Component
 {
@@ -17,8 +10,19 @@ public sealed class KeepUpgradeComponent : Component
     public required Color ActiveColor { get; init; }
     public required Color DisableColor { get; init; }
     public required Label LevelText { get; init; }
-    public required KeepPerkFace Perk { get; init; }
-    public required KeepPremiumFace Premium { get; init; }
+    public required Image UpgradeIcon { get; init; }
+    public required Label UpgradeTitleText { get; init; }
+    public required Label UpgradeValueText { get; init; }
+
+    /// <summary>The bonus beside the row, which gems buy once the row itself is bought.</summary>
+    public required SceneObject PremiumContainer { get; init; }
+
+    public required SceneObject PremiumTickContainer { get; init; }
+    public required Button PremiumPurchaseButton { get; init; }
+    public required Label PremiumPurchaseCost { get; init; }
+    public required Image PremiumUpgradeIcon { get; init; }
+    public required Label PremiumUpgradeTitleText { get; init; }
+    public required Label PremiumUpgradeValueText { get; init; }
 
     public static int ReturnFormattedValue(float value, KeepUpgradeType type) => type switch
     {
@@ -31,7 +35,7 @@ public sealed class KeepUpgradeComponent : Component
     public void Init(KeepUpgradeData record)
     {
         keepUpgradeData = record;
-        Premium.PurchaseButton.Clicked += () => OnPurchase(record);
+        PremiumPurchaseButton.Clicked += () => OnPurchase(record);
         Refresh();
     }
 
@@ -42,28 +46,36 @@ public sealed class KeepUpgradeComponent : Component
     {
         if (keepUpgradeData is not { } record)
             return;
+        RefreshMainContainer(record);
+        PremiumContainer.SetActive(record.premiumTrackAmount > 0);
+        if (record.premiumTrackAmount > 0)
+            RefreshPremiumContainer(record);
+    }
+
+    static KeepUpgradeStatMap? GetStatMap(KeepUpgradeType type) =>
+        AssetSingleton<GameConfig>.Instance.KeepUpgradeStatMap.FirstOrDefault(row => row.KeepUpgradeType == type);
+
+    void RefreshMainContainer(KeepUpgradeData record)
+    {
         UpgradeActive.SetActive(IsActive());
         UpgradeInactive.SetActive(!IsActive());
         LevelText.Text = $"lvl {record.level + 1}";
-        Show(Perk, record.mainTrackType, record.mainTrackAmount, IsActive());
-        Premium.Container.SetActive(record.premiumTrackAmount > 0);
-        if (record.premiumTrackAmount > 0)
-            RefreshPremiumContainer(record);
+        Show((UpgradeIcon, UpgradeTitleText, UpgradeValueText), record.mainTrackType, record.mainTrackAmount, IsActive());
     }
 
     void RefreshPremiumContainer(KeepUpgradeData record)
     {
         var bought = IsActive() && KeepUpgradeController.IsPremiumTrackPurchased(record.level);
-        Premium.Tick.SetActive(bought);
-        Premium.PurchaseButton.Owner.SetActive(IsActive() && !bought);
-        Premium.Cost.Text = $"{record.premiumTrackCost}";
-        Show(Premium.Perk, record.premumTrackType, record.premiumTrackAmount, bought);
+        PremiumTickContainer.SetActive(bought);
+        PremiumPurchaseButton.Owner.SetActive(IsActive() && !bought);
+        PremiumPurchaseCost.Text = $"{record.premiumTrackCost}";
+        var face = (PremiumUpgradeIcon, PremiumUpgradeTitleText, PremiumUpgradeValueText);
+        Show(face, record.premumTrackType, record.premiumTrackAmount, bought);
     }
 
-    void Show(KeepPerkFace face, KeepUpgradeType type, float amount, bool bought)
+    void Show((Image Icon, Label Title, Label Value) face, KeepUpgradeType type, float amount, bool bought)
     {
-        var looks = AssetSingleton<GameConfig>.Instance.KeepUpgradeStatMap;
-        if (looks.FirstOrDefault(row => row.KeepUpgradeType == type) is not { } stat)
+        if (GetStatMap(type) is not { } stat)
         {
             Log.Missing("keep perk", $"{type}");
             return;

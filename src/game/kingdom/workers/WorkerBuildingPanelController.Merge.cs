@@ -67,25 +67,39 @@ public sealed partial class WorkerBuildingPanelController
 
     void RefreshMerge()
     {
-        ShowInMerge(MergeResultPivot, result);
-        ShowInMerge(MergeMainWorkerHolderPivot, main);
-        ShowInMerge(MergeFirstDuplicatePivot, duplicates[0]);
-        ShowInMerge(MergeSecondDupliatePivot, duplicates[1]);
+        SpawnMergeWorkerHolder(MergeResultPivot, result);
+        SpawnMergeWorkerHolder(MergeMainWorkerHolderPivot, main);
+        SpawnMergeWorkerHolder(MergeFirstDuplicatePivot, duplicates[0]);
+        SpawnMergeWorkerHolder(MergeSecondDupliatePivot, duplicates[1]);
+        ShowMergeResultStats();
+        UpdateMergeButtonState();
+        FilterWorkerPool(main?.id);
+    }
+
+    void ShowMergeResultStats()
+    {
         MergeStatListContainer.DestroyChildren();
         if (result is not null)
             MergeRarityStatolderTemplate.Instantiate<RarityStatHolder>(MergeStatListContainer).InitGain(result);
+    }
 
+    void UpdateMergeButtonState()
+    {
         MergeInfoContainer.SetActive(result is null);
         MergeButton.Interactable = duplicates is [not null, not null];
+    }
+
+    void FilterWorkerPool(string? id)
+    {
         foreach (var cell in workerPoolHolders)
         {
-            cell.Owner.SetActive(main is null || cell.WorkerInstance?.id == main.id);
+            cell.Owner.SetActive(id is null || cell.WorkerInstance?.id == id);
             cell.UpdateNotification();
         }
     }
 
     /// <summary>A duplicate that is still missing is shown as the main worker's ghost.</summary>
-    void ShowInMerge(SceneObject pivot, WorkerInstance? worker)
+    void SpawnMergeWorkerHolder(SceneObject pivot, WorkerInstance? worker)
     {
         pivot.DestroyChildren();
         if ((worker ?? main) is not { } shown)

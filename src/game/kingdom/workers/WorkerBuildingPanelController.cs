@@ -13,7 +13,6 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
 
     BuildingSlotData? table;
     BuildingUpgradeData? row;
-    WorkerBuildingTabType activeTab;
     bool ignoreWorkerAssignAnim;
 
     public required Template WorkerHolderTemplate { get; init; }
@@ -34,6 +33,8 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     public required SceneObject ShopRedirectContainer { get; init; }
 
     public required Button ShopRedirectButton { get; init; }
+
+    public WorkerBuildingTabType ActiveWorkerBuildingTabType { get; private set; }
 
     static BuildingsSlotController Slots => BuildingsSlotController.Instance;
     static InventoryController Inventory => InventoryController.Instance;
@@ -106,8 +107,8 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
 
     void RefreshCurrentActiveTab()
     {
-        if (activeTab != WorkerBuildingTabType.Merge)
-            ActiveTab(activeTab);
+        if (ActiveWorkerBuildingTabType != WorkerBuildingTabType.Merge)
+            ActiveTab(ActiveWorkerBuildingTabType);
     }
 
     void OnShopRedirect()
@@ -132,8 +133,7 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
 
     void ActiveTab(WorkerBuildingTabType tabType)
     {
-        activeTab = tabType;
-        var merging = tabType == WorkerBuildingTabType.Merge;
+        ActiveWorkerBuildingTabType = tabType;
         foreach (var tab in Tabs)
         {
             tab.UpperContainer.SetActive(tab.Type == tabType);
@@ -141,14 +141,25 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
             tab.Button.Interactable = tab.Type != tabType;
             tab.Notif.SetActive(tab.Type == WorkerBuildingTabType.Merge ? IsMergeNotifActive() : IsWorkerNotifActive());
         }
-        if (!merging && table is not null)
-            BuildSlots(table);
-        if (merging)
-            BuildPool(Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
+        if (tabType == WorkerBuildingTabType.Merge)
+            ActivateMergeTab();
         else
-            BuildPool(Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
-        MergeButton.Owner.SetActive(merging && workerPoolHolders.Count > 0);
+            ActivateVillagerTab();
         MergeClear();
+    }
+
+    void ActivateVillagerTab()
+    {
+        if (table is not null)
+            BuildSlots(table);
+        BuildPool(Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
+        MergeButton.Owner.SetActive(false);
+    }
+
+    void ActivateMergeTab()
+    {
+        BuildPool(Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
+        MergeButton.Owner.SetActive(workerPoolHolders.Count > 0);
     }
 
     void BuildSlots(BuildingSlotData building)

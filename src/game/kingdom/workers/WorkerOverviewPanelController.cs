@@ -5,7 +5,7 @@ public sealed record WorkerOverviewRarityHolderMap(Rarity Rarity, Image RarityBa
 /// <summary>Every building that employs villagers: those of the camp, then the outposts', then the world's.</summary>
 public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>
 {
-    readonly List<WorkerBuildingOverviewComponent> rows = [];
+    readonly List<WorkerBuildingOverviewComponent> workerBuildingOverviewComponents = [];
 
     public required Button CloseButton { get; init; }
     public required Button StoreButton { get; init; }
@@ -70,7 +70,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         Unsubscribe();
         WorkerBuildingOverviewContainer.DestroyChildren();
-        rows.Clear();
+        workerBuildingOverviewComponents.Clear();
     }
 
     void Unsubscribe()
@@ -83,9 +83,10 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         foreach (var table in tables)
         {
-            rows.Add(WorkerBuildingOverviewComponentTemplate
-                .Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer));
-            rows[^1].Init(table);
+            var row = WorkerBuildingOverviewComponentTemplate
+                .Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer);
+            row.Init(table);
+            workerBuildingOverviewComponents.Add(row);
         }
     }
 
@@ -98,7 +99,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
 
     void UpdatePopulationSlots()
     {
-        rows.ForEach(row => row.UpdateWorkerSlots());
+        workerBuildingOverviewComponents.ForEach(row => row.UpdateWorkerSlots());
         UpdateRarityHolderAmounts();
     }
 
