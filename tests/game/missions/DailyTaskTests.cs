@@ -82,6 +82,28 @@ public class DailyTaskTests
         }, SceneNames.Camp);
     }
 
+    [Fact]
+    public void FindLeadsToWhereATaskIsDone() => Device.PlayOnce(game =>
+    {
+        (string Id, Func<bool> Arrived, Action Leave)[] ways =
+        [
+            ("merge_gear", KingUpgradePanel.Required.IsOpen, KingUpgradePanel.Required.Close),
+            ("merge_villager", WorkerOverviewPanelController.Required.IsOpen, WorkerOverviewPanelController.Required.Close),
+            ("watch_ad", StorePanelController.Required.IsOpen, StorePanelController.Required.Close),
+            ("trade_planks", () => CameraHighlightController.IsBusy, () => { }),
+        ];
+        Tasks.DailyTasks.Clear();
+        Tasks.DailyTasks.AddRange(ways.Select(way => new DailyTaskSaveData { id = way.Id }));
+        foreach (var (task, way) in Tasks.DailyTasks.Zip(ways))
+        {
+            Open(game);
+            Assert.False(way.Arrived());
+            Tap(game, RowOf(task).FindButton);
+            Assert.True(way.Arrived() && !Panel.IsOpen(), way.Id);
+            way.Leave();
+        }
+    }, SceneNames.Camp, SkipToLevel30);
+
     static void SkipToLevel30()
     {
         Database.Instance.SetData("player_level", 30, save: true);

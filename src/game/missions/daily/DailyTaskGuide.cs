@@ -40,6 +40,9 @@ public static class DailyTaskGuide
         DailyTaskType.BUILD => Show(SceneCacheController.GetBuilding(row.targetId ?? "")),
         DailyTaskType.TRADE => Show(SceneCacheController.GetTraderBuilding()),
         DailyTaskType.MERGE_VILLAGER when WorkerOverviewPanelController.Instance is { } overview => overview.Display,
+        DailyTaskType.UPGRADE_GEAR or DailyTaskType.MERGE_GEAR when KingUpgradePanel.Instance is { } king => king.DisplayGearTab,
+        DailyTaskType.WATCH_ADS or DailyTaskType.BUY_ANYTHING_SHOP when StorePanelController.Instance is { } store =>
+            store.Display,
         _ => null,
     };
 
