@@ -92,7 +92,8 @@ public class UiInputTests
     [Fact]
     public void SwitchesDropdownsAndFieldsTellOnlyOfThePlayersChanges() => Device.Bare(game =>
     {
-        game.Stage(Layer(UiLayer.Hud, Column(Switch(out var toggle), Dropdown(out var dropdown), TextField(out var input), Bar(out var bar))));
+        game.Stage(Layer(UiLayer.Hud,
+            Column(Switch(out var toggle), Dropdown(out var dropdown), TextField(out var input), Bar(out var bar))));
         List<object> heard = [];
         toggle.Changed += on => heard.Add(on);
         dropdown.Changed += index => heard.Add(index);

@@ -28,7 +28,8 @@ public class UiLayoutTests
     public void TextWrapsInAColumnAndShrinksInACrowdedRow() => Device.Bare(game =>
     {
         const string Long = "The king wakes in the <color=#55BB2F>last green</color> clearing";
-        var (column, row) = (Column(Body(out var body)).Sized(width: 400), Row(Block(), Caption(out var caption)).Sized(width: 800));
+        var (column, row) =
+            (Column(Body(out var body)).Sized(width: 400), Row(Block(), Caption(out var caption)).Sized(width: 800));
         (body.Text, caption.Text) = (Long, Long);
         game.Stage(Layer(UiLayer.Hud, column, row));
 

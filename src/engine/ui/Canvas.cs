@@ -91,7 +91,9 @@ public sealed class Canvas : UiComponent
             if (element.Children[i].Get<Canvas>() is null && HitTest(element.Children[i], point) is { } hit)
                 return hit;
         }
-        return element.Get<Graphic>() is { Enabled: true, BlocksPointer: true } graphic && graphic.Rect.ContainsScreenPoint(point) ? graphic : null;
+        return element.Get<Graphic>() is { Enabled: true, BlocksPointer: true } graphic && graphic.Rect.ContainsScreenPoint(point)
+            ? graphic
+            : null;
     }
 
     void CoverScreen() => (Owner.Position, Owner.WorldScale) = ((Screen.Size / 2).WithZ(), new(ScaleFactor));

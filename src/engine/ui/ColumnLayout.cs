@@ -1,6 +1,8 @@
 namespace Valdrenn.Engine;
 
-/// <summary>Top to bottom. Growing children share the height that the others leave, and stretching ones take the whole width.</summary>
+/// <summary>
+/// Top to bottom. Growing children share the height that the others leave, and stretching ones take the whole width.
+/// </summary>
 public sealed class ColumnLayout : LayoutGroup
 {
     private protected override Vector2 MeasureItems(List<UiRect> children, float maxWidth)

@@ -18,7 +18,8 @@ public static class Font
 
     public static SKTypeface Typeface => field ??= SKTypeface.FromData(SKData.CreateCopy(ReadFace()));
 
-    static SKFont Ruler => field ??= new(Typeface, MeasuredAt) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    static SKFont Ruler =>
+        field ??= new(Typeface, MeasuredAt) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     public static float Advance(char character)
     {

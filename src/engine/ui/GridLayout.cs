@@ -24,7 +24,8 @@ public sealed class GridLayout : LayoutGroup
         }
     }
 
-    Vector2 Span(int columns, int rows, Vector2 cell) => new Vector2(columns, rows) * cell + new Vector2(Gaps(columns), Gaps(rows));
+    Vector2 Span(int columns, int rows, Vector2 cell) =>
+        new Vector2(columns, rows) * cell + new Vector2(Gaps(columns), Gaps(rows));
 
     Vector2 CellOf(List<UiRect> children, float width)
     {

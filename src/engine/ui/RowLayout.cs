@@ -34,7 +34,9 @@ public sealed class RowLayout : LayoutGroup
         }
     }
 
-    /// <summary>Notes the size that each child wants within its part of the width, and returns the part for one share of growth.</summary>
+    /// <summary>
+    /// Notes the size that each child wants within its part of the width, and returns the part for one share of growth.
+    /// </summary>
     float Share(List<UiRect> children, float width)
     {
         var (left, texts, grow) = (width - Gaps(children.Count), 0f, 0f);
@@ -54,7 +56,9 @@ public sealed class RowLayout : LayoutGroup
         foreach (var child in children)
         {
             var squeezed = kept < texts && GivesWay(child);
-            sizes.Add(child.Measure(child.Grow > 0 ? child.Grow * perGrow : squeezed ? child.Measure(width).X * kept / texts : width));
+            sizes.Add(child.Measure(child.Grow > 0 ? child.Grow * perGrow : squeezed
+                ? child.Measure(width).X * kept / texts
+                : width));
         }
         return perGrow;
     }

@@ -55,5 +55,6 @@ public sealed class ScrollList : UiComponent, IMeasured
     }
 
     void MoveTo(float scroll) =>
-        Content.Owner.LocalPosition = Content.Owner.LocalPosition with { Y = Rect.LocalRect.Max.Y + Math.Clamp(scroll, 0, MaxScroll) };
+        Content.Owner.LocalPosition =
+            Content.Owner.LocalPosition with { Y = Rect.LocalRect.Max.Y + Math.Clamp(scroll, 0, MaxScroll) };
 }

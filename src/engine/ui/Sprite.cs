@@ -35,7 +35,11 @@ public sealed class Sprite(string name, string svg, Vector2 size)
     {
         const string Attribute = "viewBox=\"";
         var start = svg.IndexOf(Attribute, StringComparison.Ordinal) + Attribute.Length;
-        var numbers = svg[start..svg.IndexOf('"', start)].Split(' ').Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture));
-        return numbers.ToArray() is [_, _, var width, var height] ? new(width, height) : throw new FormatException("An SVG needs a view box.");
+        var numbers =
+            svg[start..svg.IndexOf(
+                '"', start)].Split(' ').Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture));
+        return numbers.ToArray() is [_, _, var width, var height]
+            ? new(width, height)
+            : throw new FormatException("An SVG needs a view box.");
     }
 }

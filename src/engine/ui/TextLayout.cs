@@ -58,7 +58,8 @@ public sealed class TextLayout
         {
             if (text.StartsWith(CloseTag))
                 color = null;
-            else if (text.StartsWith(OpenTag) && text.IndexOf('>') is > 0 and var end && Color.TryParse(text[OpenTag.Length..end], out var named))
+            else if (text.StartsWith(OpenTag) && text.IndexOf('>') is > 0 and var end
+                && Color.TryParse(text[OpenTag.Length..end], out var named))
                 color = named;
             else
                 return text;

@@ -14,7 +14,8 @@ public sealed partial class UiRect
     Vector2 measured;
     Vector2 anchoredAt;
 
-    internal bool TakesRoom => Owner is { IsActive: true, IsAlive: true } && !IsFloating && !IsFree && !IsHollow && Owner.Get<Canvas>() is null;
+    internal bool TakesRoom =>
+        Owner is { IsActive: true, IsAlive: true } && !IsFloating && !IsFree && !IsHollow && Owner.Get<Canvas>() is null;
 
     internal bool StretchesX => AnchorMin.X != AnchorMax.X;
     internal bool StretchesY => AnchorMin.Y != AnchorMax.Y;
@@ -97,7 +98,8 @@ public sealed partial class UiRect
         var size = new Vector2(StretchesX ? stretched.Size.X : wanted.X, StretchesY ? stretched.Size.Y : wanted.Y);
         if (!IsFree)
         {
-            var at = Offset + new Vector2(StretchesX ? stretched.At(Pivot).X : span.Min.X, StretchesY ? stretched.At(Pivot).Y : span.Min.Y);
+            var at = Offset + new Vector2(StretchesX ? stretched.At(Pivot).X : span.Min.X,
+                StretchesY ? stretched.At(Pivot).Y : span.Min.Y);
             Owner.LocalPosition += (at - anchoredAt).WithZ();
             anchoredAt = at;
         }

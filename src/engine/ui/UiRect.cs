@@ -53,7 +53,8 @@ public sealed partial class UiRect : Component
 
     public Vector2 ScreenToLocal(Vector2 point) => Owner.PointToLocal(point.WithZ()).XY();
 
-    public bool ContainsScreenPoint(Vector2 point) => Owner.WorldScale is { X: not 0, Y: not 0 } && LocalRect.Contains(ScreenToLocal(point));
+    public bool ContainsScreenPoint(Vector2 point) =>
+        Owner.WorldScale is { X: not 0, Y: not 0 } && LocalRect.Contains(ScreenToLocal(point));
 
     void Change<T>(ref T setting, T value)
     {

@@ -55,7 +55,8 @@ public class KingPanelTests
             Tap(game, CellOf(sword), Card.UpgradeButton);
         }, SceneNames.Camp, AtLevelTen);
 
-        device.Play(_ => Assert.Equal(("knight_weapon", 1), (Inventory.GetGearEquipped()[0]?.id, Inventory.GetGearEquipped()[0]?.level)), SceneNames.Camp);
+        device.Play(_ => Assert.Equal(("knight_weapon", 1),
+            (Inventory.GetGearEquipped()[0]?.id, Inventory.GetGearEquipped()[0]?.level)), SceneNames.Camp);
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public class KingPanelTests
 
         Assert.Equal([(Rarity.Epic, 7), (Rarity.Rare, 9)], Inventory.GetAllGears().Select(gear => (gear.rarity, gear.level)));
         Assert.Equal(Rarity.Epic, Inventory.GetGearEquipped()[0]?.rarity);
-        Assert.Equal(($"{Damage}", (int)PlayerUpgradeStats.CalculateKingStat(Inventory.GetGearEquipped(), StatType.Damage)), (Panel.Damage.Text.Text, Damage));
+        Assert.Equal(($"{Damage}", (int)PlayerUpgradeStats.CalculateKingStat(Inventory.GetGearEquipped(), StatType.Damage)),
+            (Panel.Damage.Text.Text, Damage));
 
         // The Merge tab listed two pieces, and now the bag holds two as well, but not the same two.
         var helmet = Give("jade_helmet", Rarity.Common);
@@ -82,7 +84,8 @@ public class KingPanelTests
     [Fact]
     public void MergingAllMakesOnePassAndShowsEachResult() => Device.PlayOnce(game =>
     {
-        foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3), ("jade_horse", Rarity.Legendary, 3) })
+        foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3),
+            ("jade_horse", Rarity.Legendary, 3) })
         {
             for (var i = 0; i < count; i++)
                 Give(id, rarity);
@@ -94,7 +97,8 @@ public class KingPanelTests
         Tap(game, next);
 
         Assert.False(MergeAnimPanel.Required.IsOpen());
-        Assert.Equal([1, 3, 0, 0, 4], Enum.GetValues<Rarity>().Select(rarity => Inventory.GetAllGears().Count(gear => gear.rarity == rarity)));
+        Assert.Equal([1, 3, 0, 0, 4],
+            Enum.GetValues<Rarity>().Select(rarity => Inventory.GetAllGears().Count(gear => gear.rarity == rarity)));
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
@@ -142,6 +146,15 @@ public class KingPanelTests
         Assert.True(announced && GameDriver.CanTap(Panel.OpenButton));
     }, SceneNames.Camp);
 
+    [Fact]
+    public void EachStatHasItsOwnFormat() => Device.Bare(_ =>
+    {
+        (StatType Stat, float Value)[] stats =
+            [(StatType.Damage, 37.9f), (StatType.Health, 12500), (StatType.AttackDelay, 0.75f), (StatType.HarvestRadius, 3.5f)];
+        Assert.Equal(["37", "12.5K", "750", "350"], stats.Select(row => StatHolder.FormatValue(row.Stat, row.Value)));
+        Assert.Equal(("+62.5%", "+100%"), (StatHolder.FormatPercentage(62.5), StatHolder.FormatPercentage(100)));
+    });
+
     static void AtLevelTen()
     {
         Database.Instance.SetData("player_level", 10, save: true);
@@ -157,7 +170,8 @@ public class KingPanelTests
     }
 
     static Button CellOf(GearInstance piece) =>
-        World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece && cell.GearHolderMode != GearHolder.Mode.None).SelectButton;
+        World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece && cell.GearHolderMode != GearHolder.Mode.None)
+            .SelectButton;
 
     static void Open(GameDriver game, string? tab = null)
     {

@@ -32,7 +32,8 @@ static class CampWidgetPictures
             save.SetData("language", language, save: true);
             save.SetData("player_level", 24, save: true);
             save.SetData($"saved_diameter_{SceneNames.Camp}", 145f, save: true);
-            foreach (var (site, level) in new[] { (CampPlan.Keep, 9), (CampPlan.Mage, 7), (CampPlan.Barracks, 2), (CampPlan.Mason, 2) })
+            foreach (var (site, level) in new[] { (CampPlan.Keep, 9), (CampPlan.Mage, 7), (CampPlan.Barracks, 2),
+                (CampPlan.Mason, 2) })
                 save.SetData($"b_level_{site.UniqueId}", level, save: true);
         });
         InventoryController.Instance.AddStacks("wood", 800);
@@ -46,7 +47,8 @@ static class CampWidgetPictures
         studio.Snap("finished");
     }
 
-    static BuildingController Building(string id) => SceneCacheController.GetBuilding(id) ?? throw new PlayException($"The camp has no {id}.");
+    static BuildingController Building(string id) =>
+        SceneCacheController.GetBuilding(id) ?? throw new PlayException($"The camp has no {id}.");
 
     static void Visit(Studio studio, string id)
     {

@@ -16,19 +16,22 @@ public static class GearCells
             Tag(out var level).Pinned(Anchors.Bottom, y: 18),
             Icon(out var kind, size * 0.26f).Straddling(Anchors.TopLeft, size * 0.15f, -size * 0.15f));
         var empty = Box(Icon(out var wanted, size * 0.55f).Tinted(Theme.Brown.WithAlpha(0.3f))).On(Shapes.Well);
-        return Box(empty.Covering(margin: 4), gear.On(Shapes.Plate(Tone.Muted), out var frame).Covering().Inactive()).Sized(size, size + 8)
+        return Box(empty.Covering(margin: 4), gear.On(Shapes.Plate(Tone.Muted), out var frame).Covering().Inactive())
+            .Sized(size, size + 8)
             .Tappable(out var button)
             .Holding(
                 Halo().Holding(Icon("check", 64).Straddling(Anchors.BottomRight, -30, 34)).Inactive().As(out var selected),
                 Icon("king", 56).Straddling(Anchors.BottomLeft, 16, 30).Inactive().As(out var worn),
-                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 4, 16).Straddling(Anchors.Top).Scaled(0.85f).Inactive().As(out var fresh),
+                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 4, 16).Straddling(Anchors.Top).Scaled(0.85f).Inactive()
+                    .As(out var fresh),
                 RiseMark().Inactive().As(out var improvable),
                 Badge().Inactive().As(out var badge))
             .With(new GearHolder
             {
                 SlotGearType = type, IsGearSlot = isSlot, EmptyContainer = empty, GearContainer = gear, SelectButton = button,
                 RarityBack = frame, GearIcon = icon, GearTypeIcon = [kind, wanted], LevelText = level,
-                Notification = badge, NewNotification = fresh, UpgradeNotification = improvable, EquippedState = worn, MergeSelectedState = selected,
+                Notification = badge, NewNotification = fresh, UpgradeNotification = improvable, EquippedState = worn,
+                MergeSelectedState = selected,
             });
     }
 

@@ -10,14 +10,16 @@ static class GearPanelView
     public static SceneObject Create()
     {
         SceneObject[] stars = [.. Enumerable.Range(0, Stars).Select(_ => Icon("star", Theme.SmallIcon))];
-        var flare = Box(Rays(520)).Floating().PoppingIn().With(new AutoDestroy { destroyAfter = 0.7f, disableInsteadOfDestroy = true, unparentIfDisabled = false });
-        var portrait = Box(Icon(out var icon, 180).Straddling(Anchors.Center, y: 8), Icon(out var kind, 72).Straddling(Anchors.TopLeft, 24, -24))
+        var flare = Box(Rays(520)).Floating().PoppingIn().ShownFor(0.7f, out _);
+        var portrait = Box(Icon(out var icon, 180).Straddling(Anchors.Center, y: 8),
+            Icon(out var kind, 72).Straddling(Anchors.TopLeft, 24, -24))
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(250, 258);
         var progress = Column(
             Row(Caption(out var rarity), Spacer(), Row(stars).Spaced(0)).Wide(),
             Row(Heading("UI.Widget.Level"), Bar(out var bar, out var level, Tone.Sky).Growing()).Spaced(Theme.SmallGap).Wide(),
             Row(
-                SmallButton(out var refund, Tone.Danger, Tag("UI.King.Refund"), Icon(out var refundIcon, 48), Tag(out var refunded)),
+                SmallButton(out var refund, Tone.Danger, Tag("UI.King.Refund"), Icon(out var refundIcon, 48),
+                    Tag(out var refunded)),
                 SmallButton(out var store, Tone.Gold, Icon("store", 52), Tag("UI.King.Store"))).Tight());
 
         return Dialog(out var container,
@@ -28,21 +30,28 @@ static class GearPanelView
             Row(
                 Button(out var equip, "UI.King.Equip", Tone.Neutral).Holding(Badge().As(out var equipBadge)).Growing(),
                 Button(out var unequip, "UI.King.Unequip", Tone.Neutral).Growing(),
-                Purchase(Tone.Go, "UI.King.LevelUp", Icon(out var blueprint, Theme.SmallIcon), out var upgrade, out var blueprints, out var upgradeBadge),
-                Purchase(Tone.Magic, "UI.King.TierUp", Icon(GemIcon, Theme.SmallIcon), out var tierUp, out var gems, out var tierBadge)).Wide())
+                Purchase(Tone.Go, "UI.King.LevelUp", Icon(out var blueprint, Theme.SmallIcon), out var upgrade,
+                    out var blueprints, out var upgradeBadge),
+                Purchase(Tone.Magic, "UI.King.TierUp", Icon(GemIcon, Theme.SmallIcon), out var tierUp, out var gems,
+                    out var tierBadge)).Wide())
         .With(new GearEquipPanelController
         {
             Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, StoreButton = store, UpgradeVFX = flare,
             GearName = name, GearIcon = icon, GearTypeIcon = kind, RarityBack = frame, RarityName = rarity,
             ItemLevelSlider = bar, ItemLevelText = level, TierStars = [.. stars.Select(star => star.Require<Image>())],
-            StatHolderContainer = stats, StatHolderTemplate = StatRows.GearStat, RarityStatHolderContainer = tomes, RarityStatHolderTemplate = WorkerCells.StatRow,
-            EquipButton = equip, UnequipButton = unequip, EquipNotification = equipBadge, RefundButton = refund, RefundAmount = refunded,
-            UpgradeButton = upgrade, UpgradeRequirement = blueprints, UpgradeNotification = upgradeBadge, BlueprintIcons = [blueprint, refundIcon],
+            StatHolderContainer = stats, StatHolderTemplate = StatRows.GearStat, RarityStatHolderContainer = tomes,
+            RarityStatHolderTemplate = WorkerCells.StatRow,
+            EquipButton = equip, UnequipButton = unequip, EquipNotification = equipBadge, RefundButton = refund,
+            RefundAmount = refunded,
+            UpgradeButton = upgrade, UpgradeRequirement = blueprints, UpgradeNotification = upgradeBadge,
+            BlueprintIcons = [blueprint, refundIcon],
             TierUpButton = tierUp, TierUpRequirement = gems, TierUpNotification = tierBadge,
         })
         .Named("Gear card");
     }
 
-    static SceneObject Purchase(Tone tone, string key, SceneObject currency, out Button button, out Label price, out SceneObject badge) =>
-        Button(out button, tone, Column(Tag(key), Row(currency, Number(out price)).Tight()).Spaced(-4)).Holding(Badge().As(out badge)).Growing();
+    static SceneObject Purchase(Tone tone, string key, SceneObject currency, out Button button, out Label price,
+        out SceneObject badge) =>
+        Button(out button, tone, Column(Tag(key), Row(currency, Number(out price)).Tight()).Spaced(-4))
+            .Holding(Badge().As(out badge)).Growing();
 }

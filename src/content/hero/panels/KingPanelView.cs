@@ -11,7 +11,8 @@ public static class KingPanelView
     const float DifferenceSeconds = 1.2f;
     const int GearColumns = 5;
 
-    static readonly GearType[] Slots = [GearType.Weapon, GearType.Armor, GearType.Helmet, GearType.Trinket, GearType.Trinket, GearType.Horse];
+    static readonly GearType[] Slots =
+        [GearType.Weapon, GearType.Armor, GearType.Helmet, GearType.Trinket, GearType.Trinket, GearType.Horse];
     static readonly StatType[] Raised = [StatType.Damage, StatType.Health, StatType.MovementSpeed, StatType.HarvestRadius];
 
     /// <summary>The panel, its button on the HUD, and every panel that it leads to.</summary>
@@ -27,17 +28,20 @@ public static class KingPanelView
         var wardrobe = Row(Column(slots[..3]).Spaced(16), Stage(WardrobeHeight).Growing(), Column(slots[3..]).Spaced(16)).Wide();
         var upgrades = Scrolling(Column(UpgradeRowViews.Tier(out var tier)).Spaced(4).Aligned(Anchors.Top).As(out var statRows));
         var gear = Column(
-            Row(Subtab(out var listButton, "UI.King.Bag"), Subtab(out var setButton, "UI.King.Sets")).Spaced(Theme.SmallGap).Wide(),
+            Row(Subtab(out var listButton, "UI.King.Bag"), Subtab(out var setButton, "UI.King.Sets")).Spaced(Theme.SmallGap)
+                .Wide(),
             GearList(out var bag).As(out var bagPage),
             Scrolling(Column().Tight().As(out var sets)).As(out var setPage)).Tight().Wide().Growing();
 
         SceneObject[] inputs = [Socket(), Socket(), Socket()];
         var anvil = Column(
             Row(inputs[0], inputs[1], inputs[2], OrderViews.Leads(), Socket().As(out var result)).Spaced(Theme.SmallGap),
-            Well(Body("UI.King.MergeHint").As(out var hint), Column().Spaced(0).Wide().As(out var preview)).Sized(height: 330)).Wide();
+            Well(Body("UI.King.MergeHint").As(out var hint), Column().Spaced(0).Wide().As(out var preview)).Sized(height: 330))
+                .Wide();
         var merging = Column(
             GearList(out var mergeList),
-            Row(Button(out var merge, "UI.King.Merge"), Button(out var mergeAll, "UI.King.MergeAll", Tone.Gold))).Tight().Wide().Growing();
+            Row(Button(out var merge, "UI.King.Merge"), Button(out var mergeAll, "UI.King.MergeAll", Tone.Gold))).Tight().Wide()
+                .Growing();
 
         KingTab[] tabs =
         [
@@ -50,23 +54,28 @@ public static class KingPanelView
             CloseButton(out var close),
             Box([.. tabs.Select(tab => tab.UpperContainer)]).Wide(),
             Row(
-                Gauge(StatType.Health, "heart", value => ConversionUtils.ToAA(value), out var health).Tappable(out var healthButton),
+                Gauge(StatType.Health, "heart", value => ConversionUtils.ToAA(value), out var health)
+                    .Tappable(out var healthButton),
                 Gauge(StatType.Damage, "swords", value => $"{value}", out var damage).Tappable(out var damageButton),
-                SmallButton(out var mounts, Tone.Gold, Icon("woodland_horse", Theme.SmallIcon), Tag("UI.King.Mounts")).Holding(Badge().As(out var mountBadge)))
+                SmallButton(out var mounts, Tone.Gold, Icon("woodland_horse", Theme.SmallIcon), Tag("UI.King.Mounts"))
+                    .Holding(Badge().As(out var mountBadge)))
                 .Sized(height: 100),
-            Box([.. tabs.Select(tab => tab.BottomContainer.Covering()), EmptyBag(out var shop).As(out var redirect)]).Wide().Growing(),
+            Box([.. tabs.Select(tab => tab.BottomContainer.Covering()), EmptyBag(out var shop).As(out var redirect)]).Wide()
+                .Growing(),
             Row([.. tabs.Select(tab => tab.Button.Owner)]).Spaced(Theme.SmallGap).Wide());
         container.Owner.FindChild("Sheet")?.Spaced(16).Padded(40, 80, 50);
         container.Owner.Holding(Ascension(out var ascension));
 
         return
         [
-            hud.Docked(Dock.Bottom, 20),
+            hud.Docked(Dock.BottomLeft, 200),
             panel.Named("King's panel").With(new KingUpgradePanel
             {
-                Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, Tabs = tabs, KingAscensionOverlay = ascension,
+                Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, Tabs = tabs,
+                KingAscensionOverlay = ascension,
                 OpenButton = open, HUDIcon = hudIcon.Rect, Notification = badge, GearUpgradeNotification = gearBadge,
-                Health = health, Damage = damage, StatButtons = [healthButton, damageButton], MountButton = mounts, MountNotification = mountBadge,
+                Health = health, Damage = damage, StatButtons = [healthButton, damageButton], MountButton = mounts,
+                MountNotification = mountBadge,
                 UIStats = [.. Raised.Select(stat => new UIStat($"Stat.{stat}", stat, $"UI.King.{stat}.Description"))],
                 StatUpgradeContainer = statRows, StatUpgradeContainerTemplate = UpgradeRowViews.Stat, TierUpgradeContainer = tier,
                 EquippedGear = [.. slots.Select(slot => slot.Require<GearHolder>())], GearHolderTemplate = GearCells.Cell,
@@ -99,20 +108,24 @@ public static class KingPanelView
     {
         var king = Preview(out var picture, height, height).Floating();
         picture.Texture = KingPreview.Picture;
-        return Box(Rays(height * 1.5f).Tinted(Color.White.WithAlpha(0.45f)), king).On(Shapes.Plate(Tone.Sky)).Clipped().Sized(height: height);
+        return Box(Rays(height * 1.5f).Tinted(Color.White.WithAlpha(0.45f)), king).On(Shapes.Plate(Tone.Sky)).Clipped()
+            .Sized(height: height);
     }
 
     static SceneObject Gauge(StatType stat, string icon, Func<long, string> format, out StatCounter counter)
     {
         var pill = Counter(icon, out var value).Sized(250, 72)
             .Holding(Difference(Theme.Good, out var rise, out var risen), Difference(Theme.Bad, out var fall, out var fallen));
-        counter = new(stat, format) { Text = value, AddedStatContainer = rise, RemovedStatContainer = fall, DiffStatValues = [risen, fallen] };
+        counter = new(stat, format)
+        {
+            Text = value, AddedStatContainer = rise, RemovedStatContainer = fall, DiffStatValues = [risen, fallen],
+        };
         return pill;
     }
 
     static SceneObject Difference(Color color, out AutoDestroy timer, out Label label) =>
         Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).PoppingIn().Inactive()
-            .With(new AutoDestroy { destroyAfter = DifferenceSeconds, disableInsteadOfDestroy = true, unparentIfDisabled = false }, out timer);
+            .ShownFor(DifferenceSeconds, out timer);
 
     static SceneObject GearList(out SceneObject cells) =>
         Scrolling(Grid(GearColumns).Spaced(16).Padded(22, 30).Aligned(Anchors.TopLeft).As(out cells));
@@ -120,12 +133,14 @@ public static class KingPanelView
     static SceneObject Socket() => Box().On(Shapes.Well).Sized(GearCells.Size + 16, GearCells.Size + 24);
 
     static SceneObject EmptyBag(out Button shop) =>
-        Column(Icon("bag"), Body("UI.King.NoGear"), SmallButton(out shop, "UI.King.ToStore", Tone.Gold)).Tight().AtMost(width: 720).Straddling(Anchors.Center, y: -30);
+        Column(Icon("bag"), Body("UI.King.NoGear"), SmallButton(out shop, "UI.King.ToStore", Tone.Gold)).Tight()
+            .AtMost(width: 720).Straddling(Anchors.Center, y: -30);
 
     static SceneObject Ascension(out FadeGroup overlay)
     {
         var king = Preview(out var picture, 860, 860);
         picture.Texture = KingPreview.Picture;
-        return Box(Veil().Tinted(Theme.Veil.WithAlpha(0.94f)), Column(Box(Rays(1300), king), Banner("UI.King.Ascended"))).Covering().Fading(out overlay);
+        return Box(Veil().Tinted(Theme.Veil.WithAlpha(0.94f)), Column(Box(Rays(1300), king), Banner("UI.King.Ascended")))
+            .Covering().Fading(out overlay);
     }
 }

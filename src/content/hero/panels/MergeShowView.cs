@@ -17,10 +17,13 @@ public static class MergeShowView
                 Button(out var close, "Buttons.Ok").Straddling(Anchors.Center, y: -710))
             .Named("Merge").With(new MergeAnimPanel
             {
-                Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, RarityStatHolderTemplate = WorkerCells.StatRow,
+                Container = container.Owner, AnimationTime = 0.2f, CloseButton = close,
+                RarityStatHolderTemplate = WorkerCells.StatRow,
                 MergingWorkerHolders = [.. workers.GetAllInChildren<WorkerHolder>()], MergingWorkerContainer = workers,
-                ResultWorkerHolder = worker.Require<WorkerHolder>(), ResultWorkerContainer = newWorker, WorkerStatListContainer = workerStats,
-                MergingGearHolders = [.. pieces.GetAllInChildren<GearHolder>()], MergingGearContainer = pieces, StatHolderTemplate = StatRows.Stat,
+                ResultWorkerHolder = worker.Require<WorkerHolder>(), ResultWorkerContainer = newWorker,
+                WorkerStatListContainer = workerStats,
+                MergingGearHolders = [.. pieces.GetAllInChildren<GearHolder>()], MergingGearContainer = pieces,
+                StatHolderTemplate = StatRows.Stat,
                 ResultGearHolder = piece.Require<GearHolder>(), ResultGearContainer = newPiece, StatListContainer = pieceStats,
             });
     }

@@ -8,11 +8,16 @@ static class StatRows
     static readonly Color Locked = Theme.FadedBrown.WithAlpha(0.7f);
 
     public static SceneObject Stat() => Line(out var icon, out var name, Number(out var value))
-        .With(new StatHolder { StatIcon = icon, StatName = name, StatValue = value, LockedColor = Locked, UnlockedColor = Theme.Brown });
+        .With(new StatHolder
+        {
+            StatIcon = icon, StatName = name, StatValue = value, LockedColor = Locked,
+            UnlockedColor = Theme.Brown
+        });
 
     /// <summary>With the colour of the rarity that unlocks it.</summary>
     public static SceneObject GearStat() =>
-        Line(out var icon, out var name, Number(out var value), Icon("lock", 44).As(out var locked), Surface(out var rarity, null).Sized(48, 54))
+        Line(out var icon, out var name, Number(out var value), Icon("lock", 44).As(out var locked),
+            Surface(out var rarity, null).Sized(48, 54))
             .With(new StatHolder
             {
                 StatIcon = icon, StatName = name, StatValue = value, LockedContainer = locked, RarityImage = rarity,
@@ -23,7 +28,8 @@ static class StatRows
         Line(out var icon, out var name, Number(out var now), Icon("arrow", 40), Number(out var next).Tinted(Theme.Good))
             .With(new MergeStatHolder
             {
-                StatIcon = icon, StatName = name, StatValue = now, NextStatValue = next, LockedColor = Locked, UnlockedColor = Theme.Brown,
+                StatIcon = icon, StatName = name, StatValue = now, NextStatValue = next, LockedColor = Locked,
+                UnlockedColor = Theme.Brown,
             });
 
     public static SceneObject Simple() => Row(Icon(out var icon, Theme.SmallIcon), Body(out var name)).Spaced(Theme.SmallGap)

@@ -17,7 +17,8 @@ static class UpgradeRowViews
         .With(new StatUpgradeContainer
         {
             Icon = icon, Title = title, LevelText = level, Description = description, StatBar = bar, UpgradeCount = count,
-            StackParent = steps, StackTemplate = Step, UpgradeButton = button, ResourceIcon = currency, Cost = cost, MaxContainer = done,
+            StackParent = steps, StackTemplate = Step, UpgradeButton = button, ResourceIcon = currency, Cost = cost,
+            MaxContainer = done,
         });
 
     public static SceneObject Tier(out TierUpgradeContainer row) =>
@@ -37,13 +38,15 @@ static class UpgradeRowViews
         }, out row);
 
     static SceneObject Entry(SceneObject icon, SceneObject title, SceneObject description, SceneObject bar, SceneObject action) =>
-        ListRow(icon, Column(title, description.Aligned(Anchors.Left), bar).Spaced(0).Aligned(Anchors.Left).Growing(), action.Sized(width: ActionWidth))
+        ListRow(icon, Column(title, description.Aligned(Anchors.Left), bar).Spaced(0).Aligned(Anchors.Left).Growing(),
+            action.Sized(width: ActionWidth))
             .Padded(24, 10, 30);
 
     static SceneObject NotchedBar(Tone tone, out Slider bar, out Label count, out SceneObject steps) =>
         Bar(out bar, tone, height: 40).Holding(Row().Spaced(0).Covering(margin: 5).As(out steps), Tag(out count).Covering());
 
-    static SceneObject Step() => Box(Surface(null).Tinted(Theme.Ink.WithAlpha(0.55f)).Sized(width: 4).Anchored(Anchors.Right).Tall()).Tall().Growing();
+    static SceneObject Step() =>
+        Box(Surface(null).Tinted(Theme.Ink.WithAlpha(0.55f)).Sized(width: 4).Anchored(Anchors.Right).Tall()).Tall().Growing();
 
     static SceneObject Price(Tone tone, out Button button, out Image currency, out Label cost) =>
         SmallButton(out button, tone, Icon(out currency, Theme.SmallIcon), Number(out cost)).Wide();

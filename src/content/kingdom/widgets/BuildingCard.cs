@@ -2,12 +2,15 @@ using static Valdrenn.Content.UiKit;
 
 namespace Valdrenn.Content;
 
-/// <summary>An order's bubble with what a building adds: what the next level gives, the workers it needs, and its construction.</summary>
+/// <summary>
+/// An order's bubble with what a building adds: what the next level gives, the workers it needs, and its construction.
+/// </summary>
 sealed class BuildingCard : OrderCard
 {
     public BuildingCard()
     {
-        Block.OrderComponentParent.Holding(OrderViews.Leads().As(out var arrow), OrderViews.Gain(out _, out var xp, "xp_icon").As(out var gain));
+        Block.OrderComponentParent.Holding(OrderViews.Leads().As(out var arrow),
+            OrderViews.Gain(out _, out var xp, "xp_icon").As(out var gain));
         Gains = new UpgradeGainsBlock
         {
             ArrowContainer = arrow, XPUpgradeContainer = gain, XPUpgradeText = xp, ItemComponentTemplate = OrderViews.Reward,
@@ -28,15 +31,18 @@ sealed class BuildingCard : OrderCard
 
     WorkerRequirementBlock AddWorkerRequirement()
     {
-        CoverLines(Surface(Shapes.Patch).Tinted(Theme.Parchment.WithAlpha(0.6f)).Holding(Icon("lock", 72)).Inactive().As(out var veil));
+        CoverLines(Surface(Shapes.Patch).Tinted(Theme.Parchment.WithAlpha(0.6f)).Holding(Icon("lock", 72)).Inactive()
+            .As(out var veil));
         var marks = Box(Icon("check", 44).As(out var enough), Icon("close", 40).Tinted(Theme.Bad).As(out var lacking));
         var portrait = Box(Icon("worker", 60).Straddling(Anchors.Center, y: 16), Tag(out var count).Pinned(Anchors.Bottom, y: 12))
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(104, 112).Holding(marks.Straddling(Anchors.TopRight, -8, -8));
-        var row = Row(portrait, Note(out var wanted).Aligned(Anchors.Left).AtMost(width: 300), IconButton(out var help, "plus", Tone.Go, 84));
+        var row = Row(portrait, Note(out var wanted).Aligned(Anchors.Left).AtMost(width: 300),
+            IconButton(out var help, "plus", Tone.Go, 84));
         Add(row.Spaced(16).Inactive());
         return row.Add(new WorkerRequirementBlock
         {
-            WorkerReqContainer = row, WorkerReqLockedOrderContainer = veil, WorkerReqLabel = count, WorkerReqBg = frame, WorkerReqDescLabel = wanted,
+            WorkerReqContainer = row, WorkerReqLockedOrderContainer = veil, WorkerReqLabel = count, WorkerReqBg = frame,
+            WorkerReqDescLabel = wanted,
             WorkerReqUnlockedCheckmarkContainer = enough, WorkerReqLockedCrossmarkContainer = lacking,
             WorkerReqHelpButtonContainer = help.Owner, WorkerReqHelpButton = help,
         });

@@ -24,7 +24,8 @@ static class BuildingWidgets
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
             Gains = card.Gains, WorkerRequirement = card.Workers, Construction = card.Construction,
             WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot,
-            ExpandedNoWorkerAssignedContainer = unstaffed, IdleNoWorkerAssignedContainer = card.AddIdleMark(Icon("worker", 76), Badge()),
+            ExpandedNoWorkerAssignedContainer = unstaffed,
+            IdleNoWorkerAssignedContainer = card.AddIdleMark(Icon("worker", 76), Badge()),
         });
     }
 
@@ -34,7 +35,8 @@ static class BuildingWidgets
         var slots = card.AddSlots();
         card.Add(Row(
             Door(out var perks, "star", "UI.Widget.Perks").Holding(Badge().As(out var perksBadge)),
-            Door(out var people, "pop_icon", "UI.Widget.Population").Holding(Badge().As(out var peopleBadge))).Spaced(16).As(out var buttons));
+            Door(out var people, "pop_icon", "UI.Widget.Population").Holding(Badge().As(out var peopleBadge))).Spaced(16)
+                .As(out var buttons));
         return card.Root.With(new KeepContextUI
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
@@ -49,7 +51,8 @@ static class BuildingWidgets
     {
         var card = new BuildingCard();
         card.Add(
-            Row(Amount("troops", out var now), OrderViews.Leads(), Number(out var next).Tinted(Theme.Good)).Spaced(Theme.SmallGap).As(out var army),
+            Row(Amount("troops", out var now), OrderViews.Leads(), Number(out var next).Tinted(Theme.Good)).Spaced(Theme.SmallGap)
+                .As(out var army),
             Row(Note("UI.Widget.NextRecruit"), Amount("clock", out var timer)).Spaced(Theme.SmallGap).As(out var recruiting),
             Door(out var button, "troops", "UI.Widget.Army"));
         return card.Root.With(new BuildingInfoTroopContextUI
@@ -62,5 +65,6 @@ static class BuildingWidgets
     }
 
     /// <summary>A button that leads to a panel.</summary>
-    static SceneObject Door(out Button button, string icon, string key) => SmallButton(out button, Tone.Neutral, Icon(icon, Theme.SmallIcon), Tag(key));
+    static SceneObject Door(out Button button, string icon, string key) =>
+        SmallButton(out button, Tone.Neutral, Icon(icon, Theme.SmallIcon), Tag(key));
 }

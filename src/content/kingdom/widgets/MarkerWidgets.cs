@@ -18,9 +18,9 @@ public static class MarkerWidgets
 
     internal static SceneObject StackBox()
     {
-        var grown = Chip(Tone.Go, Tag(out var growth)).PoppingIn().Inactive().With(
-            new AutoDestroy { destroyAfter = GrowthShownSeconds, disableInsteadOfDestroy = true, unparentIfDisabled = false }, out var timer);
-        return Widget(out var container, grown, Pill(Tag(out var count), Tag("UI.Widget.Full").Tinted(Theme.Highlight).Pulsing().As(out var full)))
+        var grown = Chip(Tone.Go, Tag(out var growth)).PoppingIn().Inactive().ShownFor(GrowthShownSeconds, out var timer);
+        return Widget(out var container, grown,
+            Pill(Tag(out var count), Tag("UI.Widget.Full").Tinted(Theme.Highlight).Pulsing().As(out var full)))
             .With(new StackBoxContextUI
             {
                 Container = container, StackCounterText = count, MaxContainer = full,
@@ -35,22 +35,33 @@ public static class MarkerWidgets
     internal static SceneObject Sailing() =>
         Widget(out var container,
             Bubble(Icon("sail", 76), Lock(out var briefLevel)).As(out var idle),
-            Bubble(Ribbon(Tone.Neutral, Tag("UI.Widget.Ship")), Note("UI.Widget.ShipLocked").AtMost(width: 420), Lock(out var level)).As(out var expanded),
+            Bubble(Ribbon(Tone.Neutral, Tag("UI.Widget.Ship")), Note("UI.Widget.ShipLocked").AtMost(width: 420),
+                Lock(out var level)).As(out var expanded),
             Bubble(Icon("sail", 76), Note("UI.Widget.ShipReady")).As(out var ready))
         .Holding(WayPointer("sail", out var turning).As(out var pointer))
         .With(new SailingBuildingContextUI
         {
-            Container = container, IdleContainer = idle, ExpandedContainer = expanded, SetSailContainer = ready, LevelTexts = [briefLevel, level],
+            Container = container, IdleContainer = idle, ExpandedContainer = expanded, SetSailContainer = ready,
+            LevelTexts = [briefLevel, level],
             OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
         });
 
     internal static SceneObject OutpostNotice() => Notice("hammer", out var container, out var pointer, out var turning)
-        .With(new OutpostDecorationBuildingContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+        .With(new OutpostDecorationBuildingContextUI
+        {
+            Container = container, OutOfIndicatorPos = pointer,
+            OutOfIndicatorRot = turning
+        });
 
     internal static SceneObject TownHallNotice() => Notice("keep", out var container, out var pointer, out var turning)
-        .With(new OutpostTownhallNotifBuildingContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+        .With(new OutpostTownhallNotifBuildingContextUI
+        {
+            Container = container, OutOfIndicatorPos = pointer,
+            OutOfIndicatorRot = turning
+        });
 
-    internal static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer, out SceneObject turning) =>
+    internal static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer,
+        out SceneObject turning) =>
         Widget(out container, Box(Bubble(Icon(icon, 76)).Bobbing())).Holding(WayPointer(icon, out turning).As(out pointer));
 
     static SceneObject Pill(params ReadOnlySpan<SceneObject> content) =>

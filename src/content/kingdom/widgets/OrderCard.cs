@@ -24,7 +24,8 @@ class OrderCard
         Container = container.With(new KeptInView());
         Block = new OrderBlock
         {
-            UnlockedContainer = bubble, OrderComponentParent = lines, OrderComponentTemplate = OrderViews.Line, ActivationBar = waiting,
+            UnlockedContainer = bubble, OrderComponentParent = lines, OrderComponentTemplate = OrderViews.Line,
+            ActivationBar = waiting,
             OrderName = name, OrderLevel = level, OrderLevelContainer = levelChip, HighlightContainer = taskMark,
             TraderHintContainer = traderHint, HCSkipContainer = skip.Owner, HCSkipButton = skip, HCSkipText = price,
         };

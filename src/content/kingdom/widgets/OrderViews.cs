@@ -15,10 +15,12 @@ public static class OrderViews
 
     /// <summary>The same on one line, for the task card.</summary>
     public static SceneObject SmallLine() =>
-        Row(Icon(out var icon, Theme.SmallIcon), Tag(out var amount), Tick(36).Straddling(Anchors.BottomLeft, 44, 12).As(out var tick)).Spaced(4)
+        Row(Icon(out var icon, Theme.SmallIcon), Tag(out var amount),
+            Tick(36).Straddling(Anchors.BottomLeft, 44, 12).As(out var tick)).Spaced(4)
             .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
 
-    public static SceneObject Reward() => Gain(out var icon, out var amount).With(new ItemComponent { Icon = icon, AmountText = amount });
+    public static SceneObject Reward() =>
+        Gain(out var icon, out var amount).With(new ItemComponent { Icon = icon, AmountText = amount });
 
     public static SceneObject Gain(out Image icon, out Label amount, string? name = null)
     {
@@ -31,18 +33,21 @@ public static class OrderViews
 
     public static SceneObject WorkerSlot()
     {
-        var worker = Box(Icon(out var portrait, SlotSize * 0.74f).Straddling(Anchors.Center, y: 6)).On(Shapes.Plate(Tone.Muted), out var frame);
+        var worker = Box(Icon(out var portrait, SlotSize * 0.74f).Straddling(Anchors.Center, y: 6))
+            .On(Shapes.Plate(Tone.Muted), out var frame);
         var empty = Hollow(Icon("worker", 72).Tinted(Theme.Brown.WithAlpha(0.3f)));
         var locked = Hollow(Icon("lock", 50), Row(Tag("UI.Widget.Level"), Tag(out var level)).Spaced(2));
         var forSale = Hollow(Icon(GemIcon, 50), Tag(out var price));
         return Box(worker.Covering(), empty, locked, forSale, Badge().As(out var notification)).Sized(SlotSize, SlotSize + 4)
             .Tappable(out var button).With(new WorkerSlotController
             {
-                WorkerState = worker, EmptyState = empty, LockedState = locked, NotPurchasedState = forSale, Notification = notification,
+                WorkerState = worker, EmptyState = empty, LockedState = locked, NotPurchasedState = forSale,
+                Notification = notification,
                 UnlockLevel = level, PurchasePrice = price, RarityBack = frame, WorkerIcon = portrait, SelectButton = button,
             });
 
-        static SceneObject Hollow(params ReadOnlySpan<SceneObject> content) => Column(content).Spaced(0).On(Shapes.Well).Covering();
+        static SceneObject Hollow(params ReadOnlySpan<SceneObject> content) =>
+            Column(content).Spaced(0).On(Shapes.Well).Covering();
     }
 
     static SceneObject Item(out Image icon, out Label amount, string? name = null) =>

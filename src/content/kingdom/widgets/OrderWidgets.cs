@@ -22,7 +22,8 @@ static class OrderWidgets
         return card.Root.With(new TavernContextUI
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
-            RVSkip = AddAdSkip(card), ItemComponentTemplate = OrderViews.Reward, IdleContainer = card.AddIdleMark(Icon(ItemIds.WorkerContract, 76)),
+            RVSkip = AddAdSkip(card), ItemComponentTemplate = OrderViews.Reward,
+            IdleContainer = card.AddIdleMark(Icon(ItemIds.WorkerContract, 76)),
         });
     }
 

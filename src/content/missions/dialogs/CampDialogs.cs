@@ -47,6 +47,7 @@ public static class CampDialogs
     sealed record Speaker(string NameKey, string Portrait, CharacterSide Side = CharacterSide.Right)
     {
         public DialogText Says(string textKey) => new(
-            NameKey, textKey, Utils.GetIcon(Portrait) ?? throw new InvalidOperationException($"No portrait \"{Portrait}\"."), Side);
+            NameKey, textKey, Utils.GetIcon(Portrait) ?? throw new InvalidOperationException($"No portrait \"{Portrait}\"."),
+            Side);
     }
 }

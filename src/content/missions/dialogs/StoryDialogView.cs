@@ -22,8 +22,10 @@ public static class StoryDialogView
         return Overlay(out var container, Veil().Tinted(Theme.Veil.WithAlpha(0.35f)), sliding).InLayer(UiLayer.Dialogs)
             .With(new DialogPanelController
             {
-                DialogDataManager = dialogs, Container = container, DialogContainer = sliding, Title = speaker, Characters = [left, right],
-                Description = new(words, SecondsPerCharacter, typeSFX: "type_tick"), DialogSkipSFX = "button_click", DialogPageSFX = "page",
+                DialogDataManager = dialogs, Container = container, DialogContainer = sliding, Title = speaker,
+                Characters = [left, right],
+                Description = new(words, SecondsPerCharacter, typeSFX: "type_tick"), DialogSkipSFX = "button_click",
+                DialogPageSFX = "page",
             })
             .Named("Story dialog");
     }

@@ -21,7 +21,9 @@ public enum Dock
     Bottom,
 }
 
-/// <summary>The edges of the screen, where the HUD's pieces stack up. A scene gets them with the first piece that docks.</summary>
+/// <summary>
+/// The edges of the screen, where the HUD's pieces stack up. A scene gets them with the first piece that docks.
+/// </summary>
 public sealed class HudDocks : Component
 {
     readonly Dictionary<Dock, SceneObject> docks = [];
@@ -41,7 +43,8 @@ public sealed class HudDocks : Component
         var hud = new HudDocks();
         var frame = Column(
             Slot(Dock.Top, Column().Wide()),
-            Box(Edge(Dock.TopLeft, Dock.BottomLeft, Anchors.Left), Edge(Dock.TopRight, Dock.BottomRight, Anchors.Right)).Wide().Growing(),
+            Box(Edge(Dock.TopLeft, Dock.BottomLeft, Anchors.Left), Edge(Dock.TopRight, Dock.BottomRight, Anchors.Right)).Wide()
+                .Growing(),
             Slot(Dock.Bottom, Row().Aligned(Anchors.Bottom)));
         frame.Padded(Theme.ScreenMargin, Theme.ScreenMargin, Theme.BannerHeight + Theme.SmallGap).Covering();
         return Layer(UiLayer.Hud, frame).Named("HUD").With(hud);

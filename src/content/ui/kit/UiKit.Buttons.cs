@@ -3,7 +3,8 @@ namespace Valdrenn.Content;
 // The element that is returned is the button's own object, so switching that off hides all of it.
 public static partial class UiKit
 {
-    public static SceneObject Button(out Button button, string key, Tone? tone = null) => Button(out button, tone ?? Tone.Go, Caption(key));
+    public static SceneObject Button(out Button button, string key, Tone? tone = null) =>
+        Button(out button, tone ?? Tone.Go, Caption(key));
 
     /// <summary>A button around a row of content.</summary>
     public static SceneObject Button(out Button button, Tone tone, params ReadOnlySpan<SceneObject> content) =>
@@ -22,17 +23,20 @@ public static partial class UiKit
 
     /// <summary>The mark of an ad, crossed out while the player may skip it.</summary>
     public static SceneObject AdIcon(float size) =>
-        Icon("ad", size).With(new DailyRVSkipIconSwap { DailyRVInactive = IconSprite("ad"), DailyRVActive = IconSprite("no_ads") });
+        Icon("ad", size)
+            .With(new DailyRVSkipIconSwap { DailyRVInactive = IconSprite("ad"), DailyRVActive = IconSprite("no_ads") });
 
     /// <summary>Shows a price in gems or another item, under a word on what it buys if there is a key.</summary>
-    public static SceneObject PriceButton(out Button button, out Label price, string? key = null, string icon = GemIcon, Tone? tone = null)
+    public static SceneObject PriceButton(out Button button, out Label price, string? key = null, string icon = GemIcon,
+        Tone? tone = null)
     {
         var cost = Row(Icon(icon, key is null ? 72 : Theme.SmallIcon), Caption(out price)).Tight();
         return Button(out button, tone ?? Tone.Go, key is null ? cost : Column(Tag(key), cost).Spaced(-4));
     }
 
     public static SceneObject IconButton(out Button button, string icon, Tone? tone = null, float size = 120) =>
-        Plated(button = new(), tone ?? Tone.Neutral, size < 110 ? Shapes.SmallPlate : Shapes.Plate, Column(Icon(icon, size * 0.6f)).Padded(0, 0, 16))
+        Plated(button = new(), tone ?? Tone.Neutral, size < 110 ? Shapes.SmallPlate : Shapes.Plate,
+            Column(Icon(icon, size * 0.6f)).Padded(0, 0, 16))
             .Sized(size, size + 8).Named(icon);
 
     /// <summary>The red cross on the top right corner of a sheet.</summary>
@@ -45,11 +49,13 @@ public static partial class UiKit
 
     /// <inheritdoc cref="HudButton(out Engine.Button, string, string, Tone?)"/>
     public static SceneObject HudButton(out Button button, Tone tone, SceneObject icon, SceneObject caption) =>
-        Plated(button = new(), tone, Shapes.Plate, Box(icon.Square(116).Pinned(Anchors.Top, y: 10), caption.AtMost(160).Pinned(Anchors.Bottom, y: 24)))
+        Plated(button = new(), tone, Shapes.Plate,
+            Box(icon.Square(116).Pinned(Anchors.Top, y: 10), caption.AtMost(160).Pinned(Anchors.Bottom, y: 24)))
             .Sized(176, 172);
 
     /// <summary>Makes a button of any element. Go on with the element that is returned, which holds the given one.</summary>
-    public static SceneObject Tappable(this SceneObject face, out Button button) => Pressable(button = new(), face, new() { Face = face });
+    public static SceneObject Tappable(this SceneObject face, out Button button) =>
+        Pressable(button = new(), face, new() { Face = face });
 
     /// <summary>An unseen button over its whole parent, for "tap to continue".</summary>
     public static SceneObject TapArea(out Button button) => Element("Tap area").With(Catcher(), button = new()).Covering();
@@ -71,6 +77,7 @@ public static partial class UiKit
             Margin = rect.Margin, Grow = rect.Grow, IsFloating = rect.IsFloating,
         };
         (rect.Offset, rect.Margin, rect.IsFloating) = (default, default, false);
-        return new SceneObject(control.GetType().Name, face.Wide().Tall()).With(place, Catcher(), control, look, new ButtonAudio());
+        return new SceneObject(control.GetType().Name, face.Wide().Tall())
+            .With(place, Catcher(), control, look, new ButtonAudio());
     }
 }

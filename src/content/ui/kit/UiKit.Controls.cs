@@ -7,7 +7,8 @@ public static partial class UiKit
     /// <summary>A switch whose knob lies to the right, on green, while it is on.</summary>
     public static SceneObject Switch(out Toggle toggle)
     {
-        var on = Surface(Shapes.Fill(Tone.Go)).Covering(margin: 5).Holding(Knob(Tone.Gold).Pinned(Anchors.Right, x: 10)).Inactive();
+        var on = Surface(Shapes.Fill(Tone.Go)).Covering(margin: 5).Holding(Knob(Tone.Gold).Pinned(Anchors.Right, x: 10))
+            .Inactive();
         var off = Knob(Tone.Muted).Pinned(Anchors.Left, x: -5);
         var face = Surface(Shapes.Track).Holding(on, off).Sized(140, 64);
         return Pressable(toggle = Showing(on, off), face, new() { Face = face });
@@ -53,7 +54,8 @@ public static partial class UiKit
     public static SceneObject TextField(out TextInput input)
     {
         var caret = Surface(null).Tinted(Theme.Brown).Sized(4, 48);
-        var field = Row(Text(TextRole.Body with { Wraps = false }, out var label), caret).Spaced(2).Padded(Theme.Gap, 0).Aligned(Anchors.Left);
+        var field = Row(Text(TextRole.Body with { Wraps = false }, out var label), caret).Spaced(2).Padded(Theme.Gap, 0)
+            .Aligned(Anchors.Left);
         input = new TextInput { Label = label, Caret = caret };
         return field.On(Shapes.Field).With(input).Sized(height: 92).AtLeast(width: 240).Wide().Named("Field");
     }

@@ -36,7 +36,8 @@ public static partial class UiKit
     /// <inheritdoc cref="Scrolling(out ScrollList, SceneObject)"/>
     public static SceneObject Scrolling(SceneObject content) => Scrolling(out _, content);
 
-    static SceneObject Element(string name, params ReadOnlySpan<SceneObject> children) => new SceneObject(name, children).With(new UiRect());
+    static SceneObject Element(string name, params ReadOnlySpan<SceneObject> children) =>
+        new SceneObject(name, children).With(new UiRect());
 
     /// <summary>Unseen, but stops the pointer.</summary>
     static Image Catcher() => new() { Color = Color.Clear, BlocksPointer = true };

@@ -13,7 +13,8 @@ public static partial class UiKit
         Surface(out image, name is null ? Shapes.Nothing : IconSprite(name)).Named(name ?? "Icon").Square(size);
 
     /// <summary>A sprite over whatever size it is given; without one, a plain rectangle to tint.</summary>
-    public static SceneObject Surface(out Image image, Sprite? sprite) => Element("Surface").With(new Image { Sprite = sprite }, out image);
+    public static SceneObject Surface(out Image image, Sprite? sprite) =>
+        Element("Surface").With(new Image { Sprite = sprite }, out image);
 
     /// <inheritdoc cref="Surface(out Image, Sprite?)"/>
     public static SceneObject Surface(Sprite? sprite) => Surface(out _, sprite);
@@ -34,7 +35,8 @@ public static partial class UiKit
 
     /// <summary>A dark pill with an icon on its left end and a number on its right.</summary>
     public static SceneObject Counter(out Image icon, out Label amount, string? name = null) =>
-        Row(Gap(44), Number(out amount).Growing().Aligned(Anchors.Right), Icon(out icon, 80, name).Straddling(Anchors.Left, x: 22))
+        Row(Gap(44), Number(out amount).Growing().Aligned(Anchors.Right),
+            Icon(out icon, 80, name).Straddling(Anchors.Left, x: 22))
             .Padded(20, 0).Spaced(0).Sized(230, 62).With(new Image { Sprite = Shapes.Pill }).Named("Counter");
 
     public static SceneObject Counter(string icon, out Label amount) => Counter(out _, out amount, icon);
@@ -70,7 +72,8 @@ public static partial class UiKit
 
     /// <summary>A red spot with a count, on its parent's top right corner.</summary>
     public static SceneObject Badge(out Label count) =>
-        Row(Tag(out count)).Padded(14, 0).Sized(height: 54).AtLeast(width: 54).With(new Image { Sprite = Shapes.Dot(Tone.Danger) })
+        Row(Tag(out count)).Padded(14, 0).Sized(height: 54).AtLeast(width: 54)
+            .With(new Image { Sprite = Shapes.Dot(Tone.Danger) })
             .Straddling(Anchors.TopRight, -12, -10).Named("Badge");
 
     /// <summary>A pulsing "!" on its parent's top right corner.</summary>

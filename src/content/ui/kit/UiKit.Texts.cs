@@ -5,7 +5,11 @@ public static partial class UiKit
 {
     public static SceneObject Text(TextRole role, out Label label, string? key = null)
     {
-        label = new Label { FontSize = role.Size, Color = role.Color, Outline = role.IsOutlined ? Theme.Ink : null, Wraps = role.Wraps };
+        label = new Label
+        {
+            FontSize = role.Size, Color = role.Color, Outline = role.IsOutlined ? Theme.Ink : null,
+            Wraps = role.Wraps
+        };
         var text = Element(key ?? "Text").With(label);
         return key is null ? text : text.With(new LocalizedLabel { Key = key });
     }

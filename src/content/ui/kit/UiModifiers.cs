@@ -13,7 +13,8 @@ public static class UiModifiers
 
         public SceneObject Square(float side) => element.Sized(side, side);
 
-        public SceneObject AtLeast(float width = 0, float height = 0) => element.Edit<UiRect>(rect => rect.MinSize = new(width, height));
+        public SceneObject AtLeast(float width = 0, float height = 0) =>
+            element.Edit<UiRect>(rect => rect.MinSize = new(width, height));
 
         public SceneObject AtMost(float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
             element.Edit<UiRect>(rect => (rect.MaxWidth, rect.MaxHeight) = (width, height));
@@ -31,7 +32,8 @@ public static class UiModifiers
 
         /// <summary>In a box: keeps to a side or corner, moved from there by x to the right and y upwards.</summary>
         public SceneObject Anchored(Vector2 anchor, float x = 0, float y = 0) =>
-            element.Edit<UiRect>(rect => (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset) = (anchor, anchor, anchor, new(x, y)));
+            element.Edit<UiRect>(
+                rect => (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Offset) = (anchor, anchor, anchor, new(x, y)));
 
         /// <summary>Takes no room, and lies over its parent even in a row or column.</summary>
         public SceneObject Floating() => element.Edit<UiRect>(rect => rect.IsFloating = true);
@@ -40,7 +42,8 @@ public static class UiModifiers
         public SceneObject Pinned(Vector2 anchor, float x = 0, float y = 0) => element.Anchored(anchor, x, y).Floating();
 
         /// <summary>Floats with its centre on a point of its parent, as a badge sits on a corner.</summary>
-        public SceneObject Straddling(Vector2 anchor, float x = 0, float y = 0) => element.Pinned(anchor, x, y).Pivoted(Anchors.Center);
+        public SceneObject Straddling(Vector2 anchor, float x = 0, float y = 0) =>
+            element.Pinned(anchor, x, y).Pivoted(Anchors.Center);
 
         /// <summary>Floats over the whole of its parent. A negative margin lets it stick out.</summary>
         public SceneObject Covering(float margin = 0) =>
@@ -83,9 +86,14 @@ public static class UiModifiers
 
         public SceneObject Clipped() => element.With(new Mask());
 
+        /// <summary>Switches itself off again that long after it was shown, or after its timer was reset.</summary>
+        public SceneObject ShownFor(float seconds, out AutoDestroy timer) => element.With(
+            new AutoDestroy { destroyAfter = seconds, disableInsteadOfDestroy = true, unparentIfDisabled = false }, out timer);
+
         public SceneObject Pulsing() => element.With(new UiPulse());
 
-        public SceneObject Spinning(float degreesPerSecond = 20) => element.With(new UiSpin { DegreesPerSecond = degreesPerSecond });
+        public SceneObject Spinning(float degreesPerSecond = 20) =>
+            element.With(new UiSpin { DegreesPerSecond = degreesPerSecond });
 
         public SceneObject Bobbing() => element.With(new UiBob());
 

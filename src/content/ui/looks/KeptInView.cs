@@ -14,10 +14,12 @@ public sealed class KeptInView : UiComponent
     protected override void LateTick()
     {
         var scale = Canvas.ScaleFactor;
-        var room = new Rect(Vector2.Zero, Screen.Size).Inset(new(Theme.SmallGap * scale, HudDepth * scale, Theme.SmallGap * scale, 0));
+        var room = new Rect(Vector2.Zero, Screen.Size)
+            .Inset(new(Theme.SmallGap * scale, HudDepth * scale, Theme.SmallGap * scale, 0));
         Rect.LayOutNow();
         var unshifted = Rect.ScreenRect.Shifted(-shift * scale);
-        var wanted = (Vector2.Max(room.Min - unshifted.Min, Vector2.Zero) + Vector2.Min(room.Max - unshifted.Max, Vector2.Zero)) / scale;
+        var wanted = (
+            Vector2.Max(room.Min - unshifted.Min, Vector2.Zero) + Vector2.Min(room.Max - unshifted.Max, Vector2.Zero)) / scale;
         wanted.Y = MathF.Max(wanted.Y, MathF.Min((Screen.Height / 2f - unshifted.Min.Y) / scale + KingsHeadroom, 0));
         Owner.LocalPosition += (wanted - shift).WithZ();
         shift = wanted;

@@ -23,13 +23,15 @@ public static class Shapes
 
     /// <summary>Where the player types.</summary>
     public static Sprite Field { get; } = Rounded("Field", 26, (w, h) =>
-        Box(0, 0, w, h, 26, Ink) + Inner(w, h, 26, "#E4DCCB") + Box(Line, Line + 6, w - 2 * Line, h - 2 * Line - 6, 20, "#FFFFFF"));
+        Box(0, 0, w, h, 26, Ink) + Inner(w, h, 26, "#E4DCCB") + Box(Line, Line + 6, w - 2 * Line, h - 2 * Line - 6, 20,
+            "#FFFFFF"));
 
     /// <summary>Dark and see-through, behind numbers that float over the world.</summary>
     public static Sprite Pill { get; } = Rounded("Pill", 30, (w, h) => Box(0, 0, w, h, 30, Ink, opacity: 0.72f));
 
     /// <summary>The empty part of a bar or a switch.</summary>
-    public static Sprite Track { get; } = Rounded("Track", 22, (w, h) => Box(0, 0, w, h, 22, Ink) + Inner(w, h, 22, Hex(Theme.Night)));
+    public static Sprite Track { get; } =
+        Rounded("Track", 22, (w, h) => Box(0, 0, w, h, 22, Ink) + Inner(w, h, 22, Hex(Theme.Night)));
 
     /// <summary>White, for a tint to colour.</summary>
     public static Sprite Patch { get; } = Rounded("Patch", 30, (w, h) => Box(0, 0, w, h, 30, "#FFFFFF"));
@@ -64,11 +66,13 @@ public static class Shapes
 
     /// <summary>The filled part of a bar.</summary>
     public static Sprite Fill(Tone tone) => Once($"Fill {tone.Main.ToHex()}", name => Picture(
-        name, new(44, 36), Gradient(tone.Light, tone.Main, 0, 36) + Box(0, 0, 44, 36, 17, "url(#shade)") + Gloss(8, 4, 28, 10), 17));
+        name, new(44, 36), Gradient(tone.Light, tone.Main, 0, 36) + Box(0, 0, 44, 36, 17, "url(#shade)") + Gloss(8, 4, 28, 10),
+        17));
 
     /// <summary>A round, outlined spot: badges and the knobs of switches.</summary>
     public static Sprite Dot(Tone tone) => Once($"Dot {tone.Main.ToHex()}", name => Picture(
-        name, new(56, 52), Gradient(tone.Light, tone.Main, 0, 52) + Box(0, 0, 56, 52, 26, Ink) + Inner(56, 52, 26, "url(#shade)"), 25));
+        name, new(56, 52), Gradient(tone.Light, tone.Main, 0, 52) + Box(0, 0, 56, 52, 26, Ink) + Inner(56, 52, 26, "url(#shade)"),
+        25));
 
     static Sprite Slab(Tone tone, float radius, float lip, float height) => Once($"Plate {tone.Main.ToHex()} {radius}", name =>
     {
@@ -83,7 +87,8 @@ public static class Shapes
     {
         var border = new Insets(radius + 2, radius + 2, radius + 2, radius + lip + Shadow);
         var size = border.Total + new Vector2(16, 64);
-        var art = Gradient(Theme.Parchment, Theme.DeepParchment, radius, radius + 64) + Raised(size, radius, lip, Theme.ParchmentEdge);
+        var art = Gradient(Theme.Parchment, Theme.DeepParchment, radius, radius + 64) + Raised(size, radius, lip,
+            Theme.ParchmentEdge);
         return Picture(name, size, art, border);
     }
 
@@ -100,7 +105,8 @@ public static class Shapes
         return Picture(name, new(side), draw(side, side), radius);
     }
 
-    static Sprite Once(string name, Func<string, Sprite> make) => Made.TryGetValue(name, out var made) ? made : Made[name] = make(name);
+    static Sprite Once(string name, Func<string, Sprite> make) =>
+        Made.TryGetValue(name, out var made) ? made : Made[name] = make(name);
 
     static Sprite Picture(string name, Vector2 size, string art, float border) =>
         Picture(name, size, art, new Insets(border, border, border, border));
@@ -111,7 +117,8 @@ public static class Shapes
     static string Box(float x, float y, float w, float h, float radius, string fill, float opacity = 1) =>
         Invariant($"""<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="{radius}" fill="{fill}" opacity="{opacity}"/>""");
 
-    static string Inner(float w, float h, float radius, string fill) => Box(Line, Line, w - 2 * Line, h - 2 * Line, radius - Line, fill);
+    static string Inner(float w, float h, float radius, string fill) =>
+        Box(Line, Line, w - 2 * Line, h - 2 * Line, radius - Line, fill);
 
     static string Gloss(float x, float y, float w, float h) => Box(x, y, w, h, h / 2, "#FFFFFF", opacity: 0.3f);
 

@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>The UI's colours and measures. Lengths are reference pixels, of which the screen is 1920 high and at least 1080 wide.</summary>
+/// <summary>
+/// The UI's colours and measures. Lengths are reference pixels, of which the screen is 1920 high and at least 1080 wide.
+/// </summary>
 public static class Theme
 {
     public const float Gap = 24;

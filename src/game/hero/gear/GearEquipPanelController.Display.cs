@@ -27,7 +27,8 @@ public sealed partial class GearEquipPanelController
     public required SceneObject UpgradeNotification { get; init; }
     public required SceneObject TierUpNotification { get; init; }
 
-    GearTierUpgradeThreshold[] Thresholds => Array.Find(GameConfig.GearTierUpgradeDatas, row => row.Rarity == Piece.rarity)?.Thresholds ?? [];
+    GearTierUpgradeThreshold[] Thresholds =>
+        Array.Find(GameConfig.GearTierUpgradeDatas, row => row.Rarity == Piece.rarity)?.Thresholds ?? [];
 
     static void Offer(Button button, SceneObject badge, Label requirement, string itemId, int price)
     {
@@ -42,7 +43,8 @@ public sealed partial class GearEquipPanelController
     {
         var rarity = GameConfig.GetRarity(Piece.rarity);
         (GearIcon.Sprite, GearName.Text) = (Utils.GetIcon(Gear.icon), Data.GetLocalized(Gear.name));
-        (RarityBack.Sprite, RarityName.Text, RarityName.Color) = (rarity.GearLabel, Data.GetLocalized(rarity.Name), rarity.Color.Lighter(0.35f));
+        (RarityBack.Sprite, RarityName.Text, RarityName.Color) =
+            (rarity.GearLabel, Data.GetLocalized(rarity.Name), rarity.Color.Lighter(0.35f));
         GearTypeIcon.Sprite = Array.Find(GameConfig.GearTypeMap, row => row.GearType == Gear.type)?.Icon;
         Array.ForEach(BlueprintIcons, icon => icon.Sprite = Utils.GetIcon(BlueprintIcon));
 
@@ -87,10 +89,12 @@ public sealed partial class GearEquipPanelController
         foreach (var stat in Piece.CalculateAllGearStatsTo(Rarity.Legendary))
         {
             StatHolderTemplate.Instantiate<StatHolder>(StatHolderContainer)
-                .Init(stat.statType, stat.value, locked: !Gear.IsStatUnlocked((int)stat.rarity, Piece.rarity), stat.rarity, showSign: true);
+                .Init(stat.statType, stat.value, locked: !Gear.IsStatUnlocked((int)stat.rarity, Piece.rarity), stat.rarity,
+                    showSign: true);
         }
         RarityStatHolderContainer.DestroyChildren();
         foreach (var tome in Piece.CalculateAllTomeStatsTo(Rarity.Legendary))
-            RarityStatHolderTemplate.Instantiate<RarityStatHolder>(RarityStatHolderContainer).Init(tome, upgrade: false, iconActive: true);
+            RarityStatHolderTemplate.Instantiate<RarityStatHolder>(RarityStatHolderContainer)
+                .Init(tome, upgrade: false, iconActive: true);
     }
 }

@@ -33,7 +33,8 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
     /// <summary>A share of the blueprints of every level so far, also of those passed with gems.</summary>
     public static int CalculateRefundAmount(GearInstance piece) =>
         Enumerable.Range(0, Math.Min(piece.level, Data.GearUpgradeProgData.Count)).Sum(level =>
-            (int)(piece.GetRequirementMult() * Data.GetGearUpgradeProgData(level).requirement * GameConfig.RecoupBlueprintFromTrashPerc));
+            (int)(piece.GetRequirementMult() * Data.GetGearUpgradeProgData(level)
+                .requirement * GameConfig.RecoupBlueprintFromTrashPerc));
 
     public void DisplayGear(GearInstance piece)
     {
@@ -65,7 +66,8 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
             return;
         Inventory.EquipGear(Piece, slot);
         KingPanel.OnGearChanged(forceSort: true);
-        SceneCacheController.BurstIcons(Gear.icon, EquipButton.Position, null, KingPanel.GetGearHolderSlot(slot)?.Owner, 1, BurstSeconds, scale: 2);
+        SceneCacheController.BurstIcons(Gear.icon, EquipButton.Position, null, KingPanel.GetGearHolderSlot(slot)?.Owner, 1,
+            BurstSeconds, scale: 2);
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.EQUIP_GEAR, "", 1);
         Analytics.SendGearEquip(Piece.id, Gear.type, Piece.rarity, Piece.level);
         Close();
@@ -88,7 +90,8 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
     {
         if (Threshold is not { Cost: var cost })
             return;
-        YesNoPanel.Required.Show(Data.GetLocalized("UI.Label.WeaponUpgrade"), Data.GetLocalized("UI.Label.WeaponUpgradeDesc", cost), () =>
+        YesNoPanel.Required.Show(Data.GetLocalized("UI.Label.WeaponUpgrade"),
+            Data.GetLocalized("UI.Label.WeaponUpgradeDesc", cost), () =>
         {
             if (!Gems.TrySpend(cost, $"{Piece.id}_{Piece.rarity}"))
                 return;
@@ -112,7 +115,8 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
     }
 
     void OnRefund() => YesNoPanel.Required.Show(
-        Data.GetLocalized("UI.Label.Gear.Trash"), Data.GetLocalized("UI.Label.Gear.Refund", CalculateRefundAmount(Piece)), ConfirmRefund);
+        Data.GetLocalized("UI.Label.Gear.Trash"), Data.GetLocalized("UI.Label.Gear.Refund", CalculateRefundAmount(Piece)),
+        ConfirmRefund);
 
     void ConfirmRefund()
     {

@@ -91,14 +91,17 @@ public sealed class GearHolder : Component
             image.Sprite = Array.Find(GameConfig.GearTypeMap, row => row.GearType == type)?.Icon;
     }
 
-    bool IsNewNotificationActive() => GearHolderMode == Mode.Equip && !IsGearSlot && GearInstance is { } piece && Inventory.IsNew(piece);
+    bool IsNewNotificationActive() =>
+        GearHolderMode == Mode.Equip && !IsGearSlot && GearInstance is { } piece && Inventory.IsNew(piece);
 
     bool IsUpgradeNotificationActive() => GearHolderMode == Mode.Equip && GearInstance?.CanUpgrade() == true;
 
     bool IsRegularNotificationActive() => GearHolderMode switch
     {
         Mode.Merge => IsMergeNotifActive(KingUpgradePanel.PiecesPerMerge),
-        Mode.Equip => (!IsGearSlot && KingUpgradePanel.Required.GetGearFreeSlotIndex(SlotGearType) >= 0) || GearInstance?.CanTierUp() == true,
+        Mode.Equip =>
+            (!IsGearSlot && KingUpgradePanel.Required.GetGearFreeSlotIndex(SlotGearType) >= 0)
+                || GearInstance?.CanTierUp() == true,
         _ => false,
     };
 

@@ -18,7 +18,9 @@ public sealed partial class MergeAnimPanel
             cell.SetGear(mergeGearInstance, GearHolder.Mode.None);
         BuildResultStats(resultGearInstance);
         Display();
-        StartRoutine(Play(MergingGearContainer, [.. MergingGearHolders.Select(cell => cell.Owner)], ResultGearContainer, ResultGearHolder.Owner));
+        StartRoutine(
+            Play(MergingGearContainer, [.. MergingGearHolders.Select(cell => cell.Owner)], ResultGearContainer,
+                ResultGearHolder.Owner));
     }
 
     public void ShowMergeAll(IEnumerable<GearInstance> results)

@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>A scene's horse. Once the healed land has reached it, the king who walks up to it rides in that scene for good.</summary>
+/// <summary>
+/// A scene's horse. Once the healed land has reached it, the king who walks up to it rides in that scene for good.
+/// </summary>
 public sealed class PlayeForceMountTrigger : CircleInclusionHighlightController
 {
     /// <summary>Being reached by the land is not the end of it: it waits for the king.</summary>

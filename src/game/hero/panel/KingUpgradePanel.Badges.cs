@@ -16,7 +16,8 @@ public sealed partial class KingUpgradePanel
     public static bool IsMountButtonActive() => Player.level >= GameConfig.MountAtLevel;
 
     public static bool IsMountNotifActive() => IsMountButtonActive()
-        && (!Database.Instance.GetData(MountsSeenKey, false) || DataLoader.Instance.MountData.Values.Any(MountHolder.IsAffordable));
+        && (!Database.Instance.GetData(MountsSeenKey, false)
+            || DataLoader.Instance.MountData.Values.Any(MountHolder.IsAffordable));
 
     public void UpdateNotification()
     {
@@ -30,7 +31,8 @@ public sealed partial class KingUpgradePanel
             });
         }
         Notification.SetActive(Array.Exists(Tabs, tab => tab.Notif.IsActive));
-        GearUpgradeNotification.SetActive(!Notification.IsActive && Inventory.GetGearEquipped().Exists(gear => gear?.CanUpgrade() == true));
+        GearUpgradeNotification.SetActive(!Notification.IsActive
+            && Inventory.GetGearEquipped().Exists(gear => gear?.CanUpgrade() == true));
         MountNotification.SetActive(IsMountNotifActive());
     }
 

@@ -48,7 +48,8 @@ public sealed partial class KingUpgradePanel
     }
 
     /// <returns>-1 when there is none.</returns>
-    public int GetGearFreeSlotIndex(GearType gearType) => Array.FindIndex(EquippedGear, cell => cell.IsEmpty && cell.SlotGearType == gearType);
+    public int GetGearFreeSlotIndex(GearType gearType) =>
+        Array.FindIndex(EquippedGear, cell => cell.IsEmpty && cell.SlotGearType == gearType);
 
     /// <inheritdoc cref="GetGearFreeSlotIndex"/>
     public int GetFirstSlot(GearType gearType) => Array.FindIndex(EquippedGear, cell => cell.SlotGearType == gearType);
@@ -103,8 +104,9 @@ public sealed partial class KingUpgradePanel
     // With the same pieces and no forced sort, every piece keeps its cell.
     void BuildGearInventory(bool forceSort, List<GearInstance> pieces, SceneObject parentList, GearHolder.Mode mode)
     {
-        if (forceSort || !pieces.Select(gear => gear.uniqueId).ToHashSet().SetEquals(sortedInventory.Select(gear => gear.uniqueId)))
-            sortedInventory = [.. pieces.OrderByDescending(gear => gear.rarity).ThenByDescending(gear => gear.id, StringComparer.InvariantCulture)];
+        var shown = sortedInventory.Select(gear => gear.uniqueId).ToHashSet();
+        if (forceSort || !shown.SetEquals(pieces.Select(gear => gear.uniqueId)))
+            sortedInventory = [.. pieces.OrderByDescending(gear => gear.rarity).ThenByDescending(gear => gear.id)];
 
         foreach (var surplus in inventoryGearHolders.Skip(pieces.Count).ToList())
         {
@@ -125,7 +127,8 @@ public sealed partial class KingUpgradePanel
     }
 
     /// <param name="id">None shows every cell.</param>
-    void FilterInventoryGear(string? id) => inventoryGearHolders.ForEach(cell => cell.Owner.SetActive(id is null || cell.GearInstance?.id == id));
+    void FilterInventoryGear(string? id) =>
+        inventoryGearHolders.ForEach(cell => cell.Owner.SetActive(id is null || cell.GearInstance?.id == id));
 
     void BuildSetLayout()
     {

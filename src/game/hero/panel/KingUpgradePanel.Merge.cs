@@ -62,7 +62,8 @@ public sealed partial class KingUpgradePanel
     }
 
     static IEnumerable<IEnumerable<GearInstance>> MergeableKinds(IEnumerable<GearInstance> pieces) =>
-        pieces.Where(gear => gear.rarity < Rarity.Legendary).GroupBy(gear => (gear.id, gear.rarity)).Where(kind => kind.Count() >= PiecesPerMerge);
+        pieces.Where(gear => gear.rarity < Rarity.Legendary).GroupBy(gear => (gear.id, gear.rarity))
+            .Where(kind => kind.Count() >= PiecesPerMerge);
 
     static GearInstance NextRarityOf(GearInstance piece)
     {
@@ -73,7 +74,8 @@ public sealed partial class KingUpgradePanel
 
     static void Explain(string key) => Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized(key));
 
-    int PlaceInSelection(GearInstance? gear) => gear is null ? -1 : Array.FindIndex(selection, piece => piece?.uniqueId == gear.uniqueId);
+    int PlaceInSelection(GearInstance? gear) =>
+        gear is null ? -1 : Array.FindIndex(selection, piece => piece?.uniqueId == gear.uniqueId);
 
     void ActivateMergeTab(bool forceSort)
     {
@@ -135,7 +137,8 @@ public sealed partial class KingUpgradePanel
                 .Init(current.ElementAtOrDefault(index) ?? next with { value = 0 }, next.value);
         }
         if (result.CalculateAllTomeStatsTo(result.rarity) is [.., var tome])
-            MergeRarityStatolderTemplate.Instantiate<RarityStatHolder>(MergeStatListContainer).Init(tome, upgrade: true, iconActive: true);
+            MergeRarityStatolderTemplate.Instantiate<RarityStatHolder>(MergeStatListContainer)
+                .Init(tome, upgrade: true, iconActive: true);
     }
 
     void OnMerge()
@@ -152,7 +155,8 @@ public sealed partial class KingUpgradePanel
     // One pass: what it makes is not merged again.
     void OnMergeAll()
     {
-        var triples = MergeableKinds(sortedInventory).SelectMany(kind => kind.Chunk(PiecesPerMerge)).Where(pieces => pieces.Length == PiecesPerMerge);
+        var triples = MergeableKinds(sortedInventory).SelectMany(kind => kind.Chunk(PiecesPerMerge))
+            .Where(pieces => pieces.Length == PiecesPerMerge);
         MergeAnimPanel.Required.ShowMergeAll([.. triples.Select(pieces => ExecuteMerge(pieces, NextRarityOf(pieces[0])))]);
         FinishMerging();
     }

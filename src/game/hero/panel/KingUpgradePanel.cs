@@ -78,11 +78,12 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         overlay.Owner.SetActive(true);
         Haptics.Heavy();
         Sounds.Play("royal_0");
-        Tween.Alpha(overlay, 1, AscensionFade).OnComplete(() => Tween.Alpha(overlay, 0, AscensionFade).After(AscensionHold).OnComplete(() =>
+        Tween.Alpha(overlay, 1, AscensionFade);
+        Tween.Alpha(overlay, 0, AscensionFade).After(AscensionFade + AscensionHold).OnComplete(() =>
         {
             Utils.SetInputState(true);
             overlay.Owner.SetActive(false);
-        }));
+        });
     }
 
     /// <summary>Flies the HUD's icon home from where the announcement showed it.</summary>
@@ -178,5 +179,6 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
     }
 
     /// <param name="Button">Not interactable while its tab is the open one.</param>
-    public sealed record KingTab(KingTabType Type, Button Button, SceneObject UpperContainer, SceneObject BottomContainer, SceneObject Notif);
+    public sealed record KingTab(KingTabType Type, Button Button, SceneObject UpperContainer, SceneObject BottomContainer,
+        SceneObject Notif);
 }

@@ -18,7 +18,8 @@ public partial class StatHolder
         _ => "NULL",
     };
 
-    public static string FormatPercentage(double value) => FormattableString.Invariant(value % 1 == 0 ? (FormattableString)$"+{value:F0}%" : $"+{value:F1}%");
+    public static string FormatPercentage(double value) =>
+        FormattableString.Invariant(value % 1 == 0 ? (FormattableString)$"+{value:F0}%" : $"+{value:F1}%");
 
     /// <summary>The first effect that the tome has decides.</summary>
     public static string GetTomeStatValue(CombatTomeData tome, float multiplier)
@@ -30,7 +31,9 @@ public partial class StatHolder
             tome.projectileSpeedMult, tome.cooldownMult, tome.AoEMult, tome.damageMult, tome.hpRegenAdd,
             tome.movementSpeedMult, tome.hpMult, tome.xpMult, tome.collectRangeMult,
         ];
-        return Array.Find(shares, share => share > 0) is > 0 and var first ? FormatPercentage((int)(first * 100) * multiplier) : "MISSING";
+        return Array.Find(shares, share => share > 0) is > 0 and var first
+            ? FormatPercentage((int)(first * 100) * multiplier)
+            : "MISSING";
     }
 
     public void Init(StatType statType, float value, bool locked = false, Rarity rarity = Rarity.Common, bool showSign = false)

@@ -21,7 +21,9 @@ public sealed class StatPanelController : GamePanelController<StatPanelControlle
     /// <summary>A delay is shown as a number that grows by as much as the delay shrinks.</summary>
     static float Quickness(List<GearInstance?> gears, StatType delay, StatType raisedBy)
     {
-        var (first, now) = (DataLoader.Instance.GetKingStat(0, delay), DataLoader.Instance.GetKingStat(PlayerUpgradeStats.GetLevel(raisedBy), delay));
+        var (first, now) =
+            (DataLoader.Instance.GetKingStat(0, delay),
+                DataLoader.Instance.GetKingStat(PlayerUpgradeStats.GetLevel(raisedBy), delay));
         return first + (first - now) + PlayerUpgradeStats.GetStatWithGear(gears, delay);
     }
 

@@ -14,7 +14,9 @@ public sealed class TierUpgradeContainer : UpgradeRow
 
     static int Price => Data.GetKingUpgradeData(LevelCap)?.tierUpHCCost ?? 0;
 
-    /// <summary>The tier's last row prices the step beyond it, so a stat has finished only when it stands above the cap.</summary>
+    /// <summary>
+    /// The tier's last row prices the step beyond it, so a stat has finished only when it stands above the cap.
+    /// </summary>
     public static bool HasMaxedStats() => Array.TrueForAll(Raised, stat => PlayerUpgradeStats.GetLevel(stat) > LevelCap);
 
     public override bool CanUpgrade() => Inventory.Has(ItemIds.Gems, Price) && !PlayerUpgradeStats.IsMaxTier() && HasMaxedStats();

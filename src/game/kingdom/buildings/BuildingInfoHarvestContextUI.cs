@@ -11,7 +11,8 @@ public sealed class BuildingInfoHarvestContextUI : StaffedBuildingContextUI
     protected override void SubUpdateContextUI()
     {
         var unstaffed = ShowWorkerSlots() && buildingHarvestController.ActiveWorkerControllers.Count == 0;
-        IdleNoWorkerAssignedContainer.SetActive(unstaffed && !Container.IsActive && !IsHidden() && !CameraHighlightController.IsBusy);
+        IdleNoWorkerAssignedContainer.SetActive(unstaffed && !Container.IsActive && !IsHidden()
+            && !CameraHighlightController.IsBusy);
         ExpandedNoWorkerAssignedContainer.SetActive(unstaffed);
     }
 }

@@ -29,14 +29,16 @@ public sealed class BuildingInfoTroopContextUI : BuildingInfoContextUI
     protected override void RefreshUI()
     {
         base.RefreshUI();
-        var nextUpgradeData = DataLoader.Instance.GetBuildingUpgradeData(controller.Id, controller.level + 1, returnLastIfNull: true);
+        var nextUpgradeData =
+            DataLoader.Instance.GetBuildingUpgradeData(controller.Id, controller.level + 1, returnLastIfNull: true);
         capacityGain = nextUpgradeData?.unitCount - controller.GetTroopCount() ?? 0;
         ButtonContainer.SetActive(ShowArmyButton());
         CurrentArmyCountText.Text = $"{Army.TroopCapacity}";
         NextArmyCountText.Text = $"{Army.TroopCapacity + capacityGain}";
     }
 
-    protected override void UpdateUnlockedContainer() => Card.UnlockedContainer.SetActive(HasNextLevel || ShowArmyButton() || ShowArmyCapUpgrade());
+    protected override void UpdateUnlockedContainer() =>
+        Card.UnlockedContainer.SetActive(HasNextLevel || ShowArmyButton() || ShowArmyCapUpgrade());
 
     protected override void UpdateOrderUnlockedContainer()
     {
@@ -56,7 +58,8 @@ public sealed class BuildingInfoTroopContextUI : BuildingInfoContextUI
 
     void UpdateTimerState()
     {
-        TimerContainer.SetActive(controller.IsArmyPanelAvailable && Army.TroopGainAmount > 0 && Army.TroopCount < Army.TroopCapacity);
+        TimerContainer.SetActive(controller.IsArmyPanelAvailable && Army.TroopGainAmount > 0
+            && Army.TroopCount < Army.TroopCapacity);
         if (TimerContainer.IsActive)
             TimetText.Text = ConversionUtils.ToDynamicTimer(Army.TroopGainRemainingTime);
     }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>What every widget over an order box has: the order's name and open lines, the box's waiting bar, and the gem skip.</summary>
+/// <summary>
+/// What every widget over an order box has: the order's name and open lines, the box's waiting bar, and the gem skip.
+/// </summary>
 public abstract class OrderWidget : ContextUI
 {
     protected readonly List<OrderComponent> OrderComponents = [];
@@ -88,6 +90,7 @@ public abstract class OrderWidget : ContextUI
 
     protected virtual void OnShown()
     {
+        Owner.SetAsLastSibling();
         UpdatePositioning();
         RefreshOrder(null);
         TryOpenTraderLabel();

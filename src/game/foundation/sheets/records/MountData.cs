@@ -5,7 +5,8 @@ public sealed class MountData(SheetRow row)
 {
     /// <summary>The horse that the king has anyway. No row describes it, and its empty id means "no mount".</summary>
     public static MountData OwnHorse { get; } = new(new(
-        nameof(OwnHorse), 1, ["id", "name", "rarity", "cost", "template", "statType", "statValue"], ["", "", "Uncommon", "", "buddy", "Damage", "0"]))
+        nameof(OwnHorse), 1, ["id", "name", "rarity", "cost", "template", "statType", "statValue"],
+        ["", "", "Uncommon", "", "buddy", "Damage", "0"]))
     {
         name = "Dialogue.Name.Buddy",
     };
