@@ -6,7 +6,8 @@ static class Route
     const float Clearance = 0.75f;
     const int MostPlaces = 40_000;
 
-    static readonly LayerMask Obstacles = LayerMask.Of(GameLayers.Default, GameLayers.Terrain, GameLayers.Harvestable);
+    static readonly LayerMask Obstacles =
+        LayerMask.Of(GameLayers.Default, GameLayers.Terrain, GameLayers.Harvestable, GameLayers.Wall);
     static readonly Vector3[] Steps =
         [new(1, 0, 0), new(1, 0, 1), new(0, 0, 1), new(-1, 0, 1), new(-1, 0, 0), new(-1, 0, -1), new(0, 0, -1), new(1, 0, -1)];
 

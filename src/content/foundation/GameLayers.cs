@@ -21,6 +21,11 @@ public static class GameLayers
 
     public const int Produce = 8;
 
+    /// <summary>The camp's wall stops the king. Workers only sense it, and climb over.</summary>
+    public const int Wall = 9;
+
+    public const int WallSensor = 10;
+
     public static void SetUpCollisions()
     {
         Physics.Restrict(Troop, ~LayerMask.Of(King));
@@ -28,5 +33,7 @@ public static class GameLayers
         Physics.Restrict(Harvestable, LayerMask.Of(King));
         Physics.Restrict(KingZone, LayerMask.Of(King));
         Physics.Restrict(Produce, LayerMask.None);
+        Physics.Restrict(Wall, LayerMask.Of(King, WallSensor));
+        Physics.Restrict(WallSensor, LayerMask.Of(Wall));
     }
 }

@@ -10,6 +10,7 @@ public static class EffectCatalog
         .. CampEffects.Rows(),
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
+        .. GoldenTreeTemplates.EffectRows(),
     ]);
 
     /// <summary>An effect that emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

@@ -9,6 +9,7 @@ public static class WidgetCatalog
         .. CampWidgets.Rows(),
         .. FightWidgets.Rows(),
         .. ChestWidgets.Rows(),
+        .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
     ]);

@@ -44,6 +44,8 @@ public static partial class GameSettings
     static GameConfig WithBoosters(this GameConfig config) => config with
     {
         ChestRVTemplateId = ChestTemplates.AdChest,
+        GearChestTemplateId = ChestTemplates.GearChest,
+        GearChestStoreChestIds = ["gear_chest", "big_chest"],
         ChestRVTrailVFX = ChestTemplates.Trail,
         ChestRVRelativePlacementDistance = 5,
         FreeChestEverySpawn = 5,

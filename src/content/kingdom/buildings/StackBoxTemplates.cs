@@ -26,5 +26,5 @@ public static class StackBoxTemplates
             .OnLayer(GameLayers.KingZone)
             .With(new UniqueID(uniqueId), BoxCollider.Standing(Width, 2, Depth, trigger: true))
             .With(new ContextUIAttacher { ContextUIId = CampWidgets.StackBox, Offset = new(0, 0, -Depth / 2 - 1), AutoAttach = false })
-            .With(new StackBox { StackStartPivot = pile, WorkerIdlePivot = queue }, out box);
+            .With(new StackBox { StackStartPivot = pile, WorkerIdlePivot = queue, PieceScale = 1.6f }, out box);
 }

@@ -8,10 +8,10 @@ public static class CampFighters
     static readonly (Vector2 At, Template[] Members, string Loot, int Potions)[] Camps =
     [
         (new(-1, 23), [Grunt, Grunt, Grunt], "wood", 3),
-        (new(-30, -28), [Grunt, Grunt, Grunt, Lobber], "stone", 5),
+        (new(-28, -25), [Grunt, Grunt, Grunt, Lobber], "stone", 5),
         (new(20, -40), [Grunt, Grunt, Brute, Lobber], "fruit", 6),
-        (new(-24, 52), [Brute, Grunt, Grunt, Hexer], "coin", 8),
-        (new(48, -33), [Brute, Brute, Lobber, Lobber, Hexer], "coin", 12),
+        (new(-27, 57), [Brute, Grunt, Grunt, Hexer], "coin", 8),
+        (new(52, -36), [Brute, Brute, Lobber, Lobber, Hexer], "coin", 12),
     ];
 
     /// <summary>The ground that the camps need clear of trees, which is more in front than behind.</summary>

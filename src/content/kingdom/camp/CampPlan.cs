@@ -38,7 +38,7 @@ public static class CampPlan
         [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
     public static readonly (Vector2 At, float Radius)[] Ponds =
-        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(43, 27), 5), (new(30, -44), 4.2f), (new(-54, 4), 4.6f)];
+        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(39, 22), 5), (new(36, -52), 4.2f), (new(-62, 4), 4.6f)];
 
     /// <summary>Where nothing is sown, so that something else can stand there.</summary>
     static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt];

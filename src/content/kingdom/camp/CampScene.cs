@@ -28,6 +28,7 @@ public static class CampScene
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
             .. BeaconGroves.Build(2, ResourceNodes.Broadleaf),
+            .. CampWalls.Build(),
         ];
     }
 

@@ -4,11 +4,13 @@ namespace Valdrenn.Content;
 public static class ChestTemplates
 {
     public const string AdChest = "ad_chest";
+    public const string GearChest = "gear_chest";
     public const string Trail = "chest_trail";
 
     static readonly Vector3 WidgetOffset = new(0, 2.8f, 0);
 
-    public static IEnumerable<ObjectTemplateMap.Entry> Rows() => [new(AdChest, Thrown), new("raid_chest", RaidPrize)];
+    public static IEnumerable<ObjectTemplateMap.Entry> Rows() =>
+        [new(AdChest, Thrown), new(GearChest, ThrownGear), new("raid_chest", RaidPrize)];
 
     public static IEnumerable<VFXConfig.VFXMap> Effects() => [new(Trail, () => Content.Effects.Trail(Palette.Gold))];
 
@@ -34,6 +36,13 @@ public static class ChestTemplates
                 ActiveWhenInCircle = [twinkle],
                 DestroyWhenRewarded = [twinkle],
             });
+
+    /// <param name="offerId">Also the id of the product that it sells.</param>
+    public static SceneObject Offer(uint uniqueId, Vector2 at, string offerId) =>
+        Chest(ChestKind.Legendary, ChestWidgets.Sale, out _).Holding(Content.Effects.Twinkle(Palette.Gold).At(0, 1, 0)).At(at.OnGround())
+            .With(new UniqueID(uniqueId), new ChestIAPController { OfferId = offerId, ProductId = offerId });
+
+    static SceneObject ThrownGear() => Chest(ChestKind.Legendary, ChestWidgets.Gear, out _).With(new ChestGearController());
 
     static SceneObject Thrown() => Chest(ChestKind.Epic, ChestWidgets.Offer, out _).With(new ChestRVController());
 

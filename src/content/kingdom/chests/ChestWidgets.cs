@@ -6,11 +6,36 @@ public static class ChestWidgets
 {
     public const string Marker = "chest_context_ui";
     public const string Offer = "rv_chest_context_ui";
+    public const string Gear = "gear_chest_context_ui";
+    public const string Sale = "iap_chest_context_ui";
 
-    public static IEnumerable<ContextUIMap> Rows() => [new(Marker, MarkerView), new(Offer, OfferView)];
+    public static IEnumerable<ContextUIMap> Rows() =>
+        [new(Marker, MarkerView), new(Offer, OfferView), new(Gear, GearView), new(Sale, SaleView)];
 
     static SceneObject MarkerView() => MarkerWidgets.Notice("chest", out var container, out var pointer, out var turning)
-        .With(new ChestContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning });
+        .With(new ChestContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, PointsWithin = 22 });
+
+    static SceneObject GearView() =>
+        Widget(out var container,
+            Bubble(Ribbon(Tone.Gold, Tag("UI.Chest.Gear")), Row().As(out var icons), PriceButton(out var gems, out var price))
+                .As(out var active))
+        .With(new GearChestContextUI
+        {
+            Container = container, ActiveContainer = active, IconContainer = icons, RewardController = RewardCells.Controller,
+            HCButton = gems, HCCost = price,
+        });
+
+    static SceneObject SaleView() =>
+        Widget(out var container,
+            Bubble(
+                Ribbon(Tone.Gold, Tag("Product.royal_treasure")),
+                Row().As(out var rewards),
+                Button(out var buy, Tone.Go, Caption(out var price))))
+        .With(new ChestIAPContextUI
+        {
+            Container = container, RewardContainer = rewards, RewardController = RewardCells.Controller,
+            PurchaseButton = buy, Price = price,
+        });
 
     static SceneObject OfferView() =>
         Widget(out var container,

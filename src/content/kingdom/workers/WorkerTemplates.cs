@@ -17,7 +17,11 @@ public static class WorkerTemplates
         var figure = person.Build();
         var stack = new SceneObject("Load").Scaled(StackScale);
         figure.Back.Holding(stack);
-        var worker = new SceneObject(person.Name, figure.Root).OnLayer(GameLayers.Worker);
+        var climber = new SceneObject("Climber", figure.Root);
+        var sensor = new SceneObject("Wall sensor").OnLayer(GameLayers.WallSensor).With(
+            new SphereCollider { Radius = 0.6f, IsTrigger = true },
+            new WallOffsetNPCRenderer { Renderer = climber, VerticalOffset = WallModels.Height });
+        var worker = new SceneObject(person.Name, climber, sensor).OnLayer(GameLayers.Worker);
         return worker.With(
             new Body(),
             new NPCController { MovementSpeed = 4, Acceleration = 20, Animator = figure.Animator },

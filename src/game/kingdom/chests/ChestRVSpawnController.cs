@@ -4,6 +4,7 @@ namespace Valdrenn.Kingdom;
 public sealed class ChestRVSpawnController : Component
 {
     const string SpawnCountKey = "rv_chest_spawn_count";
+    const int GearChestGap = 20;
 
     /// <summary>The real time of the last throw. It outlives the scene, so that coming back brings no early chest.</summary>
     static float spawnTime;
@@ -29,6 +30,7 @@ public sealed class ChestRVSpawnController : Component
         if (DataLoader.Instance.GetDynamicRVData(PlayerLevelXPController.Instance.level) is null or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
             return;
         spawnTime = Time.RealTime;
+        ChestGearSpawnController.AddSpawnTime(GearChestGap);
         SpawnRVChest(fromPos);
     }
 

@@ -33,7 +33,7 @@ public partial class HarvestableController : Component
 
     public bool IsLockedByEnemySpawner { get; set; }
     public bool IsLockedByHealingBeacon { get; set; }
-    public bool IsInsideCircle { get; private set; }
+    public bool IsInsideCircle { get; protected set; }
 
     /// <summary>Whether hits on it bring the next chest nearer. The golden tree's do not.</summary>
     public virtual bool CountsForChests => true;

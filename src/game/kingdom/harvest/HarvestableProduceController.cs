@@ -14,7 +14,7 @@ public sealed class HarvestableProduceController : Component
     HarvesterController? harvesterController;
     float acceleration = 10;
 
-    public float AnimationForceMult { get; init; } = 1;
+    public float AnimationForceMult { get; set; } = 1;
 
     /// <summary>Seconds left until it starts to fly.</summary>
     public float CollectionDelay { get; set; } = 2.2f;

@@ -1,0 +1,39 @@
+namespace Valdrenn.Kingdom;
+
+/// <summary>Throws the harvesting king a gear chest now and then.</summary>
+public sealed class ChestGearSpawnController : SceneSingleton<ChestGearSpawnController>
+{
+    /// <summary>The real time of the last throw. It outlives the scene, so that coming back brings no early chest.</summary>
+    static float spawnTime;
+
+    static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
+
+    static bool IsThrowDue => PlayerLevelXPController.Instance.level >= GameConfig.GearChestSpawnAtLevel
+        && Time.RealTime - spawnTime > GameConfig.GearChestSpawnTimer;
+
+    /// <summary>Puts off a throw that is due, so that it does not come on the heels of another chest.</summary>
+    public static void AddSpawnTime(int seconds)
+    {
+        if (IsThrowDue)
+            spawnTime = Time.RealTime - GameConfig.GearChestSpawnTimer + seconds;
+    }
+
+    public static void TrySpawnGearhest(Vector3 fromPos)
+    {
+        if (!IsThrowDue)
+            return;
+        spawnTime = Time.RealTime;
+        AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.GearChestTemplateId)
+            ?.Instantiate<ChestGearController>(position: fromPos).Throw(PlayerController.Required);
+    }
+
+    protected override void OnBegin() => HarvesterController.onPositiveHit += OnPositiveHarvest;
+
+    protected override void OnRemove() => HarvesterController.onPositiveHit -= OnPositiveHarvest;
+
+    static void OnPositiveHarvest(HarvesterController harvester)
+    {
+        if (harvester.IsPlayer)
+            TrySpawnGearhest(harvester.Position);
+    }
+}

@@ -1,0 +1,140 @@
+namespace Valdrenn.Tests;
+
+public class BuildingTests
+{
+    static InventoryController Inventory => InventoryController.Instance;
+
+    [Fact]
+    public void ATapOnAShortBuildIsNotFollowedByItsTimer() => Camp.Play(level: 3, game =>
+    {
+        var keep = Camp.Building("keep");
+        keep.ForceCompleteOrder();
+        keep.CompleteConstruction();
+        game.Wait(6);
+
+        Assert.Equal((1, false), (keep.level, keep.isUpgradeOngoing));
+        Assert.All(keep.CachedCurrentOrder, line => Assert.Equal(0, line.currentAmount));
+    });
+
+    [Fact]
+    public void TheTavernTakesTheLargestStockFirstAndKeepsItsLinesOverARestart()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            game.Walk(to: Camp.OrderBox("tavern"));
+            Inventory.AddStacks("fruit", 10);
+            Inventory.AddStacks("stone", 500);
+            game.Until(() => Delivered("stone") > 0);
+        }, SceneNames.Camp, () => GameDriver.SeedLevel(level: 10));
+        device.Play(_ => Assert.Equal((true, 0), (Delivered("stone") > 0, Delivered("fruit"))), SceneNames.Camp);
+
+        static int Delivered(string item) => Camp.Building("tavern").CachedCurrentOrder.Single(line => line.itemId == item).currentAmount;
+    }
+
+    [Fact]
+    public void GemsBuyAnOpenOrderAndAreNotTakenForAFullOne() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Inventory.AddStacks(ItemIds.Gems, 10_000);
+        Camp.Approach(game, "barracks");
+        var skip = Camp.Widget<OrderWidget>(barracks).Card.HCSkipButton ?? throw new PlayException("The order has no skip.");
+        var left = Inventory.GetCount(ItemIds.Gems) - Camp.OrderBox("barracks").GetHCSkipPrice();
+        game.Tap(skip);
+        Assert.Equal((true, left), (barracks.isUpgradeOngoing, Inventory.GetCount(ItemIds.Gems)));
+
+        game.Steer(-Vector2.UnitY, 2.5f);
+        Camp.Approach(game, "barracks");
+        Assert.False(GameDriver.CanTap(skip));
+    });
+
+    [Fact]
+    public void TheBarracksPreviewsItsNextCapacityAfterEveryUpgrade() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Camp.Approach(game, "barracks");
+        for (var upgrade = 0; upgrade < 2; upgrade++)
+        {
+            barracks.ForceCompleteUpgrade();
+            game.Wait(3);
+            game.AwaitKing();
+        }
+        var widget = Camp.Widget<BuildingInfoTroopContextUI>(barracks);
+        Assert.Equal(("35", "50"), (widget.CurrentArmyCountText.Text, widget.NextArmyCountText.Text));
+    });
+
+    [Fact]
+    public void AStoredPileLargerThanTheDefaultBoxComesBackWhole() => Camp.Play(level: 10, _ =>
+        Assert.Equal(40, Camp.Harvester("keep").StackBox?.CurrentStack), prepare: () =>
+    {
+        Camp.SeedLevel(CampPlan.Keep, 4);
+        Database.Instance.SetData($"stacked_c_{CampPlan.Keep.UniqueId + 1}", new Dictionary<string, int> { ["wood"] = 40 }, save: true);
+    });
+
+    [Fact]
+    public void NoStartWorkerIsLostWhileTheKeepGrows() => Camp.Play(level: 10, game =>
+    {
+        var keep = Camp.Harvester("keep");
+        var before = Owned();
+        while (keep.level < 4)
+        {
+            keep.ForceCompleteUpgrade();
+            game.Wait(3);
+            game.AwaitKing();
+        }
+        Assert.Equal(keep.StartUnitCount, Owned() - before);
+
+        int Owned() => keep.ActiveWorkerControllers.Count + Inventory.GetWorkerPool().Count;
+    });
+
+    [Fact]
+    public void AWorkerWhoseLoadShrinksCarriesItHomeAndADismissedOneFreesHisTree() => Camp.Play(level: 10, game =>
+    {
+        var keep = Camp.Harvester("keep");
+        var worker = keep.ActiveWorkerControllers[0];
+        var load = worker.Owner.Require<HarvesterController>();
+        GameBoostersController.Required.Activate(BoosterType.WorkerDoubleHarvestCarry, 0.05f);
+        game.Until(() =>
+        {
+            GameBoostersController.Required.Activate(BoosterType.WorkerDoubleHarvestCarry, Time.Delta);
+            return load.GetCount("wood") > worker.MaxHarvestCarry;
+        }, within: 90);
+        game.Until(() => keep.StackBox?.CurrentStack > worker.MaxHarvestCarry);
+
+        game.Until(() => worker.CurrentState == NPCWorkerController.State.GotoHarvest);
+        var claimed = Claimed();
+        BuildingsSlotController.Instance.RemoveWorkerInstance(
+            keep.Id, keep.UniqueID.ID, BuildingsSlotController.Instance.GetAssignedWorkers(keep.Id, keep.UniqueID.ID)[0]);
+        game.Step(2);
+        Assert.Equal(claimed - 1, Claimed());
+
+        static int Claimed() => World.FindAll<HarvestableController>().Count(node => node is { Id: "wood", IsWorkerTarget: true });
+    }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 1));
+
+    [Fact]
+    public void AHighlightAskedForOnTheWayBackIsStillShown() => Camp.Play(level: 10, game =>
+    {
+        var (first, second) = (Camp.Building("keep"), Camp.Building("lumbermill"));
+        var shown = 0;
+        first.SetHighlightAction(_ => shown++);
+        second.SetHighlightAction(_ => shown++);
+        CameraHighlightController.Required.Highlight(first);
+        game.Until(() => shown == 1);
+        game.Wait(first.ZoomDuration + 0.5f);
+        Assert.True(CameraHighlightController.IsBusy);
+
+        CameraHighlightController.Required.Highlight(second);
+        game.AwaitKing();
+        Assert.Equal(2, shown);
+    });
+
+    [Fact]
+    public void APieceWhoseDelayIsExactlyZeroStillArrives() => Camp.Play(level: 0, game =>
+    {
+        var king = GameDriver.King;
+        var piece = HarvestableProduceController.Create("stone", king.Position) ?? throw new PlayException("Stone has no piece.");
+        piece.Spawn("stone", king.Position + Vector3.UnitX, king.Owner.Require<HarvesterController>(), animateSpawn: false);
+        piece.CollectionDelay = 0;
+        game.Until(() => Inventory.GetCount("stone") == 1, within: 3);
+    });
+}

@@ -1,0 +1,87 @@
+namespace Valdrenn.Tests;
+
+public class CampFindTests
+{
+    static InventoryController Inventory => InventoryController.Instance;
+    static TraderBuilding Trader => World.FindAll<TraderBuilding>().Single();
+
+    [Fact]
+    public void ATradeTakesItsPartsAndFinishesWhileTheGameIsClosed()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            TraderBuilding.UnlockItem("plank");
+            Trader.StartTrade("plank", 1, instant: false);
+            Assert.False(Trader.IsAnyTradeActive());
+
+            Inventory.AddStacks("wood", 20);
+            game.Walk(CampFinds.TradersCounter);
+            var wood = Inventory.GetCount("wood");
+            game.Tap(Row(game, row => row.TradeButton));
+            Assert.Equal((true, wood - 20), (Trader.IsTradeActive("plank"), Inventory.GetCount("wood")));
+        }, SceneNames.Camp, () => GameDriver.SeedLevel(level: 12));
+        device.Clock.Advance(TimeSpan.FromMinutes(1));
+        device.Play(game =>
+        {
+            game.Walk(CampFinds.TradersCounter);
+            game.Tap(Row(game, row => row.CompleteButton));
+            Assert.Equal((1, false), (Inventory.GetCount("plank"), Trader.IsAnyTradeComplete()));
+        }, SceneNames.Camp);
+    }
+
+    [Fact]
+    public void AChestPaysOnceAndACageFreesItsCaptiveOnce()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            var chest = World.FindAll<ChestController>().OrderBy(chest => chest.Position.Length()).First();
+            game.Walk(to: chest, within: 2);
+            game.Until(() => Inventory.GetCount(ItemIds.Gems) == 5);
+
+            Inventory.AddStacks(ItemIds.Gems, 1000);
+            var cage = World.FindAll<CageWorkerController>().Single(cage => !cage.IsRV);
+            game.Walk(to: cage, within: 3);
+            game.Wait(1);
+            var before = Population();
+            game.Tap(World.FindAll<CageContextUI>().Select(widget => widget.HCButton).Single(GameDriver.CanTap));
+            var panel = RewardPanelController.Required;
+            foreach (var button in (Button[])[panel.OpenOrSpeedupButton, panel.ContinueButton])
+            {
+                game.Until(() => GameDriver.CanTap(button));
+                game.Tap(button);
+            }
+            Assert.Equal((1005 - cage.GetHCPrice(), before + cage.WorkerCount), (Inventory.GetCount(ItemIds.Gems), Population()));
+        }, SceneNames.Camp, () => GameDriver.SeedLevel(level: 10));
+        device.Play(_ =>
+        {
+            Assert.Equal(5, World.FindAll<ChestController>().Count(chest => !chest.Rewarded));
+            Assert.Equal(2, World.FindAll<CageWorkerController>().Count);
+        }, SceneNames.Camp);
+
+        static int Population() => BuildingsSlotController.Instance.GetWorkersOfRarity(Rarity.Common, true, false);
+    }
+
+    [Fact]
+    public void TheFirstAdChestIsFreeAndStartsWhatItShows() => Camp.Play(level: 10, game =>
+    {
+        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(GameDriver.King.Position, force: true);
+        var chest = World.FindAll<ChestRVController>().Single();
+        var boosters = chest.GetRewardBoosters().ToArray();
+        game.Until(() => chest.Interactable);
+        game.Walk(to: chest, within: 1);
+        game.Wait(0.5f);
+        game.Tap(World.FindAll<RVChestContextUI>().Single().FreeButton);
+        game.Wait(3);
+
+        Assert.NotEmpty(boosters);
+        Assert.Equal(boosters.Order(), GameBoostersController.GetActiveBoosters().Select(booster => booster.BoosterType).Order());
+    });
+
+    static Button Row(GameDriver game, Func<TraderOrderLabel, Button> button)
+    {
+        game.Until(() => World.FindAll<TraderOrderLabel>().Select(button).Any(GameDriver.CanTap), within: 3);
+        return World.FindAll<TraderOrderLabel>().Select(button).First(GameDriver.CanTap);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Valdrenn.Tests;
+
+public class LateCampTests
+{
+    static List<WallBuildingController> Walls => World.FindAll<WallBuildingController>();
+    static GoldenTreeController Tree => World.FindAll<GoldenTreeController>().Single();
+
+    [Fact]
+    public void ARepairedWallStopsTheKingButForItsGateAndTheClosedRingIsAnnouncedOnce()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 20, game =>
+        {
+            var south = Walls[0];
+            south.ForceCompleteUpgrade();
+            game.Wait(4);
+            game.Walk(south.Position + new Vector3(8, 0, 3), within: 1);
+            game.Steer(-Vector2.UnitY, 1);
+            Assert.InRange(GameDriver.King.Position.Length(), 52, 55);
+            game.Walk(south.Position + new Vector3(0, 0, 3));
+            game.Steer(-Vector2.UnitY, 1.5f);
+            Assert.True(GameDriver.King.Position.Length() > 57);
+
+            Assert.NotEqual(0, NodesInside());
+            Walls.ForEach(wall => wall.ForceCompleteUpgrade());
+            game.Wait(2);
+            game.Tap(WallCompletePanel.Required.ContinueButton);
+        });
+        device.PlayCamp(level: 20, _ => Assert.Equal(
+            (0, true, false),
+            (NodesInside(), CampWallCircleController.Required.TerrainContainer.IsActive, WallCompletePanel.Required.IsOpen())));
+
+        static int NodesInside() => HarvestableController.GetHarvestableInRange(Vector3.Zero, 55, inCircle: false).Count;
+    }
+
+    [Fact]
+    public void TheGoldenTreeEmptiesIsRefilledAndThenWaitsForTheNextMorning()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 27, game =>
+        {
+            var gems = Tree.RemainingGems;
+            game.Walk(Tree.Position - Vector3.UnitZ * 2.6f);
+            game.Until(() => !Tree.CanHarvest(), within: 60);
+            Assert.Equal(gems, GameDriver.Held(ItemIds.Gems));
+
+            Buy(game, World.FindAll<GoldenTreeContextUI>().Single().PurchaseButton);
+            game.Until(Tree.CanHarvest);
+            Assert.True(Tree.RemainingResources > 0);
+            game.Until(() => !Tree.CanHarvest(), within: 300);
+            Assert.Equal(gems + GoldenTreeController.CalculateGems(), GameDriver.Held(ItemIds.Gems));
+        });
+        device.PlayCamp(level: 27, game =>
+        {
+            game.LeaveFor(TimeSpan.FromHours(20));
+            Assert.True(Tree.IsOnCooldown());
+            game.LeaveFor(TimeSpan.FromHours(1));
+            Assert.True(Tree.CanPurchase());
+        });
+    }
+
+    [Fact]
+    public void ABoughtOfferChestPaysAndDoesNotComeBack()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 10, game =>
+        {
+            game.Walk(to: World.FindAll<ChestIAPController>().Single(), within: 3);
+            Buy(game, World.FindAll<ChestIAPContextUI>().Single().PurchaseButton);
+            game.Until(RewardPanelController.Required.IsOpen);
+        });
+        device.PlayCamp(level: 10, _ =>
+            Assert.Equal((10, 0), (GameDriver.Held(ItemIds.WorkerContract), World.FindAll<ChestIAPController>().Count)));
+    }
+
+    [Fact]
+    public void AGearChestWaitsItsTurnBehindAnAdChestAndSellsGear()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 10, game =>
+        {
+            game.LeaveFor(TimeSpan.FromMinutes(5));
+            game.Walk(to: HarvestableController.GetHarvestableInRange(Vector3.Zero, 12, inCircle: true)[0], within: 2.4f);
+            game.Until(() => World.FindAll<ChestRVController>().Count == 1);
+            game.Wait(15);
+            Assert.Empty(World.FindAll<ChestGearController>());
+            game.Until(() => World.Find<ChestGearController>() is { Interactable: true }, within: 60);
+
+            InventoryController.Instance.AddStacks(ItemIds.Gems, 500);
+            game.Walk(to: World.FindAll<ChestGearController>().Single(), within: 1.8f);
+            game.Wait(1);
+            game.Tap(World.FindAll<GearChestContextUI>().Single().HCButton);
+            Assert.True(GameDriver.Held(ItemIds.Gems) < 500);
+        });
+        device.PlayCamp(level: 10, _ => Assert.NotEmpty(InventoryController.Instance.GetAllGears()));
+    }
+
+    static void Buy(GameDriver game, Button offer)
+    {
+        game.Until(() => GameDriver.CanTap(offer));
+        game.Wait(0.5f);
+        game.Tap(offer);
+        game.Until(() => GameDriver.FindControl("Buy") is not null);
+        game.Tap("Buy");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Valdrenn.Tests;
+
+public class MainTaskTests
+{
+    static MainTaskData FirstTask => DataLoader.Instance.GetMainTask(0) ?? throw new PlayException("There are no tasks.");
+
+    [Fact]
+    public void AFinishedTaskPaysOnceAndTheCardReturnsWithTheNext() => Camp.Play(level: 0, game =>
+    {
+        var hud = MainTaskHUD.Required;
+        MainTaskHUD.NotifyUpdate?.Invoke(FirstTask.taskType, "something else", 99);
+        Assert.Equal(0, MainTaskHUD.TaskIndex);
+
+        Finish(FirstTask);
+        game.Until(() => hud.Container.IsActive && hud.Maximised.IsActive, within: 2);
+        game.LeaveFor(TimeSpan.FromSeconds(1));
+        Assert.Equal((1, FirstTask.rewardItemAmount), (MainTaskHUD.TaskIndex, GameDriver.Held(FirstTask.rewardItem)));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARewardStillDueSurvivesLeavingTheSceneOrTheGame(bool reloadsScene)
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            game.AwaitKing();
+            Finish(FirstTask);
+            if (!reloadsScene)
+                return;
+            Scenes.Load(SceneNames.Camp);
+            game.Step(2);
+        }, SceneNames.Camp);
+        device.Play(
+            _ => Assert.Equal((1, FirstTask.rewardItemAmount), (MainTaskHUD.TaskIndex, GameDriver.Held(FirstTask.rewardItem))),
+            SceneNames.Camp);
+    }
+
+    static void Finish(MainTaskData task) => MainTaskHUD.NotifyUpdate?.Invoke(task.taskType, task.targetId, task.targetValue);
+}

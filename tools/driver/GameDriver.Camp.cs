@@ -1,0 +1,24 @@
+namespace Valdrenn.Tools;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Writes a save at that player level, with the camp's land healed to match.</summary>
+    public static void SeedLevel(int level)
+    {
+        Database.Instance.SetData("player_level", level, save: true);
+        var diameter = MathF.Min(CampPlan.FirstDiameter + 12 * level, 2 * CampPlan.FullRadius);
+        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", diameter, save: true);
+    }
+
+    /// <summary>Boots into the camp at that level, and waits until the king can be steered.</summary>
+    public void BootCamp(int level, Action? prepare = null)
+    {
+        Boot(SceneNames.Camp, () =>
+        {
+            SeedLevel(level);
+            prepare?.Invoke();
+        });
+        Wait(1);
+        AwaitKing();
+    }
+}
