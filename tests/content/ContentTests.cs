@@ -40,6 +40,7 @@ public class ContentTests
         .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.icon),
         .. Data.MainTaskData.Select(task => task.icon),
         .. Data.GearData.Values.Select(gear => gear.icon),
+        .. Data.QuestData.Values.Select(quest => quest.character),
         .. Data.WorkerData.Values.Select(worker => worker.icon),
         .. Data.OutpostData.Values.Select(outpost => outpost.icon),
         .. Data.CombatTomeData.Select(tome => tome.icon),
@@ -55,6 +56,7 @@ public class ContentTests
             .. Settings("TemplateId"),
             .. Data.ItemData.Values.Select(item => item.produceTemplate),
             .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.unitTemplate),
+            .. Data.MountData.Values.Select(mount => mount.template),
             .. Data.QuestData.Values.Select(quest => quest.template),
             .. Data.TowerNodeData.Values.Select(node => node.customTemplate),
             .. Data.CombatLevelData.Values.Select(level => level.eliteTemplateId),
@@ -67,6 +69,9 @@ public class ContentTests
     [
         .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.name),
         .. Data.GearData.Values.Select(gear => gear.name),
+        .. Data.QuestData.Values.Select(quest => quest.title),
+        .. CampDialogs.Create().DialogDatas.SelectMany(dialog => dialog.Texts)
+            .SelectMany(page => new[] { page.Title, page.Description }),
         .. Data.MountData.Values.Select(mount => mount.name),
         .. Data.OutpostData.Values.Select(outpost => outpost.name),
         .. Data.CombatTomeData.Select(tome => tome.name),

@@ -82,6 +82,10 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.KEEP_UPGRADE:
                 BuyPerk();
                 break;
+            case MainTaskType.ACCEPT_QUEST:
+                game.TalkTo(task.Data.targetId);
+                game.Tap(new[] { QuestPanel.Required.ConfirmButton, QuestPanel.Required.CollectButton }.First(GameDriver.CanTap));
+                break;
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
                 break;

@@ -8,12 +8,25 @@ public static class DialogViews
     public static SceneObject Confirmation() =>
         Dialog(out var container, Title(out var title), Message(Body(out var text)), Button(out var ok, "Buttons.Ok"))
             .InLayer(UiLayer.Dialogs)
-            .With(new ConfirmationPanel { Container = container.Owner, Title = title, Description = text, ConfirmationButton = ok });
+            .With(new ConfirmationPanel
+            {
+                Container = container.Owner,
+                Title = title,
+                Description = text,
+                ConfirmationButton = ok,
+            });
 
     public static SceneObject YesNo() =>
         Dialog(out var container, Title(out var title), Message(Body(out var text)), Answers(out var yes, out var no))
             .InLayer(UiLayer.Dialogs)
-            .With(new YesNoPanel { Container = container.Owner, Title = title, Description = text, YesButton = yes, NoButton = no });
+            .With(new YesNoPanel
+            {
+                Container = container.Owner,
+                Title = title,
+                Description = text,
+                YesButton = yes,
+                NoButton = no,
+            });
 
     public static SceneObject AdQuestion() =>
         Dialog(out var container,

@@ -35,7 +35,8 @@ public static class HudViews
         var stick = Disc(Color.White.WithAlpha(0.25f)).Square(StickSize).Free()
             .Holding(Disc(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 8), knob.Square(StickSize * 0.45f).Free());
         // Below the widgets, whose buttons it would veil.
-        return Layer(UiLayer.WorldWidgets - 1, Box(stick).Square(0).Anchored(Anchors.Bottom, y: StickRestHeight)).Named("Joystick")
+        return Layer(UiLayer.WorldWidgets - 1, Box(stick).Square(0).Anchored(Anchors.Bottom, y: StickRestHeight))
+            .Named("Joystick")
             .With(new JoystickHUD { Joystick0 = stick.Rect, Joystick1 = knob });
 
         static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);

@@ -21,7 +21,8 @@ public static class IntroScene
     public static Scene Build()
     {
         var stage = new SceneObject("Stage");
-        Slide[] slides = [.. Story.Select(page => new Slide(page.Caption, Picture(stage, page.Diorama).Turned(0, roll: page.Tilt)))];
+        Slide[] slides =
+            [.. Story.Select(page => new Slide(page.Caption, Picture(stage, page.Diorama).Turned(0, roll: page.Tilt)))];
         var view = Layer(UiLayer.Panels,
             LoadingView.Backdrop(),
             Column(
@@ -67,7 +68,8 @@ public static class IntroScene
             foreach (var earlier in Stage.Children.ToList())
                 earlier.Destroy();
             var lens = CameraRigs.Lens(ViewSize, out var camera).At(0, 2, 0);
-            Image.Texture = camera.Target = new((int)(PictureWidth * Canvas.ScaleFactor), (int)(PictureHeight * Canvas.ScaleFactor));
+            var pixels = new Vector2(PictureWidth, PictureHeight) * Canvas.ScaleFactor;
+            Image.Texture = camera.Target = new((int)pixels.X, (int)pixels.Y);
             (camera.Background, camera.ShowsLandscape) = (Theme.Night, true);
             Diorama().Holding(lens).Instantiate(Stage);
         }

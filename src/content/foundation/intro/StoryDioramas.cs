@@ -94,8 +94,10 @@ public static class StoryDioramas
     static SceneObject Grove(Func<int, Model> tree, params (float X, float Z)[] spots) =>
         new("Grove", [.. spots.Select((spot, i) => tree(i).Place().At(spot.X, 0, spot.Z))]);
 
-    static SceneObject Goblins(params (float X, float Z)[] spots) => new("Goblins",
-        [.. spots.Select(spot => Pose(TroopModels.Goblin.Build(), spot.X, spot.Z, 1.5f, FacingViewer + spot.X * 5, "LevelUp", null))]);
+    static SceneObject Goblins(params (float X, float Z)[] spots) => new("Goblins", [.. spots.Select(Goblin)]);
+
+    static SceneObject Goblin((float X, float Z) spot) =>
+        Pose(TroopModels.Goblin.Build(), spot.X, spot.Z, 1.5f, FacingViewer + spot.X * 5, gesture: "LevelUp", mood: null);
 
     static SceneObject Actor(
         Person person, float x, float z, float size, string? gesture = null, string? mood = null, float yaw = FacingViewer) =>

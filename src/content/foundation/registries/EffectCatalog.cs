@@ -13,7 +13,7 @@ public static class EffectCatalog
         .. GoldenTreeTemplates.EffectRows(),
     ]);
 
-    /// <summary>An effect that emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>
+    /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>
     public static VFXConfig.VFXMap OneShot(string id, Template look, float seconds = 0.1f) =>
         new(id, () => look().With(new AutoDestroy { destroyAfter = seconds, disableInsteadOfDestroy = true }));
 }

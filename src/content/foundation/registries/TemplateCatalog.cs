@@ -6,6 +6,7 @@ public static class TemplateCatalog
     public static ObjectTemplateMap Create() => new(
     [
         .. GuideTemplates.Rows(),
+        .. QuestTemplates.Rows(),
         .. KingTemplates.Rows(),
         .. MountTemplates.Rows(),
         .. WorkerTemplates.Rows(),

@@ -6,6 +6,7 @@ public static class WidgetCatalog
     public static ContextUIConfiguration Create() => new(
     [
         .. FloatingTextViews.Rows(),
+        .. QuestWidgets.Rows(),
         .. CampWidgets.Rows(),
         .. FightWidgets.Rows(),
         .. ChestWidgets.Rows(),

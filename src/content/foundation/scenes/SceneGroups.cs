@@ -3,7 +3,7 @@ namespace Valdrenn.Content;
 /// <summary>What scenes have in common.</summary>
 public static class SceneGroups
 {
-    /// <summary>All that a gameplay scene needs apart from its camera, its HUD and its world. It comes first in the scene.</summary>
+    /// <summary>All that a gameplay scene needs apart from its camera, its HUD and its world. It comes first.</summary>
     public static Scene Services(string sceneName, string music) =>
     [
         new SceneObject("Main").With(new GameMain { LevelId = sceneName }),

@@ -14,7 +14,8 @@ public static class FloatingTextViews
     static SceneObject FloatingText(TextRole role, float seconds, float rise)
     {
         var words = Text(role, out var label).PoppingIn(from: 0.4f);
-        var container = Box(words).Sized(width: Theme.DialogWidth).Free().Fading(out var fade).With(new Drift { Fade = fade, Seconds = seconds, Rise = rise });
+        var container = Box(words).Sized(width: Theme.DialogWidth).Free().Fading(out var fade)
+            .With(new Drift { Fade = fade, Seconds = seconds, Rise = rise });
         return Box(container).Free().Named("Floating text")
             .With(new FloatingTextContextUI { Container = container, text = label, DestroyAfter = seconds });
     }

@@ -25,6 +25,7 @@ public static class CampScene
             .. Buildings(),
             .. CampFinds.Build(),
             .. CampFighters.Build(),
+            .. CampQuests.Build(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
             .. BeaconGroves.Build(2, ResourceNodes.Broadleaf),
@@ -43,7 +44,8 @@ public static class CampScene
 
     static Scene Hud() =>
     [
-        .. HudViews.Harvesting(),
+        FirstTreeMarker.Create().As(out var firstTree),
+        .. HudViews.Harvesting(firstTree),
         LevelHudView.Create(),
         MainTaskCardView.Create(),
         .. KingPanelView.All(),

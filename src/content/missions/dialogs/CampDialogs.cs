@@ -1,7 +1,7 @@
 namespace Valdrenn.Content;
 
 /// <summary>What is said in the camp. A dialog lists the speaker of each page; its texts are "Story.NAME.1" and so on.</summary>
-public static class CampDialogs
+public static partial class CampDialogs
 {
     static readonly Speaker King = new("Dialogue.Name.King", "king", CharacterSide.Left);
     static readonly Speaker Villager = new("Dialogue.Name.Villager", "worker");
@@ -35,6 +35,7 @@ public static class CampDialogs
             Repeating("villager_rescued", "VillagerRescued1", Villager),
             Repeating("villager_rescued", "VillagerRescued2", Villager),
             Repeating("villager_rescued", "VillagerRescued3", Villager),
+            .. QuestDialogs(),
         ],
     };
 

@@ -8,7 +8,7 @@ public sealed class ItemComponent : Component
 
     public void Init(string itemId, int amount)
     {
-        Icon.Sprite = Utils.GetIcon(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId);
+        Icon.Sprite = Utils.GetItemIcon(itemId);
         AmountText.Text = $"+{amount}";
     }
 }

@@ -40,6 +40,9 @@ public static partial class SceneCacheController
 
     public static QuestLocation? GetQuestLocation(string id) => World.FindAll<QuestLocation>().Find(location => location.Id == id);
 
+    public static QuestCharacter? GetQuestCharacter(string questId) =>
+        World.FindAll<QuestCharacter>().Find(giver => giver.questData?.id == questId);
+
     /// <summary>The blueprints of the gear types that the player owns.</summary>
     public static List<string> GetDynamicAvailableBlueprintReward() =>
         [.. InventoryController.Instance.GetAllGears().Select(gear => gear.GetBlueprintId()).Where(id => id != "").Distinct()];

@@ -106,7 +106,8 @@ public sealed class SettingsPanel : SceneSingleton<SettingsPanel>
         () => Tween.Call(float.Epsilon, () => Ask("UI.Label.LastChance", "UI.Label.ProgressResetConfirm", OnDeleteConfirm)));
 
     static void Ask(string titleKey, string questionKey, Action onYes) =>
-        YesNoPanel.Instance?.Show(DataLoader.Instance.GetLocalized(titleKey), DataLoader.Instance.GetLocalized(questionKey), onYes, null);
+        YesNoPanel.Instance?.Show(
+            DataLoader.Instance.GetLocalized(titleKey), DataLoader.Instance.GetLocalized(questionKey), onYes, null);
 
     static void OnDeleteConfirm()
     {

@@ -24,6 +24,8 @@ public static class Utils
 
     public static void SetSpriteRenderer(SceneObject root, bool enable) => GetSpriteRenderers(root).ForEach(sprite => sprite.Enabled = enable);
 
+    public static Sprite? GetItemIcon(string itemId) => GetIcon(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId);
+
     /// <summary>A short notice in the middle of the screen, above the HUD.</summary>
     public static FloatingTextContextUI DisplayOverlayFloatingText(string text, string contextUI = "floating_text") =>
         DisplayFloatingText(text, Camera.Main?.ScreenToWorld(Screen.Size / 2) ?? default, contextUI, firstSiblings: false);

@@ -50,7 +50,7 @@ public class ChestController : Component
         Database.Instance.SetData(RewardedKey, true, save: true);
         Animator.SetTrigger(SelectAnimTrigger);
         Sounds.Play("success");
-        Show(ActiveWhenRewarded, true);
+        ActiveWhenRewarded.SetActive(true);
 
         var rewardTime = SpawnItems.Values.Sum() * ProduceShower.SecondsPerItem;
         if (SpawnItems.Count == 0)
@@ -75,7 +75,7 @@ public class ChestController : Component
             Owner.Destroy();
             return;
         }
-        Show(ActiveWhenRewarded, false);
+        ActiveWhenRewarded.SetActive(false);
         timer = Time.SinceSceneLoad;
         foreach (var resource in GuaranteedResources)
             AddReward(resource.itemId, resource.amount);
@@ -100,8 +100,6 @@ public class ChestController : Component
         Reward(HighlightOnTrigger);
     }
 
-    static void Show(SceneObject[] objects, bool shown) => Array.ForEach(objects, part => part.SetActive(shown));
-
     void OnCircleChange(float diameter)
     {
         if (!IsOnHealedLand)
@@ -113,7 +111,7 @@ public class ChestController : Component
     void SetInCircle(bool active)
     {
         Animator.Enabled = active;
-        Show(ActiveWhenInCircle, active);
+        ActiveWhenInCircle.SetActive(active);
     }
 
     void Open(float rewardTime)

@@ -27,7 +27,7 @@ public abstract class OrderController : HighlightableObject
     /// <summary>The holder wants the player's attention: its construction is finished, or a task points at it.</summary>
     public bool IsHighlight { get; private set; }
 
-    string OrderKey => SaveKey("b_order_");
+    protected virtual string OrderKey => SaveKey("b_order_");
 
     public virtual void InitOrder(List<Order> targetOrder, int orderUnlockLevel, int orderLevel, string orderName)
     {

@@ -18,7 +18,8 @@ public sealed partial class MainTaskHUD
                 : -1,
         MainTaskType.REACH_LEVEL => PlayerLevel,
         MainTaskType.ACCEPT_QUEST =>
-            !DVR.EnableQuests || DataLoader.Instance.GetQuestData(task.targetId)?.IsActivated() != false ? task.targetValue : 0,
+            !DVR.EnableQuests || QuestController.WasCompleted(task.targetId)
+            || DataLoader.Instance.GetQuestData(task.targetId)?.IsActivated() != false ? task.targetValue : 0,
         _ => null,
     };
 

@@ -24,6 +24,7 @@ public sealed partial class MainTaskHUD
         MainTaskType.KEEP_UPGRADE => SceneCacheController.GetBuilding("keep"),
         MainTaskType.TRADE => SceneCacheController.GetTraderBuilding(),
         MainTaskType.HEAL_BEACON => SceneCacheController.GetAnyActiveHealingBeacon(),
+        MainTaskType.ACCEPT_QUEST => SceneCacheController.GetQuestCharacter(task.targetId),
         MainTaskType.SAGA_COMBAT => SceneCacheController.GetSagaMapBuilding(),
         _ => null,
     };

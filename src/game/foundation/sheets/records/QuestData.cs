@@ -25,6 +25,9 @@ public sealed class QuestData(SheetRow row)
 
     public Sprite? GetCharacter() => DataLoader.Instance.GetIcon(character);
 
+    /// <summary>The icon of its first reward, which for a search, a trade and a fight is an item.</summary>
+    public Sprite? GetRewardIcon() => Utils.GetItemIcon(rewards[0].id);
+
     public bool IsActivated() => Database.Instance.GetData(ActivatedKey, false);
 
     public void Activate() => Database.Instance.SetData(ActivatedKey, true, save: true);

@@ -1,0 +1,74 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The bubble over a quest's giver.</summary>
+public static class QuestWidgets
+{
+    public const string Id = "quest_context_ui";
+
+    const float BadgeSize = 76;
+
+    public static ContextUIMap[] Rows() => [new(Id, Giver)];
+
+    static SceneObject Giver()
+    {
+        var far = Box(Bubble(
+            Icon(out var offered, BadgeSize).As(out var itemBadge),
+            Icon("quest", BadgeSize).As(out var newBadge),
+            Icon("scroll", BadgeSize).Holding(Tick().As(out var readyTick)).As(out var acceptedBadge)).Bobbing());
+        var near = Bubble(
+            SmallButton(out var talk, "Quest.Button.Talk").As(out var talking),
+            Column(
+                SmallButton(out var open, "Quest.Button.Open", Tone.Neutral).Holding(Tick().As(out var checkmark)),
+                Note("Quest.SearchAround").As(out var searchAround)).Tight().As(out var errand),
+            Trade(out var trade),
+            Badge().As(out var notification));
+        var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
+            .Holding(Badge().As(out var pending), Tick().As(out var ready));
+        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(trade, new QuestContextUI
+        {
+            Container = container,
+            DontOverlap = true,
+            OverlapRectCheck = container.Rect,
+            OutOfIndicatorPos = pointer,
+            OutOfIndicatorRot = turning,
+            ActivePointers = [pending],
+            CompletedPointers = [ready, readyTick],
+            ContainerIdle = far,
+            ItemIdleActive = itemBadge,
+            ItemIdleActiveIcon = offered,
+            NonItemIdleActive = newBadge,
+            AcceptedIdle = acceptedBadge,
+            ContainerActive = near,
+            ContainerTalk = talking,
+            ContainerQuest = errand,
+            Trade = trade,
+            TalkButton = talk,
+            QuestButton = open,
+            CompleteCheckmark = checkmark,
+            NotActiveNotif = notification,
+            SearchAroundContainer = searchAround,
+        });
+    }
+
+    static SceneObject Trade(out QuestTradeBlock block)
+    {
+        var trade = Column(
+            Text(TextRole.Heading with { Size = 36 }, out var name),
+            Row(OrderViews.Leads()).Tight().As(out var lines),
+            Bar(out var activation, height: 20)).Tight();
+        block = new QuestTradeBlock
+        {
+            ContainerTrade = trade,
+            OrderName = name,
+            ActivationBar = activation,
+            OrderComponentParent = lines,
+            OrderComponentTemplate = OrderViews.Line,
+            RewardComponentTemplate = OrderViews.Reward,
+        };
+        return trade;
+    }
+
+    internal static SceneObject Tick() => Icon("check", Theme.SmallIcon).Straddling(Anchors.TopRight, -8, -8).PoppingIn();
+}

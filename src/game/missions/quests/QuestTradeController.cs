@@ -1,0 +1,19 @@
+namespace Valdrenn.Missions;
+
+/// <summary>The order of a trade quest. Its deliveries are saved with the quest's location.</summary>
+public sealed class QuestTradeController : OrderController
+{
+    string orderKey = "";
+
+    public required OrderBox OrderBox { get; init; }
+
+    protected override string OrderKey => orderKey;
+
+    public void Initialize(QuestData data, QuestLocation location)
+    {
+        orderKey = location.OrderKey;
+        List<Order> target = [.. data.orders.Select(line => new Order { itemId = line.id, targetAmount = line.amount })];
+        InitOrder(target, orderUnlockLevel: 0, orderLevel: 0, data.title ?? "");
+        OrderBox.Init(this);
+    }
+}
