@@ -15,10 +15,10 @@ public sealed partial class GameDriver
 
     public static PlayerController King => PlayerController.Required;
 
-    /// <summary>No fade, dialog, panel or flight of the camera is under way.</summary>
+    /// <summary>No ad, fade, dialog, panel or flight of the camera is under way.</summary>
     public static bool IsKingFree => PlayerController.Instance is { IsUnderControl: true } && EventSystem.Enabled
         && !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen
-        && LoadingScreen.Instance is not { IsActive: true };
+        && LoadingScreen.Instance is not { IsActive: true } && !Runtime.IsHeld;
 
     public static int Held(string itemId) => InventoryController.Instance.GetCount(itemId);
 
@@ -27,7 +27,9 @@ public sealed partial class GameDriver
     /// </summary>
     public void AwaitKing() => Until(() =>
     {
-        if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+        if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
+            Tap(done);
+        else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
         {
             Tap(button);
             Wait(0.5f);

@@ -1,6 +1,6 @@
 namespace Valdrenn.Tools;
 
-/// <summary>A player who does what the task card says, with the pointer alone: no cheats, no ads and no purchases.</summary>
+/// <summary>A player who does what the task card says, with the pointer alone: no cheats, no ad rewards, no purchases.</summary>
 public sealed partial class AutoPlayer(GameDriver game, Action<string>? report = null)
 {
     /// <summary>A task that takes more play than this counts as impossible.</summary>
@@ -15,6 +15,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     public static int TaskCount =>
         Enumerable.InfiniteSequence(0, 1).First(index => DataLoader.Instance.GetMainTask(index) is null);
+
+    /// <summary>Off for tests and pictures, which an ad would interrupt after the player has stopped.</summary>
+    public bool SitsThroughAds { get; init; }
 
     public TimeSpan PlayTime => game.Clock.GetUtcNow() - started;
 
@@ -35,8 +38,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     public void PlayUntil(Func<bool> isDone)
     {
-        // An interstitial would hold the game in the middle of any wait.
-        Conditions.Remote["B_ENABLE_INTERSTITIAL"] = false;
+        if (!SitsThroughAds)
+            Conditions.Remote["B_ENABLE_INTERSTITIAL"] = false;
         while (!isDone())
         {
             game.AwaitKing();
@@ -85,6 +88,12 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.ACCEPT_QUEST:
                 game.TalkTo(task.Data.targetId);
                 game.Tap(new[] { QuestPanel.Required.ConfirmButton, QuestPanel.Required.CollectButton }.First(GameDriver.CanTap));
+                break;
+            case MainTaskType.EQUIP_GEAR:
+                EquipGear();
+                break;
+            case MainTaskType.COLLECT_HORSE:
+                game.Walk(to: Nearest<PlayeForceMountTrigger>(_ => true), within: 1.5f);
                 break;
             case MainTaskType.REACH_LEVEL:
                 EarnXP();

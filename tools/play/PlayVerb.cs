@@ -18,7 +18,7 @@ static class PlayVerb
     {
         using var device = new Device { Seed = seed };
         using var game = new GameDriver(device);
-        var player = new AutoPlayer(game, Console.WriteLine);
+        var player = new AutoPlayer(game, Console.WriteLine) { SitsThroughAds = true };
         try
         {
             game.Boot();
