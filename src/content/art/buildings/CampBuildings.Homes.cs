@@ -33,6 +33,29 @@ public static partial class CampBuildings
         post.Attach(() => Model.Of("Tavern sign", null, Tankard).Place().With(new Spin { Swing = 30, Period = 4 }));
     });
 
+    /// <summary>A long house under a violet roof, with the bedding hung out to air.</summary>
+    public static Model Dormitory { get; } = Building("Dormitory", null, m =>
+    {
+        const float Width = 6, Depth = 3.2f;
+        var floor = m.At(0, 0, 0.6f).Plinth(Width, Depth);
+        var eaves = floor.TimberWalls(Width, 2.3f, Depth);
+        eaves.ShingleRoof(Width, 2, Depth, Palette.Purple);
+        eaves.At(2.3f, 0.7f, 0.5f).Chimney(1.9f);
+        foreach (var dormer in eaves.At(0, 0.3f, -0.9f).Row(2, 3))
+            Dormer(dormer, Palette.Purple);
+        floor.Front(Depth).Door(color: Palette.Blue);
+        floor.Front(Depth).Steps(1.3f);
+        foreach (var window in floor.Front(Depth, y: 0.8f).Row(2, 3.6f))
+            window.Window(Palette.Blue, hasFlowers: true);
+        var line = m.At(2.2f, 0, -2.6f);
+        foreach (var pole in line.Row(2, 2.4f))
+            pole.Box(0.12f, 1.6f, 0.12f, Palette.DarkWood);
+        line.Up(1.45f).Box(2.4f, 0.05f, 0.05f, Palette.White);
+        foreach (var (i, blanket) in line.Up(0.55f).Row(2, 1.05f).Index())
+            blanket.Glowing(0.4f).Box(0.85f, 0.96f, 0.1f, i == 0 ? Palette.Pink : Palette.White);
+        m.At(-2.8f, 0, -2).Lantern();
+    });
+
     public static Model Trader { get; } = Building("Trader", null, m =>
     {
         var bed = m.At(0, 0.7f, 0.6f).Box(4.4f, 0.25f, 2.3f, Palette.DarkWood);

@@ -47,4 +47,10 @@ public static class Plants
         foreach (var spot in m.At(0, 0.92f, -0.12f).Scaled(1.2f, 1, 1).Around(5, 0.45f))
             spot.Glowing(0.5f).Turned(pitch: 30).Disc(0.12f, color, 5);
     }
+
+    public static void Reeds(MeshBuilder m)
+    {
+        foreach (var (i, reed) in m.Around(5, 0.45f).Index())
+            reed.Turned(pitch: 10).Box(0.07f, 0.7f + i % 3 * 0.25f, 0.07f, Palette.Leaf).Box(0.15f, 0.36f, 0.15f, Palette.Wood);
+    }
 }

@@ -24,7 +24,7 @@ public static partial class GameSettings
             new(Rarity.Epic, Stamina: 320, SleepTime: 420),
             new(Rarity.Legendary, Stamina: 500, SleepTime: 360),
         ],
-        DormitoryLevels = [new(0, 1), new(50, 1.25f), new(120, 1.5f), new(250, 2)],
+        DormitoryLevels = [new(50, 1.25f), new(120, 1.5f), new(250, 2)],
         KeepUpgradeStatMap =
         [
             Perk(KeepUpgradeType.Worker_Movement, "boot", ShareFormat),

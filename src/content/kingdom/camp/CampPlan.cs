@@ -12,10 +12,17 @@ public static class CampPlan
     /// <summary>How far a beacon's blight and its grove reach.</summary>
     public const float GroveRadius = 6.2f;
 
+    public const float HarbourRadius = 6;
+
     public static readonly Vector2 KingsStart = new(3.5f, -0.6f);
     public static readonly Vector2 TraderAt = new(-33, -35);
     public static readonly Vector2 GoldenTreeAt = new(30, 36);
     public static readonly Vector2 SagaAt = new(27, -28);
+    public static readonly Vector2 DormitoryAt = new(-35, 8);
+    public static readonly Vector2 HarbourAt = new(38, 20);
+
+    /// <summary>The foot of the pier, where the king stands to look at the ship.</summary>
+    public static readonly Vector2 LandingAt = HarbourAt + new Vector2(0.6f, -HarbourRadius - 1.4f);
 
     public static readonly BuildingSite Keep =
         new("keep", 1258049482, new(0, 7), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint };
@@ -38,10 +45,10 @@ public static class CampPlan
         [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
     public static readonly (Vector2 At, float Radius)[] Ponds =
-        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(39, 22), 5), (new(36, -52), 4.2f), (new(-62, 4), 4.6f)];
+        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(36, -52), 4.2f), (new(-62, 4), 4.6f)];
 
     /// <summary>Where nothing is sown, so that something else can stand there.</summary>
-    static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt];
+    static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt, DormitoryAt, LandingAt];
 
     static readonly BuildingSite[] Buildings = [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
 
@@ -57,7 +64,7 @@ public static class CampPlan
             ground.Mown(glade.X, glade.Y - 2, 5.5f);
         foreach (var (at, radius) in Ponds)
             ground.Pond(at.X, at.Y, radius);
-        return ground;
+        return ground.Pond(HarbourAt.X, HarbourAt.Y, HarbourRadius);
     }
 
     /// <summary>Whether a tree there would stand in a beacon's grove, or hide an order box or a pile from the camera.</summary>
@@ -78,7 +85,7 @@ public static class CampPlan
         .Path(2.3f, (0.5f, -14), (6, -13.5f), (12.5f, -12.75f), (24, -16), (38, -11.75f), (56, -17), (100, -10))
         .Path(2.3f, (0, 0), (8, -0.5f), (13.5f, 3), (15, 10), (14, 20), (7, 25), (2, 29), (-14, 30), (-27, 24), (-38, 25.5f),
             (-58, 32), (-100, 50))
-        .Path(2, (14.5f, 8), (17, 11), (22, 11.25f))
+        .Path(2, (14.5f, 8), (17, 11), (22, 11.25f), (30, 10), (37, 11.8f))
         .Path(2, (0.8f, -21), (-6, -24), (-13, -21.75f))
         .Path(1.8f, (-4, -1.5f), (-7, 3), (-7, 8.5f), (-11, 9.5f))
         .Path(1.8f, (-2, -31), (4, -34), (11, -33.5f))

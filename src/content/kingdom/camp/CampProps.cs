@@ -27,7 +27,7 @@ public static class CampProps
         .. CampPlan.Ponds.Select(pond => Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f)),
     ];
 
-    static SceneObject Solid(this SceneObject prop, float radius) =>
+    internal static SceneObject Solid(this SceneObject prop, float radius) =>
         prop.OnLayer(GameLayers.Terrain).With(new SphereCollider { Radius = radius });
 
     static void Fireside(MeshBuilder m)
@@ -44,8 +44,7 @@ public static class CampProps
             if (i == 0)
                 Plants.Flower(pad.Up(-0.2f).Scaled(1.2f), Palette.Pink);
         }
-        foreach (var (i, reed) in m.At(-radius * 0.6f, 0, radius * 0.75f).Around(5, 0.45f).Index())
-            reed.Turned(pitch: 10).Box(0.07f, 0.7f + i % 3 * 0.25f, 0.07f, Palette.Leaf).Box(0.15f, 0.36f, 0.15f, Palette.Wood);
+        Plants.Reeds(m.At(-radius * 0.6f, 0, radius * 0.75f));
         RockModels.Boulder(m.At(radius * 0.85f, 0, radius * 0.6f), 0.5f, Palette.Stone);
         m.Attach(() => new SceneObject("Round", Model.Standing("Duck", null, Duck).Place().At(-radius * 0.35f, 0, 0))
             .With(new Spin { Period = 16 }));

@@ -12,6 +12,7 @@ public static class CampWidgets
     public const string StackBox = "stack_box_context_ui";
     public const string Wall = "wall_context_ui";
     public const string Sailing = "sailing_context_ui";
+    public const string Dormitory = "dormitory_context_ui";
     public const string OutpostNotice = "outpost_decoration_context_ui";
     public const string TownHallNotice = "outpost_townhall_context_ui";
 
@@ -26,6 +27,7 @@ public static class CampWidgets
         new(StackBox, MarkerWidgets.StackBox),
         new(Wall, MarkerWidgets.Wall),
         new(Sailing, MarkerWidgets.Sailing),
+        new(Dormitory, DormitoryViews.Sign),
         new(OutpostNotice, MarkerWidgets.OutpostNotice),
         new(TownHallNotice, MarkerWidgets.TownHallNotice),
     ];
