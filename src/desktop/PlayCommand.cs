@@ -14,7 +14,8 @@ sealed class PlayCommand : RootCommand
         HelpName = "DIR",
         Description = "Where the save, the settings and the log are kept",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Valdrenn"),
     };
 

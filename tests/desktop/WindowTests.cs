@@ -27,7 +27,8 @@ public sealed class WindowTests : IDisposable
         using var game = Start("--scene", SceneNames.Camp);
         var window = desktop.FindWindow();
         desktop.Do($"windowmove {window} 0 20 windowsize --sync {window} {WideView + 2 * Bar} {Height}");
-        VirtualDesktop.Until(() => desktop.Photograph(window) is var pixels && ShareOf(pixels, IsGrass) > 0.1f && pixels[0] == pixels[^1]);
+        VirtualDesktop.Until(
+            () => desktop.Photograph(window) is var pixels && ShareOf(pixels, IsGrass) > 0.1f && pixels[0] == pixels[^1]);
         Assert.InRange(ShareOf(desktop.Photograph(window), IsParchment), 0, SheetShare);
 
         // The opening scene may hold the input for a moment, as it would for a player.
@@ -66,7 +67,8 @@ public sealed class WindowTests : IDisposable
         device.Dispose();
     }
 
-    static float ShareOf(int[] pixels, Func<Color, bool> kind) => (float)pixels.Count(rgb => kind(Color.Hex((uint)rgb))) / pixels.Length;
+    static float ShareOf(int[] pixels, Func<Color, bool> kind) =>
+        (float)pixels.Count(rgb => kind(Color.Hex((uint)rgb))) / pixels.Length;
 
     static bool IsBusy(ChildProcess game)
     {

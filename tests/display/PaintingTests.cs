@@ -2,7 +2,9 @@ using Valdrenn.Display;
 
 namespace Valdrenn.Tests;
 
-/// <summary>Draws small scenes with the real shaders and reads single pixels. SDL is one per process, so all are in one class.</summary>
+/// <summary>
+/// Draws small scenes with the real shaders and reads single pixels. SDL is one per process, so all are in one class.
+/// </summary>
 public class PaintingTests
 {
     [Theory]
@@ -41,7 +43,8 @@ public class PaintingTests
         using var window = GlWindow.OpenUnseen((540, 960));
         var (texture, ball) = (new RenderTexture(64, 64), new Model("Ball", place => place.Sphere(1, Palette.Red)));
         game.Stage(
-            new SceneObject("Preview").With(new Camera { Target = texture, OrthographicSize = 4, Layers = LayerMask.Of(PreviewLayer) }),
+            new SceneObject("Preview")
+                .With(new Camera { Target = texture, OrthographicSize = 4, Layers = LayerMask.Of(PreviewLayer) }),
             new SceneObject("Healed").At(50, 0, 0).With(new LandCircle()),
             ball.Place().At(2, 2, 0).OnLayer(PreviewLayer),
             ball.Place().At(-2, -2, 0));

@@ -23,7 +23,8 @@ static class Gallery
             DefaultValueFactory = _ => "540x960",
         };
         var fine = new Option<bool>("--fine") { Description = "Draw as on a graphics card, even without one" };
-        var command = new Command("gallery", "Write a picture of each scene, panel and model sheet") { folder, filter, size, fine };
+        var command =
+            new Command("gallery", "Write a picture of each scene, panel and model sheet") { folder, filter, size, fine };
         command.SetAction(line => WindowSize.Parse(line.GetRequiredValue(size)) is var (width, height)
             ? Write(line.GetValue(filter), new(line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine)))
             : Fail(WindowSize.Advice));

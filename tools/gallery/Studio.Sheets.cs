@@ -20,7 +20,8 @@ public sealed partial class Studio
         var rows = (all.Count + columns - 1) / columns;
         var rowHeight = cell * 1.15f;
         var northPerRow = rowHeight / MathF.Sin(float.DegreesToRadians(Camera.Tilt));
-        var placed = all.Select((model, i) => new SceneObject("Cell", new SceneObject("Stand", model).Turned(yaw), Caption(model.Name, cell))
+        var placed = all.Select(
+            (model, i) => new SceneObject("Cell", new SceneObject("Stand", model).Turned(yaw), Caption(model.Name, cell))
             .At((i % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - i / columns - 0.18f) * northPerRow));
         var size = MathF.Max(rows * rowHeight, columns * cell / Screen.Aspect) / 2;
         Stage(size, [Ground(), new SceneObject("Light").With(new Lighting { Clouds = 0 }), .. placed]);

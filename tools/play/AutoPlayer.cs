@@ -115,7 +115,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
     }
 
     /// <summary>Also ends when the game takes over, after which the player thinks again.</summary>
-    void StandUntil(Func<bool> condition, string what) => game.Until(() => condition() || !GameDriver.IsKingFree, within: 60, what);
+    void StandUntil(Func<bool> condition, string what) =>
+        game.Until(() => condition() || !GameDriver.IsKingFree || IsRaided, within: 60, what);
 
     void ReportProgress()
     {

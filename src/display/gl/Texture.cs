@@ -48,5 +48,6 @@ public sealed unsafe class Texture : IDisposable
 
     public void Dispose() => Gl.Api.DeleteTexture(Handle);
 
-    static void Configure(TextureParameterName name, GLEnum value) => Gl.Api.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    static void Configure(TextureParameterName name, GLEnum value) =>
+        Gl.Api.TexParameter(TextureTarget.Texture2D, name, (int)value);
 }

@@ -6,7 +6,9 @@ namespace Valdrenn.Display;
 /// <param name="Uv">Its minimum is the picture's bottom left corner.</param>
 readonly record struct Region(Texture Texture, Rect Uv);
 
-/// <summary>One texture that sprites and glyphs are rasterised into as they are needed, on shelves. When full it starts over.</summary>
+/// <summary>
+/// One texture that sprites and glyphs are rasterised into as they are needed, on shelves. When full it starts over.
+/// </summary>
 sealed class Atlas
 {
     public const int LargestPicture = 512;
@@ -47,7 +49,8 @@ sealed class Atlas
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         draw(surface.Canvas);
         using var image = surface.Snapshot();
-        using var clamped = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(margin, margin));
+        using var clamped =
+            image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(margin, margin));
         using var copy = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
         var bitmap = new SKBitmap(width + 2 * margin, height + 2 * margin, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);

@@ -57,7 +57,8 @@ sealed class Brush
         if (method == FillMethod.Radial && fill < 1)
             Batch.AddSector(place, region, color, fill);
         else
-            Batch.Add(place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
+            Batch.Add(
+                place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
     }
 
     public void DrawGlyph(Glyph glyph, Vector2 pen, float fontSize, GlyphLayer layer, Color color)
@@ -101,7 +102,8 @@ sealed class Brush
         var squeeze = Vector2.Min(Vector2.One, place.Size * density / Vector2.Max(low + high, Vector2.One)) / density;
         squeeze.X = MathF.Min(squeeze.X, squeeze.Y);
         ReadOnlySpan<Vector2> cuts = [place.Min, place.Min + low * squeeze, place.Max - high * squeeze, place.Max];
-        ReadOnlySpan<Vector2> uvs = [region.Uv.Min, region.Uv.At(low / pixels), region.Uv.At(Vector2.One - high / pixels), region.Uv.Max];
+        ReadOnlySpan<Vector2> uvs =
+            [region.Uv.Min, region.Uv.At(low / pixels), region.Uv.At(Vector2.One - high / pixels), region.Uv.Max];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

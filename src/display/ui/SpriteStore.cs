@@ -8,7 +8,9 @@ sealed class SpriteStore
 {
     const int LargestSide = 4096;
 
-    /// <summary>A large picture's sides are rounded up to multiples of this, so that a resize does not redraw it each frame.</summary>
+    /// <summary>
+    /// A large picture's sides are rounded up to multiples of this, so that a resize does not redraw it each frame.
+    /// </summary>
     const int LargeStep = 32;
 
     readonly Atlas atlas;

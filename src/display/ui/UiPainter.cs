@@ -23,7 +23,8 @@ sealed class UiPainter(Brush brush) : IUiPainter
     public void Paint(Graphic graphic, float alpha, Rect clip)
     {
         var (toScreen, room) = (graphic.Owner.ToWorld * Matrix4x4.CreateScale(1, 1, 0), graphic.Rect.LocalRect);
-        if (!Reach(room.Inset(-Overhang), toScreen).Overlaps(clip) || !ClipTo(clip) || !brush.MoveTo(toScreen, Canvas.ScaleFactor))
+        if (!Reach(room.Inset(-Overhang), toScreen).Overlaps(clip) || !ClipTo(clip)
+            || !brush.MoveTo(toScreen, Canvas.ScaleFactor))
             return;
         var color = graphic.Color.WithAlpha(graphic.Color.A * alpha);
         switch (graphic)

@@ -3,7 +3,9 @@ namespace Valdrenn.Display;
 /// <summary>Draws the sprites and texts that stand in the world, from the farthest to the nearest.</summary>
 sealed class WorldGraphicPainter(Brush brush)
 {
-    /// <summary>How far beyond the view's edge, as a share of the view, a graphic's middle may lie and it still be drawn.</summary>
+    /// <summary>
+    /// How far beyond the view's edge, as a share of the view, a graphic's middle may lie and it still be drawn.
+    /// </summary>
     const float Margin = 0.3f;
 
     /// <summary>The sizes at which graphics are rasterised are this far apart, so that a zoom needs only a few.</summary>

@@ -125,6 +125,7 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
         }
         batches.Sort(Batch.InDrawingOrder);
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        Gl.Api.BufferData<GpuInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+        Gl.Api.BufferData<GpuInstance>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
     }
 }

@@ -31,7 +31,8 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.Api.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, [.. distinct.Keys], BufferUsageARB.StaticDraw);
         VertexLayout.Apply<Vertex>([VertexField.Vector3, VertexField.Vector3, PackedColor, Float]);
         Gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        Gl.Api.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
+        Gl.Api.BufferData<uint>(
+            BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
     }
 
     /// <summary>Draws a run of the instances in the bound buffer.</summary>

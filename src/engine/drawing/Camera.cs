@@ -38,7 +38,9 @@ public sealed class Camera : Component
     /// <summary>By default the lighting's sky in the window, and clear in a texture.</summary>
     public Color? Background { get; set; }
 
-    /// <summary>Whether it draws shadows, clouds and the blight. By default only a camera that draws to the window does.</summary>
+    /// <summary>
+    /// Whether it draws shadows, clouds and the blight. By default only a camera that draws to the window does.
+    /// </summary>
     public bool ShowsLandscape { get => field || Target is null; set; }
 
     public Vector2 PixelSize => Target is { } target ? new(target.Width, target.Height) : Screen.Size;

@@ -31,6 +31,7 @@ public sealed class LineRenderer : Renderer, ITinted
         ribbon.Clear();
         for (var i = 0; i < Points.Count; i++)
             ribbon.Add(new(Points[i], Width, Color * Color.Lerp(StartColor, EndColor, i / (Points.Count - 1f))));
-        list.AddRibbon(CollectionsMarshal.AsSpan(ribbon), Style with { Offset = Style.Offset + Time.SinceStart * ScrollSpeed % 1 });
+        list.AddRibbon(
+            CollectionsMarshal.AsSpan(ribbon), Style with { Offset = Style.Offset + Time.SinceStart * ScrollSpeed % 1 });
     }
 }

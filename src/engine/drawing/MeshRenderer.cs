@@ -18,7 +18,9 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>Moves the material's pattern.</summary>
     public Vector2 TextureOffset { get; set; }
 
-    /// <summary>Whether an opaque mesh stands in the sun's way. It is drawn twice for that, so crowds take a blob instead.</summary>
+    /// <summary>
+    /// Whether an opaque mesh stands in the sun's way. It is drawn twice for that, so crowds take a blob instead.
+    /// </summary>
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>The radius of a soft spot on the ground below the object, scaled with it; 0 for none.</summary>

@@ -6,11 +6,12 @@ public class RewardPanelTests
     static InventoryController Inventory => InventoryController.Instance;
 
     [Fact]
-    public void AChestDropsItsCellsAndAnAdDoublesAllButTheXp() => PlayInClearing(game =>
+    public void AChestDropsItsCellsAndAnAdDoublesAllButTheXp() => Clearing.Play(game =>
     {
         var (continued, rescued) = (0, 0);
         RewardPanelController.onWorkerRewarded += _ => rescued++;
-        Panel.Reward([new("stone", 4), new("xp", 1), new("Epic", 100), new("stone", 6), new("worker", 1)], canDouble: true, () => continued++);
+        Panel.Reward([new("stone", 4), new("xp", 1), new("Epic", 100), new("stone", 6), new("worker", 1)], canDouble: true,
+            () => continued++);
         game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
         game.Tap(Panel.OpenOrSpeedupButton);
         Assert.False(GameDriver.CanTap(Panel.ContinueButton));
@@ -31,9 +32,10 @@ public class RewardPanelTests
     });
 
     [Fact]
-    public void RewardsThatMeetEachGetAChestOfTheirOwn() => PlayInClearing(game =>
+    public void RewardsThatMeetEachGetAChestOfTheirOwn() => Clearing.Play(game =>
     {
-        Panel.Reward([new("stone", 1)], canDouble: false, () => Panel.Reward([new("stone", 100)], canDouble: false, chest3DId: "legendary"));
+        Panel.Reward([new("stone", 1)], canDouble: false,
+            () => Panel.Reward([new("stone", 100)], canDouble: false, chest3DId: "legendary"));
         Panel.Reward([new("stone", 10)], canDouble: false, delay: 1, chest3DId: "epic");
 
         foreach (var total in (int[])[1, 11, 111])
@@ -48,7 +50,7 @@ public class RewardPanelTests
     });
 
     [Fact]
-    public void RoyalNoAdsMustTakeItsFreeDoublesAndIsOfferedNoAd() => PlayInClearing(game =>
+    public void RoyalNoAdsMustTakeItsFreeDoublesAndIsOfferedNoAd() => Clearing.Play(game =>
     {
         Purchases.Buy(Ads.RoyalNoAdsProduct);
         game.Until(() => GameDriver.FindControl("Buy") is not null);
@@ -60,7 +62,8 @@ public class RewardPanelTests
         {
             Panel.Reward([new("stone", 1)], canDouble: true);
             OpenAndSkip(game);
-            Assert.Equal((chest == free, false), (GameDriver.CanTap(Panel.ContinueButton), GameDriver.CanTap(Panel.DoubleRVButton)));
+            Assert.Equal(
+                (chest == free, false), (GameDriver.CanTap(Panel.ContinueButton), GameDriver.CanTap(Panel.DoubleRVButton)));
             if (chest < free)
                 game.Tap(Panel.DoubleFreeButton);
             game.Tap(Panel.ContinueButton);
@@ -80,14 +83,6 @@ public class RewardPanelTests
         }, SceneNames.Camp);
         device.Play(_ => Assert.Equal((111, true), (Inventory.GetCount("stone"), Database.Instance.GetData("claimed", false))));
     }
-
-    /// <summary>A scene with nothing of its own that could ask for the player's attention.</summary>
-    static void PlayInClearing(Action<GameDriver> play) => Device.PlayOnce(game =>
-    {
-        game.Stage([.. SceneGroups.Services(SceneNames.Camp, "music_camp"), CameraRigs.Following()]);
-        game.Wait(2);
-        play(game);
-    }, SceneNames.Camp);
 
     static void OpenAndSkip(GameDriver game)
     {

@@ -19,7 +19,8 @@ static class ChestPictures
         var game = studio.Game;
         game.Boot(SceneNames.Camp);
         var panel = RewardPanelController.Required;
-        panel.Reward([new("wood", 1250), new(ItemIds.Gems, 15), new("xp", 2), new("Epic", 100), new("worker?Rare", 100), new("blueprint", 3)], true);
+        panel.Reward([new("wood", 1250), new(ItemIds.Gems, 15), new("xp", 2), new("Epic", 100), new("worker?Rare", 100),
+            new("blueprint", 3)], true);
         game.Wait(1.5f);
         studio.Snap("closed");
         game.Tap(panel.OpenOrSpeedupButton);

@@ -6,7 +6,8 @@ static class DrawingPictures
     [Picture("drawing")]
     static void Everything(Studio studio)
     {
-        var comet = new SceneObject("Comet").At(-5, 1, -8).With(new TrailRenderer { Lifetime = 1, Width = 0.9f, StartColor = Palette.Gold });
+        var comet = new SceneObject("Comet").At(-5, 1, -8)
+            .With(new TrailRenderer { Lifetime = 1, Width = 0.9f, StartColor = Palette.Gold });
         studio.Stage(15, [Studio.Ground(), comet, .. Circles(), .. Materials(), .. Strokes(), .. Graphics()]);
         for (var frame = 0; frame < 50; frame++)
         {
@@ -36,7 +37,7 @@ static class DrawingPictures
             new() { Mesh = block, Color = Palette.Blue, Material = Material.Additive },
             new() { Mesh = block, Color = Palette.Pine, Material = Material.Foliage },
             new() { Mesh = slab, Color = Palette.Blue, Material = Material.Water },
-            new() { Mesh = slab, Color = Palette.Blue, Material = Material.Lit with { Pattern = Pattern.Stripes, PatternSize = 1 } },
+            new() { Mesh = slab, Color = Palette.Blue, Material = new() { Pattern = Pattern.Stripes, PatternSize = 1 } },
             new() { Mesh = slab, AlphaCut = 0.5f, Material = Material.Translucent with { Pattern = Pattern.Mist } },
             new() { Mesh = slab, Color = Palette.Red.WithAlpha(0.5f), Material = Material.Decal },
         ];
@@ -56,7 +57,8 @@ static class DrawingPictures
     [
         new SceneObject("Sprite").At(0, 1, -12).With(new WorldSprite { Sprite = Sprite.Load("Icons/key"), Size = 2 }),
         new SceneObject("Sign").At(4, 1, -12).With(new WorldText { Text = "Keep\n<color=#FFC93C>Level 3</color>" }),
-        new SceneObject("Floor").At(3, 0, -16).Turned(0, 90).With(new WorldText { Text = "Sawmill", Size = 1.2f, FacesCamera = false }),
+        new SceneObject("Floor").At(3, 0, -16).Turned(0, 90)
+            .With(new WorldText { Text = "Sawmill", Size = 1.2f, FacesCamera = false }),
     ];
 
     static SceneObject Line(Stroke stroke, float north, Color color) => new SceneObject("Line").With(new LineRenderer

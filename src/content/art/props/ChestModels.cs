@@ -4,7 +4,8 @@ namespace Valdrenn.Content;
 public sealed record ChestKind(Color Boards, Color Bands, Color Light, Color? Jewel = null, bool IsCrowned = false)
 {
     public static ChestKind Wooden { get; } = new(Color.Hex(0xB4713A), Palette.Gold, Palette.Lamplight);
-    public static ChestKind Epic { get; } = new(Color.Hex(0x8B4BD6), Color.Hex(0xE3E9F7), Color.Hex(0xE9B4FF), Color.Hex(0xFF6FCF));
+    public static ChestKind Epic { get; } =
+        new(Color.Hex(0x8B4BD6), Color.Hex(0xE3E9F7), Color.Hex(0xE9B4FF), Color.Hex(0xFF6FCF));
 
     public static ChestKind Legendary { get; } =
         new(Color.Hex(0xD63A35), Palette.Gold, Palette.Lamplight, Color.Hex(0x4FE0FF), IsCrowned: true);
@@ -79,7 +80,8 @@ public static class ChestModels
     {
         place.Scaled(1.55f, 1, 1).Mottled(0.1f).Dome(0.55f, 0.22f, Palette.Gold, sides: 10);
         foreach (var (i, spot) in place.Around(9, 0.36f).Index())
-            spot.Up(0.12f + i % 3 * 0.035f).Turned(pitch: 22 - i % 4 * 14).Cylinder(0.15f, 0.05f, Palette.Gold.Lighter(i % 3 * 0.2f));
+            spot.Up(0.12f + i % 3 * 0.035f).Turned(pitch: 22 - i % 4 * 14)
+                .Cylinder(0.15f, 0.05f, Palette.Gold.Lighter(i % 3 * 0.2f));
         place.At(0.58f, 0.16f, -0.12f).Ball(0.16f, kind.Jewel ?? Palette.Red, sides: 4);
         place.At(-0.56f, 0.16f, -0.1f).Ball(0.14f, Palette.Gem, sides: 4);
     }

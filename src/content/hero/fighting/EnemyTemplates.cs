@@ -28,7 +28,8 @@ public static class EnemyTemplates
         Skin = Color.Hex(0x8FA0E6),
         Cloth = Color.Hex(0x8E2C86),
         Size = 1,
-        Weapon = grip => grip.Up(-0.4f).Cylinder(0.07f, 1.7f, Palette.DarkWood, 3).Glowing().Ball(0.26f, ProjectileTemplates.Hex, 4),
+        Weapon = grip =>
+            grip.Up(-0.4f).Cylinder(0.07f, 1.7f, Palette.DarkWood, 3).Glowing().Ball(0.26f, ProjectileTemplates.Hex, 4),
     };
 
     static readonly Person Warlock = new("Warlock")
@@ -48,28 +49,30 @@ public static class EnemyTemplates
     public static ObjectTemplateMap.Entry[] Rows() => [new(RaiderId, Raider), new(AntagonistId, Antagonist)];
 
     public static SceneObject Grunt() =>
-        Enemy(TroopModels.Goblin, health: 28, speed: 4.2f).With(new NPCEnemyController { Damage = 3, AttackDelay = 1.3f, AttackSFX = "hit" });
+        Enemy(TroopModels.Goblin, health: 28, speed: 4.2f)
+            .With(new NPCEnemyController { Damage = 3, AttackDelay = 1.3f, AttackSFX = "hit" });
 
     public static SceneObject Brute() => Enemy(BruteLook, health: 70, speed: 3.2f).With(
         new NPCEnemyController { Damage = 7, AttackDelay = 2, AttackSFX = "ground_slam_0", AttackVFX = FightEffects.Slam },
         new EnemyNonPlayerDamageProtection { DamageRefundPerc = 0.5f });
 
     /// <summary>Throws ooze that leaves a puddle.</summary>
-    public static SceneObject Lobber() => Ranged(Enemy(LobberLook, health: 22, speed: 3.8f), damage: 4, new SingleProjectileShooter
-    {
-        ProjectileTemplate = ProjectileTemplates.OozeBall,
-        ProjectileMovementSpeed = 0.9f,
-        ProjectileAoE = 1.2f,
-        Range = 7,
-        AttackDelay = 3,
-        TelegraphAtMinDelay = 0.7f,
-        TelegraphSFX = "telegraph",
-        ShootSFX = "throw",
-        PersistedAoE = ProjectileTemplates.Puddle,
-        PersistedAoESize = 1.4f,
-        PersistedAoEDuration = 2.5f,
-        PersistedDamageMult = 0.25f,
-    });
+    public static SceneObject Lobber() =>
+        Ranged(Enemy(LobberLook, health: 22, speed: 3.8f), damage: 4, new SingleProjectileShooter
+        {
+            ProjectileTemplate = ProjectileTemplates.OozeBall,
+            ProjectileMovementSpeed = 0.9f,
+            ProjectileAoE = 1.2f,
+            Range = 7,
+            AttackDelay = 3,
+            TelegraphAtMinDelay = 0.7f,
+            TelegraphSFX = "telegraph",
+            ShootSFX = "throw",
+            PersistedAoE = ProjectileTemplates.Puddle,
+            PersistedAoESize = 1.4f,
+            PersistedAoEDuration = 2.5f,
+            PersistedDamageMult = 0.25f,
+        });
 
     /// <summary>Spins out rings of slow bolts to be dodged.</summary>
     public static SceneObject Hexer() => Ranged(Enemy(HexerLook, health: 36, speed: 3.4f), damage: 4, new PatternProjectileShooter

@@ -21,12 +21,14 @@ public static class FightEffects
         EffectCatalog.OneShot(Telegraph, Warning, seconds: 0.75f),
         new(RaidCircle, () => new SceneObject("Raid circle").With(new LandCircle { Heals = false, Rim = Raid })),
         new(RaidTrail, () => new SceneObject("Raid trail").With(
-            new TrailRenderer { Width = 1.1f, Lifetime = 0.6f, StartColor = Raid, EndColor = ProjectileTemplates.Hex.WithAlpha(0) })),
+            new TrailRenderer { Width = 1.1f, Lifetime = 0.6f, StartColor = Raid, EndColor = Raid.WithAlpha(0) })),
     ];
 
     /// <summary>Effects of fights are placed two units up, which is above a goblin's head.</summary>
-    static SceneObject Lowered(float by, params SceneObject[] parts) => new("Effect", new SceneObject("Lowered", parts).At(0, -by, 0));
+    static SceneObject Lowered(float by, params SceneObject[] parts) =>
+        new("Effect", new SceneObject("Lowered", parts).At(0, -by, 0));
 
     static SceneObject Warning() => new("Warning",
-        new SceneObject("Mark").At(0, 4.3f, 0).With(new WorldText { Text = "!", Size = 1.6f, Color = Theme.Highlight }, new Pulse { Period = 0.3f }));
+        new SceneObject("Mark").At(0, 4.3f, 0)
+            .With(new WorldText { Text = "!", Size = 1.6f, Color = Theme.Highlight }, new Pulse { Period = 0.3f }));
 }

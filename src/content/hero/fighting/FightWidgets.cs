@@ -29,7 +29,8 @@ public static class FightWidgets
 
     /// <summary>The red edge of the screen when the king is hit.</summary>
     public static SceneObject HitFrame() =>
-        Layer(UiLayer.Hud, Surface(Bruise).Tinted(Tone.Danger.Main.WithAlpha(0.8f)).Covering().Fading(out var frame)).Named("Hit frame")
+        Layer(UiLayer.Hud, Surface(Bruise).Tinted(Tone.Danger.Main.WithAlpha(0.8f)).Covering().Fading(out var frame))
+            .Named("Hit frame")
             .With(new PlayerHitFrameController { Frame = frame, LerpSpeed = 2.5f });
 
     static SceneObject HealthBar(Color color) =>
@@ -38,11 +39,13 @@ public static class FightWidgets
             Surface(out var fill, Capsule).Tinted(color).Covering(margin: 4)))
         .With(new HPBarContextUI
         {
-            Container = container, Fill = fill, FillBack = back, HitColor = Color.White, ShownWhenNotFull = true, IgnoreOverlap = true,
+            Container = container, Fill = fill, FillBack = back, HitColor = Color.White, ShownWhenNotFull = true,
+            IgnoreOverlap = true,
         });
 
     static SceneObject CampReward() =>
-        Widget(out var container, Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count)).Tight()), Gap(190))
+        Widget(
+            out var container, Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count)).Tight()), Gap(190))
             .With(new EnemyGroupContextUI { Container = container, ItemIcon = icon, ItemCount = count });
 
     static SceneObject Speech() =>

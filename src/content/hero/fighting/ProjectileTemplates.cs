@@ -37,10 +37,16 @@ public static class ProjectileTemplates
     static SceneObject Arrow()
     {
         var shaft = Model.Of("Arrow", null, place => place.Turned(pitch: 90).Up(-0.7f)
-            .Frustum(0.13f, 0.04f, 0.25f, Palette.White, 3).Cylinder(0.04f, 0.7f, Palette.Wood, 3).Cone(0.12f, 0.3f, Palette.Steel, 3),
+            .Frustum(0.13f, 0.04f, 0.25f, Palette.White, 3).Cylinder(0.04f, 0.7f, Palette.Wood, 3)
+            .Cone(0.12f, 0.3f, Palette.Steel, 3),
             Material.Vivid);
-        return Flying(shaft, Color.White.WithAlpha(0.5f), out var arrow, trail: 0.2f)
-            .With(new ProjectileController { MovementSpeed = 2.2f, AnimationHeight = 1.4f, DelayDestroy = 0.3f, DisableWhenAutodestroy = [arrow] });
+        return Flying(shaft, Color.White.WithAlpha(0.5f), out var arrow, trail: 0.2f).With(new ProjectileController
+        {
+            MovementSpeed = 2.2f,
+            AnimationHeight = 1.4f,
+            DelayDestroy = 0.3f,
+            DisableWhenAutodestroy = [arrow],
+        });
     }
 
     static Model Orb(Color color, float radius) =>

@@ -9,16 +9,17 @@ public static class TroopTemplates
     public static SceneObject Soldier() => Troop(TroopModels.Soldier, health: 90, out var hands)
         .With(new AllyNPCController { Damage = 4, AttackDelay = 1.1f, AttackSFX = "swing", Pivot = hands });
 
-    public static SceneObject Archer() => Troop(TroopModels.Archer, health: 55, out var hands).With(new AllyNPCProjectileController
-    {
-        Damage = 3,
-        AttackDelay = 1.4f,
-        AttackSFX = "shoot",
-        Pivot = hands,
-        ProjectileTemplate = ProjectileTemplates.ArrowId,
-        ProjectileAoE = 0.8f,
-        Range = 7,
-    });
+    public static SceneObject Archer() =>
+        Troop(TroopModels.Archer, health: 55, out var hands).With(new AllyNPCProjectileController
+        {
+            Damage = 3,
+            AttackDelay = 1.4f,
+            AttackSFX = "shoot",
+            Pivot = hands,
+            ProjectileTemplate = ProjectileTemplates.ArrowId,
+            ProjectileAoE = 0.8f,
+            Range = 7,
+        });
 
     static SceneObject Troop(Person look, int health, out SceneObject hands) =>
         FighterBodies.Build(look.Build(), Girth, speed: 6, FightWidgets.AllyHealth).Named(look.Name).OnLayer(GameLayers.Troop)

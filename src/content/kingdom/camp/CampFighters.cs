@@ -16,7 +16,8 @@ public static class CampFighters
 
     /// <summary>The ground that the camps need clear of trees, which is more in front than behind.</summary>
     public static IEnumerable<Vector2> Spots =>
-        Camps.SelectMany(camp => (Vector2[])[camp.At + new Vector2(-1.5f, -1), camp.At + new Vector2(1.5f, -1), camp.At + Vector2.UnitY]);
+        Camps.SelectMany(
+            camp => (Vector2[])[camp.At + new Vector2(-1.5f, -1), camp.At + new Vector2(1.5f, -1), camp.At + Vector2.UnitY]);
 
     public static Scene Build() =>
     [
@@ -34,8 +35,10 @@ public static class CampFighters
 
     static SceneObject GoblinCamp(Vector2 at, Template[] kinds, string loot, int potions)
     {
-        var members = kinds.Select((kind, i) => kind().At(Rotations.Yaw(360f * i / kinds.Length).Turn(new(0, 0, 2.4f)))).ToArray();
-        return new SceneObject("Goblin camp", [Model.Standing("Goblin camp", null, Hearth).Place(), Effects.Fire(ProjectileTemplates.Hex), .. members])
+        var members =
+            kinds.Select((kind, i) => kind().At(Rotations.Yaw(360f * i / kinds.Length).Turn(new(0, 0, 2.4f)))).ToArray();
+        return new SceneObject("Goblin camp",
+            [Model.Standing("Goblin camp", null, Hearth).Place(), Effects.Fire(ProjectileTemplates.Hex), .. members])
             .At(at.OnGround())
             .With(new ContextUIAttacher { ContextUIId = FightWidgets.CampLabel, AutoAttach = false }, new EnemyGroupController
             {

@@ -14,7 +14,8 @@ public static class RewardCells
     };
 
     static SceneObject Item() =>
-        ItemCell(out _, out var icon, out var amount).Holding(Icon("check", 46).Straddling(Anchors.TopRight).Inactive().As(out var tick))
+        ItemCell(out _, out var icon, out var amount)
+            .Holding(Icon("check", 46).Straddling(Anchors.TopRight).Inactive().As(out var tick))
             .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
 
     static SceneObject UnknownGear()

@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>An enemy camp: there while the camera is near, hostile as one, and back some time after it has been cleared.</summary>
+/// <summary>
+/// An enemy camp: there while the camera is near, hostile as one, and back some time after it has been cleared.
+/// </summary>
 public sealed class EnemyGroupController : Component
 {
     const float PopSeconds = 0.3f;
@@ -35,7 +37,8 @@ public sealed class EnemyGroupController : Component
     ContextUIAttacher? ContextUIAttacher => Owner.Get<ContextUIAttacher>();
 
     bool IsWanted => CameraController.Instance is { } rig
-        && (Vector3.Distance(Position, rig.Position) < ActivationDistance || (CameraHighlightController.IsBusy && Utils.IsVisible(Position)));
+        && (Vector3.Distance(Position, rig.Position) < ActivationDistance
+            || (CameraHighlightController.IsBusy && Utils.IsVisible(Position)));
 
     public bool AreAllDead() => deathCount >= NPCEnemyControllers.Length;
 
@@ -104,7 +107,8 @@ public sealed class EnemyGroupController : Component
         member.HPController.HealFull();
         member.NPCController.Stop(resetCurrent: true);
         if (AnimateEnemySpawn && Utils.IsVisible(member.Position))
-            Tween.Scale(member.Owner, 0, PopSeconds).After(delay).Eased(Ease.InBack).OnComplete(() => member.Owner.SetActive(false));
+            Tween.Scale(member.Owner, 0, PopSeconds).After(delay).Eased(Ease.InBack)
+                .OnComplete(() => member.Owner.SetActive(false));
         else
             member.Owner.Scaled(1).SetActive(false);
     }

@@ -51,7 +51,8 @@ public class NPCEnemyController : Fighter
     }
 
     public override bool IsAttackingHPInvalid() => base.IsAttackingHPInvalid()
-        || (aggro is var (center, distance) && AttackingHPController is { } target && Vector3.Distance(target.Position, center) > distance);
+        || (aggro is var (center, distance) && AttackingHPController is { } target
+            && Vector3.Distance(target.Position, center) > distance);
 
     public override void Highlight() => Sounds.Play(AttackSFX);
 
@@ -71,7 +72,8 @@ public class NPCEnemyController : Fighter
             UpdateAttackState();
     }
 
-    protected override void OnContact(Contact contact) => TryToTargetAttacker(contact.Other, (contact.Point - contact.Other.Position) * 2);
+    protected override void OnContact(Contact contact) =>
+        TryToTargetAttacker(contact.Other, (contact.Point - contact.Other.Position) * 2);
 
     protected virtual void SelectIdlePos() => idlePos = (startPos + Rng.OnUnitSphere * WanderRadius).Flat();
 

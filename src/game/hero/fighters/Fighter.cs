@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>What enemies and troops share: turning on whoever hits or bumps them, closing in, and striking at a cadence.</summary>
+/// <summary>
+/// What enemies and troops share: turning on whoever hits or bumps them, closing in, and striking at a cadence.
+/// </summary>
 public abstract class Fighter : HighlightableObject
 {
     /// <summary>Where, from its target, a fighter heads when it was not led there by a bump. Its length is its reach.</summary>
@@ -36,16 +38,19 @@ public abstract class Fighter : HighlightableObject
     /// <summary>One that is still chasing turns on the latest attacker; one in reach of its target keeps it.</summary>
     public void TryToTargetAttacker(HPController? attacker, Vector3 contactOffset)
     {
-        if (!IsAlive || attacker is null || attacker.IsDead() || attacker.TeamTag == HPController.TeamTag || IsLockedToAttackingHP())
+        if (!IsAlive || attacker is null || attacker.IsDead() || attacker.TeamTag == HPController.TeamTag
+            || IsLockedToAttackingHP())
             return;
         (AttackingHPController, contactPoint) = (attacker, contactOffset);
         NPCController.SetMovementDir(WayTo(attacker));
         SetState(State.Attack);
     }
 
-    public bool IsLockedToAttackingHP() => ValidTarget() is { } target && WayTo(target).LengthSquared() < contactPoint.LengthSquared();
+    public bool IsLockedToAttackingHP() =>
+        ValidTarget() is { } target && WayTo(target).LengthSquared() < contactPoint.LengthSquared();
 
-    public virtual bool IsAttackingHPInvalid() => AttackingHPController is not { Owner.IsActiveInHierarchy: true } target || target.IsDead();
+    public virtual bool IsAttackingHPInvalid() =>
+        AttackingHPController is not { Owner.IsActiveInHierarchy: true } target || target.IsDead();
 
     public void ResetTarget() => AttackingHPController = null;
 

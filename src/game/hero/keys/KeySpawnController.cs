@@ -11,6 +11,7 @@ public sealed class KeySpawnController : Component
     protected override void OnCreate()
     {
         foreach (var spawn in KeySpawns)
-            AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(KeyTemplateId)?.Instantiate(position: Rng.Pick(spawn.SpawnPoints).Position);
+            AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(KeyTemplateId)?.Instantiate(
+                position: Rng.Pick(spawn.SpawnPoints).Position);
     }
 }

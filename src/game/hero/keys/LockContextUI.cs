@@ -19,5 +19,6 @@ public sealed class LockContextUI : OutOfViewContextUI
     protected override bool ShowContainer() => lockController is not null;
 
     protected override void UpdateOutOfViewIndicator(bool show) => base.UpdateOutOfViewIndicator(
-        lockController is not null && PlayerController.Instance?.Owner.Get<PlayerKeyController>()?.HasKey(lockController.KeyId) == true);
+        lockController is not null
+            && PlayerController.Instance?.Owner.Get<PlayerKeyController>()?.HasKey(lockController.KeyId) == true);
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>The camp's recurring raid: a countdown, then a circle of land that raiders hold until the last of them falls.</summary>
+/// <summary>
+/// The camp's recurring raid: a countdown, then a circle of land that raiders hold until the last of them falls.
+/// </summary>
 public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawner>
 {
     const string TimerKey = "enemy_spawn_timer";
@@ -91,7 +93,8 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     void SpawnNPC(Vector3 king)
     {
         var count = cachedEnemyCount > 0 ? cachedEnemyCount : Level.enemyCount;
-        if (count <= 0 || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.NPCAntagonistTemplate) is not { } antagonist)
+        if (count <= 0
+            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.NPCAntagonistTemplate) is not { } antagonist)
             return;
         var land = CircleLandController.Required.GetDiameter();
         SpawnDiameter = MathF.Min(land * ShareOfLand, LargestDiameter);

@@ -15,7 +15,8 @@ public sealed class NPCAntagonistController : HighlightableObject
     float IntroTime => ZoomDuration / 2;
     float SpawnTime => ZoomDuration * 2 / 3;
 
-    public void SpawnEnemyCircle(string templateId, int count, Action onStart, Action onEnd, Action<NPCCircleEnemyController> onSpawn)
+    public void SpawnEnemyCircle(
+        string templateId, int count, Action onStart, Action onEnd, Action<NPCCircleEnemyController> onSpawn)
     {
         wave = new(templateId, count, onStart, onEnd, onSpawn);
         CameraHighlightController.Required.Highlight(this);
@@ -28,7 +29,8 @@ public sealed class NPCAntagonistController : HighlightableObject
             Tween.Call(IntroTime, () => Summon(called)).On(Owner);
     }
 
-    public override void HighlightCompleted() => Tween.Scale(Owner, 0, VanishSeconds).Eased(Ease.InBack).OnComplete(Owner.Destroy);
+    public override void HighlightCompleted() =>
+        Tween.Scale(Owner, 0, VanishSeconds).Eased(Ease.InBack).OnComplete(Owner.Destroy);
 
     void Summon(Wave called)
     {
@@ -49,7 +51,8 @@ public sealed class NPCAntagonistController : HighlightableObject
     {
         var (from, landing) = (Position, EnemyCircleSpawner.Required.GetRandomPosInside());
         var trail = VFXConfig.Spawn(GameConfig.EnemySpawnTrailVFX, from);
-        return Tween.Value(0, 1, seconds, t => trail?.At(Maths.Lerp(from, landing, t) with { Y = MathF.Sin(t * MathF.PI) * ArcHeight + 1 }))
+        return Tween.Value(
+            0, 1, seconds, t => trail?.At(Maths.Lerp(from, landing, t) with { Y = MathF.Sin(t * MathF.PI) * ArcHeight + 1 }))
             .On(Owner)
             .OnComplete(() =>
             {
@@ -62,7 +65,8 @@ public sealed class NPCAntagonistController : HighlightableObject
     {
         Sounds.Play("bell_ring_short");
         VFXConfig.Spawn(GameConfig.HighlightVFX, landing);
-        if (ObjectTemplateMap.GetTemplate(called.TemplateId)?.Instantiate(position: landing).Get<NPCCircleEnemyController>() is { } raider)
+        if (ObjectTemplateMap.GetTemplate(called.TemplateId)?.Instantiate(position: landing)
+            .Get<NPCCircleEnemyController>() is { } raider)
             called.OnSpawn(raider);
     }
 

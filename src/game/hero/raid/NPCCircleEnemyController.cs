@@ -4,7 +4,8 @@ namespace Valdrenn.Hero;
 public sealed class NPCCircleEnemyController : NPCEnemyController
 {
     public override bool IsAttackingHPInvalid() =>
-        base.IsAttackingHPInvalid() || (AttackingHPController is { } target && !EnemyCircleSpawner.Required.IsInside(target.Position));
+        base.IsAttackingHPInvalid()
+            || (AttackingHPController is { } target && !EnemyCircleSpawner.Required.IsInside(target.Position));
 
     protected override void SelectIdlePos() => idlePos = EnemyCircleSpawner.Required.GetRandomPosInside();
 

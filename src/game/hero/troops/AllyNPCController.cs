@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>One of the king's soldiers. He holds his post or follows in formation, and looks for a new foe after each kill.</summary>
+/// <summary>
+/// One of the king's soldiers. He holds his post or follows in formation, and looks for a new foe after each kill.
+/// </summary>
 public class AllyNPCController : Fighter
 {
     const float PopSeconds = 0.4f;
@@ -60,7 +62,8 @@ public class AllyNPCController : Fighter
             Hold();
     }
 
-    protected override void OnContact(Contact contact) => TryToTargetAttacker(contact.Other, contact.Point - contact.Other.Position);
+    protected override void OnContact(Contact contact) =>
+        TryToTargetAttacker(contact.Other, contact.Point - contact.Other.Position);
 
     protected virtual void UpdateAttackState()
     {
@@ -97,7 +100,9 @@ public class AllyNPCController : Fighter
     void FindOpponent()
     {
         ResetTarget();
-        var foe = FollowPlayer ? PlayerTroopFollowController.Instance?.GetAvailableTarget() : EnemyCircleSpawner.Instance?.GetAvailableTarget();
+        var foe = FollowPlayer
+            ? PlayerTroopFollowController.Instance?.GetAvailableTarget()
+            : EnemyCircleSpawner.Instance?.GetAvailableTarget();
         TryToTargetAttacker(foe?.HPController, StandOff);
         SetState(AttackingHPController is null ? State.Idle : State.Attack);
     }

@@ -20,7 +20,8 @@ public sealed class PersistedAoE : Component
     {
         (harm, activeCounter) = (new(damage, aoe, teamTag, source), duration);
         var height = Owner.LocalScale.Y;
-        Tween.Scale(Owner.Scaled(new Vector3(0, height, 0)), new Vector3(2 * aoe, height, 2 * aoe), SpreadSeconds).Eased(Ease.OutBack);
+        Tween.Scale(Owner.Scaled(new Vector3(0, height, 0)), new Vector3(2 * aoe, height, 2 * aoe), SpreadSeconds)
+            .Eased(Ease.OutBack);
         Owner.Destroy(duration);
     }
 

@@ -36,7 +36,8 @@ public sealed class ProjectileController : Component
     public string? OnHitSFX { get; init; }
     public SceneObject[] DisableWhenAutodestroy { get; init; } = [];
 
-    public void Shoot(Vector3 fromPos, Vector3 toPos, int damage, float aoe, string teamTag, SceneObject? source, float? speed = null)
+    public void Shoot(
+        Vector3 fromPos, Vector3 toPos, int damage, float aoe, string teamTag, SceneObject? source, float? speed = null)
     {
         (this.fromPos, this.toPos, flightTime) = (fromPos, toPos, 0);
         harm = new(damage, MathF.Max(aoe, float.Epsilon), teamTag, source);

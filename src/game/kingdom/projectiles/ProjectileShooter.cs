@@ -39,7 +39,8 @@ public abstract class ProjectileShooter : Component
 
     public void UpdateTelegraphVFX(float currentAttackDelay)
     {
-        if (!ShowTelegraphVFX || currentAttackDelay >= TelegraphAtMinDelay || telegraphVFXInstance is { IsActiveInHierarchy: true })
+        if (!ShowTelegraphVFX || currentAttackDelay >= TelegraphAtMinDelay
+            || telegraphVFXInstance is { IsActiveInHierarchy: true })
             return;
         var pivot = TelegraphPivot ?? Owner;
         var warning = AssetSingleton<GameConfig>.Instance.EnemyAttackTelegraphVFX;
@@ -53,7 +54,8 @@ public abstract class ProjectileShooter : Component
         var (from, to, damage, teamTag, source) = volley;
         var projectile = ProjectileTemplate.Instantiate<ProjectileController>(position: from);
         projectile.Shoot(from, to, (int)(DamageMult * damage), ProjectileAoE, teamTag, source, ProjectileMovementSpeed);
-        projectile.SetPersistedAoE(PersistedAoE, PersistedAoESize, PersistedAoEDuration, (int)(PersistedDamageMult * damage * DamageMult));
+        projectile.SetPersistedAoE(
+            PersistedAoE, PersistedAoESize, PersistedAoEDuration, (int)(PersistedDamageMult * damage * DamageMult));
         Owner.LookAt(to with { Y = Position.Y });
     }
 

@@ -34,7 +34,8 @@ public sealed partial class RewardPanelController
 
     void PresentChest(string chest3DId)
     {
-        reward3dChestInstance = ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
+        reward3dChestInstance =
+            ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
         if (reward3dChestInstance is null)
             Log.Missing("reward chest", chest3DId);
         isChestOpen = false;

@@ -63,7 +63,8 @@ public sealed partial class RewardPanelController
             if (DataLoader.Instance.GetItemData(id) is { } item)
                 SceneCacheController.BurstIcons(item.image, cell.Position, parent: null, target, count, BurstSeconds);
             else if (RewardController.IsGearFetchInfo(id, out var gear, out _))
-                SceneCacheController.BurstIcons(gear.icon, cell.Position, parent: null, target, 1, GearBurstSeconds, GearBurstScale);
+                SceneCacheController.BurstIcons(
+                    gear.icon, cell.Position, parent: null, target, 1, GearBurstSeconds, GearBurstScale);
             else if (RewardController.IsXp(id))
                 PlayerLevelXPController.Instance.BurstXPIcons(cell.Position, BurstSeconds);
         }

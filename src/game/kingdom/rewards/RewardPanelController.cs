@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>The one way in which rewards reach the player: a chest to open, an offer to double, and the grant on continuing.</summary>
+/// <summary>
+/// The one way in which rewards reach the player: a chest to open, an offer to double, and the grant on continuing.
+/// </summary>
 public sealed partial class RewardPanelController : GamePanelController<RewardPanelController>
 {
     public const string DefaultChest = "default";
