@@ -9,7 +9,7 @@ public static class CampFinds
         (42001, new(-24, 13), [new("stone", 20), new(ItemIds.Gems, 5)]),
         (42002, new(27, -27), [new("fruit", 25), new(ItemIds.Gems, 10)]),
         (42003, new(-19, 43), [new("coin", 20), new(ItemIds.Gems, 10)]),
-        (42004, new(46, 11), [new("wood", 40), new(ItemIds.Gems, 15)]),
+        (42004, new(48, 2), [new("wood", 40), new(ItemIds.Gems, 15)]),
         (42005, new(-52, -37), [new("stone", 40), new(ItemIds.Gems, 20)]),
     ];
 
