@@ -37,6 +37,9 @@ public sealed partial class AutoPlayer
 
         game.Walk(trader.Owner.PointToWorld(trader.Owner.Require<Collider>().Center));
         game.Wait(trader.GetActiveTradeTime(itemId) + 1);
+        // The list stays shut while the camera shows something else.
+        if (CameraHighlightController.IsBusy)
+            return;
         var row = World.FindAll<TraderOrderLabel>().Find(row => row.ItemId == itemId)
             ?? throw new PlayException($"The trader does not offer {itemId}.");
         TapWhenShown(isUnderWay ? row.CompleteButton : row.TradeButton);
