@@ -6,6 +6,14 @@ namespace Valdrenn.Tests;
 public class UiLayoutTests
 {
     [Fact]
+    public void AGridWithFewerCellsThanColumnsDoesNotSqueezeThem() => Device.Bare(game =>
+    {
+        var (alone, free) = (Literal(TextRole.Number, "1234"), Literal(TextRole.Number, "1234"));
+        game.Stage(Layer(UiLayer.Hud, Grid(3, alone), Row(free)));
+        Assert.Equal(free.Rect.Size, alone.Rect.Size);
+    });
+
+    [Fact]
     public void RowsAndGridsSizeToWhatIsShown() => Device.Bare(game =>
     {
         var (first, second, third) = (Block(), Block(), Block());

@@ -29,9 +29,9 @@ public sealed class GridLayout : LayoutGroup
 
     Vector2 CellOf(List<UiRect> children, float width)
     {
-        var cell = Vector2.Zero;
+        var (cell, columns) = (Vector2.Zero, Math.Min(children.Count, Columns));
         foreach (var child in children)
-            cell = Vector2.Max(cell, child.Measure((width - Gaps(Columns)) / Columns));
+            cell = Vector2.Max(cell, child.Measure((width - Gaps(columns)) / columns));
         return cell;
     }
 }

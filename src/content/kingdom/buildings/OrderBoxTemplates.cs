@@ -38,7 +38,7 @@ public static class OrderBoxTemplates
                 Emblem("Icons/clock").As(out var building),
                 new SceneObject("Locked", Emblem("Icons/lock"), Writing(out var unlockLevel, 0.8f).At(0, 0.1f, -1.1f)).As(out var locked),
                 Writing(out var name, 0.62f).At(0, 0.1f, -Side / 2 - 0.9f),
-                new SceneObject("Level", Writing(out var level, 0.7f)).At(1.3f, 0.1f, -1.2f).As(out var levelBadge))
+                new SceneObject("Level", Writing(out var level, 0.6f)).At(1.35f, 0.1f, 1.2f).As(out var levelBadge))
             .OnLayer(GameLayers.KingZone)
             .With(BoxCollider.Standing(Side - 0.6f, 2, Side - 0.6f, trigger: true))
             .With(new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset, AutoAttach = false })

@@ -7,9 +7,9 @@ public static class CampFighters
 {
     static readonly (Vector2 At, Template[] Members, string Loot, int Potions)[] Camps =
     [
-        (new(-1, 23), [Grunt, Grunt, Grunt], "wood", 3),
-        (new(-28, -25), [Grunt, Grunt, Grunt, Lobber], "stone", 5),
-        (new(20, -40), [Grunt, Grunt, Brute, Lobber], "fruit", 6),
+        (new(-25, 19), [Grunt, Grunt, Grunt], "wood", 3),
+        (new(-45, -3), [Grunt, Grunt, Grunt, Lobber], "stone", 5),
+        (new(25, -39), [Grunt, Grunt, Brute, Lobber], "fruit", 6),
         (new(-27, 57), [Brute, Grunt, Grunt, Hexer], "coin", 8),
         (new(52, -36), [Brute, Brute, Lobber, Lobber, Hexer], "coin", 12),
     ];

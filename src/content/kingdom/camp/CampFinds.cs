@@ -16,7 +16,7 @@ public static class CampFinds
     static readonly (uint Id, Vector2 At, string Captive, bool OpensByAd)[] Cages =
         [(42100, new(30, 0), "worker_5", true), (42101, new(19, 43), "worker_9", false), (42102, new(12, -46), "worker_6", true)];
 
-    static readonly Vector2 OfferChest = new(-17, 35);
+    static readonly Vector2 OfferChest = new(20, 28);
     static readonly Vector2 Horse = new(6, -42);
 
     /// <summary>Where the king stands to trade.</summary>

@@ -11,9 +11,9 @@ public static class CampQuests
         ("east_road", new(34, -21)),
         ("north_road", new(-23, 37)),
         ("west_road", new(-47, -17)),
-        ("south_road", new(4, -55)),
-        ("far_east_road", new(50, -20)),
-        ("far_north_road", new(-10, 52)),
+        ("south_road", new(5, -60)),
+        ("far_east_road", new(45, -22)),
+        ("far_north_road", new(-12, 47)),
     ];
 
     /// <summary>The ground that they need clear of trees.</summary>

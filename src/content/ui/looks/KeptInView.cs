@@ -7,7 +7,7 @@ public sealed class KeptInView : UiComponent
     const float HudDepth = 440;
 
     /// <summary>It never slides nearer than this to the middle of the screen, where the king and his order box are.</summary>
-    const float KingsHeadroom = 250;
+    const float KingsHeadroom = 150;
 
     Vector2 shift;
 

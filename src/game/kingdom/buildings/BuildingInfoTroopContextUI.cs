@@ -52,7 +52,7 @@ public sealed class BuildingInfoTroopContextUI : BuildingInfoContextUI
             UpdateTimerState();
     }
 
-    bool ShowArmyButton() => controller.IsArmyPanelAvailable && ServesTheMap;
+    bool ShowArmyButton() => controller.IsArmyPanelAvailable && ServesTheMap && ArmyPanel.Instance is not null;
 
     bool ShowArmyCapUpgrade() => ServesTheMap && capacityGain > 0;
 
