@@ -24,6 +24,16 @@ public class UiInputTests
     });
 
     [Fact]
+    public void APressPassesOverWhatHasOnlyOtherHooks() => Device.Bare(game =>
+    {
+        var badge = Gap(100).Free().With(new Image { BlocksPointer = true }, new ZoneListener());
+        game.Stage(Layer(UiLayer.Hud, IconButton(out var button, "plus").Holding(badge)));
+
+        Assert.Same(badge, Canvas.HitTest(GameDriver.ScreenCenter)?.Owner);
+        Assert.Same(button.Owner, EventSystem.ListenerAt(GameDriver.ScreenCenter));
+    });
+
+    [Fact]
     public void OnlyWhatIsShownOnTopAndEnabledCanBeTapped() => Device.Bare(game =>
     {
         var dialog = Dialog(out var question, Gap()).InLayer(UiLayer.Dialogs);
@@ -117,4 +127,9 @@ public class UiInputTests
         bar.Value = float.NaN;
         Assert.Equal(0, bar.Value);
     });
+
+    sealed class ZoneListener : Component
+    {
+        protected override void OnZoneEnter(Collider other) { }
+    }
 }

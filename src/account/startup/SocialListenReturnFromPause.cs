@@ -12,7 +12,7 @@ public sealed class SocialListenReturnFromPause(Func<Task> applicationReturnedFr
             .Instantiate();
     }
 
-    protected override void OnPause(bool paused)
+    protected override void OnPauseChanged(bool paused)
     {
         if (!paused)
             applicationReturnedFromPauseStateCallback().Forget();

@@ -48,7 +48,7 @@ public static class Application
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        World.Broadcast(Hook.OnPause);
+        World.Broadcast(Hook.OnPauseChanged);
     }
 
     public static void SetFocus(bool focused)

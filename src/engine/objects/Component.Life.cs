@@ -105,7 +105,7 @@ public abstract partial class Component
                 case Hook.OnBegin: OnBegin(); break;
                 case Hook.OnDeactivate: OnDeactivate(); break;
                 case Hook.OnRemove: OnRemove(); break;
-                case Hook.OnPause: OnPause(Application.IsPaused); break;
+                case Hook.OnPauseChanged: OnPauseChanged(Application.IsPaused); break;
                 case Hook.OnFocus: OnFocus(Application.HasFocus); break;
                 case Hook.OnQuit: OnQuit(); break;
             }

@@ -70,7 +70,7 @@ public abstract partial class Component
     /// <summary>Once, if the component was created. <see cref="Scenes.IsUnloading"/> tells whether its whole scene is going.</summary>
     protected virtual void OnRemove() { }
 
-    protected virtual void OnPause(bool paused) { }
+    protected virtual void OnPauseChanged(bool paused) { }
 
     protected virtual void OnFocus(bool focused) { }
 

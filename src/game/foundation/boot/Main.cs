@@ -24,7 +24,7 @@ public class Main : Component
     {
         AssetSingleton<ApplovinAdManager>.Instance.SetConsent(true).Inititalise();
         AssetSingleton<AudioController>.Instance.UpdateQuickSearchTables();
-        SceneAttachment.ListenPauseLast(OnRelayedPause);
+        SceneAttachment.ListenPauseLast(OnPause);
         NotificationsManager.InitLocal(analytics: false);
         if (SceneNames.CanResume(LevelId))
             PlayerData.SetLevelId(LevelId);
@@ -34,7 +34,7 @@ public class Main : Component
 
     protected override void OnBegin() => PlayerData.Save();
 
-    protected override void OnRemove() => SceneAttachment.RemovePause(OnRelayedPause);
+    protected override void OnRemove() => SceneAttachment.RemovePause(OnPause);
 
     protected override void Tick()
     {
@@ -44,7 +44,7 @@ public class Main : Component
             TellOfFailedSave();
     }
 
-    protected virtual void OnRelayedPause(bool paused)
+    protected virtual void OnPause(bool paused)
     {
         // Whatever goes wrong with a notification, the save has to follow.
         Guard.Run(paused ? NotificationsManager.OnPauseScheduleLocal : NotificationsManager.ResetLocal);

@@ -38,7 +38,7 @@ public sealed class InternetConnectivityCheck : Component
     protected override void OnCreate()
     {
         newest = this;
-        SceneAttachment.ListenPause(PingOnResume);
+        SceneAttachment.ListenPause(OnPause);
     }
 
     protected override void Tick()
@@ -48,9 +48,9 @@ public sealed class InternetConnectivityCheck : Component
             StartPing();
     }
 
-    protected override void OnRemove() => SceneAttachment.RemovePause(PingOnResume);
+    protected override void OnRemove() => SceneAttachment.RemovePause(OnPause);
 
-    void PingOnResume(bool paused)
+    void OnPause(bool paused)
     {
         if (!paused)
             StartPing();

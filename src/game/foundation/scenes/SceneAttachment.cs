@@ -45,7 +45,7 @@ public sealed class SceneAttachment : Component
 
     protected override void OnBegin() => StartRoutine(Boot());
 
-    protected override void OnPause(bool paused)
+    protected override void OnPauseChanged(bool paused)
     {
         if (!booted)
             return;
