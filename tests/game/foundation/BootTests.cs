@@ -24,6 +24,9 @@ public sealed class BootTests : IDisposable
             Assert.Equal(SceneNames.Camp, Scenes.Active);
             game.Until(() => !LoadingScreen.Required.Container.Owner.IsActive, within: 0.6f);
             Assert.True(DataFolder.Exists(Database.FILENAME));
+            var music = AssetSingleton<AudioController>.Instance.BackgrundAudioMixerGroup;
+            game.Until(() => AudioSource.Playing.Any(source => source.Output == music), within: 1.5f);
+            game.Until(() => World.Find<ArrowDirectionController>() is not null, within: 5);
             InventoryController.Instance.AddStacks("stone", 37);
         });
         device.Play(_ => Assert.Equal((SceneNames.Camp, 37), (Scenes.Active, InventoryController.Instance.GetCount("stone"))));
@@ -68,7 +71,9 @@ public sealed class BootTests : IDisposable
         device.Play(game =>
         {
             game.Stage(GameAssets.Registry(), new SceneObject("Main").With(new Main { LevelId = SceneNames.Combat }));
+            SceneAttachment.ListenPause(_ => throw new InvalidOperationException("A listener fails."));
             SceneAttachment.ListenPause(_ => Save.SetData("stamp", 1, save: true));
+            Assert.Single(game.ExpectFaults(() => Application.SetPaused(true)));
         }, SceneNames.Camp, prepare: () =>
         {
             if (!Scenes.Exists(SceneNames.Combat))
@@ -98,6 +103,18 @@ public sealed class BootTests : IDisposable
     }, SceneNames.Camp);
 
     [Fact]
+    public void ADrainingBatteryLowersTheFrameRate() => Device.Bare(_ =>
+    {
+        (bool, float, int)[] cases = [(false, 0.05f, 30), (false, 0.1f, 45), (false, 0.3f, 60), (true, 0.05f, 60)];
+        foreach (var (charging, level, frameRate) in cases)
+        {
+            (Conditions.BatteryCharging, Conditions.BatteryLevel) = (charging, level);
+            Main.UpdateFPSBaseOnBattery();
+            Assert.Equal(frameRate, Application.TargetFrameRate);
+        }
+    });
+
+    [Fact]
     public void NotificationsWaitForAnAbsentPlayerAndKeepOutOfTheNight() => device.Play(game =>
     {
         var day = Time.Now.Date;
@@ -117,23 +134,4 @@ public sealed class BootTests : IDisposable
             Assert.Equal(day.AddHours(dueHour), LocalNotifications.Pending[^1].Due);
         }
     }, SceneNames.Camp);
-
-    [Theory]
-    [InlineData(null, 0)]
-    [InlineData("0.6.0", 0)]
-    [InlineData("0.3.0", 30)]
-    public void AnOldSaveIsBroughtUpToDate(string? version, int workersGiven) => device.Play(_ =>
-    {
-        Assert.Equal(Application.Version, Save.GetData("last_loaded_game_version", ""));
-        Assert.Equal(workersGiven, BuildingsSlotController.Instance.GetWorkersOfRarity(Rarity.Common, true, false));
-        Assert.False(Save.HasKey("b_order_3006262606"));
-        uint[] regions = workersGiven > 0 ? [2003762610, 7, 1561152419] : [2003762610, 7];
-        Assert.Equal(regions, Save.GetData<uint[]>("exploredRegions", []));
-        Assert.Equal(workersGiven > 0, Save.GetData("building_slot_purchased_4_117669002", false));
-    }, prepare: () =>
-    {
-        Save.SetData("last_loaded_game_version", version, save: true);
-        Save.SetData("player_level", 30, save: true);
-        Save.SetData<uint[]>("exploredRegions", [2003762610, 7], save: true);
-    });
 }

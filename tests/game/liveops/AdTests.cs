@@ -75,6 +75,23 @@ public sealed class AdTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void AHighValueAdIsPreferredAndANormalOneStandsInUntilItHasLoaded() => Device.PlayOnce(game =>
+    {
+        List<PlacementType> paid = [];
+        PublisherAds.Rewarded.RewardEarned += info => paid.Add(info.PlacementType);
+        Conditions.Remote["B_ENABLE_HVA"] = true;
+        for (var i = 0; i < 3; i++)
+        {
+            Ads.ShowRewardedAd("test", null);
+            var ad = AwaitAd(game);
+            game.Wait(PlaceholderAd.Length);
+            game.Tap(ad.DoneButton);
+            game.Wait(2);
+        }
+        Assert.Equal([PlacementType.Default, PlacementType.HighValue, PlacementType.HighValue], paid);
+    }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
+
+    [Fact]
     public void InterstitialsAndRewardedAdsArePaced() => Device.PlayOnce(game =>
     {
         Assert.False(PlayerData.CanShowInterstitial());
