@@ -51,7 +51,10 @@ public static class DataFolder
     {
         try
         {
-            root = Directory.CreateDirectory(path).FullName;
+            var folder = Directory.CreateDirectory(path).FullName;
+            // The lock of an earlier run opens in a read-only folder too; only a new file shows that saving will work.
+            File.Create(Path.Join(folder, Path.GetRandomFileName()), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+            root = folder;
             return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException) when (root is not null && Exists(LockName))
