@@ -32,6 +32,14 @@ static class FoundationPictures
         TutorialObjectIndicatorController.Required.SetLookAtObject(new SceneObject("Target").At(6, 0, -16).Instantiate());
         Show("hud");
 
+        game.Wait(3);
+        ConfirmationPanel.Required.ShowLocalized("UI.Confirm.Oops", "UI.Confirm.NoInternetText");
+        Show("notice");
+        game.Tap(ConfirmationPanel.Required.ConfirmationButton);
+        RVConfirmationPanel.Required.Show(null, null);
+        Show("ad-question");
+        game.Tap(RVConfirmationPanel.Required.NoButton);
+
         SettingsPanel.Required.Open();
         game.Wait(1);
         Show("settings");

@@ -23,10 +23,10 @@ public static class GuideTemplates
     {
         var line = new LineRenderer
         {
-            Width = 1.1f,
+            Width = 1.5f,
             Style = new(Stroke.Chevrons, LiesFlat: true),
             ScrollSpeed = 1.6f,
-            StartColor = Color.White.WithAlpha(0.75f),
+            StartColor = Color.White,
             EndColor = Theme.Highlight,
         };
         return new SceneObject("Ground arrow").With(line, new ArrowDirectionController { LineRenderer = line });
