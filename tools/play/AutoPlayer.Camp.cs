@@ -14,6 +14,9 @@ public sealed partial class AutoPlayer
 
     static Vector3 Here => GameDriver.King.Position;
 
+    static bool IsDoneByItself(BuildingController building) => !building.isUpgradeOngoing
+        || building.GetTotalUpgradeTime() <= AssetSingleton<GameConfig>.Instance.ConstructionAutocompleteSeconds;
+
     static int Lacking(Order line) => Math.Max(line.targetAmount - line.currentAmount - GameDriver.Held(line.itemId), 0);
 
     static bool IsOpen(BuildingController building) =>
@@ -89,13 +92,10 @@ public sealed partial class AutoPlayer
         game.Walk(to: BoxOf(building));
         if (building.GetRemainingUpgradeTime() > LongestWatchedTimer)
             game.LeaveFor(TimeSpan.FromSeconds(building.GetRemainingUpgradeTime()));
-        StandUntil(() => !building.isUpgradeOngoing || CompleteButton() is not null, $"{building} to be finished");
-        if (CompleteButton() is { } button)
-            game.Tap(button);
-
-        static Button? CompleteButton() =>
-            World.FindAll<ConstructionBlock>().Select(block => block.ConstructionCompleteButton)
-                .FirstOrDefault(GameDriver.CanTap);
+        StandUntil(() => building.GetRemainingUpgradeTime() <= 0, $"{building} to be finished");
+        game.Wait(0.5f);
+        if (!IsDoneByItself(building) && World.FindAll<ConstructionBlock>().Find(block => block.Building == building) is { } block)
+            TapWhenShown(block.ConstructionCompleteButton);
     }
 
     static BuildingController BuildingOf(string id) =>

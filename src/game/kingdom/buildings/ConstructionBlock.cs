@@ -22,6 +22,8 @@ public sealed class ConstructionBlock : Component
     public required Label ConstructionSkipCostText { get; init; }
     public required Label ConstructionDescriptionText { get; init; }
 
+    public BuildingController? Building => building;
+
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
 
     string SkipId => $"construction_skip_{building?.OrderName}";
