@@ -87,7 +87,11 @@ public sealed partial class GameDriver
         {
             while (way.Count > 1 && King.Position.FlatDistance(way.Peek()) < WaypointReach)
                 way.Pop();
-            MoveTo(Tilted(grip, (way.Peek() - King.Position).XZ()));
+            var tilted = Tilted(grip, (way.Peek() - King.Position).XZ());
+            // A drag goes on over a widget, but does not begin on one.
+            MoveTo(CameraController.Required.dragging || Canvas.HitTest(tilted) is null
+                ? tilted
+                : Compass.Select(direction => Tilted(grip, direction)).FirstOrDefault(point => Canvas.HitTest(point) is null));
         }
         Release();
     }

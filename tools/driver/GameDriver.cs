@@ -23,6 +23,7 @@ public sealed partial class GameDriver : IDisposable
     public ManualClock Clock => Device.Clock;
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
     public IReadOnlyList<LogEntry> Logged => log;
+    public bool HasFault => faults.Count > 0;
 
     /// <summary>Starts the engine and the platform, and no game.</summary>
     public void StartEngine()

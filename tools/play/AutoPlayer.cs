@@ -3,12 +3,16 @@ namespace Valdrenn.Tools;
 /// <summary>A player who does what the task card says, with the pointer alone: no cheats, no ad rewards, no purchases.</summary>
 public sealed partial class AutoPlayer(GameDriver game, Action<string>? report = null)
 {
+    /// <summary>Within one task.</summary>
+    const int MostHindrances = 3;
+
     /// <summary>A task that takes more play than this counts as impossible.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(40);
 
     readonly DateTimeOffset started = game.Clock.GetUtcNow();
     int reportedLevel;
     int reportedTasks;
+    int hindrances;
     TimeSpan lastProgress;
 
     public static int Level => PlayerLevelXPController.Instance.level;
@@ -46,13 +50,28 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             ReportProgress();
             if (PlayTime - lastProgress > Patience)
                 throw new PlayException($"It was not done after {Patience.TotalMinutes} minutes.");
-            WorkOn(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
+            Attempt(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
             game.Wait(0.2f);
         }
         ReportProgress();
     }
 
     static string Describe(MainTaskData? task) => $"{task?.taskType} {task?.targetId} {task?.targetValue}";
+
+    /// <summary>An ad or a raid can break into any step. The player steps aside and tries again, but not for ever.</summary>
+    void Attempt(MainTaskInstance task)
+    {
+        try
+        {
+            WorkOn(task);
+        }
+        catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
+        {
+            report?.Invoke($"hindered in {Doing}: {hindrance.Message}");
+            game.AwaitKing();
+            game.Steer(-Vector2.UnitY, seconds: 1);
+        }
+    }
 
     /// <summary>Takes one step towards the task.</summary>
     void WorkOn(MainTaskInstance task)
@@ -128,7 +147,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     void Report(string what)
     {
-        lastProgress = PlayTime;
+        (lastProgress, hindrances) = (PlayTime, 0);
         report?.Invoke($@"{PlayTime:h\:mm\:ss} {what}");
     }
 }

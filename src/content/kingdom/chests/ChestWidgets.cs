@@ -17,7 +17,8 @@ public static class ChestWidgets
 
     static SceneObject GearView() =>
         Widget(out var container,
-            Bubble(Ribbon(Tone.Gold, Tag("UI.Chest.Gear")), Row().As(out var icons), PriceButton(out var gems, out var price))
+            HangingCard(width: 600,
+                Ribbon(Tone.Gold, Tag("UI.Chest.Gear")), Row().As(out var icons), PriceButton(out var gems, out var price))
                 .As(out var active))
         .With(new GearChestContextUI
         {
@@ -40,7 +41,7 @@ public static class ChestWidgets
     static SceneObject OfferView() =>
         Widget(out var container,
             Box(Bubble(Icon("gift", 76)).Bobbing()).As(out var idle),
-            Bubble(
+            HangingCard(width: 640,
                 Ribbon(Tone.Magic, Tag("UI.Chest.Title")),
                 Row().As(out var icons),
                 AdButton(out var ad, "UI.Chest.Open"),

@@ -36,13 +36,11 @@ public static class TraderTemplates
                 Icon("clock", 64).As(out var running),
                 Box(Icon("check", 64).Pulsing()).As(out var ready),
                 MarkerWidgets.Lock(out var level).As(out var locked)).Tight()).As(out var badge),
-            // It hangs below the king: above him it would lie under the task card and the counters.
-            Card(
+            HangingCard(width: 790,
                 Ribbon(Tone.Neutral, Tag("UI.Trader.Title")),
                 Note("UI.Trader.Hint").AtMost(width: 640),
                 Scrolling(Column().Tight().As(out var rows)).Growing(0).AtMost(height: 480),
-                CloseButton(out var close))
-                .Sized(width: 790).Tight().Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn().As(out var open))
+                CloseButton(out var close)).As(out var open))
         .With(new TraderContextUI
         {
             Container = container, OpenContainer = open, CloseContainer = badge, CloseButton = close, UnlockLevel = level,

@@ -81,6 +81,14 @@ public static partial class UiKit
         return Column(card).Padded(0, 0, TailHeight).Pivoted(Anchors.Bottom).PoppingIn().Named("Bubble");
     }
 
+    /// <summary>
+    /// For a <see cref="Widget"/> that opens while the king stands at it: a card that hangs below him, where it covers no
+    /// bubble and lies under no part of the HUD. It lets the king be steered through it.
+    /// </summary>
+    public static SceneObject HangingCard(float width, params ReadOnlySpan<SceneObject> content) =>
+        Card(content).Sized(width: width).Tight().Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn()
+            .Edit<Image>(card => card.BlocksPointer = false);
+
     /// <summary>The small ribbon that heads a bubble or a card: make it the first child.</summary>
     public static SceneObject Ribbon(Tone tone, params ReadOnlySpan<SceneObject> content)
     {
