@@ -91,6 +91,8 @@ public sealed class VillagerPanelTests
     {
         game.BootBusyCamp();
         var (panel, perks) = (KeepPanelController.Required, KeepUpgradeController.Required);
+        game.Walk(CampPlan.Keep.OrderBoxAt.OnGround());
+        game.Until(() => GameDriver.FindControl("Perks") is not null, within: 5);
         game.Tap("Perks");
         game.Wait(2);
         game.HearOut();

@@ -85,9 +85,12 @@ public static partial class UiKit
     /// For a <see cref="Widget"/> that opens while the king stands at it: a card that hangs below him, where it covers no
     /// bubble and lies under no part of the HUD. It lets the king be steered through it.
     /// </summary>
-    public static SceneObject HangingCard(float width, params ReadOnlySpan<SceneObject> content) =>
-        Card(content).Sized(width: width).Tight().Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn()
-            .Edit<Image>(card => card.BlocksPointer = false);
+    public static SceneObject HangingCard(float width, params ReadOnlySpan<SceneObject> content)
+    {
+        var card = Card(content).Sized(width: width).Tight();
+        card.Require<Image>().BlocksPointer = false;
+        return card.Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn();
+    }
 
     /// <summary>The small ribbon that heads a bubble or a card: make it the first child.</summary>
     public static SceneObject Ribbon(Tone tone, params ReadOnlySpan<SceneObject> content)
