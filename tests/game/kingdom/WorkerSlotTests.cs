@@ -23,6 +23,13 @@ public class WorkerSlotTests
     }
 
     [Fact]
+    public void AHoleInTheSavedTablesIsDropped() => Rules.Run(_ =>
+    {
+        Database.Instance.SetData("all_slot_data_instance", new List<BuildingSlotData?> { null }, save: true);
+        Assert.Empty(Slots.GetAllBuildingAssignedWorkers());
+    });
+
+    [Fact]
     public void AWorkerIsInOneSlotOrInThePoolAlsoAfterARestart()
     {
         using var device = new Device();

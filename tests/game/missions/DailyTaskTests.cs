@@ -116,6 +116,7 @@ public class DailyTaskTests
     static void Open(GameDriver game)
     {
         game.Wait(0.5f);
+        game.AwaitKing();
         Tap(game, Hud.Button);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class BuildingsSlotController
     // The data loader creates this while it loads, so it must not ask for the loader here.
     BuildingsSlotController()
     {
-        if (InstancedBuildingSlotData.RemoveAll(table => table.UniqueId == 0) > 0)
+        if (InstancedBuildingSlotData.RemoveAll(table => table is null or { UniqueId: 0 }) > 0)
             StoreInstances();
         AllBuildingSlotData = [.. InstancedBuildingSlotData];
         foreach (var table in InstancedBuildingSlotData)
