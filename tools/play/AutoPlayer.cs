@@ -49,7 +49,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             game.AwaitKing();
             ReportProgress();
             if (PlayTime - lastProgress > Patience)
-                throw new PlayException($"It was not done after {Patience.TotalMinutes} minutes.");
+                throw new PlayException($"{Patience.TotalMinutes} minutes were not enough for {Doing}.");
             Attempt(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
             game.Wait(0.2f);
         }
