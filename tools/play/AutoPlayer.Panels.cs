@@ -18,23 +18,6 @@ public sealed partial class AutoPlayer
         TapInPanel(KeepPanelController.Required.PurchaseButton);
     }
 
-    void EquipGear()
-    {
-        var inventory = InventoryController.Instance;
-        if (inventory.GetAllGears().Except(inventory.GetGearEquipped()).FirstOrDefault() is not { } piece)
-        {
-            Fight();
-            return;
-        }
-        TapWhenShown(KingUpgradePanel.Required.OpenButton);
-        game.Wait(1);
-        if (GameDriver.FindControl("Gear") is not { } tab)
-            return;
-        TapInPanel(tab);
-        TapInPanel(World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece).SelectButton);
-        TapInPanel(GearEquipPanelController.Required.EquipButton);
-    }
-
     /// <summary>Reads what the panel has to say first. The panel is closed again when the player next wants the king.</summary>
     void TapInPanel(Control control)
     {
