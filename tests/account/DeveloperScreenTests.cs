@@ -113,14 +113,16 @@ public sealed class DeveloperScreenTests
             game.Tap("Open the account tools");
             game.Wait(0.5f);
             game.Tap(Rows[0].LoginInVarrowButton);
-            Assert.Equal(2, game.Logged.ToArray().Count(entry => entry.Message.Contains("Requesting AuthenticatePlayerWithDeviceId")));
+            Assert.Equal(2,
+                game.Logged.ToArray().Count(entry => entry.Message.Contains("Requesting AuthenticatePlayerWithDeviceId")));
         });
     }
 
     [Fact]
     public void TheGameItselfNeverLoadsTheProtocol() => Device.PlayOnce(_ =>
     {
-        var loaded = AssemblyLoadContext.GetLoadContext(typeof(Launch).Assembly)?.Assemblies.Select(one => one.GetName().Name) ?? [];
+        var loaded = AssemblyLoadContext.GetLoadContext(typeof(Launch).Assembly)?.Assemblies.Select(one => one.GetName().Name)
+            ?? [];
         Assert.Contains("Valdrenn.Account", loaded);
         Assert.DoesNotContain("Valdrenn.Proto", loaded);
     });
@@ -129,8 +131,10 @@ public sealed class DeveloperScreenTests
     public void EveryCountryLeadsBackToItsOwnRow()
     {
         var names = CountryCodes.GetCountries();
-        Assert.Equal(Enumerable.Range(0, 194), names.Select(CountryCodes.GetCountryCode).Select(CountryCodes.GetCountryCodeIndex));
-        Assert.Equal([44, 59, 125, 160, 183, 184, 188, 0], "CD FR KP KR GB US VA CI".Split().Select(CountryCodes.GetCountryCodeIndex));
+        Assert.Equal(Enumerable.Range(0, 194),
+            names.Select(CountryCodes.GetCountryCode).Select(CountryCodes.GetCountryCodeIndex));
+        Assert.Equal([44, 59, 125, 160, 183, 184, 188, 0],
+            "CD FR KP KR GB US VA CI".Split().Select(CountryCodes.GetCountryCodeIndex));
     }
 
     static LocalGateway Open(GameDriver game)

@@ -57,7 +57,8 @@ public class ArtTests
             PlayerUpgradeStats.SetMountId(mountId, recalculateStats: true);
             game.Steer(Vector2.UnitX, 0.2f);
             Assert.True(rider.GetBool("Seated"));
-            Assert.Equal(0, Vector3.Distance(Assert.Single(king.GetAllInChildren<Saddle>()).Seat.Position, rider.Position), 0.01f);
+            Assert.Equal(0, Vector3.Distance(Assert.Single(king.GetAllInChildren<Saddle>()).Seat.Position, rider.Position),
+                0.01f);
         }
         PlayerUpgradeStats.SetMountId("", recalculateStats: true);
         game.Step();

@@ -112,7 +112,8 @@ public class LifecycleTests
     {
         List<string> calls = [];
         var faults = game.ExpectFaults(() => game.Stage(
-            new SceneObject("bad").With(new Witness("bad", []) { WhenTicked = () => throw new InvalidOperationException("oops") }),
+            new SceneObject("bad")
+                .With(new Witness("bad", []) { WhenTicked = () => throw new InvalidOperationException("oops") }),
             new SceneObject("good").With(new Witness("good", calls))));
 
         Assert.Contains("oops", Assert.Single(faults));

@@ -9,21 +9,25 @@ static class Camp
         device.PlayCamp(level, play, prepare);
     }
 
-    public static void PlayCamp(this Device device, int level, Action<GameDriver> play, Action? prepare = null) => device.Run(game =>
+    public static void PlayCamp(this Device device, int level, Action<GameDriver> play, Action? prepare = null) =>
+        device.Run(game =>
     {
         game.BootCamp(level, prepare);
         play(game);
     });
 
-    public static void SeedLevel(BuildingSite site, int level) => Database.Instance.SetData($"b_level_{site.UniqueId}", level, save: true);
+    public static void SeedLevel(BuildingSite site, int level) =>
+        Database.Instance.SetData($"b_level_{site.UniqueId}", level, save: true);
 
-    public static BuildingController Building(string id) => SceneCacheController.GetBuilding(id) ?? throw new PlayException($"No {id}.");
+    public static BuildingController Building(string id) =>
+        SceneCacheController.GetBuilding(id) ?? throw new PlayException($"No {id}.");
 
     public static BuildingHarvestController Harvester(string id) => (BuildingHarvestController)Building(id);
 
     public static OrderBox OrderBox(string id) => Building(id).OrderBox ?? throw new PlayException($"The {id} has no order box.");
 
-    public static T Widget<T>(BuildingController building) where T : OrderWidget => World.FindAll<T>().Single(widget => widget.Holder == building);
+    public static T Widget<T>(BuildingController building) where T : OrderWidget =>
+        World.FindAll<T>().Single(widget => widget.Holder == building);
 
     /// <summary>Walks up to the building until its widget shows, short of the order box.</summary>
     public static void Approach(GameDriver game, string id)

@@ -49,7 +49,8 @@ public sealed class FreshProcess : AssemblyLoadContext
 
     // The gateway is a program of its own, and its web server would never let go of a context.
     static bool IsOwnCopy(AssemblyName name) =>
-        name.Name != "Valdrenn.Gateway" && OwnCopies.Any(prefix => name.Name?.StartsWith(prefix, StringComparison.Ordinal) == true);
+        name.Name != "Valdrenn.Gateway"
+            && OwnCopies.Any(prefix => name.Name?.StartsWith(prefix, StringComparison.Ordinal) == true);
 
     static bool IsShared(Type type) => type.GetElementType() is { } element
         ? IsShared(element)
@@ -59,14 +60,16 @@ public sealed class FreshProcess : AssemblyLoadContext
         type is null ? [] : type.GetFields(Fields).OrderBy(field => field.MetadataToken).Concat(FieldsOf(type.BaseType));
 
     Type Twin(Type type) =>
-        Type.GetType(type.AssemblyQualifiedName ?? type.Name, LoadFromAssemblyName, null) ?? throw new TypeLoadException(type.Name);
+        Type.GetType(type.AssemblyQualifiedName ?? type.Name, LoadFromAssemblyName, null)
+            ?? throw new TypeLoadException(type.Name);
 
     object? CopyIn(object? value)
     {
         switch (value)
         {
             case Delegate { Method: { DeclaringType: { } home } method } call when !IsShared(home):
-                var twin = Twin(home).GetMethods(Fields | BindingFlags.Static).First(m => m.MetadataToken == method.MetadataToken);
+                var twin =
+                    Twin(home).GetMethods(Fields | BindingFlags.Static).First(m => m.MetadataToken == method.MetadataToken);
                 return twin.CreateDelegate(Twin(call.GetType()), CopyIn(call.Target));
             case null:
             case not null when IsShared(value.GetType()):

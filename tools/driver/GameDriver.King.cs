@@ -76,7 +76,8 @@ public sealed partial class GameDriver
         ? Array.Find([reward.OpenOrSpeedupButton, reward.ContinueButton], CanTap)
         : World.FindAll<Button>().Find(button => IsWayOut(button) && CanTap(button));
 
-    static bool IsWayOut(Button button) => button.Owner.Name == "close" || button == KingUpgradeUnlockPanel.Instance?.ContinueButton;
+    static bool IsWayOut(Button button) =>
+        button.Owner.Name == "close" || button == KingUpgradeUnlockPanel.Instance?.ContinueButton;
 
     static Vector2 Tilted(Vector2 grip, Vector2 direction) => grip + direction.Normalized() * Screen.Height * StickThrow;
 

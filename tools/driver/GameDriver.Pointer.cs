@@ -20,7 +20,8 @@ public sealed partial class GameDriver
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
             return "off screen";
         if (EventSystem.ListenerAt(point) != control.Owner)
-            return Canvas.HitTest(point) is { } cover && !cover.Owner.IsUnder(control.Owner) ? $"covered by {cover.Owner}" : "out of the pointer's reach";
+            return Canvas.HitTest(point) is { } cover && !cover.Owner.IsUnder(control.Owner)
+                ? $"covered by {cover.Owner}" : "out of the pointer's reach";
         return control.TakesInput ? null : "disabled";
     }
 
@@ -41,7 +42,8 @@ public sealed partial class GameDriver
     }
 
     public void Tap(string caption) =>
-        Tap(FindControl(caption) ?? throw new PlayException($"Nothing that reads \"{caption}\" can be tapped among: {string.Join(" | ", Texts)}"));
+        Tap(FindControl(caption)
+            ?? throw new PlayException($"Nothing that reads \"{caption}\" can be tapped among: {string.Join(" | ", Texts)}"));
 
     /// <summary>An instant click, as a touchpad makes it.</summary>
     public void Tap(Vector2 point)

@@ -94,7 +94,8 @@ public sealed partial class AutoPlayer
             game.LeaveFor(TimeSpan.FromSeconds(building.GetRemainingUpgradeTime()));
         StandUntil(() => building.GetRemainingUpgradeTime() <= 0, $"{building} to be finished");
         game.Wait(0.5f);
-        if (!IsDoneByItself(building) && World.FindAll<ConstructionBlock>().Find(block => block.Building == building) is { } block)
+        if (!IsDoneByItself(building)
+            && World.FindAll<ConstructionBlock>().Find(block => block.Building == building) is { } block)
             TapWhenShown(block.ConstructionCompleteButton);
     }
 

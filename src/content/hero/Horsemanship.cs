@@ -1,6 +1,8 @@
 namespace Valdrenn.Content;
 
-/// <summary>Keeps the king in the saddle of whatever stands under him, his own horse or a bought mount, and lets it run.</summary>
+/// <summary>
+/// Keeps the king in the saddle of whatever stands under him, his own horse or a bought mount, and lets it run.
+/// </summary>
 public sealed class Horsemanship(Animator rider) : Component
 {
     NPCController Movement => field ??= Owner.Require<NPCController>();

@@ -53,7 +53,11 @@ public static class KingTemplates
             new Body { Mass = Mass },
             CapsuleCollider.Standing(radius),
             new NPCController { MovementSpeed = speed, Acceleration = 14, Grip = 16, Animator = figure.Animator },
-            new HPController { HP = 100, TeamTag = Team, FlashOnHit = true, OnHitVFX = HurtEffectId, OnHitSFX = "hurt", OnDeathSFX = "fail_0" },
+            new HPController
+            {
+                HP = 100, TeamTag = Team, FlashOnHit = true, OnHitVFX = HurtEffectId, OnHitSFX = "hurt",
+                OnDeathSFX = "fail_0"
+            },
             new PlayerController { RunSFX = steps },
             new PlayerMeleeAttackController { AttackVFX = SwingEffectId, AttackSFX = "swing", Pivot = swingPivot },
             new HarvesterController

@@ -16,7 +16,8 @@ public static class MountTemplates
     public static SceneObject Waiting(string name, Vector2 at) =>
         new SceneObject(name, Beasts.Horse.Build().Turned(130), Effects.Twinkle(Palette.Gold, radius: 1.6f).At(0, 1.5f, 0))
             .At(at.OnGround()).OnLayer(GameLayers.KingZone)
-            .With(new SphereCollider { Radius = 2, IsTrigger = true }, new PlayeForceMountTrigger { DestroyGObjectIfIncluded = true });
+            .With(new SphereCollider { Radius = 2, IsTrigger = true },
+                new PlayeForceMountTrigger { DestroyGObjectIfIncluded = true });
 
     static SceneObject Mount(Beast beast)
     {

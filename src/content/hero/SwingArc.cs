@@ -36,7 +36,8 @@ public sealed class SwingArc : Component
 
     static (Vector3, Color) Outer(int step) => Point(step, 0.9f, alpha: 0.95f * step / Segments);
 
-    static (Vector3, Color) Inner(int step) => Point(step, 0.9f - 0.42f * MathF.Sin(0.85f * MathF.PI * step / Segments), alpha: 0);
+    static (Vector3, Color) Inner(int step) =>
+        Point(step, 0.9f - 0.42f * MathF.Sin(0.85f * MathF.PI * step / Segments), alpha: 0);
 
     static (Vector3, Color) Point(int step, float radius, float alpha) =>
         (Rotations.Yaw(step * SegmentDegrees).Turn(Vector3.UnitZ * radius), Color.White.WithAlpha(alpha));

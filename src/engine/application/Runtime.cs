@@ -11,7 +11,9 @@ public static class Runtime
     /// <summary>While held, only trees marked <see cref="SceneObject.RunsWhileHeld"/> get frames.</summary>
     public static bool IsHeld => holds > 0;
 
-    /// <summary>Makes the calling thread the main thread. Whatever must precede the first scene goes between this and the first step.</summary>
+    /// <summary>
+    /// Makes the calling thread the main thread. Whatever must precede the first scene goes between this and the first step.
+    /// </summary>
     public static void Start(TimeProvider clock, int seed)
     {
         Time.Start(clock);

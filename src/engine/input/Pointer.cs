@@ -19,7 +19,9 @@ public static class Pointer
     public static bool WentDown { get; private set; }
     public static bool WentUp { get; private set; }
 
-    /// <summary>This frame's wheel notches that no list took; away from the player is positive, like spreading two fingers.</summary>
+    /// <summary>
+    /// This frame's wheel notches that no list took; away from the player is positive, like spreading two fingers.
+    /// </summary>
     public static float Pinch { get; internal set; }
 
     /// <summary>The button itself, whether or not the game is held.</summary>

@@ -1,6 +1,8 @@
 namespace Valdrenn.Engine;
 
-/// <summary>Rotations in degrees: x pitches the nose down, y turns it to the right, z rolls. Roll is applied first, yaw last.</summary>
+/// <summary>
+/// Rotations in degrees: x pitches the nose down, y turns it to the right, z rolls. Roll is applied first, yaw last.
+/// </summary>
 public static class Rotations
 {
     const float ToRadians = MathF.PI / 180;

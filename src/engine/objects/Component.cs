@@ -67,7 +67,9 @@ public abstract partial class Component
 
     protected virtual void OnDeactivate() { }
 
-    /// <summary>Once, if the component was created. <see cref="Scenes.IsUnloading"/> tells whether its whole scene is going.</summary>
+    /// <summary>
+    /// Once, if the component was created. <see cref="Scenes.IsUnloading"/> tells whether its whole scene is going.
+    /// </summary>
     protected virtual void OnRemove() { }
 
     protected virtual void OnPauseChanged(bool paused) { }

@@ -47,7 +47,9 @@ public sealed partial class SceneObject
         return this;
     }
 
-    /// <summary>Deactivates the tree at once. Its removal hooks follow before the next physics step or at the frame's end.</summary>
+    /// <summary>
+    /// Deactivates the tree at once. Its removal hooks follow before the next physics step or at the frame's end.
+    /// </summary>
     public void Destroy()
     {
         if (!IsAlive)
@@ -80,7 +82,9 @@ public sealed partial class SceneObject
             child.JoinWorld();
     }
 
-    /// <summary>Settles who is active and tells the engine's own systems, so that the hooks that follow see a whole world.</summary>
+    /// <summary>
+    /// Settles who is active and tells the engine's own systems, so that the hooks that follow see a whole world.
+    /// </summary>
     internal void RefreshPresence(List<Component> changed)
     {
         var active = IsAlive && IsInWorld && IsActive && (Parent?.IsActiveInHierarchy ?? true);

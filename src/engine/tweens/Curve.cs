@@ -28,7 +28,8 @@ public sealed class Curve(params (float Time, float Value)[] points)
     // Level at peaks and along plateaus, so that the line does not swing past what was authored.
     float Slope(int index)
     {
-        var (before, here, after) = (points[Math.Max(index - 1, 0)], points[index], points[Math.Min(index + 1, points.Length - 1)]);
+        var (before, here, after) =
+            (points[Math.Max(index - 1, 0)], points[index], points[Math.Min(index + 1, points.Length - 1)]);
         var isInner = index > 0 && index < points.Length - 1;
         return isInner && (here.Value - before.Value) * (after.Value - here.Value) <= 0
             ? 0

@@ -7,7 +7,8 @@ public class AudioTests
     static AudioController StageAudio(GameDriver game, params SceneObject[] more)
     {
         game.Launch();
-        game.Stage([new SceneObject("Services").With(new AssetRegistry(GameAudio.Create()), new AutoDestroyController()), .. more]);
+        game.Stage(
+            [new SceneObject("Services").With(new AssetRegistry(GameAudio.Create()), new AutoDestroyController()), .. more]);
         return Audio;
     }
 

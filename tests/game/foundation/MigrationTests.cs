@@ -75,7 +75,8 @@ public sealed class MigrationTests : IDisposable
             })));
             Assert.Equal((SceneNames.Camp, "0.0.210"), (Scenes.Active, Save.GetData(VersionKey, "")));
         });
-        device.Play(_ => Assert.Equal((Application.Version, true), (Save.GetData(VersionKey, ""), Save.HasKey("worker_migrated"))));
+        device.Play(_ =>
+            Assert.Equal((Application.Version, true), (Save.GetData(VersionKey, ""), Save.HasKey("worker_migrated"))));
 
         static void FailOnce()
         {

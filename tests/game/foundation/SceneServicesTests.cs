@@ -76,7 +76,8 @@ public class SceneServicesTests
         Assert.Contains("1.5K", GameDriver.Texts);
 
         game.Wait(1);
-        SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, counter.Owner, count: 3, animationTime: 0.5f);
+        SceneCacheController.BurstIcons("wood", GameDriver.ScreenCenter.WithZ(), null, counter.Owner, count: 3,
+            animationTime: 0.5f);
         var icons = World.FindAll<IconController>().ToList();
         game.Wait(1.5f);
         Assert.Equal(3, icons.Count(icon => !icon.IsAlive && Vector3.Distance(icon.Position, counter.Position) < 2));

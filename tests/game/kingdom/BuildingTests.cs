@@ -29,7 +29,8 @@ public class BuildingTests
         }, SceneNames.Camp, () => GameDriver.SeedLevel(level: 10));
         device.Play(_ => Assert.Equal((true, 0), (Delivered("stone") > 0, Delivered("fruit"))), SceneNames.Camp);
 
-        static int Delivered(string item) => Camp.Building("tavern").CachedCurrentOrder.Single(line => line.itemId == item).currentAmount;
+        static int Delivered(string item) =>
+            Camp.Building("tavern").CachedCurrentOrder.Single(line => line.itemId == item).currentAmount;
     }
 
     [Fact]
@@ -68,7 +69,8 @@ public class BuildingTests
         Assert.Equal(40, Camp.Harvester("keep").StackBox?.CurrentStack), prepare: () =>
     {
         Camp.SeedLevel(CampPlan.Keep, 4);
-        Database.Instance.SetData($"stacked_c_{CampPlan.Keep.UniqueId + 1}", new Dictionary<string, int> { ["wood"] = 40 }, save: true);
+        Database.Instance.SetData($"stacked_c_{CampPlan.Keep.UniqueId + 1}", new Dictionary<string, int> { ["wood"] = 40 },
+            save: true);
     });
 
     [Fact]
@@ -108,7 +110,8 @@ public class BuildingTests
         game.Step(2);
         Assert.Equal(claimed - 1, Claimed());
 
-        static int Claimed() => World.FindAll<HarvestableController>().Count(node => node is { Id: "wood", IsWorkerTarget: true });
+        static int Claimed() =>
+            World.FindAll<HarvestableController>().Count(node => node is { Id: "wood", IsWorkerTarget: true });
     }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 1));
 
     [Fact]

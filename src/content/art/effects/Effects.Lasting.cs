@@ -8,7 +8,12 @@ public static partial class Effects
     public static SceneObject Smoke(Color? color = null, float size = 0.9f, float radius = 0.08f, float rate = 2.4f) =>
         Emitter("Smoke", new()
         {
-            Look = ParticleLooks.Puff with { Colors = [color ?? Palette.White], Size = (size * 0.7f, size), SizeOverLife = Billow },
+            Look = ParticleLooks.Puff with
+            {
+                Colors = [color ?? Palette.White],
+                Size = (size * 0.7f, size),
+                SizeOverLife = Billow
+            },
             Loops = true,
             Rate = rate,
             Radius = radius,

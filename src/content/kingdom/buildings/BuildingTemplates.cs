@@ -26,7 +26,8 @@ public static class BuildingTemplates
 
     /// <param name="startWorkers">How many free workers it brings along as it grows.</param>
     /// <param name="arrivalDialog">With one, new workers come running in from the blight.</param>
-    public static SceneObject Harvest(BuildingSite site, int startWorkers, string? arrivalDialog = null, string widget = CampWidgets.Harvest) =>
+    public static SceneObject Harvest(BuildingSite site, int startWorkers, string? arrivalDialog = null,
+        string widget = CampWidgets.Harvest) =>
         Assemble(site, Levels(site, out var levels), OrderBox(site, widget, out var box),
                 StackBoxTemplates.Pallet(site.UniqueId + 1, out var pile).At((site.StackBoxAt - site.At).OnGround()))
             .With(new BuildingHarvestController
@@ -64,7 +65,8 @@ public static class BuildingTemplates
     public static SceneObject Beacon(BuildingSite site, HarvestableController[] nodes, string healedDialog) =>
         Assemble(site, Solid(site, 0).As(out var look), OrderBox(site, CampWidgets.Building, out var box),
                 Effects.Twinkle(Palette.Lamplight, radius: 2).At(0, 3, 0).As(out var waiting),
-                new SceneObject("Healing", Effects.GlowColumn(Palette.Lamplight, 2, 14), Effects.Ring(Palette.Lamplight, 10)).As(out var healing))
+                new SceneObject("Healing", Effects.GlowColumn(Palette.Lamplight, 2, 14), Effects.Ring(Palette.Lamplight, 10))
+                    .As(out var healing))
             .With(new HealingBeaconController
             {
                 Id = site.Id,

@@ -21,7 +21,8 @@ public static class OrderBoxTemplates
         }
     });
 
-    static readonly Model Fill = Mark("Order box fill", m => m.At(Side / 2, 0.02f, 0).Tile(Side, Side, Palette.Grass.Lighter(0.4f).WithAlpha(0.6f)));
+    static readonly Model Fill =
+        Mark("Order box fill", m => m.At(Side / 2, 0.02f, 0).Tile(Side, Side, Palette.Grass.Lighter(0.4f).WithAlpha(0.6f)));
 
     static readonly Model Glow = Mark("Order box glow", m =>
     {
@@ -36,7 +37,8 @@ public static class OrderBoxTemplates
                 Glow.Place().With(new Pulse { Amount = 0.04f, Period = 1.2f }).As(out var highlight),
                 Emblem("Icons/hammer").As(out var open),
                 Emblem("Icons/clock").As(out var building),
-                new SceneObject("Locked", Emblem("Icons/lock"), Writing(out var unlockLevel, 0.8f).At(0, 0.1f, -1.1f)).As(out var locked),
+                new SceneObject("Locked", Emblem("Icons/lock"), Writing(out var unlockLevel, 0.8f).At(0, 0.1f, -1.1f))
+                    .As(out var locked),
                 Writing(out var name, 0.62f).At(0, 0.1f, -Side / 2 - 0.9f),
                 new SceneObject("Level", Writing(out var level, 0.6f)).At(1.35f, 0.1f, 1.2f).As(out var levelBadge))
             .OnLayer(GameLayers.KingZone)

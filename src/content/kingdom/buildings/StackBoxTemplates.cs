@@ -3,7 +3,9 @@ namespace Valdrenn.Content;
 /// <summary>The pallet on which a building's workers pile their harvest.</summary>
 public static class StackBoxTemplates
 {
-    /// <summary>A place of the pile, in world units. Five lie side by side, and five of twice the length behind each other.</summary>
+    /// <summary>
+    /// A place of the pile, in world units. Five lie side by side, and five of twice the length behind each other.
+    /// </summary>
     const float Place = 0.5f;
 
     const float Width = 5 * Place + 0.4f;
@@ -25,6 +27,10 @@ public static class StackBoxTemplates
                 new SceneObject("Queue").At(Width / 2 + 1.2f, 0, -0.5f).As(out var queue))
             .OnLayer(GameLayers.KingZone)
             .With(new UniqueID(uniqueId), BoxCollider.Standing(Width, 2, Depth, trigger: true))
-            .With(new ContextUIAttacher { ContextUIId = CampWidgets.StackBox, Offset = new(0, 0, -Depth / 2 - 1), AutoAttach = false })
+            .With(new ContextUIAttacher
+            {
+                ContextUIId = CampWidgets.StackBox, Offset = new(0, 0, -Depth / 2 - 1),
+                AutoAttach = false
+            })
             .With(new StackBox { StackStartPivot = pile, WorkerIdlePivot = queue, PieceScale = 1.6f }, out box);
 }

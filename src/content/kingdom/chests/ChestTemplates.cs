@@ -39,7 +39,8 @@ public static class ChestTemplates
 
     /// <param name="offerId">Also the id of the product that it sells.</param>
     public static SceneObject Offer(uint uniqueId, Vector2 at, string offerId) =>
-        Chest(ChestKind.Legendary, ChestWidgets.Sale, out _).Holding(Content.Effects.Twinkle(Palette.Gold).At(0, 1, 0)).At(at.OnGround())
+        Chest(ChestKind.Legendary, ChestWidgets.Sale, out _).Holding(Content.Effects.Twinkle(Palette.Gold).At(0, 1, 0))
+            .At(at.OnGround())
             .With(new UniqueID(uniqueId), new ChestIAPController { OfferId = offerId, ProductId = offerId });
 
     static SceneObject ThrownGear() => Chest(ChestKind.Legendary, ChestWidgets.Gear, out _).With(new ChestGearController());
@@ -49,5 +50,6 @@ public static class ChestTemplates
     static SceneObject Chest(ChestKind kind, string widget, out SceneObject model) =>
         new SceneObject("Chest", ChestModels.Build(kind).As(out model))
             .OnLayer(GameLayers.KingZone)
-            .With(new SphereCollider { Radius = 2.4f, IsTrigger = true }, new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset });
+            .With(new SphereCollider { Radius = 2.4f, IsTrigger = true },
+                new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset });
 }

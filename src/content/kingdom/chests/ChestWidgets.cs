@@ -13,7 +13,11 @@ public static class ChestWidgets
         [new(Marker, MarkerView), new(Offer, OfferView), new(Gear, GearView), new(Sale, SaleView)];
 
     static SceneObject MarkerView() => MarkerWidgets.Notice("chest", out var container, out var pointer, out var turning)
-        .With(new ChestContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, PointsWithin = 22 });
+        .With(new ChestContextUI
+        {
+            Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
+            PointsWithin = 22
+        });
 
     static SceneObject GearView() =>
         Widget(out var container,

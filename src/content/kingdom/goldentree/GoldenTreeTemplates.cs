@@ -15,7 +15,8 @@ public static class GoldenTreeTemplates
 
     public static SceneObject Tree(Vector2 at) =>
         new SceneObject("Golden tree",
-                new SceneObject("Laden", Look(HarvestStage.Full, Palette.Gold), Effects.Twinkle(Palette.Lamplight, radius: 3).At(0, 5, 0))
+                new SceneObject("Laden", Look(HarvestStage.Full, Palette.Gold),
+                    Effects.Twinkle(Palette.Lamplight, radius: 3).At(0, 5, 0))
                     .As(out var laden),
                 Look(HarvestStage.Stump, Palette.Straw).Inactive().As(out var bare),
                 new SceneObject("Blighted").As(out var blighted))

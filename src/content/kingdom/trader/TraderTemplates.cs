@@ -23,7 +23,8 @@ public static class TraderTemplates
 
     public static SceneObject Wagon(Vector2 at) =>
         new SceneObject("trader",
-                new SceneObject("Wagon", CampBuildings.Trader.Place()).OnLayer(GameLayers.Terrain).With(BoxCollider.Standing(4.5f, 3, 3.4f)),
+                new SceneObject("Wagon", CampBuildings.Trader.Place()).OnLayer(GameLayers.Terrain)
+                    .With(BoxCollider.Standing(4.5f, 3, 3.4f)),
                 Rug.Place().At(RugAt))
             .At(at.OnGround()).OnLayer(GameLayers.KingZone)
             .With(new BoxCollider { Center = RugAt + Vector3.UnitY, Size = new(RugWidth, 2, RugDepth), IsTrigger = true })
@@ -64,13 +65,16 @@ public static class TraderTemplates
             Row(
                 SmallButton(out var collect, Tone.Go, Number(out var collectText)).Growing(),
                 SmallButton(out var doubleAd, Tone.Gold, AdIcon(48), Literal(TextRole.Number, "x2")),
-                SmallButton(out var doubleFree, Tone.Gold, Literal(TextRole.Number, "x2"))).Tight().Growing().As(out var done)).Wide())
+                SmallButton(out var doubleFree, Tone.Gold, Literal(TextRole.Number, "x2"))).Tight().Growing().As(out var done))
+                    .Wide())
         .With(new TraderOrderLabel
         {
             TargetItemIcon = icon, MainTaskFinger = finger,
-            TradingContainer = trading, TraderOrderComponentContainer = recipe, TraderOrderComponentTemplate = OrderViews.SmallLine,
+            TradingContainer = trading, TraderOrderComponentContainer = recipe,
+            TraderOrderComponentTemplate = OrderViews.SmallLine,
             TradeButton = one, TradeMultipleButton = five,
-            InProgressContainer = waiting, InProgressBar = bar, InProgressTimer = timer, SkipRVButton = skipAd, SkipFreeButton = skipFree,
+            InProgressContainer = waiting, InProgressBar = bar, InProgressTimer = timer, SkipRVButton = skipAd,
+            SkipFreeButton = skipFree,
             CompletedContainer = done, CompleteButton = collect, CollectAmountText = collectText,
             DoubleRVButton = doubleAd, DoubleFreeButton = doubleFree,
         });

@@ -50,7 +50,8 @@ public static class CampWalls
             wall.Holding(Placed(Gate(doors), bearing));
             footprints.Add(Placed(new("Footprint"), bearing).Scaled(new Vector3(GateHalfWidth + 1, 2, Clearing + 1)));
         }
-        var orderBox = OrderBoxTemplates.Patch(CampWidgets.Building, surplusFirst: false, out var box).At(OrderBoxAt(bearings) - home);
+        var orderBox =
+            OrderBoxTemplates.Patch(CampWidgets.Building, surplusFirst: false, out var box).At(OrderBoxAt(bearings) - home);
         return new SceneObject($"wall_{index}", [ruin, wall, orderBox, .. footprints]).At(home).With(
             new UniqueID(43000 + (uint)index),
             new ContextUIAttacher { ContextUIId = CampWidgets.Wall, AutoAttach = false, Offset = new(0, 5, 0) },
@@ -68,7 +69,9 @@ public static class CampWalls
         SceneObject Placed(SceneObject piece, float bearing) => piece.At(OnRing(bearing) - home).Turned(bearing);
     }
 
-    /// <summary>Divides each stretch between gates evenly. Neighbours overlap a little, which closes the bend between them.</summary>
+    /// <summary>
+    /// Divides each stretch between gates evenly. Neighbours overlap a little, which closes the bend between them.
+    /// </summary>
     static IEnumerable<(float Bearing, float Length)> Pieces(float[] bearings)
     {
         var gate = float.RadiansToDegrees(GateHalfWidth / Radius);

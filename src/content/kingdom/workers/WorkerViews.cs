@@ -8,7 +8,8 @@ public static class WorkerViews
     const float FadeSeconds = 0.2f;
 
     public static Scene All() =>
-        [WorkerOverviewView.Create(), WorkerBuildingView.Create(), VillagerCard(), MergeShowView.Create(), PopulationCounter(), Arrivals()];
+        [WorkerOverviewView.Create(), WorkerBuildingView.Create(), VillagerCard(), MergeShowView.Create(), PopulationCounter(),
+            Arrivals()];
 
     static SceneObject PopulationCounter()
     {

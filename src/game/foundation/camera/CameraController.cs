@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>The camera rig. It reads the pointer as presses, taps, holds and drags, pans and zooms, and keeps the view in bounds.</summary>
+/// <summary>
+/// The camera rig. It reads the pointer as presses, taps, holds and drags, pans and zooms, and keeps the view in bounds.
+/// </summary>
 public sealed class CameraController : SceneSingleton<CameraController>
 {
     /// <summary>Times the view's size: the squared distance that turns a press into a drag.</summary>

@@ -17,14 +17,18 @@ public sealed class ContextUIController : Component
     public static ContextUIController Instance => instance is { IsAlive: true }
         ? instance
         : instance = new SceneObject("_context_ui_controller").Instantiate().Add(new ContextUIController(
-            World.FindWithTag("Canvas") ?? throw new InvalidOperationException($"The scene \"{Scenes.Active}\" has no main canvas.")));
+            World.FindWithTag("Canvas")
+                ?? throw new InvalidOperationException($"The scene \"{Scenes.Active}\" has no main canvas.")));
 
     public SceneObject Canvas { get; }
 
     /// <summary>The layer above the HUD and the panels.</summary>
-    public SceneObject ParentLastSiblings { get; } = Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
+    public SceneObject ParentLastSiblings { get; } =
+        Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
 
-    /// <summary>The object's widget of that id, refreshed if it already has it. Any other widget of the object is replaced.</summary>
+    /// <summary>
+    /// The object's widget of that id, refreshed if it already has it. Any other widget of the object is replaced.
+    /// </summary>
     /// <param name="firstSiblings">Beneath the HUD, and not on top of it.</param>
     public ContextUI AddContext(SceneObject? attached, SceneObject? pivot, string contextId, bool firstSiblings)
     {
@@ -109,9 +113,11 @@ public sealed class ContextUIController : Component
         }
     }
 
-    static SceneObject Layer(string name) => new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+    static SceneObject Layer(string name) =>
+        new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
-    static Rect GetRect(ContextUI widget, float xOffset) => (widget.OverlapRectCheck?.ScreenRect ?? default).Shifted(new(xOffset, 0));
+    static Rect GetRect(ContextUI widget, float xOffset) =>
+        (widget.OverlapRectCheck?.ScreenRect ?? default).Shifted(new(xOffset, 0));
 
     /// <summary>The push to the left that takes the first rectangle off the second by the shorter way.</summary>
     static float GetOverlapXOffset(Rect first, Rect second) =>

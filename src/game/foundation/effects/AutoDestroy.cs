@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Ends its object after a time, once its particles have died out. A pooled object is switched off in place of that.</summary>
+/// <summary>
+/// Ends its object after a time, once its particles have died out. A pooled object is switched off in place of that.
+/// </summary>
 public sealed class AutoDestroy : Component
 {
     readonly List<ParticleSystem> particleSystems = [];
@@ -36,7 +38,9 @@ public sealed class AutoDestroy : Component
         (currentTimer, particleWait, speedupAutoDestroy) = (onceAfter ?? destroyAfter, maxParticleDuration, 1);
     }
 
-    /// <summary>Starts over with another time, for this use alone: the next user of a pooled object gets the authored one.</summary>
+    /// <summary>
+    /// Starts over with another time, for this use alone: the next user of a pooled object gets the authored one.
+    /// </summary>
     public void Restart(float seconds)
     {
         onceAfter = seconds;

@@ -5,8 +5,10 @@ public static class ItemBurst
 {
     const float UsualSeconds = 0.5f;
 
-    public static void FromWorld(string itemId, Vector3 position, int count, float seconds = UsualSeconds, float scale = 1, string highlightText = "") =>
-        SceneCacheController.BurstIconsFromWorld(IconOf(itemId), position, null, CounterOf(itemId), count, seconds, scale, highlightText);
+    public static void FromWorld(string itemId, Vector3 position, int count, float seconds = UsualSeconds, float scale = 1,
+        string highlightText = "") =>
+        SceneCacheController.BurstIconsFromWorld(IconOf(itemId), position, null, CounterOf(itemId), count, seconds, scale,
+            highlightText);
 
     public static void FromScreen(string itemId, Vector3 position, int count) =>
         SceneCacheController.BurstIcons(IconOf(itemId), position, null, CounterOf(itemId), count, UsualSeconds);

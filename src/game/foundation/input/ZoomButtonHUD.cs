@@ -24,7 +24,8 @@ public sealed class ZoomButtonHUD : Component
     protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
 
     void OnLevelUp() =>
-        ZoomButton.Owner.SetActive(PlayerLevelXPController.Instance.level >= AssetSingleton<GameConfig>.Instance.UnlockCamerZoomAtLevel);
+        ZoomButton.Owner.SetActive(
+            PlayerLevelXPController.Instance.level >= AssetSingleton<GameConfig>.Instance.UnlockCamerZoomAtLevel);
 
     void OnPlayerSpawned(PlayerController player) => player.SetZoom(zoomOut);
 

@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>A message with one button. Like all the small dialogs it shows at once, and does not count as an open panel.</summary>
+/// <summary>
+/// A message with one button. Like all the small dialogs it shows at once, and does not count as an open panel.
+/// </summary>
 public sealed class ConfirmationPanel : SceneSingleton<ConfirmationPanel>
 {
     Action? yesCallback;

@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>A full-screen panel. It counts as open from the call to <see cref="Display"/>, and shows once its fade starts.</summary>
+/// <summary>
+/// A full-screen panel. It counts as open from the call to <see cref="Display"/>, and shows once its fade starts.
+/// </summary>
 public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelController where T : GamePanelController<T>
 {
     Tween? pendingFade;
@@ -25,7 +27,8 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
         (ContainerCanvas.Alpha, ContainerCanvas.Interactable) = (0, false);
 
         pendingFade?.Cancel();
-        pendingFade = Tween.Value(0, 1, AnimationTime, alpha => ContainerCanvas.Alpha = alpha).After(DisplayDelayTime).Unscaled().OnStart(Show);
+        pendingFade = Tween.Value(0, 1, AnimationTime, alpha => ContainerCanvas.Alpha = alpha).After(DisplayDelayTime).Unscaled()
+            .OnStart(Show);
         DisplayInternal();
         SceneCacheController.AddActivePanel(this);
     }

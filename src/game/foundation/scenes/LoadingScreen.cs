@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>The full-screen fader around scene changes and ads. It goes by real time, so it also runs while the game stands still.</summary>
+/// <summary>
+/// The full-screen fader around scene changes and ads. It goes by real time, so it also runs while the game stands still.
+/// </summary>
 public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 {
     /// <summary>The usual fade of a scene change, and its usual hold.</summary>
@@ -36,7 +38,8 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
     }
 
     /// <summary>Replaces a running fade, whose callback is then never called.</summary>
-    /// <param name="delay">Fading in, the hold after it, as a share of the time. Fading out, the seconds until it is gone.</param>
+    /// <param name="delay">Fading in, the hold after it, as a share of the time. Fading out, the seconds until it is
+    /// gone.</param>
     public void Fade(bool fadeIn, Action? callback = null, float time = SceneFadeTime, float delay = SceneFadeDelay)
     {
         (this.fadeIn, this.callback, this.time, fadeDelay) = (fadeIn, callback, time, delay);

@@ -16,17 +16,20 @@ public static partial class SceneCacheController
         MainTaskHUD.Instance?.GetTargetBuilding()?.CachedCurrentOrder.Where(line => !line.IsFilled()) ?? [];
 
     static IEnumerable<HealingBeaconController> ActiveHealingBeacons => buildingControllers.OfType<HealingBeaconController>()
-        .Where(beacon => !beacon.isMaxLevel && beacon.GetBuildingUnlockLevel() >= 0 && beacon.IsUnlocked() && !beacon.IsOrderFull());
+        .Where(beacon =>
+            !beacon.isMaxLevel && beacon.GetBuildingUnlockLevel() >= 0 && beacon.IsUnlocked() && !beacon.IsOrderFull());
 
     public static BuildingController? GetBuilding(string id) => buildingControllers.Find(building => building.Id == id);
 
     public static BuildingHarvestController? GetHarvestBuilding(string id) =>
-        buildingControllers.OfType<BuildingHarvestController>().FirstOrDefault(building => building.Id == id && building.StackBox is not null);
+        buildingControllers.OfType<BuildingHarvestController>()
+            .FirstOrDefault(building => building.Id == id && building.StackBox is not null);
 
     public static List<WallBuildingController> GetAllWalls(bool completed) =>
         [.. buildingControllers.OfType<WallBuildingController>().Where(wall => !completed || wall.isMaxLevel)];
 
-    public static bool AreAllWallsCompleted() => buildingControllers.TrueForAll(building => building is not WallBuildingController { isMaxLevel: false });
+    public static bool AreAllWallsCompleted() =>
+        buildingControllers.TrueForAll(building => building is not WallBuildingController { isMaxLevel: false });
 
     public static HealingBeaconController? GetAnyActiveHealingBeacon() => ActiveHealingBeacons.FirstOrDefault();
 
@@ -38,7 +41,8 @@ public static partial class SceneCacheController
 
     public static SagaMapBuildingController? GetSagaMapBuilding() => World.Find<SagaMapBuildingController>();
 
-    public static QuestLocation? GetQuestLocation(string id) => World.FindAll<QuestLocation>().Find(location => location.Id == id);
+    public static QuestLocation? GetQuestLocation(string id) =>
+        World.FindAll<QuestLocation>().Find(location => location.Id == id);
 
     public static QuestCharacter? GetQuestCharacter(string questId) =>
         World.FindAll<QuestCharacter>().Find(giver => giver.questData?.id == questId);
@@ -70,7 +74,8 @@ public static partial class SceneCacheController
     public static List<ResourceMap> GetNeededResourceMap(List<ResourceMap> rewardAmountResourceMap)
     {
         List<ResourceMap> needed = [.. OpenLinesOfMainTask
-            .Where(line => (float)InventoryController.Instance.GetCount(line.itemId) / (line.targetAmount - line.currentAmount) < NeededBelowShare)
+            .Where(line => (float)InventoryController.Instance.GetCount(line.itemId) / (line.targetAmount - line.currentAmount)
+                < NeededBelowShare)
             .SelectMany(line => rewardAmountResourceMap.Where(reward => reward.id == line.itemId).Take(1))];
         return needed.Count > 0 ? needed : rewardAmountResourceMap;
     }
@@ -82,7 +87,8 @@ public static partial class SceneCacheController
             return resourceMap;
         foreach (var line in OpenLinesOfMainTask)
         {
-            if (TraderBuilding.ConvertBasicResourceToTradeItem(resourceMap.id, resourceMap.amount, line.itemId) is { } goods && goods.id != resourceMap.id)
+            if (TraderBuilding.ConvertBasicResourceToTradeItem(resourceMap.id, resourceMap.amount, line.itemId) is { } goods
+                && goods.id != resourceMap.id)
                 return new(goods.id, Math.Min(goods.amount, (int)MathF.Round(line.targetAmount * MostOfATradeLine)));
         }
         return resourceMap;

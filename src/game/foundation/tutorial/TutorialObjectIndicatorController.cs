@@ -1,6 +1,8 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Leads the king along the ground to the first active object of a list, or to whatever a feature names instead.</summary>
+/// <summary>
+/// Leads the king along the ground to the first active object of a list, or to whatever a feature names instead.
+/// </summary>
 public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialObjectIndicatorController>
 {
     int index;
@@ -12,7 +14,8 @@ public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialO
     /// <summary>A named target is led to even out in the blight.</summary>
     public bool IgnoreHealing() => OverrideLookAtObject is { IsAlive: true };
 
-    public SceneObject? GetLookAtObject() => IgnoreHealing() ? OverrideLookAtObject : index < LookAtObjects.Length ? LookAtObjects[index] : null;
+    public SceneObject? GetLookAtObject() =>
+        IgnoreHealing() ? OverrideLookAtObject : index < LookAtObjects.Length ? LookAtObjects[index] : null;
 
     public void SetLookAtObject(SceneObject? target)
     {
@@ -60,7 +63,8 @@ public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialO
     {
         if (ArrowDirectionController is { IsAlive: true })
             return;
-        var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(AssetSingleton<GameConfig>.Instance.ArrowIndicatorTemplate);
+        var template =
+            AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(AssetSingleton<GameConfig>.Instance.ArrowIndicatorTemplate);
         ArrowDirectionController = template?.Instantiate<ArrowDirectionController>();
     }
 }

@@ -20,9 +20,11 @@ public static class Utils
 
     public static Sprite? GetIcon(string name) => Sprite.Load($"Icons/{name}");
 
-    public static List<WorldSprite> GetSpriteRenderers(SceneObject root) => root.GetAllInChildren<WorldSprite>(includeInactive: true);
+    public static List<WorldSprite> GetSpriteRenderers(SceneObject root) =>
+        root.GetAllInChildren<WorldSprite>(includeInactive: true);
 
-    public static void SetSpriteRenderer(SceneObject root, bool enable) => GetSpriteRenderers(root).ForEach(sprite => sprite.Enabled = enable);
+    public static void SetSpriteRenderer(SceneObject root, bool enable) =>
+        GetSpriteRenderers(root).ForEach(sprite => sprite.Enabled = enable);
 
     public static Sprite? GetItemIcon(string itemId) => GetIcon(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId);
 

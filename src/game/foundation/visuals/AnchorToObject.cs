@@ -12,7 +12,8 @@ public sealed class AnchorToObject : Component
 
     /// <summary>Anchors an object, which ends by itself once its anchor is gone.</summary>
     public static void Follow(SceneObject follower, SceneObject anchor, Vector3 offset) =>
-        (follower.Get<AnchorToObject>() ?? follower.Add(new AnchorToObject())).AnchorTo(anchor, offset, localOffset: false, autoDestroyIfAttached: true);
+        (follower.Get<AnchorToObject>() ?? follower.Add(new AnchorToObject()))
+            .AnchorTo(anchor, offset, localOffset: false, autoDestroyIfAttached: true);
 
     /// <param name="localOffset">The offset turns and scales with the anchor.</param>
     public void AnchorTo(SceneObject anchor, Vector3 offset, bool localOffset = false, bool autoDestroyIfAttached = false)

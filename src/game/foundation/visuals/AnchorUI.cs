@@ -9,5 +9,6 @@ public sealed class AnchorUI : Component
     /// <summary>From the rectangle's position, in shares of its size.</summary>
     public Vector2 AnchorPivot { get; init; }
 
-    protected override void Tick() => AnchorFor.Position = AnchorTo.Position + (AnchorTo.Size * AnchorPivot * Canvas.ScaleFactor).WithZ();
+    protected override void Tick() =>
+        AnchorFor.Position = AnchorTo.Position + (AnchorTo.Size * AnchorPivot * Canvas.ScaleFactor).WithZ();
 }

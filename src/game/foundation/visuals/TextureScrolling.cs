@@ -25,7 +25,9 @@ public sealed class ScrollMaterial : Component
     protected override void Tick() => Owner.Require<MeshRenderer>().TextureOffset = new(Time.SinceStart * scrollSpeed % 1, 0);
 }
 
-/// <summary>Slides a pattern of equal tiles under its parent's mask. It wraps after one tile, so that the slide never ends.</summary>
+/// <summary>
+/// Slides a pattern of equal tiles under its parent's mask. It wraps after one tile, so that the slide never ends.
+/// </summary>
 public sealed class OffsetTileSprite : Component
 {
     Vector2 offset;

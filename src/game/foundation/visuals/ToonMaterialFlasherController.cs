@@ -11,5 +11,6 @@ public sealed class ToonMaterialFlasherController : SceneSingleton<ToonMaterialF
             ToonMaterialFlashers.Add(flasher);
     }
 
-    protected override void Tick() => ToonMaterialFlashers.RemoveAll(flasher => !flasher.IsAlive || !flasher.UpdateFlash(Time.Delta));
+    protected override void Tick() =>
+        ToonMaterialFlashers.RemoveAll(flasher => !flasher.IsAlive || !flasher.UpdateFlash(Time.Delta));
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Hero;
 
-/// <summary>The king as the player steers him: a drag walks him, the rim of the healed land stops him, and the camera follows.</summary>
+/// <summary>
+/// The king as the player steers him: a drag walks him, the rim of the healed land stops him, and the camera follows.
+/// </summary>
 public sealed class PlayerController : SceneSingleton<PlayerController>
 {
     Vector2 StartMousePos;

@@ -74,7 +74,8 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
             CameraHighlightController.Instance?.Highlight(king);
 
         var shownKey = $"first_time_h_{Scenes.Active}";
-        if (HighlightWhenSpawningPlayer is { } sight && !(PersistHighlightWhenSpawningPlayer && Database.Instance.GetData(shownKey, false)))
+        if (HighlightWhenSpawningPlayer is { } sight
+            && !(PersistHighlightWhenSpawningPlayer && Database.Instance.GetData(shownKey, false)))
         {
             CameraHighlightController.Instance?.Highlight(sight);
             Database.Instance.SetData(shownKey, true, save: true);

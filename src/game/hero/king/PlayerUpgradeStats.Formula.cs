@@ -12,7 +12,8 @@ public sealed partial class PlayerUpgradeStats
             StatType.HarvestDelay => StatType.HarvestRadius,
             _ => statType,
         });
-        var sum = Sign(statType) * GetStatWithGear(gears, statType) + DataLoader.Instance.GetKingStat(level, statType) + GetMountStat(statType);
+        var sum = Sign(statType) * GetStatWithGear(gears, statType) + DataLoader.Instance.GetKingStat(level, statType)
+            + GetMountStat(statType);
         return MathF.Max(0, sum * GetStatMultWithGearTome(gears, statType) * GetBonusGearSetMult(statType));
     }
 
@@ -22,7 +23,8 @@ public sealed partial class PlayerUpgradeStats
         .Sum(stat => stat.value);
 
     public static float GetMountStat(StatType statType) =>
-        DataLoader.Instance.GetMount(GetActiveMountId()) is { } mount && mount.statType == statType ? Sign(statType) * mount.statValue : 0;
+        DataLoader.Instance.GetMount(GetActiveMountId()) is { } mount && mount.statType == statType
+            ? Sign(statType) * mount.statValue : 0;
 
     public static float GetStatMultWithGearTome(IEnumerable<GearInstance?> gears, StatType statType)
     {

@@ -59,14 +59,18 @@ public sealed partial class PlayerUpgradeStats
                 continue;
             var before = Array.Find(slot.GearIndex, piece => piece.IsActive);
             if (Dress(slot) is { } shown && animate && shown != before && shown != slot.EmptyGear)
-                Tween.Call(NewPieceFlashDelay, () => (shown.Get<ToonMaterialFlasher>() ?? shown.Add(new ToonMaterialFlasher())).Flash(0)).On(shown);
+                Tween.Call(NewPieceFlashDelay, () =>
+                    (shown.Get<ToonMaterialFlasher>() ?? shown.Add(new ToonMaterialFlasher())).Flash(0)).On(shown);
         }
     }
 
-    /// <summary>Shows the first equipped piece of the slot's type, or the slot's plain look, and returns what it showed.</summary>
+    /// <summary>
+    /// Shows the first equipped piece of the slot's type, or the slot's plain look, and returns what it showed.
+    /// </summary>
     static SceneObject? Dress(GearRender slot)
     {
-        var worn = Inventory.GetGearEquipped().Select(gear => gear?.GetGearData()).FirstOrDefault(row => row?.type == slot.GearType);
+        var worn =
+            Inventory.GetGearEquipped().Select(gear => gear?.GetGearData()).FirstOrDefault(row => row?.type == slot.GearType);
         var shown = worn is null ? slot.EmptyGear : slot.GearIndex.ElementAtOrDefault(worn.index3D) ?? slot.EmptyGear;
         foreach (var piece in slot.GearIndex)
             piece.SetActive(piece == shown);

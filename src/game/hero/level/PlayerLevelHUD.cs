@@ -100,6 +100,7 @@ public sealed class PlayerLevelHUD : SceneSingleton<PlayerLevelHUD>
         (LevelUpContainer.Alpha, banner.LocalScale) = (0, new(1, 0, 1));
         Tween.Scale(banner, 1, BannerFadeSeconds).Eased(Ease.OutBack);
         Tween.Alpha(LevelUpContainer, 1, BannerFadeSeconds).OnComplete(() =>
-            Tween.Alpha(LevelUpContainer, 0, BannerFadeSeconds).After(BannerHoldSeconds).OnComplete(() => banner.SetActive(false)));
+            Tween.Alpha(LevelUpContainer, 0, BannerFadeSeconds).After(BannerHoldSeconds)
+                .OnComplete(() => banner.SetActive(false)));
     }
 }

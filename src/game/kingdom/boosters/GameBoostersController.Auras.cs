@@ -21,12 +21,14 @@ public sealed partial class GameBoostersController
             return;
         switch (type)
         {
-            case BoosterType.PlayerDoubleMovementSpeed or BoosterType.PlayerDoubleHarvestRadius or BoosterType.PlayerDoubleHarvestSpeed
+            case BoosterType.PlayerDoubleMovementSpeed or BoosterType.PlayerDoubleHarvestRadius
+                or BoosterType.PlayerDoubleHarvestSpeed
                 or BoosterType.PlayerDoubleDamage or BoosterType.PlayerDoubleAttackRange or BoosterType.PlayerDoubleAttackSpeed
                 or BoosterType.PlayerDoubleHP:
                 ShowKingAura(time);
                 break;
-            case BoosterType.WorkerDoubleHarvestResourceSpawn or BoosterType.WorkerDoubleMovementSpeed or BoosterType.WorkerDoubleHarvestCarry:
+            case BoosterType.WorkerDoubleHarvestResourceSpawn or BoosterType.WorkerDoubleMovementSpeed
+                or BoosterType.WorkerDoubleHarvestCarry:
                 ShowWorkerAuras(time);
                 break;
         }

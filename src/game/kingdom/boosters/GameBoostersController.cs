@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Timed bonuses from chests and ads. They outlive scenes but not the process, and run down only where this object is.</summary>
+/// <summary>
+/// Timed bonuses from chests and ads. They outlive scenes but not the process, and run down only where this object is.
+/// </summary>
 public sealed partial class GameBoostersController : SceneSingleton<GameBoostersController>
 {
     /// <summary>What is left of a regrowth under <see cref="BoosterType.ResourceInstantGrow"/>.</summary>
@@ -27,7 +29,8 @@ public sealed partial class GameBoostersController : SceneSingleton<GameBoosters
 
     public static IReadOnlyList<TimedBooster> GetActiveBoosters() => ActiveBoosters;
 
-    public static BoosterConfig? GetBoosterConfig(BoosterType type) => GameConfig.BoosterConfigs.FirstOrDefault(row => row.BoosterType == type);
+    public static BoosterConfig? GetBoosterConfig(BoosterType type) =>
+        GameConfig.BoosterConfigs.FirstOrDefault(row => row.BoosterType == type);
 
     public static float GetBoosterTime(BoosterType type) => GetBoosterConfig(type)?.BoosterTime ?? 0;
 
@@ -83,7 +86,8 @@ public sealed partial class GameBoostersController : SceneSingleton<GameBoosters
                 PlayerController.Instance?.NPCController.BoostMovementSpeed(KingSpeedBoost, time);
                 break;
             case BoosterType.WorkerDoubleMovementSpeed:
-                NPCWorkerController.ActiveWorkers.ForEach(worker => worker.NPCController.BoostMovementSpeed(WorkerSpeedBoost, time));
+                NPCWorkerController.ActiveWorkers.ForEach(worker =>
+                    worker.NPCController.BoostMovementSpeed(WorkerSpeedBoost, time));
                 break;
             case BoosterType.ResourceInstantGrow:
                 HarvestableRegenUpdateController.Instance?.SetTimerToRemainingSeconds(InstantGrowSeconds);

@@ -64,10 +64,12 @@ public partial class BuildingController : OrderController
 
     /// <summary>Every owned worker counts, and one of a higher rarity counts as three of the rarity below.</summary>
     public bool HasRequiredWorkers() => row is not { workerCount: > 0 } step
-        || BuildingsSlotController.Instance.GetWorkersOfRarity(step.workerRarity, atLeastRarity: true, calculateCummulative: true) >= step.workerCount;
+        || BuildingsSlotController.Instance.GetWorkersOfRarity(step.workerRarity, atLeastRarity: true,
+            calculateCummulative: true) >= step.workerCount;
 
     public virtual bool IsInEnemySpawnCircle() =>
-        EnemyCircleSpawner.Instance is { } raid && (raid.IsInside(Position) || (OrderBox is { } box && raid.IsInside(box.Position)));
+        EnemyCircleSpawner.Instance is { } raid
+            && (raid.IsInside(Position) || (OrderBox is { } box && raid.IsInside(box.Position)));
 
     public override void Highlight()
     {

@@ -21,7 +21,8 @@ public partial class BuildingHarvestController
 
     bool OffersStartWorkers => CurrentBuildingUpgradeData.unitTemplate != "";
 
-    static Vector3? GetPointOutsideCircle() => (PlayerController.Instance, CircleLandController.Instance) is ({ } king, { } circle)
+    static Vector3? GetPointOutsideCircle() =>
+        (PlayerController.Instance, CircleLandController.Instance) is ({ } king, { } circle)
         ? king.Position.Normalized() * (circle.GetDiameter() / 2 + ArrivalDistanceBeyondRim)
         : null;
 

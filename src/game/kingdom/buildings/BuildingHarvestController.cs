@@ -98,7 +98,8 @@ public partial class BuildingHarvestController : BuildingController
         SpawnAssignedWorkers();
     }
 
-    protected virtual void OnWorkerAssigned(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate, Vector3? spawnPoint)
+    protected virtual void OnWorkerAssigned(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate,
+        Vector3? spawnPoint)
     {
         if (worker is null || !IsThis(buildingId, uniqueId))
             return;
@@ -106,7 +107,8 @@ public partial class BuildingHarvestController : BuildingController
         RaiseAssignmentChange();
     }
 
-    protected virtual void OnWorkerRemoved(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate, Vector3? spawnPoint)
+    protected virtual void OnWorkerRemoved(string buildingId, uint uniqueId, WorkerInstance? worker, bool animate,
+        Vector3? spawnPoint)
     {
         if (worker is null || !IsThis(buildingId, uniqueId))
             return;
@@ -151,7 +153,8 @@ public partial class BuildingHarvestController : BuildingController
             return;
         var character = template.Instantiate<NPCWorkerController>();
         Employ(character, worker);
-        character.Position = overrideSpawnPosition ?? (worker.IsResting ? character.GetDormitoryPosition() : character.GetIdlePosition());
+        character.Position = overrideSpawnPosition
+            ?? (worker.IsResting ? character.GetDormitoryPosition() : character.GetIdlePosition());
         if (animate)
             Welcome(character, worker);
     }

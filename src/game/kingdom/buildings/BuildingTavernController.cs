@@ -52,7 +52,8 @@ public sealed class BuildingTavernController : BuildingController
         StoreOrder([.. GameConfig.TavernResourceRotation.Select(item => new Order { itemId = item, targetAmount = amount })]);
     }
 
-    void GiveReward() => RewardPanelController.Required.Reward([new(ItemIds.WorkerContract, GameConfig.TaverRewardAmount)], canDouble: true);
+    void GiveReward() =>
+        RewardPanelController.Required.Reward([new(ItemIds.WorkerContract, GameConfig.TaverRewardAmount)], canDouble: true);
 
     void ResetAnimateOrder()
     {

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Makes sure, at every load of the camp, that the next level can be reached, by giving away what cannot be earned.</summary>
+/// <summary>
+/// Makes sure, at every load of the camp, that the next level can be reached, by giving away what cannot be earned.
+/// </summary>
 public sealed class CampXPResolverController : Component
 {
     static PlayerLevelXPController Player => PlayerLevelXPController.Instance;

@@ -29,7 +29,8 @@ public sealed class ConstructionBlock : Component
     string SkipId => $"construction_skip_{building?.OrderName}";
 
     public static int GetConstructionSkipHCCost(float remainingTime) => (int)MathF.Round(MathF.Max(
-        GameConfig.ConstructionHCSkipCost * remainingTime / GameConfig.ConstructionHCSkipMaxSeconds, GameConfig.ConstructionHCSkipMinCost));
+        GameConfig.ConstructionHCSkipCost * remainingTime / GameConfig.ConstructionHCSkipMaxSeconds,
+            GameConfig.ConstructionHCSkipMinCost));
 
     public void Bind(BuildingController target)
     {
@@ -103,7 +104,8 @@ public sealed class ConstructionBlock : Component
 
     void OnConstructionSkipHC()
     {
-        if (building is { isUpgradeOngoing: true } && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime()), SkipId))
+        if (building is { isUpgradeOngoing: true }
+            && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime()), SkipId))
             building.CompleteConstruction();
     }
 

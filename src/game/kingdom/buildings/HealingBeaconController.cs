@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Holds a patch of resource nodes under the blight until its one order is delivered, and then leaves for good.</summary>
+/// <summary>
+/// Holds a patch of resource nodes under the blight until its one order is delivered, and then leaves for good.
+/// </summary>
 public sealed class HealingBeaconController : BuildingController
 {
     const float DialogDelay = 2;

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Says from afar that an outpost's building can be worked on. Nearer by, the building's own widget takes over.</summary>
+/// <summary>
+/// Says from afar that an outpost's building can be worked on. Nearer by, the building's own widget takes over.
+/// </summary>
 public abstract class OutpostNoticeContextUI : OutOfViewContextUI
 {
     BuildingController? building;

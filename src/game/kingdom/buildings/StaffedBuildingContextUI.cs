@@ -40,7 +40,8 @@ public abstract class StaffedBuildingContextUI : BuildingInfoContextUI
     /// <summary>Shows the slots up to and including the first one that the building's level has not opened.</summary>
     void UpdateWorkerSlots()
     {
-        if (BuildingsSlotController.Instance.GetBuildingSlotData(BuildingController.Id, BuildingController.UniqueID.ID) is not { } table)
+        if (BuildingsSlotController.Instance.GetBuildingSlotData(BuildingController.Id,
+            BuildingController.UniqueID.ID) is not { } table)
             return;
         foreach (var (i, slot) in table.SlotData.Values.Index())
         {

@@ -26,7 +26,8 @@ public sealed class WorkerRequirementBlock : Component
     {
         var required = step?.workerCount ?? 0;
         var owned = step is { workerCount: > 0 }
-            ? BuildingsSlotController.Instance.GetWorkersOfRarity(step.workerRarity, atLeastRarity: true, calculateCummulative: true)
+            ? BuildingsSlotController.Instance.GetWorkersOfRarity(step.workerRarity, atLeastRarity: true,
+                calculateCummulative: true)
             : 0;
         var missing = owned < required;
         WorkerReqContainer.SetActive(required > 0);
@@ -47,7 +48,8 @@ public sealed class WorkerRequirementBlock : Component
 
     static void OnWorkerReqHelp()
     {
-        if (SceneCacheController.GetBuilding("tavern") is { } tavern && PlayerLevelXPController.Instance.level >= tavern.GetBuildingUnlockLevel())
+        if (SceneCacheController.GetBuilding("tavern") is { } tavern
+            && PlayerLevelXPController.Instance.level >= tavern.GetBuildingUnlockLevel())
             CameraHighlightController.Instance?.Highlight(tavern, speed: 2);
         else
             StorePanelController.Instance?.Display();

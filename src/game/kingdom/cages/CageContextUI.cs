@@ -15,7 +15,8 @@ public sealed class CageContextUI : ContextUI
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
-        var cage = cageWorkerController = attached?.Require<CageBaseWorkerController>() ?? throw new ArgumentNullException(nameof(attached));
+        var cage = cageWorkerController = attached?.Require<CageBaseWorkerController>()
+            ?? throw new ArgumentNullException(nameof(attached));
         RVButton.Clicked += () => Ads.ShowRewardedAd(Placement, cage.Release);
         HCButton.Clicked += () => OnHC(cage);
         WorkerCount.Text = $"+{cage.WorkerCount}";

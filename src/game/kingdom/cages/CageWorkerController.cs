@@ -12,12 +12,15 @@ public abstract class CageBaseWorkerController : Component
     public required int HCPricePerWorker { get; init; }
     public bool IsUnlocked { get; protected set; }
 
-    public int GetHCPrice() => ConversionUtils.MRound((int)(WorkerCount * HCPricePerWorker * DVR.HcWorkerCageCostMult), PriceStep);
+    public int GetHCPrice() =>
+        ConversionUtils.MRound((int)(WorkerCount * HCPricePerWorker * DVR.HcWorkerCageCostMult), PriceStep);
 
     public abstract void Release();
 }
 
-/// <summary>A cage whose villagers go straight to the keep while the player is new and it has room, and to the reward panel otherwise.</summary>
+/// <summary>
+/// A cage whose villagers go straight to the keep while the player is new and it has room, and to the reward panel otherwise.
+/// </summary>
 public sealed class CageWorkerController : CageBaseWorkerController
 {
     string ReleasedKey => $"worker_cage_{Owner.Require<UniqueID>().ID}";
@@ -30,7 +33,8 @@ public sealed class CageWorkerController : CageBaseWorkerController
         {
             for (var i = 0; i < WorkerCount; i++)
             {
-                var worker = InventoryController.Instance.CreateWorkerInstance(DataLoader.Instance.GetRandomWorkerData().id, Rarity.Common);
+                var worker = InventoryController.Instance.CreateWorkerInstance(DataLoader.Instance.GetRandomWorkerData().id,
+                    Rarity.Common);
                 BuildingsSlotController.Instance.AssignWorkerInstance(keep.Id, keep.UniqueID.ID, worker, true, Position);
             }
         }

@@ -3,7 +3,9 @@ namespace Valdrenn.Kingdom;
 /// <summary>Marks a chest that waits to be opened.</summary>
 public sealed class ChestContextUI : OutOfViewContextUI
 {
-    /// <summary>Further off it does not point the way: with every chest of the camp doing so, the screen would be all pointers.</summary>
+    /// <summary>
+    /// Further off it does not point the way: with every chest of the camp doing so, the screen would be all pointers.
+    /// </summary>
     public float PointsWithin { get; init; } = float.PositiveInfinity;
 
     protected override void UpdateOutOfViewIndicator(bool show) =>

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A chest in the world that opens at the king's touch and showers him with its contents. In the blight it lies dormant.</summary>
+/// <summary>
+/// A chest in the world that opens at the king's touch and showers him with its contents. In the blight it lies dormant.
+/// </summary>
 public class ChestController : Component
 {
     const float IgnoresTouchFor = 1;
@@ -148,7 +150,8 @@ public class ChestController : Component
         var gear = InventoryController.Instance.CreateGearInstance(gearId, Rarity.Common);
         InventoryController.Instance.AddGearToInventory(gear);
         var row = gear.GetGearData();
-        SceneCacheController.BurstIconsFromWorld(row.icon, Position, null, null, count: 1, animationTime: 1.5f, scale: 1.75f, "Gear Found!");
+        SceneCacheController.BurstIconsFromWorld(row.icon, Position, null, null, count: 1, animationTime: 1.5f, scale: 1.75f,
+            "Gear Found!");
         Analytics.SendGearAcquired(gearId, row.type, gear.rarity, gear.level);
     }
 }

@@ -25,13 +25,15 @@ public sealed class ChestIAPContextUI : ContextUI
 
     public override void UpdateContextUI()
     {
-        Container.SetActive(controller is { IsAlive: true } && KingProximity.IsNear(controller.Position) && !CameraHighlightController.IsBusy);
+        Container.SetActive(controller is { IsAlive: true } && KingProximity.IsNear(controller.Position)
+            && !CameraHighlightController.IsBusy);
         base.UpdateContextUI();
     }
 
     static void OnPurchased(ChestIAPController chest)
     {
-        RewardPanelController.Required.Reward(chest.Offer.rewardsMap, canDouble: false, () => chest.Owner.Destroy(), dooberRewards: true);
+        RewardPanelController.Required.Reward(chest.Offer.rewardsMap, canDouble: false, () =>
+            chest.Owner.Destroy(), dooberRewards: true);
         chest.IsPurchased = true;
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A chest in the camp that presents one of the store's offers. Whether it is there is decided as the scene starts.</summary>
+/// <summary>
+/// A chest in the camp that presents one of the store's offers. Whether it is there is decided as the scene starts.
+/// </summary>
 public sealed class ChestIAPController : Component
 {
     public bool PurchaseSingleTime { get; init; } = true;

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A thrown chest of boosters and resources, picked for the player's level and needs. An ad, gems or nothing at all opens it.</summary>
+/// <summary>
+/// A thrown chest of boosters and resources, picked for the player's level and needs. An ad, gems or nothing at all opens it.
+/// </summary>
 public sealed class ChestRVController : ThrownChest
 {
     const int GemChestDraws = 2;
@@ -8,7 +10,8 @@ public sealed class ChestRVController : ThrownChest
     const int MostPerOrderedItem = 150;
     const int MostIcons = 10;
 
-    static readonly BoosterType[] FreeChestBoosters = [BoosterType.PlayerDoubleMovementSpeed, BoosterType.PlayerDoubleHarvestSpeed];
+    static readonly BoosterType[] FreeChestBoosters =
+        [BoosterType.PlayerDoubleMovementSpeed, BoosterType.PlayerDoubleHarvestSpeed];
 
     readonly ChestContents RewardItems = [];
     readonly List<BoosterType> RewardBoosters = [];
@@ -80,7 +83,8 @@ public sealed class ChestRVController : ThrownChest
         .SelectMany(building => building.CachedCurrentOrder)
         .Where(line => line.itemId != ItemIds.Gems)
         .GroupBy(line => line.itemId, (id, lines) => new ResourceMap(
-            id, Math.Clamp(lines.Sum(line => (int)(scale * line.targetAmount)), GameConfig.ChestRVMinResourceAmount, MostPerOrderedItem)))];
+            id, Math.Clamp(lines.Sum(line => (int)(scale * line.targetAmount)), GameConfig.ChestRVMinResourceAmount,
+                MostPerOrderedItem)))];
 
     /// <summary>What the main task needs, filled up at random from the level's list.</summary>
     static List<ResourceMap> ListedResources(List<ResourceMap> listed, int count)
@@ -92,7 +96,8 @@ public sealed class ChestRVController : ThrownChest
             Rng.Shuffle(others);
             needed.AddRange(others.Take(count));
         }
-        return needed.ConvertAll(resource => new ResourceMap(resource.id, Math.Max(resource.amount, GameConfig.ChestRVMinResourceAmount)));
+        return needed.ConvertAll(resource =>
+            new ResourceMap(resource.id, Math.Max(resource.amount, GameConfig.ChestRVMinResourceAmount)));
     }
 
     void AddRewardBooster(BoosterType type)
@@ -114,7 +119,8 @@ public sealed class ChestRVController : ThrownChest
     void AddDynamicBoosters()
     {
         if (AddDynamicBoosterPool && LevelRow is { } row)
-            DrawBoosters([.. GameConfig.RVChestDynamicBoosterPool], Draws * row.chestRVBoostCount, IsFree ? FreeChestBoosters : []);
+            DrawBoosters([.. GameConfig.RVChestDynamicBoosterPool], Draws * row.chestRVBoostCount, IsFree
+                ? FreeChestBoosters : []);
     }
 
     void AddDynamicResources()

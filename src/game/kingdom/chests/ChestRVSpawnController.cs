@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Throws the harvesting king an ad chest now and then. Within each cycle of throws, some are gem chests and one may be free.</summary>
+/// <summary>
+/// Throws the harvesting king an ad chest now and then. Within each cycle of throws, some are gem chests and one may be free.
+/// </summary>
 public sealed class ChestRVSpawnController : Component
 {
     const string SpawnCountKey = "rv_chest_spawn_count";
@@ -27,7 +29,8 @@ public sealed class ChestRVSpawnController : Component
     {
         if (!force && Time.RealTime - spawnTime <= chestSpawnPeriod)
             return;
-        if (DataLoader.Instance.GetDynamicRVData(PlayerLevelXPController.Instance.level) is null or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
+        if (DataLoader.Instance.GetDynamicRVData(PlayerLevelXPController.Instance.level) is null
+            or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
             return;
         spawnTime = Time.RealTime;
         ChestGearSpawnController.AddSpawnTime(GearChestGap);

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A chest that also holds the level's extra produce, and a share of every resource that grows on the healed land.</summary>
+/// <summary>
+/// A chest that also holds the level's extra produce, and a share of every resource that grows on the healed land.
+/// </summary>
 public sealed class ChestRandomProduceController : ChestController
 {
     public override float Reward(bool highlight)

@@ -15,7 +15,8 @@ public abstract class ThrownChestContextUI<T> : ContextUI where T : ThrownChest
 
     protected T Chest => chest ?? throw new InvalidOperationException($"{this} is not set up.");
 
-    static bool IsKingInRaid => PlayerController.Instance is { } king && EnemyCircleSpawner.Instance?.IsInside(king.Position) == true;
+    static bool IsKingInRaid =>
+        PlayerController.Instance is { } king && EnemyCircleSpawner.Instance?.IsInside(king.Position) == true;
 
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {

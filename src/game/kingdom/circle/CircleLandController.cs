@@ -48,12 +48,14 @@ public partial class CircleLandController : SceneSingleton<CircleLandController>
     public bool IsMaxCircle() => currentDiameter >= currentMaxDiameter;
 
     /// <summary>A point on the rim is outside.</summary>
-    public bool IsInsideHealed(Vector3 position, float diameterOffset = 0) => IsInside(position, currentDiameter + diameterOffset);
+    public bool IsInsideHealed(Vector3 position, float diameterOffset = 0) =>
+        IsInside(position, currentDiameter + diameterOffset);
 
     public bool IsInsideMax(Vector3 position) => IsInside(position, currentMaxDiameter);
 
     /// <summary>The nearest point on the ground that is at least the offset inside the rim.</summary>
-    public Vector3 ClampInsideHealed(Vector3 position, float offset = 0) => position.Flat().ClampLength(currentDiameter / 2 - offset);
+    public Vector3 ClampInsideHealed(Vector3 position, float offset = 0) =>
+        position.Flat().ClampLength(currentDiameter / 2 - offset);
 
     public Vector3 ClampInsideMax(Vector3 position) => position.Flat().ClampLength(currentMaxDiameter / 2);
 
@@ -106,7 +108,8 @@ public partial class CircleLandController : SceneSingleton<CircleLandController>
 
     protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
 
-    protected virtual void OnLevelUp() => IncreaseRadius(PlayerLevelXPController.Instance.LevelXPData.expandCircleBy, animate: true);
+    protected virtual void OnLevelUp() =>
+        IncreaseRadius(PlayerLevelXPController.Instance.LevelXPData.expandCircleBy, animate: true);
 
     protected override void Tick()
     {

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A node for the king alone, which yields gems and every kind of produce until it is empty. A refill is sold once a day.</summary>
+/// <summary>
+/// A node for the king alone, which yields gems and every kind of produce until it is empty. A refill is sold once a day.
+/// </summary>
 public sealed class GoldenTreeController : HarvestableController
 {
     const string ResourcesKey = "golden_tree_resources";
@@ -115,7 +117,8 @@ public sealed class GoldenTreeController : HarvestableController
         var ofEach = (int)MathF.Ceiling((float)SpawnProducePerHarvest / kinds.Length);
         for (var i = 0; i < ofEach; i++)
             Tween.Call(i * PieceInterval, () => Array.ForEach(kinds, Drop)).On(Owner);
-        Database.Instance.SetData(ResourcesKey, RemainingResources = Math.Max(0, RemainingResources - ofEach * kinds.Length), save: true);
+        Database.Instance.SetData(ResourcesKey, RemainingResources = Math.Max(0, RemainingResources - ofEach * kinds.Length),
+            save: true);
 
         void Drop(string itemId)
         {

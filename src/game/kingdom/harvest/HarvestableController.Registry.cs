@@ -10,7 +10,9 @@ public partial class HarvestableController
     /// <summary>The nodes that have been ready at some time. They may be depleted or locked by now.</summary>
     public static OrderedDictionary<string, List<HarvestableController>> InCircleHarvestableControllers { get; } = [];
 
-    /// <summary>The nearest node that can be harvested and that no worker has claimed. An empty id picks an item at random.</summary>
+    /// <summary>
+    /// The nearest node that can be harvested and that no worker has claimed. An empty id picks an item at random.
+    /// </summary>
     public static HarvestableController? GetClosestHarvestable(Vector3 position, string id, bool inCircle)
     {
         var registry = Registry(inCircle);

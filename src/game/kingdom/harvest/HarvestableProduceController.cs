@@ -26,7 +26,8 @@ public sealed class HarvestableProduceController : Component
     /// <summary>A piece of the item, or none for an item that has no piece to show.</summary>
     public static HarvestableProduceController? Create(string itemId, Vector3 position) =>
         DataLoader.Instance.TryGetItemData(itemId, out var item) && item.produceTemplate != ""
-            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(item.produceTemplate)?.Instantiate<HarvestableProduceController>(position: position)
+            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(
+                item.produceTemplate)?.Instantiate<HarvestableProduceController>(position: position)
             : null;
 
     public static void DisableShadows(SceneObject piece) =>

@@ -40,11 +40,13 @@ public sealed partial class HarvesterController : Component
     }
 
     public float GetHarvestDelayMult() => IsPlayer
-        ? Perk(KeepUpgradeType.King_Harvest_Speed) * GameBoostersController.Factor(BoosterType.PlayerDoubleHarvestSpeed, BoostedDelay)
+        ? Perk(KeepUpgradeType.King_Harvest_Speed) * GameBoostersController.Factor(BoosterType.PlayerDoubleHarvestSpeed,
+            BoostedDelay)
         : Perk(KeepUpgradeType.Worker_Harvest);
 
     public float GetRadiusMult() => IsPlayer
-        ? Perk(KeepUpgradeType.King_Harvest_Radius) * GameBoostersController.Factor(BoosterType.PlayerDoubleHarvestRadius, BoostedRadius)
+        ? Perk(KeepUpgradeType.King_Harvest_Radius) * GameBoostersController.Factor(BoosterType.PlayerDoubleHarvestRadius,
+            BoostedRadius)
         : 1;
 
     /// <summary>Rolls the king's chance to take whole nodes with one swing.</summary>

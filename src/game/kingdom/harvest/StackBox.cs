@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>The pile beside a harvest building. Workers fill it, it grows while the player is away, and the king takes it whole.</summary>
+/// <summary>
+/// The pile beside a harvest building. Workers fill it, it grows while the player is away, and the king takes it whole.
+/// </summary>
 public sealed partial class StackBox : Component
 {
     bool enableOfflineCollect = true;
@@ -98,7 +100,8 @@ public sealed partial class StackBox : Component
             Database.Instance.SetData(TimeKey, Time.UtcNow, save: true);
     }
 
-    float GetSaveStackElapseTime() => (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds;
+    float GetSaveStackElapseTime() =>
+        (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds;
 
     void LoadSavedStacks()
     {

@@ -80,7 +80,8 @@ public sealed class CameraHighlightController : SceneSingleton<CameraHighlightCo
         // What is asked for during the flight back starts another round.
         while (queueHighlightable.Count > 0)
         {
-            yield return Wait.While(() => IsCircleAnimating() || (WaitForPlayerInstance && King is null) || SceneCacheController.IsAnyPanelOpen);
+            yield return Wait.While(() =>
+                IsCircleAnimating() || (WaitForPlayerInstance && King is null) || SceneCacheController.IsAnyPanelOpen);
             yield return Wait.For(ShowQueue(CameraController.Required));
         }
         isAnimating = false;

@@ -60,6 +60,7 @@ public sealed class KeepContextUI : StaffedBuildingContextUI
     {
         var (assigned, slots) = SceneCacheController.GetPopulation();
         var canPlace = assigned < slots && Inventory.GetWorkerPool().Count > 0;
-        PopulationNotification.SetActive(IsPoulationButtonUnlocked() && (canPlace || WorkerBuildingPanelController.IsMergeNotifActive()));
+        PopulationNotification.SetActive(IsPoulationButtonUnlocked()
+            && (canPlace || WorkerBuildingPanelController.IsMergeNotifActive()));
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>The keep's kingdom-wide perks: a main track bought in order with resources, and a gem perk beside each of its rows.</summary>
+/// <summary>
+/// The keep's kingdom-wide perks: a main track bought in order with resources, and a gem perk beside each of its rows.
+/// </summary>
 public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController>
 {
     const string TrackLevelKey = "keep_upgrade_main_track_level";
@@ -19,16 +21,19 @@ public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController
 
     /// <summary>Perks that are added to something start at 0, multipliers at 1.</summary>
     public static float GetStartingValue(KeepUpgradeType type) =>
-        type is KeepUpgradeType.Worker_Carry or KeepUpgradeType.Building_Storage or KeepUpgradeType.Army_Regen_Time or KeepUpgradeType.Army_Count
+        type is KeepUpgradeType.Worker_Carry or KeepUpgradeType.Building_Storage or KeepUpgradeType.Army_Regen_Time
+            or KeepUpgradeType.Army_Count
             ? 0
             : 1;
 
     public static bool IsPremiumTrackPurchased(int level) => Database.Instance.GetData(PremiumKey(level), false);
 
     public static bool CanPurchase(int level) =>
-        DataLoader.Instance.GetKeepUpgradeData(level) is { } row && InventoryController.Instance.Has(row.mainTrackReqItem, row.mainTrackCost);
+        DataLoader.Instance.GetKeepUpgradeData(level) is { } row
+            && InventoryController.Instance.Has(row.mainTrackReqItem, row.mainTrackCost);
 
-    public float GetKeepFinalStat(KeepUpgradeType type) => KeepUpgradeStats.TryGetValue(type, out var value) ? value : GetStartingValue(type);
+    public float GetKeepFinalStat(KeepUpgradeType type) =>
+        KeepUpgradeStats.TryGetValue(type, out var value) ? value : GetStartingValue(type);
 
     public bool IsAnyPurchaseAvailable() => CanPurchase(TrackLevel);
 

@@ -14,5 +14,6 @@ public sealed class SagaMapBuildingController : Landmark
     public bool CanFight() => IsUnlocked() && GetActiveCombatLevelData() is not null;
 
     static CombatLevelData? OpenFight(int index) =>
-        DataLoader.Instance.CombatLevelData.GetValueOrDefault(index) is { } fight && PlayerLevel >= fight.unlockLevel ? fight : null;
+        DataLoader.Instance.CombatLevelData.GetValueOrDefault(index) is { } fight && PlayerLevel >= fight.unlockLevel
+            ? fight : null;
 }

@@ -14,7 +14,8 @@ public sealed partial class OrderBox
     float vibrationDelay;
     int count;
 
-    public float GetActivationPerc() => Maths.Clamp01(currentSinkResourceActivationDelay / GameConfig.SinkResourcesActivationDelay);
+    public float GetActivationPerc() =>
+        Maths.Clamp01(currentSinkResourceActivationDelay / GameConfig.SinkResourcesActivationDelay);
 
     public void ResetDelayTimer()
     {
@@ -47,7 +48,8 @@ public sealed partial class OrderBox
 
     // Sorts a copy: a stored order whose lines have moved would count as another order at the next load.
     void SinkResourcesBasedOnWalletSurplus(OrderController holder, HarvesterController carrier) =>
-        SinkResourcesNormally(holder, carrier, [.. holder.CachedCurrentOrder.OrderByDescending(line => carrier.GetCount(line.itemId))]);
+        SinkResourcesNormally(holder, carrier,
+            [.. holder.CachedCurrentOrder.OrderByDescending(line => carrier.GetCount(line.itemId))]);
 
     void SinkResourcesNormally(OrderController holder, HarvesterController carrier, List<Order> lines)
     {
@@ -63,7 +65,8 @@ public sealed partial class OrderBox
                 continue;
 
             count++;
-            currentSinkResourceAddStackDelay = MathF.Min(count * SpeedUpPerStep, GreatestSpeedUp * GameConfig.SinkResourceAddStackDelay);
+            currentSinkResourceAddStackDelay =
+                MathF.Min(count * SpeedUpPerStep, GreatestSpeedUp * GameConfig.SinkResourceAddStackDelay);
             AnimateCollection(line.itemId, carrier.Owner);
             return;
         }

@@ -42,7 +42,8 @@ public sealed class OrderComponent : Component
         SetCompletionTick(InventoryController.Instance.Has(line.itemId, line.targetAmount - line.currentAmount));
     }
 
-    public void Refresh(int currentAmount, int targetAmount) => AmountText.Text = ConversionUtils.ToAA(targetAmount - currentAmount, 2);
+    public void Refresh(int currentAmount, int targetAmount) =>
+        AmountText.Text = ConversionUtils.ToAA(targetAmount - currentAmount, 2);
 
     public void SetCompletionTick(bool active) => CompletionTick.SetActive(active);
 

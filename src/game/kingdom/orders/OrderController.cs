@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>Anything in the world that asks the player for resources. It holds the order, fills it and announces changes.</summary>
+/// <summary>
+/// Anything in the world that asks the player for resources. It holds the order, fills it and announces changes.
+/// </summary>
 public abstract class OrderController : HighlightableObject
 {
     List<Order>? order;

@@ -30,7 +30,8 @@ public sealed partial class RewardPanelController : GamePanelController<RewardPa
 
     IEnumerable<SceneObject> Cells => rolled?.SpawnRewardComponents.Keys ?? Enumerable.Empty<SceneObject>();
 
-    /// <inheritdoc cref="Reward(IReadOnlyDictionary{string, int}, bool, Action?, float, bool, string, IReadOnlyDictionary{string, object}?)"/>
+    /// <inheritdoc cref="Reward(IReadOnlyDictionary{string, int}, bool, Action?, float, bool, string, IReadOnlyDictionary{string,
+    /// object}?)"/>
     public void Reward(
         IEnumerable<RewardMap> rewards, bool canDouble, Action? onContinue = null, float delay = 0, bool dooberRewards = false,
         string chest3DId = DefaultChest, IReadOnlyDictionary<string, object>? payload = null) =>

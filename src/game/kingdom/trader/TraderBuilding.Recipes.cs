@@ -19,25 +19,29 @@ public sealed partial class TraderBuilding
         if (Database.Instance.GetData(UnlockKey(itemId), false))
             return true;
         var wanted = Recipe(itemId) is not null && SceneCacheController.buildingControllers.Any(building =>
-            building.GetBuildingUnlockLevel() <= PlayerLevel && building.CurrentBuildingUpgradeData.orders.Any(line => line.itemId == itemId));
+            building.GetBuildingUnlockLevel() <= PlayerLevel
+                && building.CurrentBuildingUpgradeData.orders.Any(line => line.itemId == itemId));
         if (wanted)
             UnlockItem(itemId);
         return wanted;
     }
 
     public static bool HasComponentsForTrade(string itemId, int amount) =>
-        Recipe(itemId) is { } recipe && Parts(recipe).All(part => InventoryController.Instance.Has(part.Component, amount * part.Each));
+        Recipe(itemId) is { } recipe
+            && Parts(recipe).All(part => InventoryController.Instance.Has(part.Component, amount * part.Each));
 
     /// <summary>A component that is itself a trade good counts once, whatever the recipe asks of it.</summary>
     public static List<ResourceMap> BreakdownTradeItemToBasicResources(string itemId) => Recipe(itemId) is { } recipe
         ? [.. Parts(recipe)
-            .SelectMany(part => Recipe(part.Component) is null ? [new(part.Component, part.Each)] : BreakdownTradeItemToBasicResources(part.Component))
+            .SelectMany(part => Recipe(part.Component) is null
+                ? [new(part.Component, part.Each)] : BreakdownTradeItemToBasicResources(part.Component))
             .GroupBy(resource => resource.id, (id, same) => new ResourceMap(id, same.Sum(resource => resource.amount)))]
         : [];
 
     /// <summary>How many of a trade good an amount of one of its resources is worth; none when that is less than one.</summary>
     public static ResourceMap? ConvertBasicResourceToTradeItem(string fromItemId, int amount, string toItemId) =>
-        BreakdownTradeItemToBasicResources(toItemId).Find(resource => resource.id == fromItemId) is { amount: > 0 } each && amount >= each.amount
+        BreakdownTradeItemToBasicResources(toItemId).Find(resource => resource.id == fromItemId) is { amount: > 0 } each
+            && amount >= each.amount
             ? new(toItemId, amount / each.amount)
             : null;
 

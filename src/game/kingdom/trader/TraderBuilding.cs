@@ -39,7 +39,8 @@ public sealed partial class TraderBuilding : Landmark
         foreach (var (component, each) in Parts(recipe))
             InventoryController.Instance.RemoveStacks(component, amount * each);
 
-        var trade = new ActiveTrade { itemId = itemId, amount = amount, time = instant ? InstantSeconds : recipe.tradingTime * amount };
+        var trade =
+            new ActiveTrade { itemId = itemId, amount = amount, time = instant ? InstantSeconds : recipe.tradingTime * amount };
         activeTrades.Add(trade);
         Announce(trade);
     }

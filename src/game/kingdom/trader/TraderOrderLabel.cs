@@ -33,14 +33,16 @@ public sealed class TraderOrderLabel : Component
     public required Label InProgressTimer { get; init; }
     public required Label CollectAmountText { get; init; }
 
-    (TraderBuilding Trader, TraderItemData Recipe) Bound => bound ?? throw new InvalidOperationException($"{this} has no trade good.");
+    (TraderBuilding Trader, TraderItemData Recipe) Bound =>
+        bound ?? throw new InvalidOperationException($"{this} has no trade good.");
 
     public string ItemId => Bound.Recipe.itemId;
     string SkipPlacement => $"trader_skip_{ItemId}";
     string DoublePlacement => $"trader_double_{ItemId}";
 
     bool activeMissionTrade =>
-        MainTaskHUD.Instance?.GetActiveTask() is { Data.taskType: MainTaskType.TRADE } task && !task.IsComplete() && task.Data.targetId == ItemId;
+        MainTaskHUD.Instance?.GetActiveTask() is { Data.taskType: MainTaskType.TRADE } task && !task.IsComplete()
+            && task.Data.targetId == ItemId;
 
     public void Init(TraderBuilding trader, TraderItemData recipe)
     {

@@ -1,6 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>One segment of the camp's wall. It is built once, clears the ground under it, and then lets the king through its gates.</summary>
+/// <summary>
+/// One segment of the camp's wall. It is built once, clears the ground under it, and then lets the king through its gates.
+/// </summary>
 public sealed class WallBuildingController : BuildingController
 {
     static readonly Vector3 OrderBoxHalfExtents = new(2);
@@ -42,7 +44,8 @@ public sealed class WallBuildingController : BuildingController
     }
 
     static void DestroyHarvestablesOnPivot(SceneObject pivot, Vector3 halfExtents) =>
-        Physics.OverlapBox(pivot.Position, halfExtents, pivot.Rotation, GameConfig.HarvestableLayer).ForEach(node => node.Owner.Destroy());
+        Physics.OverlapBox(pivot.Position, halfExtents, pivot.Rotation, GameConfig.HarvestableLayer)
+            .ForEach(node => node.Owner.Destroy());
 
     void SetDoorsFrozen(bool frozen) => Array.ForEach(DoorRigidbodies, door => door.IsKinematic = frozen);
 

@@ -56,7 +56,8 @@ public sealed partial class NPCWorkerController
     void LookForWork(BuildingHarvestController building)
     {
         if (building.StackBox?.IsMax() == false)
-            target = HarvestableController.GetClosestHarvestable(Position, building.CurrentBuildingUpgradeData.harvestId, inCircle: true);
+            target = HarvestableController.GetClosestHarvestable(Position, building.CurrentBuildingUpgradeData.harvestId,
+                inCircle: true);
         if (target is not null)
         {
             target.IsWorkerTarget = true;

@@ -27,7 +27,8 @@ public sealed partial class NPCWorkerController : HighlightableObject
         if (WorkerInstance is not null)
             return;
         (BuildingHarvestController, WorkerInstance, index) = (building, worker, place);
-        var row = DataLoader.Instance.GetWorkerData(worker.id) ?? throw new InvalidOperationException($"No worker \"{worker.id}\".");
+        var row = DataLoader.Instance.GetWorkerData(worker.id)
+            ?? throw new InvalidOperationException($"No worker \"{worker.id}\".");
         NPCController.MovementSpeed = row.movementSpeed + worker.GetRarityStat(WorkerStatType.MovementSpeed).value;
         MaxHarvestCarry = row.harvestCarry + (int)worker.GetRarityStat(WorkerStatType.ItemCarry).value;
         HarvesterController.HarvestDelay = row.harvestDelay;

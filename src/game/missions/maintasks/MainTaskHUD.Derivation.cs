@@ -13,7 +13,8 @@ public sealed partial class MainTaskHUD
         MainTaskType.ADD_POPULATION => Math.Max(0, task.targetValue - Database.Instance.GetData("unit_pool", 0)),
         MainTaskType.HEAL_BEACON => Math.Max(0, task.targetValue - SceneCacheController.GetActiveHealingBeaconCount()),
         MainTaskType.SAGA_COMBAT =>
-            SceneCacheController.GetSagaMapBuilding() is null || Database.Instance.GetData("combat_level_index", 0) > task.targetValue
+            SceneCacheController.GetSagaMapBuilding() is null
+                || Database.Instance.GetData("combat_level_index", 0) > task.targetValue
                 ? task.targetValue
                 : -1,
         MainTaskType.REACH_LEVEL => PlayerLevel,

@@ -63,7 +63,8 @@ public sealed partial class MainTaskHUD
             Highlight(task, scaleZoomTime: 1);
     }
 
-    void TrySpawnArrow(MainTaskData task) => TutorialObjectIndicatorController.Instance?.SetLookAtObject(arrowTarget = GetFollowArrowObject(task));
+    void TrySpawnArrow(MainTaskData task) =>
+        TutorialObjectIndicatorController.Instance?.SetLookAtObject(arrowTarget = GetFollowArrowObject(task));
 
     // By what was pointed at: a beacon that has just been healed can no longer be looked up.
     void ClearArrow() => TutorialObjectIndicatorController.Instance?.ClearLookAtObject(arrowTarget);

@@ -21,7 +21,8 @@ public sealed partial class MainTaskHUD
 
     /// <summary>The active task, unless it is one that only shows in the camp and the outposts.</summary>
     MainTaskInstance? ShownTask =>
-        GetActiveTask() is { } task && (!task.Data.showOnlyHarvestScene || SceneCacheController.ActiveSceneType == SceneType.Harvest) ? task : null;
+        GetActiveTask() is { } task
+            && (!task.Data.showOnlyHarvestScene || SceneCacheController.ActiveSceneType == SceneType.Harvest) ? task : null;
 
     protected override void Tick()
     {

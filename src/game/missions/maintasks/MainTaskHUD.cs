@@ -1,6 +1,8 @@
 namespace Valdrenn.Missions;
 
-/// <summary>Leads a new player through the game, one task at a time. Every feature reports to it what the player just did.</summary>
+/// <summary>
+/// Leads a new player through the game, one task at a time. Every feature reports to it what the player just did.
+/// </summary>
 public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
 {
     const string ActiveKey = "main_task_active";
@@ -30,7 +32,8 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
 
     public static bool IsOutOfTasks() => DataLoader.Instance.GetMainTask(TaskIndex) is null;
 
-    public MainTaskInstance? GetActiveTask() => activeTaskGroupIndex < activeTaskGroup.Count ? activeTaskGroup[activeTaskGroupIndex] : null;
+    public MainTaskInstance? GetActiveTask() =>
+        activeTaskGroupIndex < activeTaskGroup.Count ? activeTaskGroup[activeTaskGroupIndex] : null;
 
     /// <summary>For testers: the task then completes at the next report or tap.</summary>
     public void ForceCompleteTask()

@@ -7,7 +7,8 @@ public static class MainTaskTexts
 
     public static string GetTaskTypeDescription(MainTaskData task) => task.taskType switch
     {
-        MainTaskType.BUILD_LEVEL => Data.GetLocalized(task.targetValue < 2 ? "Mission.Build" : "Mission.Upgrade", BuildingName(task.targetId)),
+        MainTaskType.BUILD_LEVEL =>
+            Data.GetLocalized(task.targetValue < 2 ? "Mission.Build" : "Mission.Upgrade", BuildingName(task.targetId)),
         MainTaskType.HARVEST => Data.GetLocalized("Mission.CollectResource"),
         MainTaskType.KILL_ENEMIES => Data.GetLocalized("Mission.KillEnemies"),
         MainTaskType.TRADE => Data.GetLocalized("Mission.GoToTrader"),
@@ -41,11 +42,13 @@ public static class MainTaskTexts
 
     /// <summary>Only tasks that count something fill the bar.</summary>
     public static float GetTaskFillBar(MainTaskInstance task) =>
-        task.Data.taskType is MainTaskType.BUILD_LEVEL or MainTaskType.SAGA_COMBAT or MainTaskType.REACH_LEVEL or MainTaskType.SAIL or MainTaskType.DOCK_OUTPOST
+        task.Data.taskType is MainTaskType.BUILD_LEVEL or MainTaskType.SAGA_COMBAT or MainTaskType.REACH_LEVEL
+            or MainTaskType.SAIL or MainTaskType.DOCK_OUTPOST
             ? 0
             : (float)task.CurrentValue / task.Data.targetValue;
 
-    static string BuildingName(string id) => Data.GetLocalized(Data.GetBuildingUpgradeData(id, 0, returnLastIfNull: true)?.name ?? id);
+    static string BuildingName(string id) =>
+        Data.GetLocalized(Data.GetBuildingUpgradeData(id, 0, returnLastIfNull: true)?.name ?? id);
 
     static string OutpostName(string id) => Data.GetLocalized(Data.GetOutpostData(id)?.name ?? id);
 }

@@ -52,12 +52,14 @@ public sealed class TroopController : SceneSingleton<TroopController>
         }
         else if (periods > 0 && TroopGainAmount > 0)
         {
-            InventoryController.Instance.AddStacks(ItemIds.Troops, Math.Min(periods * TroopGainAmount, TroopCapacity - TroopCount));
+            InventoryController.Instance.AddStacks(ItemIds.Troops,
+                Math.Min(periods * TroopGainAmount, TroopCapacity - TroopCount));
             CountFrom(previousTroopGainTime.AddSeconds(periods * TroopGainPeriod));
         }
     }
 
-    void CountFrom(DateTime utc) => Database.Instance.SetData(GainTimeKey, (previousTroopGainTime = utc).ToLocalTime(), save: true);
+    void CountFrom(DateTime utc) =>
+        Database.Instance.SetData(GainTimeKey, (previousTroopGainTime = utc).ToLocalTime(), save: true);
 
     void OnBuildingUpgrade(BuildingController _) => RefreshTroopCapacity();
 
