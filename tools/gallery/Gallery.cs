@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Valdrenn.Display;
 
 namespace Valdrenn.Tools;
@@ -23,10 +24,14 @@ static class Gallery
             DefaultValueFactory = _ => "540x960",
         };
         var fine = new Option<bool>("--fine") { Description = "Draw as on a graphics card, even without one" };
-        var command =
-            new Command("gallery", "Write a picture of each scene, panel and model sheet") { folder, filter, size, fine };
+        var language = new Option<string>("--language") { Description = "Of the texts", DefaultValueFactory = _ => "en" };
+        var command = new Command("gallery", "Write a picture of each scene, panel and model sheet")
+        {
+            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"),
+        };
         command.SetAction(line => WindowSize.Parse(line.GetRequiredValue(size)) is var (width, height)
-            ? Write(line.GetValue(filter), new(line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine)))
+            ? Write(line.GetValue(filter), new(
+                line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine), line.GetRequiredValue(language)))
             : Fail(WindowSize.Advice));
         return command;
     }
@@ -62,6 +67,7 @@ static class Gallery
         using var device = new Device();
         device.Run(game =>
         {
+            CultureInfo.CurrentUICulture = new(order.Language);
             Screen.Resize(order.Width, order.Height);
             using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine);
             Catalogue<PictureAttribute>.Call(name, studio);
@@ -76,5 +82,5 @@ static class Gallery
         return 1;
     }
 
-    sealed record Order(string Folder, int Width, int Height, bool IsFine);
+    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language);
 }

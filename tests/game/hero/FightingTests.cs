@@ -6,9 +6,15 @@ public class FightingTests
     static EnemyCircleSpawner Raid => EnemyCircleSpawner.Required;
 
     [Fact]
-    public void ACampTurnsOnTheKingAsOnePaysForItsClearingAndComesBack() => Device.PlayOnce(game =>
+    public void ACampTurnsOnTheKingAsOnePaysForItsClearingAndComesBack()
     {
-        EnterCampAtLevel(game, 2);
+        using var device = new Device();
+        device.Run(ClearTheFirstCamp);
+    }
+
+    static void ClearTheFirstCamp(GameDriver game)
+    {
+        game.BootCamp(2);
         var camp = World.FindAll<EnemyGroupController>()[0];
         var goblins = camp.NPCEnemyControllers;
         Assert.DoesNotContain(goblins, goblin => goblin.IsActiveAndEnabled);
@@ -36,15 +42,15 @@ public class FightingTests
         game.Walk(new Vector3(0, 0, -2));
         game.Walk(camp, within: 12);
         Assert.All(goblins, goblin => Assert.Equal((true, 1), (goblin.IsActiveAndEnabled, goblin.HPController.GetHPPerc())));
-    }, SceneNames.Camp);
+    }
 
     [Fact]
     public void ARaidHoldsItsCircleOverARestartAndLeavesAChest()
     {
         using var device = new Device();
-        device.Play(game =>
+        device.Run(game =>
         {
-            EnterCampAtLevel(game, 3, () => Database.Instance.SetData("enemy_spawn_timer", 6f, save: true));
+            game.BootCamp(3, () => Database.Instance.SetData("enemy_spawn_timer", 6f, save: true));
             King.Position = new(20, 0, -3);
             game.Until(() => World.FindAll<NPCCircleEnemyController>().Count == 4, within: 20);
             game.AwaitKing();
@@ -62,11 +68,10 @@ public class FightingTests
             Assert.All(
                 World.FindAll<NPCCircleEnemyController>(), raider => Assert.Equal(Fighter.State.Idle, raider.CurrentState));
             World.FindAll<NPCCircleEnemyController>()[0].HPController.Hit(1000, null);
-        }, SceneNames.Camp);
+        });
 
         device.Play(game =>
         {
-            PlayerLevelXPController.Instance.Override(3, 0);
             game.Until(() => Raid.IsActive, within: 20);
             game.AwaitKing();
             Assert.Equal(3, World.FindAll<NPCCircleEnemyController>().Count);
@@ -148,14 +153,4 @@ public class FightingTests
             .With(new KeepUpgradeController(), new GameBoostersController(), new CircleLandController { Diameter = 80 }),
         KingTemplates.Spawner(Vector3.Zero),
     ];
-
-    static void EnterCampAtLevel(GameDriver game, int level, Action? prepare = null)
-    {
-        PlayerLevelXPController.Instance.Override(level, 0);
-        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", CampPlan.FirstDiameter + 12 * level, save: true);
-        prepare?.Invoke();
-        Scenes.Load(SceneNames.Camp);
-        game.Step(2);
-        game.AwaitKing();
-    }
 }

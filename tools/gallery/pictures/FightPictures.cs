@@ -6,18 +6,16 @@ static class FightPictures
     static void CampAndRaid(Studio studio)
     {
         var game = studio.Game;
-        game.Boot(SceneNames.Camp);
-        new AutoPlayer(game).PlayUntil(() => AutoPlayer.Level >= 2);
-        game.Walk(new Vector3(7, 0, 23), within: 1);
-        game.Wait(1);
+        game.BootCamp(3);
+        var camp = World.FindAll<EnemyGroupController>()[0];
+        GameDriver.King.Position = camp.Position + new Vector3(4, 0, 8);
+        game.Wait(0.7f);
         studio.Snap("camp");
-        game.Walk(World.FindAll<NPCEnemyController>()[0], within: 2);
+        game.Walk(camp.NPCEnemyControllers[0], within: 3);
         game.Wait(0.9f);
         studio.Snap("melee");
 
         game.Wait(8);
-        game.AwaitKing();
-        new AutoPlayer(game).PlayUntil(() => AutoPlayer.Level >= 3);
         game.AwaitKing();
         EnemyCircleSpawner.Required.ForceSpawnEnemies();
         game.Until(() => EnemyCircleSpawner.Required.IsActive);

@@ -55,7 +55,7 @@ public static class CampFighters
 
     static void Hearth(MeshBuilder ground)
     {
-        ground.Up(0.03f).Jittered(0.25f).Disc(3.1f, Palette.Path.Darker(0.22f), sides: 11);
+        ground.Up(0.03f).Disc(2.8f, Palette.Path.Darker(0.22f), sides: 11);
         foreach (var stone in ground.Around(7, 0.75f))
             stone.Jittered(0.05f).Dome(0.26f, 0.24f, Palette.DarkStone, 5);
         foreach (var side in ground.Mirrored())

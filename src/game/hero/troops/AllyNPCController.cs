@@ -18,8 +18,18 @@ public class AllyNPCController : Fighter
     /// <inheritdoc cref="Trow"/>
     public int Tcolumn { get; private set; }
 
+    /// <summary>The building that he belongs to, and his place in front of it.</summary>
+    public TroopBuildingController? TroopBuildingController { get; private set; }
+
+    public int Brow { get; private set; }
+    public int Bcolumn { get; private set; }
+
     protected int BoostedDamage => (int)(Damage * GameBoostersController.Factor(BoosterType.ArmyDoubleDamage, 2));
     protected float BoostedAttackDelay => AttackDelay * GameBoostersController.Factor(BoosterType.ArmyDoubleAttackSpeed, 0.5f);
+
+    public void SetBuilding(TroopBuildingController building) => TroopBuildingController = building;
+
+    public void UpdateBuildingPlacement(int row, int column) => (Brow, Bcolumn) = (row, column);
 
     public void UpdateTroopPlacement(int row, int column) => (Trow, Tcolumn) = (row, column);
 

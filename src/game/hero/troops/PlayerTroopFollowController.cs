@@ -42,6 +42,13 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
             troop.FollowPlayer = follow;
     }
 
+    /// <summary>Teleports the army to the king, or to a step behind its slots.</summary>
+    public void ForcePlaceTroopsPos(bool atPlayer = false)
+    {
+        foreach (var troop in troopControllers)
+            troop.Position = atPlayer ? Position : GetTroopPosition(troop.Trow, troop.Tcolumn) - Owner.Forward * RowSpacing;
+    }
+
     public void OnConsiderEnemyTarget(NPCEnemyController? enemy, bool aggroTroops = true)
     {
         if (enemy is not { IsAlive: true } || enemy.HPController.IsDead() || targets.Contains(enemy))
