@@ -14,13 +14,13 @@ public class FightingTests
 
     static void ClearTheFirstCamp(GameDriver game)
     {
-        game.BootCamp(2);
+        game.BootCamp(4);
         var camp = World.FindAll<EnemyGroupController>()[0];
         var goblins = camp.NPCEnemyControllers;
         Assert.DoesNotContain(goblins, goblin => goblin.IsActiveAndEnabled);
 
         game.Walk(camp, within: 9);
-        Assert.All(goblins, goblin => Assert.Equal((true, 35), (goblin.IsActiveAndEnabled, goblin.HPController.currentHP)));
+        Assert.All(goblins, goblin => Assert.Equal((true, 43), (goblin.IsActiveAndEnabled, goblin.HPController.currentHP)));
         Assert.Contains("x3", GameDriver.Texts);
 
         var flash = 0f;

@@ -6,7 +6,7 @@ static class FightPictures
     static void CampAndRaid(Studio studio)
     {
         var game = studio.Game;
-        game.BootCamp(3);
+        game.BootCamp(4);
         var camp = World.FindAll<EnemyGroupController>()[0];
         GameDriver.King.Position = camp.Position + new Vector3(4, 0, 8);
         game.Wait(0.7f);
