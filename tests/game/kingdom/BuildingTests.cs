@@ -50,6 +50,30 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnAdSkipsAShortConstructionAndGemsALongOne() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Inventory.AddStacks(ItemIds.Gems, 100);
+        Camp.Approach(game, "barracks");
+        var timer = Camp.Widget<BuildingInfoContextUI>(barracks).Construction;
+
+        Skip(timer.ConstructionSkipButtonRV);
+        Assert.Equal((2, 100), (barracks.level, Inventory.GetCount(ItemIds.Gems)));
+        Skip(timer.ConstructionSkipButtonHC);
+        Assert.Equal((3, true), (barracks.level, Inventory.GetCount(ItemIds.Gems) < 100));
+
+        void Skip(Button button)
+        {
+            barracks.ForceCompleteOrder();
+            game.Wait(3);
+            game.Tap(button);
+            game.Wait(3);
+            game.AwaitKing();
+            game.Wait(3);
+        }
+    }, prepare: () => Camp.SeedLevel(CampPlan.Barracks, 1));
+
+    [Fact]
     public void TheBarracksPreviewsItsNextCapacityAfterEveryUpgrade() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");
