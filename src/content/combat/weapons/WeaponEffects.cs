@@ -1,0 +1,20 @@
+namespace Valdrenn.Content;
+
+/// <summary>The flashes of the king's weapons, and the glows that they keep up.</summary>
+public static class WeaponEffects
+{
+    public const string BoltHit = "weapon_bolt_hit";
+    public const string WandBurst = "weapon_wand_burst";
+    public const string Aura = "weapon_aura";
+
+    public static readonly Color AuraGold = Color.Hex(0xFFD45C);
+
+    public static VFXConfig.VFXMap[] Rows() =>
+    [
+        EffectCatalog.OneShot(BoltHit, () => Effects.HitSpark(WeaponProjectiles.BoltGlow)),
+        EffectCatalog.OneShot(WandBurst, () => new SceneObject("Wand burst",
+            Effects.Sparkle(WeaponProjectiles.WandGlow, radius: 0.6f, count: 10), Effects.Ring(WeaponProjectiles.WandGlow, 0.8f))),
+        // Held by the weapon, which moves it and switches it off.
+        new(Aura, () => new SceneObject("Aura", Effects.Aura(AuraGold, 1), Effects.Ring(AuraGold, 1))),
+    ];
+}
