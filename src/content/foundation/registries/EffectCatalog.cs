@@ -11,6 +11,8 @@ public static class EffectCatalog
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
+        .. CombatEffects.Rows(),
+        .. WeaponEffects.Rows(),
     ]);
 
     /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

@@ -28,6 +28,7 @@ public static class CampScene
             .. CampQuests.Build(),
             .. LandmarkTemplates.Harbour(CampPlan.HarbourAt, CampPlan.HarbourRadius, CampPlan.LandingAt),
             LandmarkTemplates.Dormitory(CampPlan.DormitoryAt),
+            SagaBuilding.Build(CampPlan.SagaAt),
             DormitoryViews.Beds(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
@@ -56,6 +57,8 @@ public static class CampScene
         .. WorkerViews.All(),
         KeepPanelView.Create(),
         StoryDialogView.Create(CampDialogs.Create()),
+        .. SagaViews.All(),
+        new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
     ];
 
     static SceneObject HealedLand() => new SceneObject("Healed land",
