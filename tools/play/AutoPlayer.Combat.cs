@@ -50,7 +50,6 @@ public sealed partial class AutoPlayer
         RoguelikeCombatController.onCombatEnd += OnEnd;
         try
         {
-            var turn = 1f;
             for (var since = game.Clock.GetUtcNow(); !won && !lost;)
             {
                 if ((game.Clock.GetUtcNow() - since).TotalSeconds > LongestFight)
@@ -62,12 +61,7 @@ public sealed partial class AutoPlayer
                     game.Wait(0.2f);
                     continue;
                 }
-                // Round and round the middle, against the clock, and out a little when the horde closes in.
-                var king = GameDriver.King.Position;
-                var radial = king.Flat().Length() < 0.5f ? Vector3.UnitX : king.Flat().Normalized();
-                var along = new Vector3(-radial.Z, 0, radial.X) * turn;
-                var drift = (CircleRadius - king.Flat().Length()) / CircleRadius * radial;
-                game.Steer((along + drift).XZ(), seconds: 0.5f);
+                game.Steer(Escape(run), seconds: 0.4f);
             }
         }
         finally
@@ -82,6 +76,46 @@ public sealed partial class AutoPlayer
         return won;
 
         void OnEnd(bool win) => (won, lost) = (win, !win);
+    }
+
+    /// <summary>
+    /// Away from the crowd that presses nearest, around the middle of the arena rather than into its rim, as a player
+    /// who keeps the horde behind him does.
+    /// </summary>
+    static Vector2 Escape(RoguelikeCombatController run)
+    {
+        var king = GameDriver.King.Position.Flat();
+        var away = Vector3.Zero;
+        foreach (var enemy in run.Enemies)
+        {
+            var from = king - enemy.Position.Flat();
+            var distance = MathF.Max(from.Length(), 0.5f);
+            if (distance < 14)
+                away += from / (distance * distance * distance);
+        }
+        var radial = king.Length() < 0.5f ? Vector3.UnitX : king.Normalized();
+        var around = new Vector3(-radial.Z, 0, radial.X) * 0.02f;
+        var inward = -radial * MathF.Max(0, king.Length() - CircleRadius) * 0.01f;
+        var way = away + around + inward;
+        return way.LengthSquared() < 1e-8f ? around.XZ() : way.XZ();
+    }
+
+    /// <summary>Takes the cards but never walks: how a fight goes for a king who lets the horde come to him.</summary>
+    public bool PlayCombatStandingStill()
+    {
+        bool? result = null;
+        RoguelikeCombatController.onCombatEnd += OnEnd;
+        try
+        {
+            game.Until(() => TakeCombatPanel() && false || result is not null, within: LongestFight, what: "the fight to end");
+        }
+        finally
+        {
+            RoguelikeCombatController.onCombatEnd -= OnEnd;
+        }
+        return result == true;
+
+        void OnEnd(bool win) => result = win;
     }
 
     /// <summary>Whatever panel a run puts up: the first card, no to offers, and the lesson closed.</summary>

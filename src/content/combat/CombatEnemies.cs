@@ -78,10 +78,10 @@ public static class CombatEnemies
 
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
-        new(ImpId, () => Enemy(Imp, health: 14, speed: 3.6f, damage: 4)),
-        new(SpearId, () => Enemy(Spear, health: 22, speed: 3.9f, damage: 6)),
-        new(BruteId, () => Enemy(Brute, health: 60, speed: 2.9f, damage: 10, attackVFX: FightEffects.Slam)),
-        new(ShamanId, () => Enemy(Shaman, health: 30, speed: 4.4f, damage: 7)),
+        new(ImpId, () => Enemy(Imp, health: 16, speed: 3.6f, damage: 7)),
+        new(SpearId, () => Enemy(Spear, health: 22, speed: 3.9f, damage: 10)),
+        new(BruteId, () => Enemy(Brute, health: 60, speed: 2.9f, damage: 14, attackVFX: FightEffects.Slam)),
+        new(ShamanId, () => Enemy(Shaman, health: 30, speed: 4.4f, damage: 9)),
         new(BloaterId, Bloater_),
         new(BlightBloaterId, BlightBloater_),
         new(RunnerId, Runner_),
@@ -108,7 +108,7 @@ public static class CombatEnemies
     static SceneObject Runner_() => Enemy(Runner, health: 10, speed: 7.5f, damage: 5)
         .With(new AutoDestroy { destroyAfter = 6, disableInsteadOfDestroy = true, destroyWhenOffScreen = true, checkForParticles = false });
 
-    static SceneObject Warden_() => Enemy(Warden, health: 900, speed: 3.1f, damage: 22, elite: true, attackVFX: FightEffects.Slam);
+    static SceneObject Warden_() => Enemy(Warden, health: 350, speed: 3.1f, damage: 18, elite: true, attackVFX: FightEffects.Slam);
 
     static SceneObject Enemy(
         CrowdLook look, int health, float speed, int damage, bool elite = false, string? attackVFX = null)
@@ -125,7 +125,7 @@ public static class CombatEnemies
             FighterBodies.Health(health, Team, vanishes: false),
             new NPCEnemyRoguelikeController
             {
-                Damage = damage, AttackDelay = elite ? 1.6f : 1.1f, AttackSFX = "hit", AttackVFX = attackVFX, IsElite = elite,
+                Damage = damage, AttackDelay = elite ? 1.6f : 0.9f, AttackSFX = "hit", AttackVFX = attackVFX, IsElite = elite,
             });
     }
 }
