@@ -10,20 +10,26 @@ public static class CombatScene
 
     public static Scene Build() =>
     [
-        .. SceneGroups.Services(SceneNames.Combat, "music_combat"),
-        CameraRigs.Following(),
+        .. Field(SceneNames.Combat),
         .. StoreView.Build(),
+        HudViews.Joystick(),
+        .. CombatViews.All(),
+        FightWidgets.HitFrame(),
+        StoryDialogView.Create(CampDialogs.Create()),
+        new SceneObject("Daily tasks").With(new DailyTaskController()),
+    ];
+
+    /// <summary>The arena and its run, without a panel: a run that finds none starts its fight at once.</summary>
+    public static Scene Field(string sceneName) =>
+    [
+        .. SceneGroups.Services(sceneName, "music_combat"),
+        CameraRigs.Following(),
         HealedLand(),
         new SceneObject("King's spawner").At(0, 0, 0).As(out var point)
             .With(new PlayerSpawnerController { PlayerSpawnPoints = [point], RespawnPlayerIfDead = false }),
         Ground(),
         CombatArenas.All(out var turning, out var looks),
         new SceneObject("Run").With(new RoguelikeCombatController { Environment = turning, CombatEnvironment = looks }),
-        HudViews.Joystick(),
-        .. CombatViews.All(),
-        FightWidgets.HitFrame(),
-        StoryDialogView.Create(CampDialogs.Create()),
-        new SceneObject("Daily tasks").With(new DailyTaskController()),
     ];
 
     static SceneObject HealedLand() => new SceneObject("Healed land",

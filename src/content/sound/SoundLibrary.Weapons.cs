@@ -11,5 +11,9 @@ public static partial class SoundLibrary
         Varied("weapon_magic_wand", Faint, [.. Bell.Play("A5 E6", 0.035f), Air[3000, 0.15f].To(5000).Times(0.4f)]),
         Varied("weapon_wand_hit", Faint, Blip[900, 0.05f].To(1400), Crack[4200, 0.04f].Times(0.4f)),
         Varied("weapon_aura", Faint, Buzz[220, 0.18f].To(330).Times(0.4f), Bell[880, 0.12f].Times(0.5f)),
+        Varied("weapon_royal_spear", Soft, Air[900, 0.2f].To(2600), Metal[1900, 0.08f].Times(0.4f)),
+        Varied("weapon_nut", Faint, Wood[700, 0.05f].To(900), Air[1500, 0.1f].Times(0.4f)),
+        Varied("weapon_nut_hit", Faint, Wood[420, 0.05f], Crack[2000, 0.03f].Times(0.5f)),
+        Varied("weapon_ground_strike", Plain, Thump[95, 0.4f].To(45), Rumble[320, 0.5f].To(90), Crack[900, 0.05f].Times(0.4f)),
     ];
 }

@@ -34,5 +34,34 @@ public static class CombatWeapons
             SFX = "weapon_aura",
             VFX = WeaponEffects.Aura,
         },
+        new RoyalSpearWeaponController
+        {
+            Type = CombatWeaponType.ROYAL_SPEAR,
+            Name = "Weapon.RoyalSpear.Name",
+            Description = "Weapon.RoyalSpear.Desc",
+            Icon = "weapon_royal_spear",
+            SFX = "weapon_royal_spear",
+            ProjectilePrefab = WeaponProjectiles.Spear,
+            SpawnDelay = 0.05f,
+        },
+        new NutsWeaponController
+        {
+            Type = CombatWeaponType.NUT,
+            Name = "Weapon.Nut.Name",
+            Description = "Weapon.Nut.Desc",
+            Icon = "weapon_nut",
+            SFX = "weapon_nut",
+            ProjectilePrefab = WeaponProjectiles.Nut,
+            SpawnDelay = 0.08f,
+        },
+        new GroundAttackWeaponController
+        {
+            Type = CombatWeaponType.GROUND_STRIKE,
+            Name = "Weapon.GroundStrike.Name",
+            Description = "Weapon.GroundStrike.Desc",
+            Icon = "weapon_ground_strike",
+            SFX = "weapon_ground_strike",
+            VFX = WeaponEffects.GroundStrike,
+        },
     ];
 }

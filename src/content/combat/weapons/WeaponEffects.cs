@@ -6,6 +6,9 @@ public static class WeaponEffects
     public const string BoltHit = "weapon_bolt_hit";
     public const string WandBurst = "weapon_wand_burst";
     public const string Aura = "weapon_aura";
+    public const string SpearHit = "weapon_spear_hit";
+    public const string NutHit = "weapon_nut_hit";
+    public const string GroundStrike = "weapon_ground_strike";
 
     public static readonly Color AuraGold = Color.Hex(0xFFD45C);
 
@@ -14,6 +17,11 @@ public static class WeaponEffects
         EffectCatalog.OneShot(BoltHit, () => Effects.HitSpark(WeaponProjectiles.BoltGlow)),
         EffectCatalog.OneShot(WandBurst, () => new SceneObject("Wand burst",
             Effects.Sparkle(WeaponProjectiles.WandGlow, radius: 0.6f, count: 10), Effects.Ring(WeaponProjectiles.WandGlow, 0.8f))),
+        EffectCatalog.OneShot(SpearHit, () => Effects.HitSpark(Palette.Gold)),
+        EffectCatalog.OneShot(NutHit, () => Effects.Chips(Palette.Wood, count: 6)),
+        // A shock wave at the king's feet, a unit across before the weapon scales it to its reach.
+        EffectCatalog.OneShot(GroundStrike, () => new SceneObject("Ground strike",
+            Effects.Ring(Palette.PaleStone, 1), Effects.Dust(0.7f, Palette.Path), Effects.Chips(Palette.Stone, count: 8)), 0.6f),
         // Held by the weapon, which moves it and switches it off.
         new(Aura, () => new SceneObject("Aura", Effects.Aura(AuraGold, 1), Effects.Ring(AuraGold, 1))),
     ];

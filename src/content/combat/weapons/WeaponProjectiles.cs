@@ -28,6 +28,31 @@ public static class WeaponProjectiles
             .With(new MagicWandProjectileController { OnHitVFX = WeaponEffects.WandBurst, OnHitSFX = "weapon_wand_hit", Trail = trail });
     }
 
+    /// <summary>A long gilded spear of the royal guard, with a blue pennant.</summary>
+    public static SceneObject Spear()
+    {
+        var shaft = Model.Of("Royal spear", null, place =>
+        {
+            var along = place.Turned(pitch: 90).Up(-1.1f);
+            along.Cylinder(0.06f, 1.9f, Palette.Gold, 4).Glowing(0.5f).Cone(0.16f, 0.5f, Palette.Steel, 4);
+            along.At(0.16f, 1.45f, 0).Box(0.28f, 0.2f, 0.03f, Palette.Blue);
+        }, Material.Vivid);
+        return Flying("Spear", shaft.Place(), Palette.Gold, 0.3f, out var trail)
+            .With(new RoyalSpearProjectileController { OnHitVFX = WeaponEffects.SpearHit, Trail = trail });
+    }
+
+    /// <summary>A hard brown nut with a cap, tumbling as it flies.</summary>
+    public static SceneObject Nut()
+    {
+        var nut = Model.Of("Nut", null, place =>
+        {
+            place.Sphere(0.3f, Palette.Wood);
+            place.Up(0.18f).Frustum(0.3f, 0.22f, 0.14f, Palette.DarkWood, 6).Cylinder(0.04f, 0.12f, Palette.DarkWood, 3);
+        }, Material.Vivid);
+        return new SceneObject("Nut", nut.Place().With(new Spin { Axis = Vector3.UnitX, Period = 0.35f }))
+            .With(new NutsProjectileController { OnHitVFX = WeaponEffects.NutHit, OnHitSFX = "weapon_nut_hit" });
+    }
+
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>
         new SceneObject(name, look, new SceneObject("Trail").With(trail = new TrailRenderer
         {
