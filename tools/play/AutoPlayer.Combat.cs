@@ -118,6 +118,13 @@ public sealed partial class AutoPlayer
         void OnEnd(bool win) => result = win;
     }
 
+    /// <summary>Deals with a panel of the run if one is up. Always true, for waits that go on until the run is free.</summary>
+    public bool TakeCombatPanelOrNothing()
+    {
+        TakeCombatPanel();
+        return true;
+    }
+
     /// <summary>Whatever panel a run puts up: the first card, no to offers, and the lesson closed.</summary>
     bool TakeCombatPanel()
     {

@@ -11,6 +11,9 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
 
     bool found;
     float freezeTime = -1;
+
+    /// <summary>Holds the values to restore, from the freeze until the thaw.</summary>
+    bool frozen;
     float cachedMovementSpeedMult = 1;
     float cachedGrip;
     SceneObject? freezeVFX;
@@ -50,8 +53,9 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     public void ApplyFreezeEffect(float seconds)
     {
         // Freezing again must not save the frozen values as the ones to restore.
-        if (!IsFreezing())
+        if (!frozen)
             (cachedMovementSpeedMult, cachedGrip) = (NPCController.GetCurrentMovementSpeedMult(), NPCController.Grip);
+        frozen = true;
         freezeTime = seconds;
         NPCController.MultMovemementSpeed(0);
         NPCController.Grip = 0;
@@ -64,12 +68,12 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
 
     public void ResetFreezeEffect()
     {
-        var wasFrozen = IsFreezing();
         freezeTime = -1;
-        if (wasFrozen)
+        if (frozen)
         {
             NPCController.MultMovemementSpeed(cachedMovementSpeedMult);
             NPCController.Grip = cachedGrip;
+            frozen = false;
         }
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.ResetAutoDestroy();
