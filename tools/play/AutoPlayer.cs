@@ -114,6 +114,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
                 break;
+            case MainTaskType.SAGA_COMBAT:
+                FightSaga();
+                break;
             default:
                 throw new PlayException("The player has not been taught this kind of task.");
         }

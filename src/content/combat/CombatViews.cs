@@ -176,7 +176,7 @@ public static class CombatViews
 
     static SceneObject EmptySlot() =>
         Box(Surface(Shapes.Well).Covering(),
-                LockVeil(Icon("lock", 56), Tag(out var unlock)).As(out var locked))
+                LockVeil(Tag(out var unlock)).As(out var locked))
             .Square(SlotSize)
             .With(new EmptyAbilityComponent { LockedContainer = locked, UnlockLevel = unlock });
 

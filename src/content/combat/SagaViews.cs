@@ -17,8 +17,8 @@ public static class SagaViews
     /// <summary>Where each node sits, from the bottom of the page up: a road that winds back and forth.</summary>
     static readonly Vector2[] Road =
     [
-        new(-200, 520), new(60, 470), new(270, 360), new(40, 250), new(-240, 150),
-        new(-110, 20), new(170, -80), new(280, -210), new(20, -330), new(-240, -450),
+        new(-200, 480), new(60, 430), new(270, 320), new(40, 210), new(-240, 110),
+        new(-110, -20), new(170, -120), new(280, -250), new(20, -360), new(-240, -470),
     ];
 
     static readonly Color[] PageSkies = [Color.Hex(0x9CD052), Color.Hex(0x8A7FA8), Color.Hex(0xBFE3F2)];
@@ -48,7 +48,7 @@ public static class SagaViews
         var nodes = Road.Select((at, i) => Node(index, i)).ToArray();
         var path = Road.Zip(Road.Skip(1), (from, to) => Dash(from, to));
         var cloud = Box(Surface(Shapes.Card).Tinted(Color.Hex(0x3B3352).WithAlpha(0.92f)).Covering(),
-                Icon("cloud", 220).Anchored(Anchors.Bottom, y: 40))
+                Icon("saga_cloud", 260).Anchored(Anchors.Bottom, y: 40))
             .Pinned(Anchors.Top).Sized(PageWidth, PageHeight).Untouchable().Named("Dark cloud");
         var page = new SagaMapInstanceController { DarkCloudMaskRect = cloud.Rect, SagaMapControllers = [.. nodes.Select(node => node.Node)] };
         var view = Box([
