@@ -39,7 +39,7 @@ public class WeaponTests
 
         run.AddCombatWeaponController(type, level);
         var hurt = false;
-        for (var t = 0; t < 100 && !hurt; t++)
+        for (var t = 0; t < 200 && !hurt; t++)
         {
             // Walking through the horde, as a player does.
             var nearest = run.GetClosestEnemyToPlayer();

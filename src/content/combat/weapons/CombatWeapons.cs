@@ -63,5 +63,38 @@ public static class CombatWeapons
             SFX = "weapon_ground_strike",
             VFX = WeaponEffects.GroundStrike,
         },
+        new BombsWeaponController
+        {
+            Type = CombatWeaponType.BOMB,
+            Name = "Weapon.Bomb.Name",
+            Description = "Weapon.Bomb.Desc",
+            Icon = "weapon_bomb",
+            SFX = "throw",
+            ProjectilePrefab = WeaponProjectiles.Bomb,
+            SpawnDelay = 0.2f,
+            AttackDistance = 9,
+        },
+        new MeteoriteWeaponController
+        {
+            Type = CombatWeaponType.METEORITE,
+            Name = "Weapon.Meteorite.Name",
+            Description = "Weapon.Meteorite.Desc",
+            Icon = "weapon_meteorite",
+            SFX = "weapon_meteorite",
+            ProjectilePrefab = WeaponProjectiles.Meteor,
+            SpawnDelay = 0.3f,
+            AttackDistance = 11,
+        },
+        new ChainLightningWeaponController
+        {
+            Type = CombatWeaponType.CHAIN_LIGHTNING,
+            Name = "Weapon.ChainLightning.Name",
+            Description = "Weapon.ChainLightning.Desc",
+            Icon = "weapon_chain_lightning",
+            SFX = "zap",
+            ProjectilePrefab = WeaponProjectiles.Spark,
+            SpawnDelay = 0.15f,
+            AttackDistance = 10,
+        },
     ];
 }

@@ -9,6 +9,8 @@ public static class WeaponEffects
     public const string SpearHit = "weapon_spear_hit";
     public const string NutHit = "weapon_nut_hit";
     public const string GroundStrike = "weapon_ground_strike";
+    public const string BombSmoke = "weapon_bomb_smoke";
+    public const string MeteorImpact = "weapon_meteor_impact";
 
     public static readonly Color AuraGold = Color.Hex(0xFFD45C);
 
@@ -22,6 +24,9 @@ public static class WeaponEffects
         // A shock wave at the king's feet, a unit across before the weapon scales it to its reach.
         EffectCatalog.OneShot(GroundStrike, () => new SceneObject("Ground strike",
             Effects.Ring(Palette.PaleStone, 1), Effects.Dust(0.7f, Palette.Path), Effects.Chips(Palette.Stone, count: 8)), 0.6f),
+        EffectCatalog.OneShot(BombSmoke, () => Effects.Poof(1, Palette.DarkStone)),
+        EffectCatalog.OneShot(MeteorImpact, () => new SceneObject("Meteor impact",
+            Effects.Ring(WeaponProjectiles.Flame, 1), Effects.HitSpark(Palette.Gold), Effects.Chips(Color.Hex(0x6B3A2A), count: 10))),
         // Held by the weapon, which moves it and switches it off.
         new(Aura, () => new SceneObject("Aura", Effects.Aura(AuraGold, 1), Effects.Ring(AuraGold, 1))),
     ];

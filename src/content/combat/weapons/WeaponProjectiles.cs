@@ -53,6 +53,47 @@ public static class WeaponProjectiles
             .With(new NutsProjectileController { OnHitVFX = WeaponEffects.NutHit, OnHitSFX = "weapon_nut_hit" });
     }
 
+    public static readonly Color Lightning = Color.Hex(0x7FE8FF);
+    public static readonly Color Flame = Color.Hex(0xFF7A2A);
+
+    /// <summary>A round black bomb with a burning fuse, that bursts in orange.</summary>
+    public static SceneObject Bomb()
+    {
+        var bomb = Model.Of("Bomb", null, place =>
+        {
+            place.Sphere(0.42f, Palette.Ink);
+            place.At(0.12f, 0.2f, 0.3f).Glowing(0.5f).Sphere(0.1f, Palette.White);
+            place.Up(0.38f).Cylinder(0.1f, 0.2f, Palette.Iron, 6).Glowing().Ball(0.12f, Palette.Orange, 4);
+        }, Material.Vivid);
+        return new SceneObject("Bomb", bomb.Place().With(new Spin { Axis = Vector3.UnitX, Period = 0.6f }))
+            .With(new BombsProjectileController { HeightAnimation = 4.5f, OnHitVFX = CombatEffects.Blast, OnDamageVFX = WeaponEffects.BombSmoke, OnHitSFX = "explosion" });
+    }
+
+    /// <summary>A glowing rock that trails fire on its slant down from the sky.</summary>
+    public static SceneObject Meteor()
+    {
+        var rock = Model.Of("Meteor", null, place =>
+        {
+            place.Jittered(0.1f).Glowing(0.3f).Sphere(0.75f, Color.Hex(0x6B3A2A));
+            place.At(0.3f, 0.3f, 0.35f).Glowing().Ball(0.28f, Flame, 4);
+            place.At(-0.35f, 0.1f, 0.3f).Glowing().Ball(0.2f, Palette.Gold, 4);
+        }, Material.Vivid);
+        return Flying("Meteor", rock.Place().Holding(Effects.Fire(Flame)), Flame, 1.1f, out var trail)
+            .With(new MeteoriteProjectileController { StartHeight = 16, OnHitVFX = WeaponEffects.MeteorImpact, OnDamageVFX = WeaponEffects.BombSmoke, OnHitSFX = "ground_slam_0", Trail = trail });
+    }
+
+    /// <summary>A crackling spark that leaves a bright streak from one foe to the next.</summary>
+    public static SceneObject Spark()
+    {
+        var spark = Model.Of("Spark", null, place =>
+        {
+            place.Glowing().Sphere(0.28f, Palette.White);
+            place.Glowing().Shape(Lightning, Outlines.Star(5, 0.6f, 0.15f));
+        }, Material.Vivid);
+        return Flying("Spark", spark.Place().With(new Spin { Axis = Vector3.UnitZ, Period = 0.2f }), Lightning, 0.45f, out var trail)
+            .With(new ChainLightningProjectileController { Trail = trail, OnInitSFX = "zap" });
+    }
+
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>
         new SceneObject(name, look, new SceneObject("Trail").With(trail = new TrailRenderer
         {
