@@ -12,4 +12,25 @@ public class SagaRunTests
         Assert.True(GameDriver.Held("coin") > coins);
         Assert.True(GameDriver.King.Position.FlatDistance(SceneCacheController.GetSagaMapBuilding()!.SpawnPivot.Position) < 3);
     });
+
+    [Fact]
+    public void AWindowClosedInAFightOpensAgainInTheCamp()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.BootCamp(4, () => Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true));
+            var building = SceneCacheController.GetSagaMapBuilding()!;
+            var saga = SagaMapPanelController.Required;
+            saga.Fight(saga.SagaMapControllers[0].SagaMapControllers[0]);
+            game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
+            game.Wait(2);
+            Assert.NotNull(building);
+        });
+        device.Play(game =>
+        {
+            Assert.Equal(SceneNames.Camp, Scenes.Active);
+            Assert.Equal(0, Database.Instance.GetData("combat_level_index", 0));
+        });
+    }
 }
