@@ -96,5 +96,25 @@ public static class CombatWeapons
             SpawnDelay = 0.15f,
             AttackDistance = 10,
         },
+        new ShurikenWeaponController
+        {
+            Type = CombatWeaponType.SHURIKEN,
+            Name = "Weapon.Shuriken.Name",
+            Description = "Weapon.Shuriken.Desc",
+            Icon = "weapon_shuriken",
+            SFX = "weapon_shuriken",
+            ProjectilePrefab = WeaponProjectiles.Shuriken,
+        },
+        new FireballsWeaponController
+        {
+            Type = CombatWeaponType.FIRE_BALLS,
+            Name = "Weapon.FireBalls.Name",
+            Description = "Weapon.FireBalls.Desc",
+            Icon = "weapon_fire_balls",
+            SFX = "fire",
+            ProjectilePrefab = WeaponProjectiles.Fireball,
+            BaseDistance = 2.6f,
+            DistancePerIndexCount = 0.3f,
+        },
     ];
 }

@@ -94,6 +94,31 @@ public static class WeaponProjectiles
             .With(new ChainLightningProjectileController { Trail = trail, OnInitSFX = "zap" });
     }
 
+    /// <summary>A steel star with four points, a blur as it spins.</summary>
+    public static SceneObject Shuriken()
+    {
+        var star = Model.Of("Shuriken", null, place =>
+        {
+            var flat = place.Turned(pitch: -90);
+            flat.Shape(Palette.Steel, Outlines.Star(4, 0.55f, 0.16f));
+            flat.Up(0.01f).Dot(0.1f, Palette.Ink);
+        }, Material.Vivid);
+        return Flying("Shuriken", star.Place().With(new Spin { Period = 0.18f }), Palette.Steel, 0.25f, out var trail)
+            .With(new ShurikenProjectileController { OnHitVFX = WeaponEffects.SpearHit, Trail = trail });
+    }
+
+    /// <summary>A ball of flame, a unit across before the weapon sizes it.</summary>
+    public static SceneObject Fireball()
+    {
+        var ball = Model.Of("Fireball", null, place =>
+        {
+            place.Glowing().Sphere(0.5f, Flame);
+            place.Glowing().Sphere(0.3f, Palette.Gold);
+        }, Material.Vivid);
+        return Flying("Fireball", ball.Place().Holding(Effects.Fire(Flame)), Flame, 0.6f, out var trail)
+            .With(new FireballsProjectileController { Trail = trail });
+    }
+
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>
         new SceneObject(name, look, new SceneObject("Trail").With(trail = new TrailRenderer
         {

@@ -13,3 +13,6 @@ public sealed class NutsProjectileController : CrossbowProjectileController
 
 /// <summary>A spear of the royal guard, which flies as a bolt does.</summary>
 public sealed class RoyalSpearProjectileController : CrossbowProjectileController;
+
+/// <summary>A spinning star, which flies as a bolt does.</summary>
+public sealed class ShurikenProjectileController : CrossbowProjectileController;
