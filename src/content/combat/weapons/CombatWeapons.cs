@@ -116,5 +116,35 @@ public static class CombatWeapons
             BaseDistance = 2.6f,
             DistancePerIndexCount = 0.3f,
         },
+        new BoomerangWeaponController
+        {
+            Type = CombatWeaponType.BOOMERANG,
+            Name = "Weapon.Boomerang.Name",
+            Description = "Weapon.Boomerang.Desc",
+            Icon = "weapon_boomerang",
+            SFX = "throw",
+            ProjectilePrefab = WeaponProjectiles.Boomerang,
+            SpawnDelay = 0.25f,
+            BoomerangDistance = 9,
+        },
+        new FireBreathWeaponController
+        {
+            Type = CombatWeaponType.FIRE_BREATH,
+            Name = "Weapon.FireBreath.Name",
+            Description = "Weapon.FireBreath.Desc",
+            Icon = "weapon_fire_breath",
+            SFX = "fire",
+            ProjectilePrefab = WeaponProjectiles.Flame_,
+        },
+        new ToxicTrailWeaponController
+        {
+            Type = CombatWeaponType.TOXIC_TRAIL,
+            Name = "Weapon.ToxicTrail.Name",
+            Description = "Weapon.ToxicTrail.Desc",
+            Icon = "weapon_toxic_trail",
+            SFX = "splash",
+            VFX = WeaponEffects.ToxicMist,
+            ProjectilePrefab = WeaponProjectiles.Poison,
+        },
     ];
 }

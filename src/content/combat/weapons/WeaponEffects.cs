@@ -10,6 +10,7 @@ public static class WeaponEffects
     public const string NutHit = "weapon_nut_hit";
     public const string GroundStrike = "weapon_ground_strike";
     public const string BombSmoke = "weapon_bomb_smoke";
+    public const string ToxicMist = "weapon_toxic_mist";
     public const string MeteorImpact = "weapon_meteor_impact";
 
     public static readonly Color AuraGold = Color.Hex(0xFFD45C);
@@ -27,7 +28,8 @@ public static class WeaponEffects
         EffectCatalog.OneShot(BombSmoke, () => Effects.Poof(1, Palette.DarkStone)),
         EffectCatalog.OneShot(MeteorImpact, () => new SceneObject("Meteor impact",
             Effects.Ring(WeaponProjectiles.Flame, 1), Effects.HitSpark(Palette.Gold), Effects.Chips(Color.Hex(0x6B3A2A), count: 10))),
-        // Held by the weapon, which moves it and switches it off.
+        // Held by the weapons, which move them and switch them off.
+        new(ToxicMist, () => new SceneObject("Toxic mist", Effects.Smoke(ProjectileTemplates.Ooze, 0.6f, 0.4f, 6))),
         new(Aura, () => new SceneObject("Aura", Effects.Aura(AuraGold, 1), Effects.Ring(AuraGold, 1))),
     ];
 }

@@ -119,6 +119,43 @@ public static class WeaponProjectiles
             .With(new FireballsProjectileController { Trail = trail });
     }
 
+    /// <summary>A bent stick of red-painted wood, spinning flat.</summary>
+    public static SceneObject Boomerang()
+    {
+        var stick = Model.Of("Boomerang", null, place =>
+        {
+            var flat = place.Turned(pitch: -90);
+            flat.Shape(Palette.Red, (-0.7f, -0.1f), (0, 0.35f), (0.7f, -0.1f), (0.55f, -0.3f), (0, 0.05f), (-0.55f, -0.3f));
+        }, Material.Vivid);
+        return Flying("Boomerang", stick.Place().With(new Spin { Period = 0.25f }), Palette.Red, 0.35f, out var trail)
+            .With(new BoomerangProjectileController { OnHitVFX = WeaponEffects.SpearHit, Trail = trail });
+    }
+
+    /// <summary>A cone of flame that reaches out from the king, a unit long before the weapon sizes it.</summary>
+    public static SceneObject Flame_()
+    {
+        var cone = Model.Of("Breath", null, place =>
+        {
+            var out_ = place.Turned(pitch: 90);
+            out_.Glowing().Frustum(0.15f, 0.5f, 1.2f, Flame, 6);
+            out_.Up(0.2f).Glowing().Frustum(0.08f, 0.3f, 0.8f, Palette.Gold, 6);
+        }, Material.Vivid);
+        return new SceneObject("Flame", cone.Place(), Effects.Fire(Flame).At(0, 0, 1))
+            .With(new FireBreathProjectileController());
+    }
+
+    /// <summary>A bubbling green puddle, a unit across before the weapon sizes it.</summary>
+    public static SceneObject Poison()
+    {
+        var puddle = Model.Of("Poison puddle", null, place =>
+        {
+            place.Up(-0.95f).Jittered(0.04f).Disc(0.5f, ProjectileTemplates.Ooze.Darker(0.25f).WithAlpha(0.8f), sides: 14);
+            foreach (var bubble in place.Up(-0.94f).Around(5, 0.25f))
+                bubble.Disc(0.08f, ProjectileTemplates.Ooze.WithAlpha(0.95f), sides: 7);
+        }, Material.Decal);
+        return new SceneObject("Poison", puddle.Place()).With(new ToxicTrailProjectileController());
+    }
+
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>
         new SceneObject(name, look, new SceneObject("Trail").With(trail = new TrailRenderer
         {
