@@ -146,5 +146,16 @@ public static class CombatWeapons
             VFX = WeaponEffects.ToxicMist,
             ProjectilePrefab = WeaponProjectiles.Poison,
         },
+        new LaserWeaponController
+        {
+            Type = CombatWeaponType.ROTATING_LASER,
+            Name = "Weapon.RotatingLaser.Name",
+            Description = "Weapon.RotatingLaser.Desc",
+            Icon = "weapon_rotating_laser",
+            SFX = "magic",
+            ProjectilePrefab = WeaponProjectiles.Sunbeam,
+            BaseDistance = 0.6f,
+            DistancePerIndexCount = 0,
+        },
     ];
 }

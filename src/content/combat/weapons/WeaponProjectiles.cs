@@ -156,6 +156,20 @@ public static class WeaponProjectiles
         return new SceneObject("Poison", puddle.Place()).With(new ToxicTrailProjectileController());
     }
 
+    public static readonly Color Sun = Color.Hex(0xFFF2A8);
+
+    /// <summary>A beam of sunlight, a unit long and wide before it is sized, with a bright core.</summary>
+    public static SceneObject Sunbeam()
+    {
+        var beam = Model.Of("Sunbeam", null, place =>
+        {
+            place.At(0, 0, 0.5f).Glowing().Box(1, 0.5f, 1, Sun.WithAlpha(0.55f));
+            place.At(0, 0, 0.5f).Glowing().Box(0.4f, 0.25f, 1, Palette.White);
+        }, Material.Transparent);
+        return new SceneObject("Sunbeam", beam.Place().As(out var look), Effects.Twinkle(Sun, 0.6f, rate: 8))
+            .With(new LaserProjectileController { Beam = look, LineLength = 3.2f, LineWidth = 0.7f });
+    }
+
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>
         new SceneObject(name, look, new SceneObject("Trail").With(trail = new TrailRenderer
         {

@@ -40,7 +40,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
 }
 
 /// <summary>Balls of fire circle the king for a while; the next ring comes once the last has burnt out.</summary>
-public sealed class FireballsWeaponController : CombatWeaponController
+public class FireballsWeaponController : CombatWeaponController
 {
     readonly List<FireballsProjectileController> projectiles = [];
     float currentCooldown;
@@ -91,9 +91,11 @@ public sealed class FireballsWeaponController : CombatWeaponController
 public class FireballsProjectileController : CombatProjectileController
 {
     int index;
-    float lerpValue;
     float distance;
-    float angleStep;
+
+    protected float lerpValue { get; set; }
+    protected float angleStep { get; private set; }
+    protected float OrbitAngle => angleStep * index + lerpValue * 360;
 
     public override void Init(CombatWeaponData data, SceneObject source)
     {
@@ -127,7 +129,71 @@ public class FireballsProjectileController : CombatProjectileController
     {
         if (PlayerController.Instance is not { } king)
             return;
-        var around = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(angleStep * index + lerpValue * 360));
+        var around = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(OrbitAngle));
         Position = king.Position + Vector3.UnitY * CombatWeaponData.AoE + around * distance;
     }
+}
+
+/// <summary>Sunbeams that sweep round the king, each pointing straight away from him.</summary>
+public sealed class LaserWeaponController : FireballsWeaponController;
+
+/// <summary>A beam on the fireballs' orbit: it burns everything along its length again every tenth of a second.</summary>
+public sealed class LaserProjectileController : FireballsProjectileController
+{
+    const float ResetSeconds = 0.1f;
+    static readonly List<Collider> Caught = [];
+
+    float resetCounter;
+
+    /// <summary>The beam's look, a unit long along its object's forward axis.</summary>
+    public required SceneObject Beam { get; init; }
+
+    public float LineLength { get; init; } = 3;
+    public float LineWidth { get; init; } = 0.5f;
+
+    Vector3 End => Position + Owner.Forward * LineLength * CombatWeaponData.AoE * AoEMult;
+
+    public override void Init(CombatWeaponData data, SceneObject source)
+    {
+        base.Init(data, source);
+        // The object carries the weapon's area; the beam's own size is set against it.
+        Beam.LocalScale = new Vector3(LineWidth, LineWidth, LineLength);
+    }
+
+    public override void SetupExtra(int i, int totalIndex, float radius)
+    {
+        base.SetupExtra(i, totalIndex, radius);
+        Face();
+    }
+
+    public override void UpdateMovement()
+    {
+        base.UpdateMovement();
+        Face();
+    }
+
+    public override bool ApplyDamage(Vector3 position)
+    {
+        Physics.OverlapCapsule(position, End, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
+        var hit = false;
+        foreach (var collider in Caught)
+        {
+            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
+                continue;
+            ApplyDamageToHpController(health);
+            hit = true;
+        }
+        return hit;
+    }
+
+    /// <summary>The turn only grows; the hit list is emptied on a clock of its own.</summary>
+    protected override void TryResetHPControllers()
+    {
+        if ((resetCounter += Time.Delta) <= ResetSeconds)
+            return;
+        resetCounter = 0;
+        hpControllers.Clear();
+    }
+
+    void Face() => Owner.LocalRotation = Rotations.Yaw(OrbitAngle);
 }
