@@ -25,6 +25,15 @@ static class CombatPictures
         for (var i = 0; i < 12; i++)
             game.Steer(new Vector2(MathF.Cos(i * 0.5f), MathF.Sin(i * 0.5f)), seconds: 0.5f);
         studio.Snap("fight");
+        foreach (var type in (CombatWeaponType[])[CombatWeaponType.FIRE_BALLS, CombatWeaponType.ROTATING_LASER,
+            CombatWeaponType.CHAIN_LIGHTNING, CombatWeaponType.BOMB, CombatWeaponType.TOXIC_TRAIL])
+            run.AddCombatWeaponController(type, 3);
+        for (var i = 0; i < 10; i++)
+        {
+            game.Until(() => player.TakeCombatPanelOrNothing() && GameDriver.IsKingFree, within: 20);
+            game.Steer(new Vector2(MathF.Cos(i * 0.7f), MathF.Sin(i * 0.7f)), seconds: 0.4f);
+        }
+        studio.Snap("arsenal");
 
         var pause = CombatPausePanelController.Required;
         game.Tap(pause.PauseButton);
@@ -70,7 +79,8 @@ static class CombatPictures
 
     [Picture("combat-enemies")]
     static void Enemies(Studio studio) => studio.Sheet(
-        [.. CombatEnemies.Rows().Select(row => row.templates[0]())], columns: 4, cell: 5);
+        // The runner ends itself off screen, which a sheet cannot hold.
+        [.. CombatEnemies.Rows().Where(row => row.id != CombatEnemies.RunnerId).Select(row => row.templates[0]())], columns: 4, cell: 5);
 
     [Picture("combat-weapons")]
     static void Weapons(Studio studio) => studio.Sheet(

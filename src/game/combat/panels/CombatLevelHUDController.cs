@@ -6,7 +6,7 @@ public sealed class CombatLevelHUDController : Component
     const float KillsDelay = 1;
     const float KillsMove = 0.5f;
     const float KillsHold = 2;
-    const float KillsScale = 2;
+    const float KillsScale = 1.4f;
 
     public required SceneObject Container { get; init; }
     public required SceneObject KillContainer { get; init; }
