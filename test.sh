@@ -17,5 +17,34 @@ fi
 
 dotnet build -c Release
 dotnet format --no-restore --verify-no-changes
-dotnet test -c Release --no-build
+
+# Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
+# test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
+shards=4
+threads=$((($(nproc) + 1) / 2))
+mapfile -t methods < <(artifacts/bin/Valdrenn.Tests/release/Valdrenn.Tests -list methods | grep '^Valdrenn\.')
+((${#methods[@]})) || { echo "No tests found" >&2; exit 1; }
+filters=()
+rest=""
+for ((shard = 0; shard < shards - 1; shard++)); do
+  filter=""
+  for ((i = shard; i < ${#methods[@]}; i += shards)); do
+    filter+="${filter:+|}FullyQualifiedName=${methods[i]}"
+    rest+="${rest:+&}FullyQualifiedName!=${methods[i]}"
+  done
+  filters+=("$filter")
+done
+filters+=("$rest")
+
+trap 'kill $(jobs -p) 2>/dev/null || true' EXIT
+runs=()
+for filter in "${filters[@]}"; do
+  dotnet test -c Release --no-build --filter "$filter" -- xUnit.MaxParallelThreads="$threads" &
+  runs+=($!)
+done
+failed=0
+for run in "${runs[@]}"; do
+  wait "$run" || failed=1
+done
+((failed == 0))
 dotnet run -c Release --no-build --project tools -- play
