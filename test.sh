@@ -16,7 +16,14 @@ if ((${#missing[@]})); then
 fi
 
 dotnet build -c Release
-dotnet format --no-restore --verify-no-changes
+
+# The formatting check and the play of the main tasks take a core or two each, and run beside the tests.
+logs=$(mktemp -d)
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$logs"' EXIT
+dotnet format --no-restore --verify-no-changes >"$logs/format" 2>&1 &
+format=$!
+dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
+play=$!
 
 # Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
 # test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
@@ -36,7 +43,6 @@ for ((shard = 0; shard < shards - 1; shard++)); do
 done
 filters+=("$rest")
 
-trap 'kill $(jobs -p) 2>/dev/null || true' EXIT
 runs=()
 for filter in "${filters[@]}"; do
   dotnet test -c Release --no-build --filter "$filter" -- xUnit.MaxParallelThreads="$threads" &
@@ -46,5 +52,8 @@ failed=0
 for run in "${runs[@]}"; do
   wait "$run" || failed=1
 done
-((failed == 0))
-dotnet run -c Release --no-build --project tools -- play
+wait "$format" || failed=1
+cat "$logs/format"
+wait "$play" || failed=1
+cat "$logs/play"
+exit "$failed"
