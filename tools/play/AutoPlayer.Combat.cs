@@ -53,7 +53,10 @@ public sealed partial class AutoPlayer
             for (var since = game.Clock.GetUtcNow(); !won && !lost;)
             {
                 if ((game.Clock.GetUtcNow() - since).TotalSeconds > LongestFight)
+                {
+                    GiveUp();
                     throw new PlayException($"The fight is not over after {LongestFight} s, at {run.GetLevelProgress()} kills.");
+                }
                 if (TakeCombatPanel())
                     continue;
                 if (!GameDriver.IsKingFree)
@@ -116,6 +119,17 @@ public sealed partial class AutoPlayer
         return result == true;
 
         void OnEnd(bool win) => result = win;
+    }
+
+    /// <summary>Leaves through the pause panel, so that the player thinks again in the camp.</summary>
+    void GiveUp()
+    {
+        var pause = CombatPausePanelController.Required;
+        if (!pause.IsOpen() && GameDriver.CanTap(pause.PauseButton))
+            game.Tap(pause.PauseButton);
+        game.Until(() => GameDriver.CanTap(pause.LeaveButton), within: 5, what: "the way out of the fight");
+        game.Tap(pause.LeaveButton);
+        game.Until(() => Scenes.Active != SceneNames.Combat, within: 10, what: "the fight to be left");
     }
 
     /// <summary>Deals with a panel of the run if one is up. Always true, for waits that go on until the run is free.</summary>

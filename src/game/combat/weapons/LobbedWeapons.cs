@@ -10,10 +10,12 @@ public sealed class BombsWeaponController : CrossbowWeaponController
         if (!IsInRun || King is not { } king)
             return null;
         var bomb = MakeProjectile<BombsProjectileController>(king.Owner.Forward);
-        bomb.SetBombPosition(LobbedTarget.Find(king, AttackDistance, ignore));
+        bomb.SetBombPosition(GetTargetPosition(ignore));
         projectiles.Add(bomb);
         return bomb;
     }
+
+    Vector3 GetTargetPosition(List<HPController> ignoreList) => LobbedTarget.Find(AttackDistance, ignoreList);
 }
 
 /// <summary>Calls rocks down from the sky onto foes near the king.</summary>
@@ -25,20 +27,23 @@ public sealed class MeteoriteWeaponController : CrossbowWeaponController
     {
         if (!IsInRun || King is not { } king || ProjectilePrefab is not { } template)
             return null;
-        var meteor = template.Instantiate<MeteoriteProjectileController>(position: LobbedTarget.Find(king, AttackDistance, ignore));
+        var meteor = template.Instantiate<MeteoriteProjectileController>(position: GetTargetPosition(ignore));
         meteor.Init(CombatWeaponData, king.Owner);
         projectiles.Add(meteor);
         return meteor;
     }
+
+    Vector3 GetTargetPosition(List<HPController> ignoreList) => LobbedTarget.Find(AttackDistance, ignoreList);
 }
 
 /// <summary>Where a lobbed shot lands: on a foe in reach, else on a random point of the circle of reach.</summary>
 static class LobbedTarget
 {
-    public static Vector3 Find(PlayerController king, float reach, List<HPController> ignore) =>
+    public static Vector3 Find(float reach, List<HPController> ignore) =>
         RoguelikeCombatController.Instance?.GetEnemyInRangeToPlayer(reach, ignore) is { } enemy
             ? enemy.Position
-            : king.Position + Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(Rng.Range(0f, 360f))) * reach;
+            : (PlayerController.Instance?.Position ?? Vector3.Zero)
+                + Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(Rng.Range(0f, 360f))) * reach;
 }
 
 /// <summary>An arc onto a point; it hurts only where it lands.</summary>
