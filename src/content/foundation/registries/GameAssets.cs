@@ -11,6 +11,7 @@ public static class GameAssets
         TemplateCatalog.Create(),
         WidgetCatalog.Create(),
         NotificationSettings.Create(),
+        MergeBoardSettings.Create(),
         AdSettings.Facade(),
         new AnalyticsManager { AdPlatform = AdSettings.PlatformName },
     ];
