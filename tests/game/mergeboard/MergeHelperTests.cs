@@ -1,0 +1,112 @@
+namespace Valdrenn.Tests;
+
+public sealed class MergeHelperTests
+{
+    [Fact]
+    public void AnAdBuysAMinuteOfHelpersWhoTapTheBoardAndWalkHomeWhenItEnds() => Board.Play(game =>
+    {
+        var homes = WorkerController.Instances.Select(worker => worker.Position).ToList();
+        game.SpillCrate();
+        game.PressCrateButton();
+
+        var panel = WorkerRVPanel.Required;
+        game.Tap(panel.HUDButton);
+        game.Tap(panel.RVButton);
+        game.Until(() => World.Find<PlaceholderAd>() is not null, within: 3);
+        game.Wait(PlaceholderAd.Length + 0.5f);
+        game.Tap(World.Find<PlaceholderAd>()!.DoneButton);
+        game.Until(() => panel.TimerText.Text == "01:00", within: 1);
+        Assert.True(panel.ActiveContainer.IsActive && !panel.Container.IsActive);
+
+        // They spill the crate and pull the copies together without a tap of the player's.
+        game.Until(() => Board.Of(MergeBoardSettings.Crate).Count == 0, within: 20);
+        game.Until(() => WorkerController.Instances.Any(worker => worker.currentState == WorkerController.State.Action));
+        var targets = WorkerController.Instances.Select(worker => worker.targetItem).OfType<ItemInstance>().ToList();
+        Assert.Equal(targets.Count, targets.Distinct().Count());
+
+        game.Until(() => !panel.ActiveContainer.IsActive, within: 61);
+        game.Wait(5);
+        Assert.All(WorkerController.Instances.Zip(homes), pair =>
+        {
+            Assert.False(pair.First.active);
+            Assert.True(Vector3.Distance(pair.First.Position, pair.Second) < 1);
+        });
+    });
+
+    [Fact]
+    public void TwoAdsInARowGiveTwoMinutesThatGoOnAfterAReload() => Board.Play(game =>
+    {
+        var panel = WorkerRVPanel.Required;
+        panel.OnRVReward();
+        panel.OnRVReward();
+        game.Step();
+        Assert.Equal("02:00", panel.TimerText.Text);
+        game.Wait(90);
+
+        Scenes.Load(SceneNames.MergeBoard);
+        game.Step(2);
+        Assert.True(WorkerController.Instances.All(worker => worker.active));
+        Assert.InRange(WorkerRVPanel.activeTimer, 29, 30);
+    });
+
+    [Fact]
+    public void AStackShowsItsCountOnceItHoldsCopiesAndATutorialLockStopsTaps() => Board.Play(game =>
+    {
+        var (receiver, copy) = Board.Lay((0, 1, "merge_apple"), (4, 1, "merge_apple")) switch
+        {
+            [var a, var b] => (a, b),
+            _ => throw new PlayException("Two apples were laid."),
+        };
+        game.Step();
+        var widget = World.FindAll<ItemStackContextUI>().Single(widget => widget.attached == receiver.Owner);
+        Assert.False(widget.UnselectState.IsActive || widget.SelectState.IsActive);
+        game.Tap(receiver);
+        game.Wait(2);
+        Assert.True(widget.UnselectState.IsActive);
+        Assert.Equal("2/3", widget.Stacktext.Text);
+        Assert.False(copy.IsAlive);
+
+        var tutorial = World.Find<TutorialCustomActionManager>()!;
+        game.PressCrateButton();
+        var crate = Board.Of(MergeBoardSettings.Crate).Single();
+        tutorial.DisableAllGridCrateObjects(true);
+        game.Step();
+        Assert.False(crate.CanSelect());
+        tutorial.DisableAllGridCrateObjects(false);
+        game.Tap(crate);
+        Assert.Equal(2, Board.Grid.GetCellInstances(true, false).Count);
+    });
+
+    [Fact]
+    public void TheBoardAndItsOrderCanBeWrittenOutAndRestored() => Board.Play(game =>
+    {
+        var grid = Board.Grid;
+        Assert.Equal(
+            [(-3.2f, 0), (-1.6f, 0), (0, 0), (1.6f, 0), (3.2f, 0), (-3.2f, 2.1f)],
+            grid.GetCellInstances(false, true).Concat(grid.GetCellInstances(false, false)).Take(6)
+                .Select(cell => (MathF.Round(cell.Position.X, 2), MathF.Round(cell.Position.Z, 2))));
+
+        Board.Lay((1, 2, "merge_jam"), (2, 2, "merge_twig"));
+        game.PressCrateButton();
+        game.Wait(0.5f);
+        var kept = grid.GetGridData();
+        Assert.Equal([new GridData((1, 2), "merge_jam", 1), new GridData((2, 2), "merge_twig", 1)], kept);
+        grid.OverrideGridData([new GridData((1, 2), "merge_pie", 1), new GridData((3, 3), "merge_pie", 4)]);
+        Assert.Equal(4, Board.Of("merge_pie").Single().Stacks);
+        Assert.Equal(3, grid.GetGridData().Count);
+
+        var orders = Board.Orders;
+        orders.OverrideOrders("merge_jam", [new OrderSave("merge_apple", true), new OrderSave("merge_log", false)]);
+        Assert.Equal([new OrderSave("merge_apple", true), new OrderSave("merge_log", false)], orders.GetPlatformOrder());
+        orders.OverrideOrders("merge_jam", [new OrderSave("merge_jam", false)]);
+        game.Wait(1.2f);
+        Assert.True(orders.currentOrderFilled);
+        Assert.All(orders.GetPlatformOrder(), entry => Assert.True(entry.isFulfilled));
+
+        var config = AssetSingleton<MergeGameConfig>.Instance;
+        Assert.Null(config.GetOrderForTargetItem("merge_nothing"));
+        var copy = config.loots[0].Copy();
+        copy.quantityDatas[0] = copy.quantityDatas[0] with { amount = 9 };
+        Assert.Equal(2, config.loots[0].quantityDatas[0].amount);
+    });
+}
