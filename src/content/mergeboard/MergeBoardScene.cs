@@ -33,8 +33,8 @@ public static class MergeBoardScene
         new SceneObject("Tutorial").With(new TutorialCustomActionManager()),
         .. MergeBoardViews.Hud(),
         MergeMeadow.Build(boardWidth: CellSize * Columns, boardDepth: CellSize * Rows + CrateGap, OrdersDepth),
-        MergeBoardTemplates.Helper("worker_0", new(-5.3f, 0, 1.8f), turn: 90),
-        MergeBoardTemplates.Helper("worker_4", new(5.3f, 0, 5.2f), turn: -90),
-        MergeBoardTemplates.Helper("worker_8", new(-5.3f, 0, 8.6f), turn: 90),
+        MergeBoardTemplates.Helper("worker_0", new(-5.6f, 0, 1.8f), turn: 90),
+        MergeBoardTemplates.Helper("worker_4", new(5.6f, 0, 5.2f), turn: -90),
+        MergeBoardTemplates.Helper("worker_8", new(-5.6f, 0, 8.6f), turn: 90),
     ];
 }

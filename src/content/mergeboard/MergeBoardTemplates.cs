@@ -8,7 +8,7 @@ public static class MergeBoardTemplates
     public const string Platform = "merge_platform";
 
     static readonly Vector3 StackWidgetOffset = new(0, 0.1f, -0.72f);
-    static readonly Vector3 CrateWidgetOffset = new(0, 2.1f, 0);
+    static readonly Vector3 CrateWidgetOffset = new(0, 0, -1.25f);
     static readonly Vector3 PlatformWidgetOffset = new(0.95f, -0.3f, -0.7f);
 
     public static IEnumerable<ObjectTemplateMap.Entry> Rows() =>
@@ -36,7 +36,7 @@ public static class MergeBoardTemplates
     /// <summary>The helpers that tap for the player while their time runs.</summary>
     public static SceneObject Helper(string villager, Vector3 at, float turn)
     {
-        var figure = (VillagerModels.Of(villager) with { Size = 0.8f }).Build();
+        var figure = (VillagerModels.Of(villager) with { Size = 0.65f }).Build();
         var walker = new SceneObject(villager, figure.Root).At(at).Turned(turn);
         walker.With(new NavigationAgent { Speed = 4.5f, Radius = 0.9f }, out var agent);
         walker.With(new WorkerController { navigationAgent = agent }, out var worker);

@@ -32,16 +32,16 @@ public static class MergeBoardWidgets
 
     static SceneObject AdCrateView() =>
         Widget(out var container,
-            Bubble(
-                Row(AdIcon(52), Text(TextRole.Number, out var timer)).Tight(),
-                Bar(out var slider, Tone.Gold, height: 26).Sized(width: 190)))
+            Column(
+                Row(AdIcon(40), Text(TextRole.Tag, out var timer)).Tight(),
+                Bar(out var slider, Tone.Gold, height: 20).Sized(width: 120)).Tight().Padded(12, 6, 10)
+            .With(new Image { Sprite = Shapes.Pill }))
         .With(new RVCrateContextUI { Container = container, TimerText = timer, slider = slider });
 
     static SceneObject PlatformView()
     {
         var done = Surface(Shapes.Dot(Tone.Go)).Holding(Icon("check", 46).Floating()).Square(70);
-        var waiting = Surface(Shapes.Dot(Tone.Muted)).Holding(Surface(Shapes.Disc).Tinted(Theme.Ink).Square(22).Floating())
-            .Square(56);
+        var waiting = Surface(Shapes.Dot(Tone.Muted)).Holding(Icon("clock", 40).Floating()).Square(60);
         return Widget(out var container, Box(done, waiting).Square(70))
             .With(new OrderPlatformContextUI { Container = container, CompletedContainer = done, NotCompletedContainer = waiting });
     }
