@@ -64,6 +64,7 @@ public sealed class MergeHelperTests
         game.Wait(2);
         Assert.True(widget.UnselectState.IsActive);
         Assert.Equal("2/3", widget.Stacktext.Text);
+        Assert.Equal(2f / 3, receiver.GetStackProgressPerc());
         Assert.False(copy.IsAlive);
 
         var tutorial = World.Find<TutorialCustomActionManager>()!;
@@ -75,6 +76,24 @@ public sealed class MergeHelperTests
         tutorial.DisableAllGridCrateObjects(false);
         game.Tap(crate);
         Assert.Equal(2, Board.Grid.GetCellInstances(true, false).Count);
+        tutorial.DisableAllGridNonCrateObjects(true);
+        game.Step();
+        Assert.DoesNotContain(Board.Grid.GetCellInstances(true, false), cell => cell.item!.CanSelect());
+        tutorial.DisableAllGridNonCrateObjects(false);
+        Assert.Contains(Board.Grid.GetCellInstances(true, false), cell => cell.item!.CanSelect());
+
+        // Scene controls may hide the board and both buttons.
+        Board.Grid.SetVisible(false);
+        ButtonItemSpawner.Required.SetVisible(false);
+        WorkerRVPanel.Required.SetVisible(false);
+        game.Step();
+        Assert.False(receiver.Owner.IsActiveInHierarchy || GameDriver.CanTap(ButtonItemSpawner.Required.SpawnButton)
+            || GameDriver.CanTap(WorkerRVPanel.Required.HUDButton));
+        Board.Grid.SetVisible(true);
+        ButtonItemSpawner.Required.SetVisible(true);
+        WorkerRVPanel.Required.SetVisible(true);
+        game.Step();
+        Assert.True(receiver.Owner.IsActiveInHierarchy && GameDriver.CanTap(ButtonItemSpawner.Required.SpawnButton));
     });
 
     [Fact]
