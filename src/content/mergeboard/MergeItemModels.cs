@@ -52,8 +52,8 @@ public static class MergeItemModels
             side.At(0, 0, 0.27f).Box(0.95f, 0.22f, 0.06f, Palette.Wood);
         bed.At(-0.1f, 0, 0).Box(0.3f, 0.26f, 0.3f, Palette.Wood).Up(0.01f).Tile(0.22f, 0.22f, Palette.Heartwood);
         bed.At(0.2f, 0, 0).Turned(90).Log(0.4f, 0.12f);
-        foreach (var side in m.Mirrored())
-            side.At(0, 0.24f, 0.34f).Turned(90).Wheel(0.24f);
+        m.At(0, 0.24f, -0.36f).Wheel(0.24f);
+        m.At(0, 0.24f, 0.36f).Turned(180).Wheel(0.24f);
         m.At(0.48f, 0.25f, 0).Beam(Vector3.Zero, new(0.35f, -0.1f, 0), 0.06f, Palette.DarkWood);
     });
 

@@ -122,6 +122,7 @@ public sealed class MergeHelperTests
         Assert.True(orders.currentOrderFilled);
         Assert.All(orders.GetPlatformOrder(), entry => Assert.True(entry.isFulfilled));
 
+        Assert.NotEqual(SceneNames.MergeBoard, PlayerData.GetLastPlayedScene());
         var config = AssetSingleton<MergeGameConfig>.Instance;
         Assert.Null(config.GetOrderForTargetItem("merge_nothing"));
         var copy = config.loots[0].Copy();
