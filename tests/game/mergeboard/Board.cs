@@ -10,6 +10,17 @@ static class Board
     public static void Play(Action<GameDriver> play, Action? prepare = null) =>
         Device.PlayOnce(play, SceneNames.MergeBoard, prepare);
 
+    /// <summary>Opens the board with other goods than the game's, as a designer trying them would.</summary>
+    public static void Play(MergeGameConfig config, Action<GameDriver> play) => Device.PlayOnce(game =>
+    {
+        game.Stage(GameAssets.Registry(config));
+        Assert.Same(config, AssetSingleton<MergeGameConfig>.Instance);
+        Scenes.Load(SceneNames.MergeBoard);
+        game.Step(2);
+        game.Until(() => LoadingScreen.Instance is not { IsActive: true });
+        play(game);
+    }, SceneNames.Intro);
+
     public static List<ItemInstance> Of(string id) => Items.GetItems(id);
 
     public static int Count(string id) => Of(id).Count;

@@ -33,6 +33,44 @@ public sealed class MergeHelperTests
         });
     });
 
+    /// <summary>An apple that spills one berry and can then still evolve; no orchard item of the first level.</summary>
+    static readonly MergeGameConfig SpillingApples = new()
+    {
+        CrateTemplateId = MergeBoardSettings.Crate,
+        RVCrateTemplateId = MergeBoardSettings.AdCrate,
+        items =
+        [
+            new("merge_berries", "orchard", level: 2, stacks: 3),
+            new("merge_apple", "orchard", level: 2, stacks: 3, evolveTo: "merge_jam", lootId: "apple_loot"),
+            new("merge_jam", "orchard", level: 3, stacks: 4),
+            new(MergeBoardSettings.Crate, MergeBoardSettings.CrateFamily, level: 0, stacks: 0, lootId: "apple_loot"),
+            new(MergeBoardSettings.AdCrate, MergeBoardSettings.CrateFamily, level: 0, stacks: 0, lootId: "apple_loot"),
+        ],
+        loots = [new("apple_loot", [new("merge_berries", 1)])],
+    };
+
+    [Fact]
+    public void HelpersLeaveAnItemWhoseLootIsSpentAndAnAdCrateWithNothingToFillItGoesAtTheNextTap() =>
+        Board.Play(SpillingApples, game =>
+    {
+        var apple = Board.Lay((2, 3, "merge_apple")).Single();
+        WorkerRVPanel.Required.OnRVReward();
+        game.Until(() => Board.Count("merge_berries") == 1, within: 10);
+        game.Wait(2);
+        Assert.True(apple is { IsAlive: true, hasLoot: false });
+        Assert.All(WorkerController.Instances, worker => Assert.Null(worker.targetItem));
+
+        WorkerRVPanel.Required.OnDisableRV();
+        ButtonItemSpawner.RVCrateInterval = 14;
+        game.PressCrateButton();
+        var crate = Assert.IsType<RVCrateItemInstance>(Board.Of(MergeBoardSettings.AdCrate).Single());
+        crate.OnRVReward();
+        Assert.Null(crate.loot);
+        game.Tap(crate);
+        Assert.False(crate.IsAlive);
+        Assert.True(Board.Grid.HasSpace(true) && Board.Grid.GetCellInstances(true, true).Count == 0);
+    });
+
     [Fact]
     public void TwoAdsInARowGiveTwoMinutesThatGoOnAfterAReload() => Board.Play(game =>
     {
