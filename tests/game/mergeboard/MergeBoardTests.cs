@@ -60,7 +60,15 @@ public sealed class MergeBoardTests
         var ignored = Assert.IsType<RVCrateItemInstance>(Board.Of(MergeBoardSettings.AdCrate).Single());
         var countdown = World.Find<RVCrateContextUI>()!;
         Assert.Matches(@"^1[45]\.\ds$", countdown.TimerText.Text);
-        game.Wait(14.9f);
+
+        // A helper's tap while the screen fades would ask for an ad that never comes: it asks nothing and holds nothing.
+        LoadingScreen.Required.Fade(fadeIn: false, time: 0.3f, delay: 0.3f);
+        ignored.OnSelect();
+        var left = ignored.currentTimer;
+        game.Wait(1);
+        Assert.Null(World.Find<PlaceholderAd>());
+        Assert.True(ignored.currentTimer < left - 0.9f);
+        game.Wait(13.9f);
         Assert.True(ignored.IsAlive);
         game.Wait(0.2f);
         Assert.False(ignored.IsAlive);
