@@ -13,6 +13,7 @@ public static class EffectCatalog
         .. GoldenTreeTemplates.EffectRows(),
         .. CombatEffects.Rows(),
         .. WeaponEffects.Rows(),
+        .. MergeBoardTemplates.EffectRows(),
     ]);
 
     /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

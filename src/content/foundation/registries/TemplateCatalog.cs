@@ -16,5 +16,6 @@ public static class TemplateCatalog
         .. ChestTemplates.Rows(),
         .. CombatEnemies.Rows(),
         .. CombatPickups.Rows(),
+        .. MergeBoardTemplates.Rows(),
     ]);
 }

@@ -11,5 +11,6 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(SceneNames.Combat, CombatScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
+        Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
     }
 }
