@@ -61,7 +61,11 @@ public sealed partial class AutoPlayer
                     continue;
                 if (!GameDriver.IsKingFree)
                 {
-                    game.Wait(0.2f);
+                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere.
+                    if (GameDriver.King.HPController.IsDead())
+                        game.Wait(0.2f);
+                    else
+                        game.AwaitKing();
                     continue;
                 }
                 game.Steer(Escape(run), seconds: 0.4f);
