@@ -13,5 +13,7 @@ public static class WidgetCatalog
         .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
+        .. PromptViews.Widgets(),
+        .. HudCardViews.Widgets(),
     ]);
 }

@@ -14,6 +14,8 @@ public static class CampScene
             .. SceneGroups.Services(SceneNames.Camp, "music_camp"),
             CameraRigs.Following(),
             .. StoreView.Build(),
+            .. OfferViews.Build(),
+            .. PromptViews.Build(CampPlan.SurveyAt),
             .. Rules(),
             .. Hud(),
             HealedLand(),
@@ -55,6 +57,7 @@ public static class CampScene
         .. DailyTaskViews.Build(),
         .. WorkerViews.All(),
         KeepPanelView.Create(),
+        HudCardViews.Camp(),
         StoryDialogView.Create(CampDialogs.Create()),
     ];
 
