@@ -1,0 +1,94 @@
+using static Valdrenn.Tests.Purchasing;
+
+namespace Valdrenn.Tests;
+
+public sealed class HudCardTests
+{
+    static DynamicHUDRVController Cards => DynamicHUDRVController.Required;
+
+    static DynamicHUDRVItem? Shown => Array.Find(Cards.DynamicRVItemMaps, card => card.DynamicHUDRVItem.Owner.IsActive)
+        ?.DynamicHUDRVItem;
+
+    [Fact]
+    public void ACardComesAfterAMinuteAFailedAdResumesItsCountdownAndAWatchedOneGrants() => Camp.Play(level: 3, game =>
+    {
+        game.Wait(58);
+        Assert.Null(Shown);
+        game.Until(() => Shown is not null, within: 4);
+        var card = Assert.IsType<DynamicHUDRVResource>(Shown);
+        Assert.Equal("10s", card.TimerText.Text);
+
+        game.Wait(2);
+        game.Tap(card.OnSelectButton);
+        game.Wait(1);
+        game.Tap(World.FindAll<PlaceholderAd>().Single().CloseButton);
+        game.Wait(1);
+        Assert.Equal(DataLoader.Instance.GetLocalized("UI.Confirm.ErrorAdDisplay"), ConfirmationPanel.Required.Description.Text);
+        game.Tap(ConfirmationPanel.Required.ConfirmationButton);
+        var left = card.TimerText.Text;
+        game.Wait(1);
+        Assert.True(card.IsCountingDown && card.TimerText.Text != left, card.TimerText.Text);
+
+        var (item, amount) = (card.Offered!.id, card.Offered.amount);
+        var held = GameDriver.Held(item);
+        game.Tap(card.OnSelectButton);
+        WatchAd(game);
+        game.Wait(1);
+        Assert.Equal((held + amount, false), (GameDriver.Held(item), card.Owner.IsActive));
+        Assert.Equal(2, Sent("rv_view", $"hud_resource_{item}"));
+        Assert.InRange(Cards.ShowDelay, 25, 31);
+    });
+
+    [Fact]
+    public void NoCardWaitsBelowItsLevelAndTheOrderCardNeedsAnOrder() => Camp.Play(level: 2, game =>
+    {
+        game.Wait(5);
+        Assert.Equal(AssetSingleton<GameConfig>.Instance.DynamicRVShowInitialDelay, Cards.ShowDelay, precision: 1);
+        var order = Cards.DynamicRVItemMaps.Select(map => map.DynamicHUDRVItem).OfType<DynamicHUDBuildingOrderResourceRV>()
+            .Single();
+        foreach (var building in SceneCacheController.buildingControllers)
+            building.CachedCurrentOrder.Clear();
+        Assert.False(order.CanShow());
+        var keep = SceneCacheController.GetBuilding("keep")!;
+        keep.CachedCurrentOrder.Add(new Order { itemId = ItemIds.Wood, targetAmount = 400 });
+        keep.CachedCurrentOrder.Add(new Order { itemId = ItemIds.Gems, targetAmount = 5 });
+        keep.CachedCurrentOrder.Add(new Order { itemId = ItemIds.Stone, targetAmount = 5 });
+        Assert.True(order.CanShow());
+        order.Show(10);
+        Assert.Equal(new ResourceMap(ItemIds.Wood, 150), order.Offered);
+        order.Show(10);
+        Assert.Equal(new ResourceMap(ItemIds.Stone, 20), order.Offered);
+    });
+
+    [Fact]
+    public void AWoundedKingInAFightIsOfferedHisHealthBack() => Camp.Play(level: 5, game =>
+    {
+        var (cleared, done) = (0, false);
+        Scenes.Register("Heal card", () =>
+        [
+            .. SceneGroups.Services("Heal card", "music_camp"),
+            CameraRigs.Following(),
+            KingTemplates.Spawner(Vector3.Zero),
+            HudCardViews.Combat(() => done, () => cleared++),
+        ]);
+        Scenes.Load("Heal card");
+        game.Wait(1);
+        game.AwaitKing();
+        var health = GameDriver.King.HPController;
+        health.Hit(health.currentMaxHP / 2, null);
+        game.Wait(6);
+        Assert.Null(Shown);
+
+        health.Hit(1, null);
+        game.Until(() => Shown is DynamicHUDRVCombatHP, within: 2);
+        game.Tap(Shown!.OnSelectButton);
+        WatchAd(game);
+        game.Wait(0.5f);
+        Assert.Equal((1f, 1), (health.GetHPPerc(), cleared));
+
+        health.Hit(health.currentMaxHP - 1, null);
+        DynamicHUDRVCombatHP.StaticShow = false;
+        game.Wait(35);
+        Assert.Null(Shown);
+    });
+}
