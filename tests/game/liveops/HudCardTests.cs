@@ -91,4 +91,41 @@ public sealed class HudCardTests
         game.Wait(35);
         Assert.Null(Shown);
     });
+
+    [Fact]
+    public void EveryCampCardGrantsOnceAndWithRoyalNoAdsNeedsNoAd()
+    {
+        using var device = new Device();
+        device.Run(game =>
+    {
+        game.BootBusyCamp(("worker_3", Rarity.Rare));
+        BuildingsSlotController.Instance.AssignWorkerInstances("keep", CampPlan.Keep.UniqueId,
+            InventoryController.Instance.GetWorkerPool());
+        Purchases.Buy(Ads.RoyalNoAdsProduct);
+        game.Wait(0.4f);
+        game.Tap("Buy");
+        game.Wait(1);
+        SceneCacheController.GetBuilding("keep")!.CachedCurrentOrder.Add(new Order { itemId = ItemIds.Stone, targetAmount = 80 });
+        var cards = Cards.DynamicRVItemMaps.Select(map => map.DynamicHUDRVItem).ToList();
+        Assert.All(cards, card => Assert.True(card.CanShow(), card.GetAdPlacementId()));
+        foreach (var card in cards)
+        {
+            card.Show(10);
+            game.Wait(0.5f);
+            Assert.False(card.RVIconContainer.IsActive);
+            var offered = (card as ResourceCard)?.Offered;
+            var held = offered is null ? 0 : GameDriver.Held(offered.id);
+            var boosters = GameBoostersController.GetActiveBoosters().Count;
+            game.Tap(card.OnSelectButton);
+            game.Wait(0.5f);
+            Assert.False(card.Owner.IsActive, card.GetAdPlacementId());
+            if (offered is not null)
+                Assert.Equal(held + offered.amount, GameDriver.Held(offered.id));
+            else
+                Assert.True(GameBoostersController.GetActiveBoosters().Count > boosters, card.GetAdPlacementId());
+        }
+        Assert.Equal(0, Sent("rv_view"));
+        Assert.True(Cards.ShowDelay > 30);
+    });
+    }
 }

@@ -121,4 +121,39 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(DataLoader.Instance.GetLocalized("UI.Confirm.ErrorConnect"), ConfirmationPanel.Required.Description.Text);
         Assert.Equal((gems, true), (HeldGems, Offers.IsOfferActive(OfferViews.CombatPack)));
     });
+
+    [Fact]
+    public void EveryPackOfEveryOfferChargesOnceAndGrantsOnceAndACancelOrAFailureChangesNothing() => device.PlayCamp(level: 8, game =>
+    {
+        var packs = Offers.SpecialOfferPanels.Where(panel => panel is not TreasureTowerPanel).SelectMany(panel =>
+            panel is SpecialMultipackOfferPanel multipack
+                ? [.. multipack.SpecialMultipackOfferMap.Select(single => (panel, single, single.Rewards)),
+                    (panel, panel.SpecialOfferMap, Bundle(multipack))]
+                : new[] { (panel, map: panel.SpecialOfferMap, rewards: panel.SpecialOfferMap.Rewards) });
+        foreach (var (panel, map, rewards) in packs)
+        {
+            Offers.ShowOffer(panel.OfferId);
+            game.Until(panel.IsOpen, within: 5);
+            game.Wait(0.5f);
+            var (held, paid) = (InventoryController.Instance.Copy(), IAPManager.Required.LTV);
+            foreach (var (answer, fails) in ((string, bool)[])[("Cancel", false), ("Buy", true)])
+            {
+                Conditions.FailPurchase = fails;
+                game.Tap(map.PurchaseButton!);
+                Answer(game, answer);
+                Assert.Equal(held, InventoryController.Instance.Copy());
+                Assert.True(panel.IsOpen() && IAPManager.Required.LTV == paid);
+            }
+            Conditions.FailPurchase = false;
+            game.Tap(map.PurchaseButton!);
+            Answer(game);
+            Assert.Equal(paid + Purchases.Find(map.SpecialOfferId)!.Price, IAPManager.Required.LTV, precision: 2);
+            foreach (var (item, amount) in RewardController.Fold(rewards))
+                Assert.Equal(held.GetValueOrDefault(item) + amount, GameDriver.Held(item));
+            Assert.False(panel.IsOpen() || Offers.IsOfferActive(panel.OfferId), map.SpecialOfferId);
+        }
+
+        static IReadOnlyList<RewardMap> Bundle(SpecialMultipackOfferPanel panel) =>
+            [.. panel.SpecialOfferMap.Rewards, .. panel.SpecialMultipackOfferMap.SelectMany(single => single.Rewards)];
+    });
 }
