@@ -80,18 +80,18 @@ public static class OfferViews
         var bundle = Card(
             Row(Icon("chest_legendary", 150), Column(Heading($"Offer.{Bundle}"), Note($"Offer.About.{Bundle}")).Tight()
                 .Growing()).Wide(),
+            Note("Offer.BundleAlso"),
             Rewards(out var rewards),
             Button(out var buy, Tone.Gold, Caption(out var price))).Wide();
         var timber = Part(BundleTimber, "plank", out var timberMap);
         var stone = Part(BundleStone, "brick", out var stoneMap);
-        var view = Panel(out var container,
+        var view = Dialog(out var container,
             Title($"Offer.{Bundle}", Tone.Gold),
             CloseButton(out var close),
             Countdown(out var timer),
             bundle,
             Row(Divider().Growing(), Heading("Offer.OrOne"), Divider().Growing()).Wide(),
-            Grid(2, timber, stone).Wide(),
-            Spacer());
+            Grid(2, timber, stone).Wide());
         return view.Named($"Offer {Bundle}").With(new SpecialMultipackOfferPanel
         {
             Container = container.Owner,

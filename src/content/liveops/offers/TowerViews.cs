@@ -92,7 +92,7 @@ public static class TowerViews
                 Chip(Tone.Neutral, Literal(TextRole.Number, $"{floor + 1}")),
                 OfferViews.Rewards(out var rewards).Growing(),
                 Box(actions, done))
-            .Sized(height: 190)
+            .Padded(20, 6, 14)
             .Holding(padlock);
         return card.Named($"Floor {id}").With(new TreasureTowerFloor
         {
@@ -130,6 +130,6 @@ public static class TowerViews
     }
 
     static SceneObject Prize(SceneObject heading, SceneObject picture) =>
-        Well(Row(Icon("star", Theme.SmallIcon), Tag("Offer.Prize"), Icon("star", Theme.SmallIcon)).Tight(), heading,
-            picture);
+        Well(Row(Column(Row(Icon("star", Theme.SmallIcon), Tag("Offer.Prize")).Tight(), heading).Tight().Growing(), picture)
+            .Wide());
 }
