@@ -40,6 +40,22 @@ public sealed class HudCardTests
     });
 
     [Fact]
+    public void ADelayThatLandsExactlyOnNoughtStillBringsACard()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            // A sixteenth of a second is exact in binary, so the first minute runs down to nought itself.
+            game.FrameTime = TimeSpan.FromSeconds(1.0 / 16);
+            game.BootCamp(level: 3);
+            game.Until(() => Cards.ShowDelay is > 0 and < 0.07f, within: 70);
+            Assert.Equal(1f / 16, Cards.ShowDelay);
+            game.Step();
+            Assert.NotNull(Shown);
+        });
+    }
+
+    [Fact]
     public void NoCardWaitsBelowItsLevelAndTheOrderCardNeedsAnOrder() => Camp.Play(level: 2, game =>
     {
         game.Wait(5);
