@@ -32,6 +32,7 @@ public sealed class OfferTests : IDisposable
             var panel = PanelOf(OfferViews.StarterPack);
             game.Until(panel.IsOpen, within: 10);
             Assert.InRange(Offers.GetActiveOffer(OfferViews.StarterPack)?.ActiveDuration ?? 0, 5390, 5400);
+            Assert.Equal("$4.99", panel.SpecialOfferMap.PurchasePriceText?.Text);
 
             var gems = HeldGems;
             game.Tap(panel.SpecialOfferMap.PurchaseButton!);

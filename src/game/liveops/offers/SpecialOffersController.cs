@@ -181,7 +181,8 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             if (!shown.IsShown)
                 DisplayingOffer = null;
         }
-        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0)
+        // An offer shown before the purchase service is ready would show no price, and could not be bought.
+        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0 || !IAPManager.Initialized)
             return;
         var next = DisplayingOffer = offerDisplayQueue[0];
         offerDisplayQueue.RemoveAt(0);
