@@ -30,6 +30,9 @@ public static class OfferViews
     /// <summary>The row that an offer's reward cells go into.</summary>
     public static SceneObject Rewards(out SceneObject container) => Row().Tight().As(out container);
 
+    public static SpecialOfferMap Map(string offerId, SceneObject rewards, Button buy, Label price, Label? timer = null) =>
+        new() { SpecialOfferId = offerId, RewardContainer = rewards, PurchaseButton = buy, PurchasePriceText = price, TimerText = timer };
+
     static SceneObject Labels()
     {
         var column = Column().Spaced(Theme.SmallGap).Named("Offer labels");
@@ -66,11 +69,7 @@ public static class OfferViews
             AnimationTime = FadeSeconds,
             CloseButton = close,
             RewardController = RewardCells.Controller,
-            SpecialOfferMap = new()
-            {
-                SpecialOfferId = offerId, RewardContainer = rewards, PurchaseButton = buy,
-                PurchasePriceText = price, TimerText = timer,
-            },
+            SpecialOfferMap = Map(offerId, rewards, buy, price, timer),
         });
     }
 
@@ -98,11 +97,7 @@ public static class OfferViews
             AnimationTime = FadeSeconds,
             CloseButton = close,
             RewardController = RewardCells.Controller,
-            SpecialOfferMap = new()
-            {
-                SpecialOfferId = Bundle, RewardContainer = rewards, PurchaseButton = buy,
-                PurchasePriceText = price, TimerText = timer,
-            },
+            SpecialOfferMap = Map(Bundle, rewards, buy, price, timer),
             SpecialMultipackOfferMap = [timberMap, stoneMap],
         });
 
@@ -113,11 +108,7 @@ public static class OfferViews
                 Heading($"Offer.{offerId}"),
                 Rewards(out var rewards),
                 SmallButton(out var buy, Tone.Gold, Number(out var price))).Wide();
-            map = new()
-            {
-                SpecialOfferId = offerId, RewardContainer = rewards, PurchaseButton = buy,
-                PurchasePriceText = price,
-            };
+            map = Map(offerId, rewards, buy, price);
             return card;
         }
     }

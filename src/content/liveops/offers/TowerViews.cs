@@ -98,7 +98,7 @@ public static class TowerViews
         {
             Currency = currency,
             IapId = currency == Currency.IAP ? id : "",
-            SpecialOfferMap = new() { SpecialOfferId = id, RewardContainer = rewards, PurchaseButton = buy, PurchasePriceText = price },
+            SpecialOfferMap = OfferViews.Map(id, rewards, buy, price),
             FreeContainer = freeBox, RVContainer = adBox, IAPContainer = paidBox,
             NotPurchasedContainer = actions, PurchasedContainer = done, LockContainer = padlock,
             FreeButton = free, RVButton = ad,
