@@ -56,6 +56,27 @@ public sealed class HudCardTests
     }
 
     [Fact]
+    public void ACountdownThatLandsExactlyOnItsEndStillBringsTheInterstitial()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.FrameTime = TimeSpan.FromSeconds(1.0 / 16);
+            game.BootCamp(level: 3, () =>
+            {
+                foreach (var key in (string[])["FIRST_INTERSTITIAL_SECONDS", "TIMER_INTERSTITIAL_SESSION_AD_FREE",
+                    "INTERSTITIAL_FREQUENCY_SECONDS"])
+                    Conditions.Remote[$"I_{key}"] = 2;
+            });
+            var counter = AdInterCounterController.Required;
+            game.Until(() => counter.AdCounterContainer.IsActive, within: 10);
+            game.Wait(counter.AdCounter + 0.2f);
+            Assert.False(counter.AdCounterContainer.IsActive);
+            game.Until(() => World.FindAll<PlaceholderAd>().Count == 1, within: 3);
+        });
+    }
+
+    [Fact]
     public void NoCardWaitsBelowItsLevelAndTheOrderCardNeedsAnOrder() => Camp.Play(level: 2, game =>
     {
         game.Wait(5);
