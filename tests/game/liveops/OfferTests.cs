@@ -22,6 +22,8 @@ public sealed class OfferTests : IDisposable
             Assert.Equal(1, Sent("offer_visibility", OfferViews.StarterPack));
             Assert.NotEmpty(panel.SpecialOfferMap.TimerText?.Text ?? "");
             game.Tap(panel.CloseButton);
+            // Away from the keep, whose widget would have the labels step back.
+            game.Walk(CampPlan.KingsStart.OnGround() + new Vector3(0, 0, 12));
             game.Wait(1);
             var label = Assert.Single(Offers.SpecialOfferHUDLabels);
             Assert.True(GameDriver.CanTap(label.Button));
@@ -104,6 +106,18 @@ public sealed class OfferTests : IDisposable
         Answer(game);
         Assert.Equal((gems + 250, wood + 1500, stone + 3000),
             (HeldGems, GameDriver.Held(ItemIds.Wood), GameDriver.Held(ItemIds.Stone)));
+    });
+
+    [Fact]
+    public void TheLabelsStepBackWhileABuildingShowsWhatItStillNeeds() => device.PlayCamp(level: 3, game =>
+    {
+        Offers.AddActiveOffer(OfferViews.CombatPack);
+        var labels = Offers.SpecialOfferHUDLabelContainer.Require<FadeGroup>();
+        Camp.Approach(game, "mason");
+        Assert.Equal((0f, false), (labels.Alpha, labels.Interactable));
+        game.Walk(CampPlan.KingsStart.OnGround() + new Vector3(0, 0, 12));
+        game.Wait(1);
+        Assert.Equal((1f, true), (labels.Alpha, labels.Interactable));
     });
 
     [Fact]

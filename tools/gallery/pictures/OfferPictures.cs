@@ -50,5 +50,12 @@ static class OfferPictures
         game.Walk(CampPlan.SurveyAt.OnGround(), within: 2.5f);
         game.Wait(1);
         studio.Snap("survey");
+
+        // What a fight puts over a pick-up that an ad pays for.
+        var gate = ContextUIController.Instance.AddFloatingContextUI<RVContextUI>(
+            GameDriver.King.Position + new Vector3(-4, 0, -6), HudCardViews.RVWidget, firstSiblings: false);
+        gate.SetCallback(() => { });
+        game.Wait(0.5f);
+        studio.Snap("ad-gate");
     }
 }
