@@ -15,5 +15,6 @@ public static class WidgetCatalog
         .. TraderTemplates.Widgets(),
         .. PromptViews.Widgets(),
         .. HudCardViews.Widgets(),
+        .. MergeBoardWidgets.Rows(),
     ]);
 }

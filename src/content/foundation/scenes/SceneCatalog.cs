@@ -10,5 +10,6 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Camp, CampScene.Build);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
+        Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
     }
 }
