@@ -11,6 +11,7 @@ public static class EffectCatalog
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
+        .. MapEffects.Rows(),
     ]);
 
     /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

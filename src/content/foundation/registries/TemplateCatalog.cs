@@ -14,5 +14,6 @@ public static class TemplateCatalog
         .. ProjectileTemplates.Rows(),
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),
+        .. ExplorerTemplates.Rows(),
     ]);
 }

@@ -13,5 +13,6 @@ public static class WidgetCatalog
         .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
+        .. MapWidgets.Rows(),
     ]);
 }

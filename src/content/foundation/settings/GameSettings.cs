@@ -9,7 +9,8 @@ public static partial class GameSettings
         .WithKingdom()
         .WithBoosters()
         .WithDailyTasks()
-        .WithHero();
+        .WithHero()
+        .WithWorldMap();
 
     static GameConfig WithFoundation(this GameConfig config) => config with
     {

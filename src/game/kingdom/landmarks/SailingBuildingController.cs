@@ -9,7 +9,11 @@ public sealed class SailingBuildingController : Landmark
 
     public override bool IsUnlocked() => PlayerLevel >= GameConfig.UnlockMapAt;
 
-    public override void HighlightCompleted() => CameraHighlightController.Required.ClearQueue();
+    public override void HighlightCompleted()
+    {
+        CameraHighlightController.Required.ClearQueue();
+        SailingIntroPanelController.Instance?.Display();
+    }
 
     protected override void OnCreate()
     {

@@ -1,0 +1,43 @@
+namespace Valdrenn.Content;
+
+/// <summary>The expeditions of the map by the cell where they lie: each a WORLD_TILES row.</summary>
+public static class MapTiles
+{
+    /// <summary>Two for each region, on land away from the coast where there is some; the first region's first is the
+    /// lesson's.</summary>
+    public static IReadOnlyDictionary<HexCell, string> Expeditions => field ??= Place();
+
+    static readonly string[][] Names =
+    [
+        ["washed_chest", "old_lighthouse"],
+        ["apple_grove", "miller_ruin"],
+        ["shepherd_hut", "standing_stones"],
+        ["frozen_camp", "ice_cave"],
+        ["sunken_bridge", "bog_shrine"],
+        ["eagle_nest", "fallen_watchtower"],
+        ["buried_caravan", "dry_well"],
+        ["cinder_forge", "smoking_crater"],
+        ["witch_hut", "drowned_chapel"],
+        ["thorn_maze", "rose_arbour"],
+        ["longhouse_wreck", "rune_stone"],
+        ["jade_pagoda", "bamboo_bridge"],
+    ];
+
+    static Dictionary<HexCell, string> Place()
+    {
+        var taken = new HashSet<HexCell>([MapPlan.TowerSite, .. MapPlan.WarlordSites]);
+        var placed = new Dictionary<HexCell, string> { [MapPlan.FirstTile] = Names[0][0] };
+        for (var region = 0; region < MapPlan.Regions.Length; region++)
+        {
+            var seed = MapPlan.Regions[region].Seed;
+            var land = MapPlan.RegionOf.Where(pair => pair.Value == region && MapPlan.IsLand(pair.Key) && pair.Key != seed
+                    && !taken.Contains(pair.Key) && !placed.ContainsKey(pair.Key))
+                .Select(pair => pair.Key)
+                .OrderBy(cell => MapPlan.Ground[cell] == HexGround.Coast ? 1 : 0).ThenBy(cell => cell.DistanceTo(seed))
+                .ThenBy(cell => cell.Q).ThenBy(cell => cell.R);
+            foreach (var (cell, name) in land.Zip(Names[region].Where(name => !placed.ContainsValue(name))))
+                placed[cell] = name;
+        }
+        return placed;
+    }
+}
