@@ -11,7 +11,7 @@ public static class HexModels
     /// <summary>From the centre to a corner, for a hex 2 wide.</summary>
     const float Corner = 1.1547f;
 
-    const float LandTop = 0.3f, WaterTop = 0.02f, Base = -0.6f, PropScale = 0.2f;
+    const float LandTop = 0.3f, WaterTop = 0.02f, Base = -0.6f;
 
     static readonly Color Sea = Color.Hex(0x3FA9DD), Shallows = Color.Hex(0x6FD0EE);
 
@@ -31,8 +31,8 @@ public static class HexModels
         {
             Hex(m, Base, LandTop - 0.12f, biome.Beach, biome.Soil);
             Hex(m.Up(LandTop - 0.12f), 0, 0.12f, biome.Ground, biome.Ground.Darker(0.1f), scale: 0.78f);
-            foreach (var pebble in m.Up(LandTop - 0.12f).Turned(variant * 47).Around(2, 0.92f))
-                RockModels.Boulder(pebble.Scaled(0.16f), 1, biome.Rock, variant);
+            foreach (var pebble in m.Up(LandTop - 0.1f).Turned(variant * 47).Around(2, 0.92f))
+                pebble.Jittered(0.03f, variant).Ball(0.09f, biome.Rock, 4);
             Growth(m.Up(LandTop), biome, HexGround.Plain, variant, reach: 0.45f);
         });
     }
@@ -55,6 +55,7 @@ public static class HexModels
             .Frustum(Corner, Corner, (top - bottom) * 0.25f, face, 6);
     }
 
+    // Small and plain: the whole map is in view at once, and these stand on every hex.
     static void Growth(MeshBuilder top, MapBiome biome, HexGround ground, int variant, float reach)
     {
         var spots = top.Turned(variant * 53 + 20).Around(3, reach).ToArray();
@@ -62,19 +63,19 @@ public static class HexModels
         {
             case HexGround.Woods:
                 foreach (var (i, spot) in spots.Index())
-                    Tall(spot.Scaled(PropScale * (0.9f + 0.15f * ((i + variant) % 3))), biome, variant + i);
-                Tall(top.Scaled(PropScale * 1.15f), biome, variant);
+                    Tall(spot.Scaled(0.85f + 0.12f * ((i + variant) % 3)), biome, variant + i);
+                Tall(top.Scaled(1.1f), biome, variant);
                 break;
             case HexGround.Hills:
                 top.Mottled(0.05f).Lathe(biome.Ground.Darker(0.06f), 6, (0.75f, 0), (0.55f, 0.28f), (0.2f, 0.48f));
-                RockModels.Boulder(spots[0].Scaled(0.3f), 1, biome.Rock, variant);
-                RockModels.Boulder(spots[1].Scaled(0.22f), 1, biome.Rock, variant + 1);
+                spots[0].Jittered(0.04f, variant).Ball(0.2f, biome.Rock, 4);
+                spots[1].Jittered(0.04f, variant + 1).Ball(0.14f, biome.Rock.Darker(0.08f), 4);
                 break;
             default:
-                Tall(spots[0].Scaled(PropScale), biome, variant);
-                Plants.Bush(spots[1].Scaled(0.22f), biome.Ground.Darker(0.15f), biome.Bloom);
+                Tall(spots[0], biome, variant);
+                spots[1].Up(0.1f).Ball(0.16f, biome.Ground.Darker(0.15f), 4);
                 foreach (var flower in spots[2].Around(3, 0.12f))
-                    Plants.Flower(flower.Scaled(0.5f), biome.Bloom);
+                    flower.Up(0.06f).Glowing(0.5f).Disc(0.06f, biome.Bloom, 5);
                 break;
         }
         if (biome.Glows)
@@ -84,15 +85,28 @@ public static class HexModels
 
     static void Tall(MeshBuilder spot, MapBiome biome, int variant)
     {
-        if (biome.Cactus)
+        var leaves = biome.Leaves.Lighter(0.06f * (variant % 3));
+        switch (biome.Growth)
         {
-            var stem = spot.Scaled(5).Cylinder(0.22f, 1.3f, Palette.Green, 6);
-            spot.Scaled(5).At(0.3f, 0.5f, 0).Cylinder(0.12f, 0.45f, Palette.Green.Lighter(0.1f), 5);
-            stem.Dome(0.22f, 0.15f, Palette.Green.Lighter(0.1f), 6);
+            case GrowthKind.Cactus:
+                spot.Cylinder(0.06f, 0.34f, Palette.Green, 5).Cone(0.06f, 0.05f, Palette.Green.Lighter(0.1f), 5);
+                spot.At(0.08f, 0.14f, 0).Cylinder(0.035f, 0.12f, Palette.Green.Lighter(0.1f), 4);
+                break;
+            case GrowthKind.Reeds:
+                foreach (var reed in spot.Around(3, 0.06f))
+                    reed.Box(0.025f, 0.22f, 0.025f, Palette.Leaf);
+                break;
+            case GrowthKind.Pine:
+                spot.Cylinder(0.04f, 0.1f, Palette.Wood, 4).Cone(0.17f, 0.28f, leaves, 6).Up(-0.1f).Cone(0.12f, 0.22f,
+                    biome.Snowy ? Palette.Snow : leaves.Lighter(0.08f), 6);
+                break;
+            case GrowthKind.Bare:
+                spot.Frustum(0.04f, 0.02f, 0.32f, Palette.DarkWood, 4);
+                spot.At(0, 0.2f, 0).Turned(0, 0, 40).Frustum(0.02f, 0.01f, 0.14f, Palette.DarkWood, 3);
+                break;
+            default:
+                spot.Cylinder(0.04f, 0.14f, Palette.Wood, 4).Up(0.1f).Jittered(0.03f, variant).Ball(0.17f, leaves, 6);
+                break;
         }
-        else if (biome.Reeds)
-            Plants.Reeds(spot.Scaled(4));
-        else if (biome.Tree is { } tree)
-            tree(variant % TreeModels.Variants).BuildInto(spot);
     }
 }

@@ -4,40 +4,52 @@ namespace Valdrenn.Content;
 public sealed record MapBiome(string Name, Color Ground, Color Soil, Color Beach)
 {
     public static MapBiome Meadow { get; } = new("meadow", Color.Hex(0x7FC24C), Palette.Soil, Palette.Path)
-    { Tree = variant => TreeModels.Broadleaf(variant), Bloom = Palette.Gold };
+    { Leaves = Palette.Leaf, Bloom = Palette.Gold };
 
     public static MapBiome Heath { get; } = new("heath", Color.Hex(0xA3B85A), Color.Hex(0x8A6A48), Color.Hex(0xE0CB92))
-    { Tree = variant => TreeModels.Pine(variant), Bloom = Color.Hex(0xC77DD6) };
+    { Growth = GrowthKind.Pine, Leaves = Palette.Pine, Bloom = Color.Hex(0xC77DD6) };
 
     public static MapBiome Frost { get; } = new("frost", Palette.Snow, Color.Hex(0x9FB3CC), Color.Hex(0xDDE8F5))
-    { Tree = variant => TreeModels.Pine(variant, isSnowy: true), Rock = Color.Hex(0xBFE3FF), Bloom = Palette.Magic };
+    { Growth = GrowthKind.Pine, Snowy = true, Leaves = Color.Hex(0x2E8A6E), Rock = Color.Hex(0xBFE3FF), Bloom = Palette.Magic };
 
     public static MapBiome Desert { get; } = new("desert", Color.Hex(0xEBCB7E), Color.Hex(0xC48F55), Color.Hex(0xF4DFA4))
-    { Cactus = true, Rock = Color.Hex(0xD9A66A), Bloom = Palette.Orange };
+    { Growth = GrowthKind.Cactus, Rock = Color.Hex(0xD9A66A), Bloom = Palette.Orange };
 
     public static MapBiome Ember { get; } = new("ember", Color.Hex(0x6B4A4A), Color.Hex(0x45302F), Color.Hex(0x8C6A5E))
-    { Tree = variant => TreeModels.Dead(variant), Rock = Color.Hex(0x3E3540), Bloom = Palette.Flame, Glows = true };
+    { Growth = GrowthKind.Bare, Rock = Color.Hex(0x3E3540), Bloom = Palette.Flame, Glows = true };
 
     public static MapBiome Murk { get; } = new("murk", Color.Hex(0x6F8A4F), Color.Hex(0x4F4A36), Color.Hex(0x8F8A62))
-    { Tree = variant => TreeModels.Dead(variant), Reeds = true, Bloom = Palette.Purple };
+    { Growth = GrowthKind.Reeds, Rock = Color.Hex(0x7A7A68), Bloom = Palette.Purple };
 
     public static MapBiome Rose { get; } = new("rose", Color.Hex(0x9CCB6A), Palette.Soil, Color.Hex(0xF2D4B8))
-    { Tree = variant => TreeModels.Broadleaf(variant, leaves: Palette.Pink), Bloom = Palette.Red };
+    { Leaves = Palette.Pink, Bloom = Palette.Red };
 
     public static MapBiome Viking { get; } = new("viking", Color.Hex(0x5E9E5A), Color.Hex(0x6C6A78), Color.Hex(0xB9BCC6))
-    { Tree = variant => TreeModels.Pine(variant, needles: Color.Hex(0x2E7A5A)), Rock = Palette.DarkStone, Bloom = Palette.White };
+    { Growth = GrowthKind.Pine, Leaves = Color.Hex(0x2E7A5A), Rock = Palette.DarkStone, Bloom = Palette.White };
 
     public static MapBiome Jade { get; } = new("jade", Color.Hex(0x5CC79F), Color.Hex(0x4E7F6A), Color.Hex(0xD6E8C6))
-    { Tree = variant => TreeModels.Broadleaf(variant, leaves: Color.Hex(0x3FAF86)), Rock = Color.Hex(0x4FD6A8), Bloom = Palette.Teal };
+    { Leaves = Color.Hex(0x3FAF86), Rock = Color.Hex(0x4FD6A8), Bloom = Palette.Teal };
 
-    /// <summary>A tree of the land, in one of its shapes; none where nothing tall grows.</summary>
-    public Func<int, Model>? Tree { get; init; }
+    /// <summary>What grows tall on it.</summary>
+    public GrowthKind Growth { get; init; }
 
+    public Color Leaves { get; init; } = Palette.Leaf;
+    public bool Snowy { get; init; }
     public Color Rock { get; init; } = Palette.Stone;
     public Color Bloom { get; init; } = Palette.White;
-    public bool Cactus { get; init; }
-    public bool Reeds { get; init; }
 
     /// <summary>Cracks of fire run through the ground.</summary>
     public bool Glows { get; init; }
+}
+
+/// <summary>The tall growth of a land of the map.</summary>
+public enum GrowthKind
+{
+    Broadleaf,
+    Pine,
+    Cactus,
+    Reeds,
+
+    /// <summary>Dead trees.</summary>
+    Bare,
 }

@@ -73,6 +73,8 @@ public static class MapScene
     {
         var model = ModelOf(cell);
         var look = model.Place().Turned(60 * (int)(MapPlan.Hash(cell, 3) * 6));
+        // Every hex is in view at once when zoomed out; the flat land needs no mapped shadow.
+        look.Require<MeshRenderer>().CastsShadow = false;
         var maps = new List<RenderMaterialMap> { new(look.Require<MeshRenderer>(), model.Material) };
         var root = new SceneObject($"Tile {cell.Q} {cell.R}", look).At(cell.At.OnGround()).With(new UniqueID(cell.UniqueId));
         TileController controller;
