@@ -7,19 +7,39 @@ public sealed partial class GameDriver
         && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true } && !Runtime.IsHeld;
 
     /// <summary>Taps through dialogs, takes rewards and closes panels until the map can be tapped, or the condition holds.</summary>
-    public void AwaitMap(Func<bool>? until = null) => Until(() =>
+    public void AwaitMap(Func<bool>? until = null)
     {
-        if (until?.Invoke() == true)
-            return true;
-        if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+        try
         {
-            Tap(button);
-            Wait(0.5f);
+            Until(() =>
+            {
+                if (until?.Invoke() == true)
+                    return true;
+                if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+                {
+                    Tap(button);
+                    Wait(0.5f);
+                }
+                return until is null && IsMapFree;
+            }, within: 120, what: "the map to be free");
         }
-        return until is null && IsMapFree;
-    }, within: 120, what: "the map to be free");
+        catch (PlayException waited) when (!HasFault)
+        {
+            throw new PlayException($"{waited.Message}: {MapState()}");
+        }
+    }
 
-    /// <summary>Taps a widget's button once the map is free and the button has stopped moving, as a player would.</summary>
+    static string MapState() =>
+        $"camera input {(CameraController.Instance?.disableInputs == false ? "on" : "off")}, events {EventSystem.Enabled}, "
+        + $"highlight {CameraHighlightController.IsBusy}, dialog {DialogPanelController.Instance?.IsActive()}, "
+        + $"panel {SceneCacheController.IsAnyPanelOpen}, fade {LoadingScreen.Instance?.IsActive}";
+
+    /// <summary>The widgets' buttons can be tapped: no fade, flight, dialog or panel is in the way. The camera's own input may
+    /// be off, as the map's lesson keeps it while it points at a button.</summary>
+    public static bool AreWidgetsFree => EventSystem.Enabled && !CameraHighlightController.IsBusy
+        && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true } && !Runtime.IsHeld;
+
+    /// <summary>Taps a widget's button once it can be tapped and has stopped moving, as a player would.</summary>
     public void TapWhenStill(Control control)
     {
         var at = Vector2.Zero;
@@ -27,9 +47,29 @@ public sealed partial class GameDriver
         {
             var was = at;
             at = control.Rect.ScreenRect.Center;
-            return IsMapFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1;
+            return AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1;
         }, what: $"{control} to stand still");
         Tap(control);
+    }
+
+    /// <summary>Drags the map until the place lies well inside the screen.</summary>
+    public void BringIntoView(Component place)
+    {
+        for (var drags = 0; drags < 10; drags++)
+        {
+            var at = CameraController.Required.Camera.WorldToScreen(place.Position).XY();
+            var away = at - ScreenCenter;
+            if (MathF.Abs(away.X) < Screen.Size.X * 0.3f && MathF.Abs(away.Y) < Screen.Size.Y * 0.25f)
+                return;
+            var step = Vector2.Normalize(away) * MathF.Min(away.Length(), Screen.Size.X * 0.4f);
+            // From open water or land: a drag that starts on a widget moves nothing.
+            var from = new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }.SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y)))
+                .Select(share => share * Screen.Size).Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step))
+                .DefaultIfEmpty(ScreenCenter).First();
+            Drag(from, from - step);
+            AwaitMap();
+        }
+        throw new PlayException($"{place} cannot be brought into view.");
     }
 
     /// <summary>Taps the ground under a place of the map, wherever the camera has it.</summary>

@@ -31,6 +31,10 @@ public static class MapScene
                 OnRegionFocusDialog = "map_first_region", OnTileFocusExplorationStartDialog = "map_first_tile",
                 OnStartRegionFocusTo = regions[0].Controller, OnTileFocusTo = tiles[MapPlan.FirstTile].Controller,
             }),
+            new SceneObject("Mount stalls").With(new WorldMountPurchaseController
+            {
+                Locations = [.. MapTiles.StallSites.Select(cell => tiles[cell].Controller)], StallTemplate = StallTemplates.Template,
+            }),
             HexModels.Ocean.Place().Named("Ocean"),
             .. tiles.Values.Select(tile => tile.Root),
             .. regions.Select(region => region.Root),
@@ -96,6 +100,14 @@ public static class MapScene
                 CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
             };
             root.With(controller);
+        }
+        else if (MapTiles.StallSites.Contains(cell))
+        {
+            root.Holding(new SceneObject("Revealed").As(out var revealed));
+            root.With(controller = new TileController
+            {
+                RenderMaps = maps, PostExploreContainer = revealed, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            });
         }
         else
             root.With(controller = new TileController { RenderMaps = maps, CameraZoom = TileZoom });

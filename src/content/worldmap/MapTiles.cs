@@ -7,6 +7,18 @@ public static class MapTiles
     /// lesson's.</summary>
     public static IReadOnlyDictionary<HexCell, string> Expeditions => field ??= Place();
 
+    /// <summary>Where the mounts that cost gems are sold, one for each in the sheet's order: on land of the regions that
+    /// the army reaches at about their price, inland where there is some.</summary>
+    public static IReadOnlyList<HexCell> StallSites => field ??=
+    [
+        .. new[] { 2, 5, 7 }.Select(region => MapPlan.RegionOf
+            .Where(pair => pair.Value == region && MapPlan.IsLand(pair.Key)
+                && !Expeditions.ContainsKey(pair.Key) && pair.Key != MapPlan.Regions[region].Seed
+                && pair.Key != MapPlan.TowerSite && !MapPlan.WarlordSites.Contains(pair.Key))
+            .Select(pair => pair.Key).OrderBy(cell => MapPlan.Ground[cell] == HexGround.Coast ? 1 : 0)
+            .ThenBy(cell => cell.Q).ThenBy(cell => cell.R).First()),
+    ];
+
     static readonly string[][] Names =
     [
         ["washed_chest", "old_lighthouse"],

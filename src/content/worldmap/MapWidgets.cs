@@ -11,7 +11,8 @@ public static class MapWidgets
 
     const float CardWidth = 620;
 
-    public static IEnumerable<ContextUIMap> Rows() => [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView)];
+    public static IEnumerable<ContextUIMap> Rows() =>
+        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets()];
 
     static SceneObject RegionView()
     {
@@ -20,7 +21,7 @@ public static class MapWidgets
                 Ribbon(Tone.Neutral, Tag("UI.Map.Unexplored")),
                 CloseButton(out var close),
                 Row(chest.Bobbing(), Column(
-                    Row(Icon("swords", Theme.SmallIcon), Note("UI.Map.Difficulty"), Number(out var difficulty)).Tight(),
+                    Row(Icon("swords", Theme.SmallIcon), Note("UI.Map.Difficulty"), Number(out var difficulty)).Spaced(10).Tight(),
                     Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight()
                         .As(out var active)).Tight()).Spaced(Theme.Gap).Tight(),
                 Column(Note("UI.Map.Returned"), Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
@@ -28,7 +29,7 @@ public static class MapWidgets
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
             .Sized(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
-            Amount("troops", out var idleArmy).Echoing(army, idleArmy).Holding(Badge().As(out var notification)));
+            Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new RegionContextUI
@@ -102,14 +103,15 @@ public static class MapWidgets
             Button(out skipFree, "UI.Map.SkipFree", Tone.Go)).Spaced(Theme.SmallGap).Tight();
 
     /// <summary>The small face: what sending costs, an expedition under way, or a haul to collect.</summary>
-    static SceneObject Idle(out SceneObject active, out SceneObject cooldown, out SceneObject complete, SceneObject cost) =>
-        Column(
-            cost.As(out active),
+    /// <param name="ready">Shown while the army could set out.</param>
+    /// <param name="always">Shown in every state, before the rest.</param>
+    static SceneObject Idle(out SceneObject active, out SceneObject cooldown, out SceneObject complete, SceneObject ready,
+        SceneObject? always = null) =>
+        Bubble(Row([
+            .. always is null ? Array.Empty<SceneObject>() : [always],
+            ready.As(out active),
             Icon("clock", 64).Pulsing().As(out cooldown),
-            Icon("chest", 80).Bobbing().As(out complete)).Tight()
-        .InBubble();
-
-    static SceneObject InBubble(this SceneObject face) => Bubble(face);
+            Icon("chest", 80).Bobbing().As(out complete)]).Spaced(Theme.SmallGap).Tight());
 
     /// <summary>Shows what another label shows.</summary>
     static SceneObject Echoing(this SceneObject element, Label source, Label target) =>
