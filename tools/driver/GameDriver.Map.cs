@@ -15,7 +15,9 @@ public sealed partial class GameDriver
             {
                 if (until?.Invoke() == true)
                     return true;
-                if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+                if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
+                    Tap(done);
+                else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
                 {
                     Tap(button);
                     Wait(0.5f);
@@ -32,7 +34,7 @@ public sealed partial class GameDriver
     static string MapState() =>
         $"camera input {(CameraController.Instance?.disableInputs == false ? "on" : "off")}, events {EventSystem.Enabled}, "
         + $"highlight {CameraHighlightController.IsBusy}, dialog {DialogPanelController.Instance?.IsActive()}, "
-        + $"panel {SceneCacheController.IsAnyPanelOpen}, fade {LoadingScreen.Instance?.IsActive}";
+        + $"panel {SceneCacheController.IsAnyPanelOpen}, fade {LoadingScreen.Instance?.IsActive}, held {Runtime.IsHeld}";
 
     /// <summary>The widgets' buttons can be tapped: no fade, flight, dialog or panel is in the way. The camera's own input may
     /// be off, as the map's lesson keeps it while it points at a button.</summary>
@@ -42,14 +44,26 @@ public sealed partial class GameDriver
     /// <summary>Taps a widget's button once it can be tapped and has stopped moving, as a player would.</summary>
     public void TapWhenStill(Control control)
     {
-        var at = Vector2.Zero;
+        // A card that pops in overshoots and comes back: it pauses for a frame at the turn.
+        const int StillFrames = 8;
+        var (at, still) = (Vector2.Zero, 0);
         Until(() =>
         {
             var was = at;
             at = control.Rect.ScreenRect.Center;
-            return AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1;
+            still = AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1 ? still + 1 : 0;
+            return still >= StillFrames;
         }, what: $"{control} to stand still");
         Tap(control);
+    }
+
+    /// <summary>Loads the map again, as sailing from the camp would, and waits until it can be tapped.</summary>
+    public void ReloadMap()
+    {
+        var old = MapController.Instance;
+        Scenes.Load(SceneNames.Map);
+        Until(() => MapController.Instance is { } map && map != old, within: 5, what: "the map to load again");
+        AwaitMap();
     }
 
     /// <summary>Drags the map until the place lies well inside the screen.</summary>
@@ -72,9 +86,24 @@ public sealed partial class GameDriver
         throw new PlayException($"{place} cannot be brought into view.");
     }
 
-    /// <summary>Taps the ground under a place of the map, wherever the camera has it.</summary>
-    public void TapOnMap(Component place) =>
-        Tap(CameraController.Required.Camera.WorldToScreen(place.Position).XY());
+    /// <summary>Taps the ground under a place of the map, wherever the camera has it. Fails where a widget covers it.</summary>
+    public void TapOnMap(Component place)
+    {
+        var at = CameraController.Required.Camera.WorldToScreen(place.Position).XY();
+        if (Canvas.HitTest(at) is { } cover)
+            throw new PlayException($"{place} is covered by {cover.Owner}.");
+        Tap(at);
+    }
+
+    /// <summary>Closes the card of what is chosen on the map, as a player does before choosing something else.</summary>
+    public void CloseMapCard()
+    {
+        if (MapController.Instance?.SelectedLocation is null)
+            return;
+        if (World.FindAll<Button>().Find(button => button.Owner.Name == "close" && button.Owner.GetInParent<ContextUI>() is not null
+                && CanTap(button)) is { } close)
+            TapWhenStill(close);
+    }
 
     /// <summary>The widget that follows a place of the map, once it has one.</summary>
     public T WidgetOf<T>(Component place) where T : ContextUI

@@ -87,6 +87,7 @@ public sealed partial class AutoPlayer
         var widget = game.WidgetOf<T>(place);
         if (MapController.Required.SelectedLocation != place)
         {
+            game.CloseMapCard();
             var spot = place is RegionController region
                 ? region.Tiles.Where(tile => tile.Owner.IsActive).MinBy(tile => tile.Position.FlatDistanceSquared(region.Position))
                     ?? throw new PlayException($"{region} shows no tile.")

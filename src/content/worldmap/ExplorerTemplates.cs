@@ -9,21 +9,13 @@ public static class ExplorerTemplates
 
     static SceneObject Unit()
     {
-        var line = new LineRenderer
-        {
-            Width = 0.5f,
-            Style = new(Stroke.Chevrons, LiesFlat: true),
-            ScrollSpeed = 1.2f,
-            StartColor = Color.White,
-            EndColor = Theme.Highlight,
-        };
         var soldiers = Enumerable.Range(0, 3).Select(_ => TroopModels.Footman.Build()).ToArray();
         var land = new SceneObject("Soldiers", [.. soldiers.Select((soldier, i) =>
             soldier.Root.At((i - 1) * 0.32f, 0.3f, -(i % 2) * 0.25f).Scaled(SoldierScale))]).Inactive();
         var ship = HarbourModels.Ship.Place().Scaled(ShipScale).Turned(180)
             .With(new Spin { Axis = Vector3.UnitZ, Swing = 3, Period = 3 });
         return new SceneObject("Explorer", ship, land,
-                new SceneObject("Arrow").With(line, new ArrowDirectionController { LineRenderer = line }).As(out var arrow))
+                GuideTemplates.GroundArrow(width: 0.5f).As(out var arrow))
             .With(new ExplorerUnitController
             {
                 Arrow = arrow.Require<ArrowDirectionController>(), WaterUnit = ship, LandUnit = land,

@@ -94,6 +94,9 @@ public static class MapPlan
 
     public static bool IsLand(HexCell cell) => Ground[cell] != HexGround.Water;
 
+    /// <summary>Water beside land, where ships come to anchor.</summary>
+    public static bool IsShallows(HexCell cell) => !IsLand(cell) && cell != Camp && Neighbours(cell).Any(IsLand);
+
     /// <summary>Grows all regions from their seeds at one pace, a ring at a time, then fills any hole that one encloses.</summary>
     static Dictionary<HexCell, int> ShareOut()
     {

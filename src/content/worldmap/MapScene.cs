@@ -35,6 +35,11 @@ public static class MapScene
             {
                 Locations = [.. MapTiles.StallSites.Select(cell => tiles[cell].Controller)], StallTemplate = StallTemplates.Template,
             }),
+            new SceneObject("Trade vessels").With(new WorldTradeVesselController
+            {
+                ExplorableLocationControllers = [.. MapPlan.Cells.Where(MapPlan.IsShallows).Select(cell => tiles[cell].Controller)],
+                VesselTemplate = VesselTemplates.Template,
+            }),
             HexModels.Ocean.Place().Named("Ocean"),
             .. tiles.Values.Select(tile => tile.Root),
             .. regions.Select(region => region.Root),
@@ -119,7 +124,7 @@ public static class MapScene
         var ground = MapPlan.Ground[cell];
         var variant = (int)(MapPlan.Hash(cell, 4) * HexModels.Variants) % HexModels.Variants;
         if (ground == HexGround.Water)
-            return HexModels.Water(shallow: MapPlan.Neighbours(cell).Any(MapPlan.IsLand));
+            return HexModels.Water(shallow: MapPlan.IsShallows(cell));
         var biome = cell == MapPlan.Camp ? MapBiome.Meadow : MapPlan.Regions[MapPlan.RegionOf[cell]].Biome;
         if (cell == MapPlan.Camp)
             return HexModels.Land(biome, HexGround.Plain, variant);

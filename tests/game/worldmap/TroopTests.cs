@@ -20,8 +20,7 @@ public class TroopTests
             inventory.AddTroops(50 - Army.TroopCount);
             inventory.AddStacks(ItemIds.Gems, 100 - GameDriver.Held(ItemIds.Gems));
             game.Clock.Advance(TimeSpan.FromHours(2));
-            Scenes.Load(SceneNames.Map);
-            game.AwaitMap();
+            game.ReloadMap();
             Assert.Equal(50, Army.TroopCount);
 
             var panel = ArmyPanel.Required;

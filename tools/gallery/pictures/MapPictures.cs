@@ -76,5 +76,13 @@ static class MapPictures
         game.Tap(TroopCountHUD.Required.Button);
         game.Wait(1);
         studio.Snap("army");
+        ArmyPanel.Required.Close();
+        InventoryController.Instance.AddStacks(ItemIds.Gems, 500);
+        var stall = World.Find<WorldMountPurchaseInstance>()!;
+        game.AwaitMap();
+        game.BringIntoView(stall.Tile!);
+        game.TapOnMap(stall.Tile!);
+        game.Wait(1.5f);
+        studio.Snap("stall");
     }
 }

@@ -14,6 +14,9 @@ public class TileController : ExplorableLocationController
 
     public string TileId { get; init; } = "";
 
+    /// <summary>The tile's own look. Nothing reads it while the game runs.</summary>
+    public MeshRenderer? Render { get; init; }
+
     /// <summary>Shown while the tile is not revealed.</summary>
     public SceneObject? PreExploreContainer { get; init; }
 
@@ -28,6 +31,9 @@ public class TileController : ExplorableLocationController
     public SceneObject? HighlightedVFX { get; init; }
 
     public SceneObject[] DisableWhenSelected { get; init; } = [];
+
+    /// <summary>Renderers that would stay healed whatever the tile's state. Nothing reads them while the game runs.</summary>
+    public List<MeshRenderer> KeepHealedRenderer { get; init; } = [];
 
     /// <summary>The renderers that show healed land, or dead land while the tile is not revealed.</summary>
     public List<RenderMaterialMap> RenderMaps { get; init; } = [];
