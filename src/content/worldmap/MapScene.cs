@@ -106,6 +106,16 @@ public static class MapScene
             };
             root.With(controller);
         }
+        else if (MapTiles.TradePoints.TryGetValue(cell, out var tradePoint))
+        {
+            var tent = TradePointTemplates.Tent.Place();
+            root.Holding(tent);
+            maps.Add(new(tent.Require<MeshRenderer>(), Material.Lit));
+            root.With(controller = new TileTradePointController
+            {
+                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            });
+        }
         else if (MapTiles.StallSites.Contains(cell))
         {
             root.Holding(new SceneObject("Revealed").As(out var revealed));

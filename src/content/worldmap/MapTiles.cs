@@ -19,6 +19,14 @@ public static class MapTiles
             .ThenBy(cell => cell.Q).ThenBy(cell => cell.R).First()),
     ];
 
+    /// <summary>The traders' hexes, each with the price of its row: inland in the second and the sixth region.</summary>
+    public static IReadOnlyDictionary<HexCell, string> TradePoints => field ??= new[] { (1, "trade_point_orchard"), (5, "trade_point_ridge") }
+        .ToDictionary(pair => MapPlan.RegionOf.Where(cell => cell.Value == pair.Item1 && MapPlan.IsLand(cell.Key)
+                && !Expeditions.ContainsKey(cell.Key) && !StallSites.Contains(cell.Key) && cell.Key != MapPlan.Regions[pair.Item1].Seed
+                && cell.Key != MapPlan.TowerSite && !MapPlan.WarlordSites.Contains(cell.Key))
+            .Select(cell => cell.Key).OrderBy(cell => MapPlan.Ground[cell] == HexGround.Coast ? 1 : 0)
+            .ThenByDescending(cell => cell.Q).ThenBy(cell => cell.R).First(), pair => pair.Item2);
+
     static readonly string[][] Names =
     [
         ["washed_chest", "old_lighthouse"],

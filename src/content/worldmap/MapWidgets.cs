@@ -12,7 +12,8 @@ public static class MapWidgets
     const float CardWidth = 620;
 
     public static IEnumerable<ContextUIMap> Rows() =>
-        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets()];
+        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
+            .. TradePointTemplates.Widgets()];
 
     static SceneObject RegionView()
     {

@@ -36,7 +36,8 @@ public class MapContentTests
     public void EveryExpeditionHasItsRowAndTheLessonsTileLiesInTheFirstRegionAwayFromTheWarlordsAndTheTower() => Rules.Run(_ =>
     {
         var placed = MapTiles.Expeditions;
-        Assert.Equal(DataLoader.Instance.TileData.Keys.Order(), placed.Values.Order());
+        Assert.Equal(DataLoader.Instance.TileData.Keys.Order(), placed.Values.Concat(MapTiles.TradePoints.Values).Order());
+        Assert.All(MapTiles.TradePoints.Values, id => Assert.InRange(DataLoader.Instance.GetTileData(id)!.units, 15, 1000));
         Assert.All(placed.Keys, cell => Assert.True(MapPlan.IsLand(cell)));
         Assert.Equal(0, MapPlan.RegionOf[MapPlan.FirstTile]);
         Assert.True(placed.ContainsKey(MapPlan.FirstTile));

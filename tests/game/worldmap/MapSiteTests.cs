@@ -71,4 +71,40 @@ public class MapSiteTests
             Assert.Empty(World.FindAll<WorldMountPurchaseInstance>());
         });
     }
+
+    [Fact]
+    public void ATradePointGivesItsDemoOnceThenIsBoughtAndRestsUntilNineAfterEachPick()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
+            var widget = game.WidgetOf<TradePointContextUI>(point);
+            Assert.True(point.CanCollect());
+            Assert.Equal(AssetSingleton<GameConfig>.Instance.TradePointRewardsDemo.Length, point.RewardMaps.Count);
+            game.BringIntoView(point);
+            game.TapOnMap(point);
+            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
+            var slot = widget.RewardContainer.GetInChildren<TradePointRewardComponent>()!;
+            game.TapWhenStill(slot.SelectButton);
+            game.TakeReward();
+            Assert.False(TileTradePointController.IsDemoActive());
+            Assert.False(point.IsPurchased());
+
+            InventoryController.Instance.AddStacks(ItemIds.Gems, point.GetPurchasePrice() + point.GetTakeAllPrice());
+            game.AwaitMap();
+            game.TapOnMap(point);
+            game.TapWhenStill(widget.PurchaseButton);
+            Assert.True(point.IsPurchased() && point.CanCollect());
+            Assert.Equal(20, point.GetTakeAllPrice());
+            var (gems, offered) = (GameDriver.Held(ItemIds.Gems), point.RewardMaps.Sum(reward => reward.id == ItemIds.Gems ? reward.amount : 0));
+            game.TapWhenStill(widget.TakeAllButton);
+            game.TakeReward();
+            Assert.Equal(gems - 20 + offered, GameDriver.Held(ItemIds.Gems));
+            Assert.False(point.CanCollect());
+            var untilNine = (int)(Time.Now.Date.AddDays(1).AddHours(9) - Time.Now).TotalSeconds;
+            Assert.InRange(point.GetTotalSecondsDiff(), untilNine - 2, untilNine);
+        });
+    }
 }
