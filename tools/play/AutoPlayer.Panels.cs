@@ -18,6 +18,58 @@ public sealed partial class AutoPlayer
         TapInPanel(KeepPanelController.Required.PurchaseButton);
     }
 
+    /// <summary>Puts on a piece from the bag; with none there, takes one off to put it on again.</summary>
+    void EquipGear()
+    {
+        var inventory = InventoryController.Instance;
+        var piece = inventory.GetGearInventory().FirstOrDefault() ?? inventory.GetAllGears().FirstOrDefault()
+            ?? throw new PlayException("The king has no gear at all.");
+        OpenGear(piece);
+        if (!inventory.GetGearInventory().Contains(piece))
+        {
+            TapInPanel(GearEquipPanelController.Required.UnequipButton);
+            OpenGear(piece);
+        }
+        TapInPanel(GearEquipPanelController.Required.EquipButton);
+    }
+
+    /// <summary>Levels the piece that he wears longest; the blueprints are the store's ad of the day.</summary>
+    void UpgradeGear()
+    {
+        var pieces = InventoryController.Instance.GetAllGears().Where(piece => !piece.IsMaxLevel()).ToList();
+        if (pieces.Count == 0)
+            throw new PlayException("The king has no gear to upgrade.");
+        if (pieces.Find(piece => piece.CanUpgrade()) is not { } piece)
+        {
+            FetchBlueprints();
+            return;
+        }
+        OpenGear(piece);
+        TapInPanel(GearEquipPanelController.Required.UpgradeButton);
+    }
+
+    void OpenGear(GearInstance piece)
+    {
+        TapWhenShown(KingUpgradePanel.Required.OpenButton);
+        game.Wait(1);
+        TapInPanel(GameDriver.FindControl("Gear") ?? throw new PlayException("The king's panel has no gear tab."));
+        TapInPanel(World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece).SelectButton);
+    }
+
+    void FetchBlueprints()
+    {
+        var store = StorePanelController.Required;
+        TapWhenShown(store.StoreHUDButton);
+        var buy = store.PackControllers.OfType<BlueprintPackController>().Single().PurchaseButton
+            ?? throw new PlayException("The blueprints cannot be bought.");
+        game.Wait(1);
+        game.ScrollTo(buy);
+        TapInPanel(buy);
+        // The ad plays over the store, which must stay open until it ends.
+        game.Wait(PlaceholderAd.Length + 1);
+        game.AwaitKing();
+    }
+
     /// <summary>Reads what the panel has to say first. The panel is closed again when the player next wants the king.</summary>
     void TapInPanel(Control control)
     {

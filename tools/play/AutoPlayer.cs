@@ -114,6 +114,12 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 game.TalkTo(task.Data.targetId);
                 game.Tap(new[] { QuestPanel.Required.ConfirmButton, QuestPanel.Required.CollectButton }.First(GameDriver.CanTap));
                 break;
+            case MainTaskType.EQUIP_GEAR:
+                EquipGear();
+                break;
+            case MainTaskType.UPGRADE_GEAR:
+                UpgradeGear();
+                break;
             case MainTaskType.COLLECT_HORSE:
                 game.Walk(to: Nearest<PlayeForceMountTrigger>(_ => true), within: 1.5f);
                 break;

@@ -5,9 +5,15 @@ static class KingPreview
 {
     public static RenderTexture Picture { get; } = new(640, 640);
 
-    public static SceneObject Rig() => new SceneObject("Preview camera").Turned(205, pitch: 14).Inactive()
-        .With(new Camera { Target = Picture, Layers = LayerMask.Of(GameLayers.King), PullBack = 10 }, out var camera)
-        .With(new Framing(camera));
+    /// <summary>The camera, on a stand that a drag over his picture turns about him.</summary>
+    public static SceneObject Rig()
+    {
+        var lens = new SceneObject("Preview camera").Turned(205, pitch: 14)
+            .With(new Camera { Target = Picture, Layers = LayerMask.Of(GameLayers.King), PullBack = 10 }, out var camera)
+            .With(new Framing(camera));
+        var stand = new SceneObject("Preview stand", lens).Inactive();
+        return stand.With(new PlayerCameraRotateReceiver { RotateAround = stand });
+    }
 
     /// <summary>Steps back for a king in the saddle.</summary>
     sealed class Framing(Camera camera) : Component
@@ -17,7 +23,7 @@ static class KingPreview
 
         protected override void Tick()
         {
-            camera.OrthographicSize = Owner.Parent?.Get<PlayerUpgradeStats>()?.IsRiding == true ? Riding : Afoot;
+            camera.OrthographicSize = Owner.GetInParent<PlayerUpgradeStats>()?.IsRiding == true ? Riding : Afoot;
             Owner.At(0, camera.OrthographicSize * 0.8f, 0);
         }
     }

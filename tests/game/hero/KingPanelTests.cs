@@ -30,6 +30,23 @@ public class KingPanelTests
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
+    public void ADragOverTheKingsPictureTurnsHimAndHeSpringsBack() => Device.PlayOnce(game =>
+    {
+        Open(game);
+        var stage = World.FindAll<PlayerCameraRotateSender>().Single(sender => sender.Owner.IsActiveInHierarchy);
+        var stand = World.FindAll<PlayerCameraRotateReceiver>().Single().Owner;
+        var (at, still) = (stage.Owner.Require<UiRect>().ScreenRect.Center, stand.Rotation);
+        game.Press(at - Vector2.UnitX * 100);
+        for (var step = 1; step <= 10; step++)
+            game.MoveTo(at + Vector2.UnitX * (20 * step - 100));
+        var turned = Quaternion.Dot(still, stand.Rotation);
+        game.Release();
+        game.Step(11);
+        Assert.Equal((true, 1), (MathF.Abs(turned) < 0.99f, MathF.Round(MathF.Abs(Quaternion.Dot(still, stand.Rotation)), 4)));
+        Assert.True(Panel.IsOpen());
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void APieceIsWornImprovedAndResetAndOutlastsARestart()
     {
         using var device = new Device();

@@ -34,6 +34,37 @@ public class BuildingTests
     }
 
     [Fact]
+    public void ALitBeaconsShardIsKeptWhenTheGameEndsDuringItsHighlight()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 3, game =>
+        {
+            Inventory.AddStacks("wood", 10);
+            Inventory.AddStacks("stone", 8);
+            game.Walk(to: Camp.OrderBox("beacon_0"));
+            game.Until(() => Camp.Building("beacon_0").level > 0);
+            game.Wait(1);
+            Assert.True(CameraHighlightController.Required.IsAnimating());
+            game.Kill();
+        });
+        device.PlayCamp(level: 3, _ =>
+            Assert.Equal((1, null), (GameDriver.Held("light_shard"), SceneCacheController.GetBuilding("beacon_0"))));
+    }
+
+    [Fact]
+    public void ABoosterStartedWhileAnotherIsSeenOffIsAnnouncedAtOnce() => Camp.Play(level: 5, game =>
+    {
+        var boosters = GameBoostersController.Required;
+        boosters.Activate(BoosterType.WorkerDoubleMovementSpeed, 1);
+        game.Until(() => Cards().Contains(DataLoader.Instance.GetLocalized("UI.Boost.BoostsOver")), within: 5);
+        boosters.ActivateDefault(BoosterType.PlayerDoubleMovementSpeed);
+        var description = GameBoostersController.GetBoosterConfig(BoosterType.PlayerDoubleMovementSpeed)!.Description;
+        game.Until(() => Cards().Contains(DataLoader.Instance.GetLocalized(description)), within: 2);
+
+        static IEnumerable<string> Cards() => World.FindAll<ActiveBoosterOverlay>().Select(card => card.Description.Text);
+    });
+
+    [Fact]
     public void GemsBuyAnOpenOrderAndAreNotTakenForAFullOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");

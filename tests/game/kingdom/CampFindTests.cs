@@ -79,6 +79,24 @@ public class CampFindTests
         Assert.Equal(boosters.Order(), GameBoostersController.GetActiveBoosters().Select(booster => booster.BoosterType).Order());
     });
 
+    [Fact]
+    public void AnEmptyChestStillGivesItsGearAndXPAfterItIsGone() => Camp.Play(level: 1, game =>
+    {
+        foreach (var nodes in HarvestableController.InCircleHarvestableControllers.Values)
+            nodes.Clear();
+        var chest = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate("raid_chest")!
+            .Instantiate<ChestController>(position: GameDriver.King.Position + new Vector3(4, 0, 4));
+        chest.AddGearReward("woodland_weapon");
+        chest.RewardXP = 7;
+        game.Step();
+        var xp = PlayerLevelXPController.Instance.currentXP;
+        chest.Reward(highlight: false);
+        game.Wait(2);
+        Assert.False(chest.IsAlive);
+        Assert.Equal(["woodland_weapon"], InventoryController.Instance.GetAllGears().Select(gear => gear.id));
+        Assert.Equal(xp + 7, PlayerLevelXPController.Instance.currentXP);
+    });
+
     static Button Row(GameDriver game, Func<TraderOrderLabel, Button> button)
     {
         game.Until(() => World.FindAll<TraderOrderLabel>().Select(button).Any(GameDriver.CanTap), within: 3);

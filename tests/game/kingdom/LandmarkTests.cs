@@ -66,6 +66,62 @@ public class LandmarkTests
         }
     });
 
+    [Fact]
+    public void NobodyTiresInPlayButTheStaminaRoutineAndTheRefillWorkWhenCalled() => Play(game =>
+    {
+        game.BootBusyCamp(("worker_3", Rarity.Common), ("worker_4", Rarity.Rare), ("worker_5", Rarity.Common));
+        var (slots, keep, dormitory) = (BuildingsSlotController.Instance, CampPlan.Keep.UniqueId, DormitoryController.Instance);
+        List<WorkerInstance> workers = [.. InventoryController.Instance.GetWorkerPool()];
+        slots.AssignWorkerInstances("keep", keep, workers);
+        game.Wait(1);
+        game.AwaitKing();
+
+        // Every way into the dormitory and every mark of rest stays hidden.
+        game.Tap(PopulationHUD.Required.Button);
+        game.Wait(0.7f);
+        Assert.False(GameDriver.CanTap(WorkerOverviewPanelController.Required.DormitoryButton));
+        game.Tap(WorkerOverviewPanelController.Required.List.Owner.GetAllInChildren<WorkerSlotController>()[0].SelectButton);
+        game.Wait(0.7f);
+        game.Tap(WorkerBuildingPanelController.Required.WorkerSlotContainer.GetAllInChildren<WorkerHolder>()[0].SelectButton);
+        game.Wait(0.7f);
+        var card = WorkerEquipPanelController.Required;
+        Assert.True(card.IsOpen());
+        Assert.False(GameDriver.CanTap(card.DormitoryButton) || card.RestingContainer.IsActiveInHierarchy);
+        DormitoryPanel.Required.Display();
+        game.Wait(1);
+        Assert.All(World.FindAll<WorkerHolder>(), cell => Assert.True(cell.RestingContainer.IsActive == false
+            && cell.WorkingContainer.IsActive == false));
+        Assert.Contains(World.FindAll<WorkerHolder>(), cell => cell.ShowRest);
+        Assert.All(World.FindAll<WorkerSlotController>(), row => Assert.False(row.RestingContainer.IsActive));
+        Assert.False(dormitory.IsUnlocked());
+
+        // Run by hand: the worker whose figure is gone tires every five seconds, the others only rest.
+        dormitory.RefreshWorkerList();
+        var away = NPCWorkerController.ActiveWorkers[0].WorkerInstance!;
+        NPCWorkerController.ActiveWorkers[0].Owner.Destroy();
+        var (ticks, full) = (0, away.GetWorkerRarityMap().GetTotalStamina());
+        dormitory.onWorkerTimerTick += () => ticks++;
+        PopulationHUD.Required.StartRoutine(dormitory.TickStamina());
+        game.Wait(6.5f);
+        Assert.Equal((7, full - 2), (ticks, away.Stamina));
+        Assert.All(workers.Where(worker => worker != away), worker => Assert.True(worker.IsMaxStamina()));
+
+        // Gems top up the missing stamina at 0.02 a point, to the nearest five: 2 points cost nothing, 420 cost 10.
+        InventoryController.Instance.AddStacks(ItemIds.Gems, 100 - GameDriver.Held(ItemIds.Gems));
+        Assert.Equal(0, dormitory.GetRefillPrice());
+        workers.ForEach(worker => worker.Stamina = 0);
+        Assert.Equal(10, dormitory.GetRefillPrice());
+        Assert.True(dormitory.SkipStamina());
+        Assert.Equal(90, GameDriver.Held(ItemIds.Gems));
+        Assert.All(workers, worker => Assert.True(worker.IsMaxStamina()));
+
+        // Spent stamina also comes back by itself, once the rest time has run.
+        away.Stamina = 1;
+        game.Clock.Advance(TimeSpan.FromSeconds(away.GetWorkerRarityMap().GetTotalSleepTime()));
+        game.Wait(1.1f);
+        Assert.Equal(full, away.Stamina);
+    });
+
     static void Play(Action<GameDriver> play)
     {
         using var device = new Device();

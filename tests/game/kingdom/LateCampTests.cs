@@ -34,6 +34,31 @@ public class LateCampTests
     }
 
     [Fact]
+    public void AVillagerClimbsOverARepairedWallAndWalksThroughARuin() => Camp.Play(level: 20, game =>
+    {
+        var (ruin, repaired) = (Walls[1], Walls[0]);
+        repaired.ForceCompleteUpgrade();
+        BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId,
+            InventoryController.Instance.CreateWorkerInstance("worker_3", Rarity.Common));
+        game.Until(() => NPCWorkerController.ActiveWorkers.Count > 0);
+        game.Wait(4);
+        var worker = NPCWorkerController.ActiveWorkers[0];
+        worker.Enabled = worker.NPCController.Enabled = false;
+        var climber = worker.Owner.GetInChildren<WallOffsetNPCRenderer>()!;
+        Assert.Equal([WallModels.Height, 0, 0, 0], new[] { Curtain(repaired), null, Curtain(ruin), null }.Select(Lift));
+
+        static Vector3? Curtain(WallBuildingController wall) => wall.Owner.GetAllInChildren<BoxCollider>(includeInactive: true)
+            .FirstOrDefault(collider => collider.Owner.Layer == GameLayers.Wall)?.Position;
+
+        float Lift(Vector3? spot)
+        {
+            worker.NPCController.GetRigidbody().Position = spot ?? Vector3.Zero;
+            game.Wait(0.3f);
+            return MathF.Round(climber.Renderer.LocalPosition.Y, 2);
+        }
+    }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 5));
+
+    [Fact]
     public void TheGoldenTreeEmptiesIsRefilledAndThenWaitsForTheNextMorning()
     {
         using var device = new Device();

@@ -98,6 +98,7 @@ public sealed class VillagerPanelTests
         game.HearOut();
         Tap(game, panel.PurchaseButton);
         Assert.Equal(0, perks.TrackLevel);
+        Assert.Equal((1, 1), (panel.BackgroundSlider.Value, panel.MainTrackSlider.Value));
 
         var offer = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>()[4];
         foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(5))
@@ -111,10 +112,13 @@ public sealed class VillagerPanelTests
         }
         RewardPanelController.Required.Close();
         Assert.True(perks.TrackLevel == 5 && panel.List.Scroll > 0);
+        // The spacer row ahead of the first level is passed for good with it.
+        Assert.Equal((7, 7), (panel.BackgroundSlider.Value, panel.MainTrackSlider.Value));
 
         InventoryController.Instance.AddStacks(ItemIds.Gems, 40);
         Tap(game, offer.PremiumPurchaseButton);
         Assert.True(offer.PremiumTickContainer.IsActive && !offer.PremiumPurchaseButton.Owner.IsActive);
+        Assert.Equal(1, offer.PremiumSlider.Value);
         Assert.Equal(20, perks.GetKeepFinalStat(KeepUpgradeType.Army_Count));
     });
 

@@ -83,6 +83,92 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void DaysEndAtNineAndWeeksAfterSevenAcrossRestartsAnAbsenceAndSummerTime()
+    {
+        // Summer time from the last Sunday of March, 02:00, to the last Sunday of October, 03:00: in 2030, 31 March
+        // and 27 October.
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1), TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Valdrenn", TimeSpan.FromHours(1), "Valdrenn", "Valdrenn", "Valdrenn summer",
+            [summer]);
+        using var device = new Device();
+        device.Clock.Zone = zone;
+        var (points, tasks) = (0, new List<string>());
+
+        // Spring: the night before the clocks go forward is an hour short, and the day still ends at nine.
+        Play(new(2030, 3, 30, 20, 0, 0), _ => ClaimOne(), fresh: true);
+        Play(new(2030, 3, 31, 8, 55, 0), game =>
+        {
+            Assert.Equal(tasks, Ids());
+            Assert.Equal(points, Tasks.Points);
+            Assert.InRange(Tasks.GetRemainingDayTime(), 250, 300);
+            At(game, new(2030, 3, 31, 9, 5, 0));
+            Assert.Equal(0, Tasks.Points);
+            Assert.NotEqual(tasks, Ids());
+            Assert.True(Tasks.WeeklyPoints >= points);
+
+            // A long absence ends the day and the week.
+            game.LeaveFor(TimeSpan.FromDays(200));
+            ReopenAt(game, Time.Now);
+            Assert.Equal((0, 0), (Tasks.Points, Tasks.WeeklyPoints));
+        });
+
+        // Autumn: the night the clocks go back is an hour longer, and the week that began on Thursday 24 October at ten
+        // ends on the 31st at ten.
+        var weekly = 0;
+        Play(new(2030, 10, 24, 10, 0, 0), _ =>
+        {
+            Tasks.CheckReset(force: true);
+            ClaimOne();
+        });
+        Play(new(2030, 10, 26, 20, 0, 0), _ =>
+        {
+            Assert.Equal(0, Tasks.Points);
+            ClaimOne();
+            weekly = Tasks.WeeklyPoints;
+        });
+        Play(new(2030, 10, 27, 8, 55, 0), game =>
+        {
+            Assert.Equal(tasks, Ids());
+            Assert.Equal(points, Tasks.Points);
+            At(game, new(2030, 10, 27, 9, 5, 0));
+            Assert.Equal(0, Tasks.Points);
+            Assert.NotEqual(tasks, Ids());
+        });
+        Play(new(2030, 10, 31, 9, 55, 0), game =>
+        {
+            Assert.Equal(weekly, Tasks.WeeklyPoints);
+            At(game, new(2030, 10, 31, 10, 5, 0));
+            Assert.Equal(0, Tasks.WeeklyPoints);
+        });
+
+        List<string> Ids() => [.. Tasks.DailyTasks.Select(task => task.id)];
+
+        void ClaimOne()
+        {
+            var task = Tasks.DailyTasks[0];
+            DailyTaskController.MarkProgress(task.GetRow().type, task.target ?? "", 9999);
+            Tasks.ClaimDailyTask(task);
+            (points, tasks) = (Tasks.Points, Ids());
+        }
+
+        // Opens the panel at that hour on the wall clock, which is what sets a day's end.
+        void At(GameDriver game, DateTime local) =>
+            ReopenAt(game, Time.Now + (TimeZoneInfo.ConvertTimeToUtc(local, zone) - Time.UtcNow));
+
+        void Play(DateTime local, Action<GameDriver> play, bool fresh = false)
+        {
+            device.Clock.Set(new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(local, zone)));
+            device.Play(game =>
+            {
+                Open(game);
+                play(game);
+            }, SceneNames.Camp, fresh ? SkipToLevel30 : null);
+        }
+    }
+
+    [Fact]
     public void FindLeadsToWhereATaskIsDone() => Device.PlayOnce(game =>
     {
         (string Id, Func<bool> Arrived, Action Leave)[] ways =

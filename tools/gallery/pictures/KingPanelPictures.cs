@@ -29,6 +29,14 @@ static class KingPanelPictures
         var (panel, card) = (KingUpgradePanel.Required, GearEquipPanelController.Required);
         Show(panel.OpenButton, null);
         Show(World.FindAll<StatUpgradeContainer>()[1].UpgradeButton, "upgrade");
+        var stage = World.FindAll<PlayerCameraRotateSender>().Single(sender => sender.Owner.IsActiveInHierarchy);
+        var at = stage.Owner.Require<UiRect>().ScreenRect.Center;
+        game.Press(at);
+        game.MoveTo(at + Vector2.UnitX * 120);
+        game.Wait(0.1f);
+        studio.Snap("turned");
+        game.Release();
+        game.Wait(0.5f);
         Show(panel.StatButtons[0], "stats");
         Show(StatPanelController.Required.CloseButton, null);
 

@@ -12,6 +12,7 @@ public static class EffectCatalog
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
         .. MapEffects.Rows(),
+        .. MergeBoardTemplates.EffectRows(),
     ]);
 
     /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

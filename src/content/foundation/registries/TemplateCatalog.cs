@@ -15,5 +15,6 @@ public static class TemplateCatalog
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),
         .. ExplorerTemplates.Rows(),
+        .. MergeBoardTemplates.Rows(),
     ]);
 }

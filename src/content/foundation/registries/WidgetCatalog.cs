@@ -14,5 +14,6 @@ public static class WidgetCatalog
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
         .. MapWidgets.Rows(),
+        .. MergeBoardWidgets.Rows(),
     ]);
 }

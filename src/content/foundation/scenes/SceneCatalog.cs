@@ -11,5 +11,6 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Map, MapScene.Build);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
+        Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
     }
 }

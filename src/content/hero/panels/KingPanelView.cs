@@ -109,7 +109,7 @@ public static class KingPanelView
         var king = Preview(out var picture, height, height).Floating();
         picture.Texture = KingPreview.Picture;
         return Box(Rays(height * 1.5f).Tinted(Color.White.WithAlpha(0.45f)), king).On(Shapes.Plate(Tone.Sky)).Clipped()
-            .Sized(height: height);
+            .Sized(height: height).With(new PlayerCameraRotateSender { Ease = Ease.InOutQuad });
     }
 
     static SceneObject Gauge(StatType stat, string icon, Func<long, string> format, out StatCounter counter)

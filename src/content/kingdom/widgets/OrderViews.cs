@@ -38,11 +38,12 @@ public static class OrderViews
         var empty = Hollow(Icon("worker", 72).Tinted(Theme.Brown.WithAlpha(0.3f)));
         var locked = Hollow(Icon("lock", 50), Row(Tag("UI.Widget.Level"), Tag(out var level)).Spaced(2));
         var forSale = Hollow(Icon(GemIcon, 50), Tag(out var price));
-        return Box(worker.Covering(), empty, locked, forSale, Badge().As(out var notification)).Sized(SlotSize, SlotSize + 4)
+        var (resting, working) = WorkerCells.RestMarks(Anchors.TopLeft, 16, -16);
+        return Box(worker.Covering(), empty, locked, forSale, resting, working, Badge().As(out var notification)).Sized(SlotSize, SlotSize + 4)
             .Tappable(out var button).With(new WorkerSlotController
             {
                 WorkerState = worker, EmptyState = empty, LockedState = locked, NotPurchasedState = forSale,
-                Notification = notification,
+                Notification = notification, RestingContainer = resting, WorkingContainer = working,
                 UnlockLevel = level, PurchasePrice = price, RarityBack = frame, WorkerIcon = portrait, SelectButton = button,
             });
 

@@ -15,18 +15,23 @@ public static class WorkerCells
         var equipped = Icon("house", 60).Straddling(Anchors.TopLeft, 24, -24);
         var selected = Box(Halo(), Icon("check", 72).Straddling(Anchors.Right, x: -24)).Covering();
         var fresh = Chip(Tone.Gold, Tag("UI.Villager.New")).Straddling(Anchors.TopLeft, 50, -14);
-        return Box(empty, locked, forSale, worker, selected, equipped, fresh, Badge().As(out var badge))
+        var (resting, working) = RestMarks(Anchors.TopRight, 24, -24);
+        return Box(empty, locked, forSale, worker, selected, equipped, fresh, resting, working, Badge().As(out var badge))
             .Sized(size, size + 8).Tappable(out var button)
             .With(new WorkerHolder
             {
                 WorkerContainer = worker, EmptyContainer = empty, LockedContainer = locked, PurchaseContainer = forSale,
                 Notification = badge, NewNotification = fresh, EquippedState = equipped, MergeSelectedState = selected,
                 SelectButton = button, RarityBack = frame, WorkerIcon = portrait, NameText = name,
-                LockLevel = level, PurchaseCostText = price,
+                LockLevel = level, PurchaseCostText = price, RestingContainer = resting, WorkingContainer = working,
             });
 
         static SceneObject Hollow(params ReadOnlySpan<SceneObject> content) => Column(content).Tight().On(Shapes.Well).Covering();
     }
+
+    /// <summary>A bed for a villager who rests, a hammer for one at work.</summary>
+    public static (SceneObject Resting, SceneObject Working) RestMarks(Vector2 corner, float x, float y) =>
+        (Icon("bed", 56).Straddling(corner, x, y).Inactive(), Icon("hammer", 56).Straddling(corner, x, y).Inactive());
 
     public static SceneObject StatRow() =>
         Row(

@@ -20,10 +20,12 @@ public static class WorkerOverviewView
                     Icon("clock", 64), Body("UI.Villager.Idle"), Number(out var idle)).Spaced(Theme.SmallGap).Wide(),
                 census),
             Scrolling(out var list, Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap)),
-            WorkerCells.HireButton(out var hire))
+            Row(WorkerCells.HireButton(out var hire), Button(out var dormitory, "UI.Dormitory.Enter", Tone.Magic))
+                .Spaced(Theme.Gap))
         .Named("Villagers").With(new WorkerOverviewPanelController
         {
             Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, StoreButton = hire, List = list,
+            DormitoryButton = dormitory,
             IdleCount = idle, PopulationCount = count, PopulationCap = cap, WorkerOverviewRarityHolderMaps = rarities,
             WorkerBuildingOverviewComponentTemplate = Building, WorkerBuildingDividerComponentTemplate = GroupHeading,
         });

@@ -41,12 +41,14 @@ public static class WorkerViews
             Fact("UI.Villager.Hobbies", out var hobbies),
             Fact("UI.Villager.Dislikes", out var dislikes),
             Well().Spaced(Theme.SmallGap).As(out var stats),
+            Well(Row(Box(Icon("bed", 64).As(out var resting)), Body("UI.Dormitory.Resting")).Spaced(Theme.SmallGap)),
+            Button(out var dormitory, "UI.Dormitory.Enter", Tone.Magic),
             Button(out var assign, "UI.Villager.Assign").Holding(Badge().As(out var badge)),
             Button(out var unassign, "UI.Villager.Unassign", Tone.Danger))
         .Named("Villager").With(new WorkerEquipPanelController
         {
             Container = container.Owner, AnimationTime = FadeSeconds, CloseButton = close,
-            AssignButton = assign, UnAssignButton = unassign,
+            AssignButton = assign, UnAssignButton = unassign, DormitoryButton = dormitory, RestingContainer = resting,
             WorkerIcon = face, RarityBack = frame, RarityText = rarity, NameText = name, AgeText = age, NicknameText = nickname,
             HobbyText = hobbies, DislikesText = dislikes, EquipNotification = badge,
             RarityStatHolderTemplate = WorkerCells.StatRow, RarityStatHolderContainer = stats,

@@ -29,6 +29,18 @@ public sealed class RarityStatHolder : StatHolder
         ShowState(locked: !stat.gearData.IsTomeUnlocked(stat.index, stat.gearInstance.rarity), upgrade, stat.rarity);
     }
 
+    /// <summary>A gain of stamina, on the stamina badge in place of a rarity.</summary>
+    public void SetEnergy(int oldValue, int newValue)
+    {
+        RarityImage?.Sprite = Utils.GetIcon("Energy_icon");
+        StatName.Text = $"+{newValue - oldValue} {DataLoader.Instance.GetLocalized("UI.Label.Stamina")}";
+        AchievedState.SetActive(false);
+        LockedState.SetActive(false);
+        UpgradeState.SetActive(false);
+        StatIcon.Owner.SetActive(false);
+        StatName.Color = UpgradeColor;
+    }
+
     void ShowState(bool locked, bool upgrade, Rarity rarity)
     {
         StatName.Color = upgrade ? UpgradeColor : locked ? LockedColor : UnlockedColor;

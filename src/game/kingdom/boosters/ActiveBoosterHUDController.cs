@@ -18,7 +18,15 @@ public sealed class ActiveBoosterHUDController : Component
         foreach (var booster in GameBoostersController.GetActiveBoosters())
             SpawnBoosterIcon(booster);
         GameBoostersController.Required.onBoosterActivate += OnBoosterActivated;
-        GameBoostersController.Required.onBoosterDeactivate += type => Announce(overlayDeactiveBoostQueue, type);
+        GameBoostersController.Required.onBoosterDeactivate += OnBoosterDeactivated;
+    }
+
+    protected override void OnRemove()
+    {
+        if (GameBoostersController.Instance is not { } boosters)
+            return;
+        boosters.onBoosterActivate -= OnBoosterActivated;
+        boosters.onBoosterDeactivate -= OnBoosterDeactivated;
     }
 
     protected override void Tick()
@@ -43,6 +51,13 @@ public sealed class ActiveBoosterHUDController : Component
         if (GameBoostersController.GetActiveBooster(type) is { } booster && !IsBoosterShown(type))
             SpawnBoosterIcon(booster);
         Announce(overlayActiveBoostQueue, type);
+    }
+
+    /// <summary>Raised while the booster is still listed as running.</summary>
+    void OnBoosterDeactivated(BoosterType type)
+    {
+        if (GameBoostersController.GetActiveBooster(type) is not null)
+            Announce(overlayDeactiveBoostQueue, type);
     }
 
     void Announce(Queue<BoosterType> queue, BoosterType type)

@@ -38,7 +38,7 @@ public sealed partial class DormitoryPanel
         if (holders.ContainsKey(worker))
             return;
         var holder = holders[worker] = WorkerHolderTemplate.Instantiate<WorkerHolder>(container);
-        holder.SetWorker(worker, WorkerHolder.Mode.None);
+        holder.SetWorker(worker, WorkerHolder.Mode.None, showRest: true);
         holder.NameText.Owner.SetActive(false);
         SetHolderSiblingIndex(holder, container);
     }
@@ -47,6 +47,7 @@ public sealed partial class DormitoryPanel
     {
         foreach (var (worker, holder) in holders)
         {
+            holder.RefreshRest();
             var container = worker.IsResting ? RestingContainer : WorkingContainer;
             if (holder.Owner.Parent == container)
                 continue;

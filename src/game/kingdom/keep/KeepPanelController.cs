@@ -12,10 +12,24 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
 
     public required Template MainKeepUpgradeComponentTemplate { get; init; }
     public required Template SecondKeepUpgradeComponentTemplate { get; init; }
+
+    /// <summary>A row that names a player level. The track shows none at present.</summary>
+    public required Template KeepLevelLockComponentTemplate { get; init; }
+
+    /// <summary>An empty row, of which <see cref="startingPaddingCount"/> lead the track in.</summary>
+    public required Template KeepUpgradePaddingTemplate { get; init; }
+
+    public int startingPaddingCount { get; init; }
+
+    /// <summary>The level from which the track would scroll by itself; the track always does.</summary>
+    public int MinLevelPassedForAutoScroll { get; init; }
+
     public required SceneObject MainTrackContainer { get; init; }
     public required ScrollList List { get; init; }
 
-    /// <summary>Runs down beside the rows, as far as the one to buy next.</summary>
+    /// <summary>The two run down beside the rows, as far as the one to buy next.</summary>
+    public required Slider BackgroundSlider { get; init; }
+
     public required Slider MainTrackSlider { get; init; }
 
     public required SceneObject Notification { get; init; }
@@ -66,6 +80,9 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
     /// <summary>A row a frame, so that the scene's start does not stall.</summary>
     IEnumerator<Wait> BuildPanel()
     {
+        BackgroundSlider.Value = MainTrackSlider.Value = 0;
+        for (var i = 0; i < startingPaddingCount; i++)
+            KeepUpgradePaddingTemplate.Instantiate(MainTrackContainer);
         for (var level = 0; DataLoader.Instance.GetKeepUpgradeData(level) is { } record; level++)
         {
             yield return Wait.NextFrame;
@@ -88,13 +105,22 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
         PurchaseIcon.Sprite = DataLoader.Instance.GetIcon(DataLoader.Instance.GetItemData(next.mainTrackReqItem)?.image);
     }
 
+    /// <summary>With nothing bought they stand in the first spacer row; from then on, at the next level to buy.</summary>
     void UpdateSlidersToLevels(bool animate)
     {
-        var target = (Perks.TrackLevel + 1f) / LevelCount;
-        if (animate)
-            Glide(MainTrackSlider.Value, target, AnimationTime, value => MainTrackSlider.Value = value);
-        else
-            MainTrackSlider.Value = target;
+        BackgroundSlider.MaxValue = MainTrackSlider.MaxValue = startingPaddingCount + LevelCount;
+        var target = Perks.TrackLevel + (Perks.TrackLevel > 0 ? startingPaddingCount + 1 : 1);
+        if (!animate)
+        {
+            BackgroundSlider.Value = MainTrackSlider.Value = target;
+            return;
+        }
+        var (background, main) = (BackgroundSlider.Value, MainTrackSlider.Value);
+        Glide(0, 1, AnimationTime, progress =>
+        {
+            BackgroundSlider.Value = float.Lerp(background, target, progress);
+            MainTrackSlider.Value = float.Lerp(main, target, progress);
+        });
     }
 
     void RefocusPanel() => Tween.Call(RefocusDelay, () =>

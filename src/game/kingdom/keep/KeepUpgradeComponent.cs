@@ -24,6 +24,9 @@ public sealed class KeepUpgradeComponent : Component
     public required Label PremiumUpgradeTitleText { get; init; }
     public required Label PremiumUpgradeValueText { get; init; }
 
+    /// <summary>Full once the bonus is bought.</summary>
+    public required Slider PremiumSlider { get; init; }
+
     public static int ReturnFormattedValue(float value, KeepUpgradeType type) => type switch
     {
         KeepUpgradeType.Worker_Carry or KeepUpgradeType.Building_Storage or KeepUpgradeType.Army_Count
@@ -71,6 +74,7 @@ public sealed class KeepUpgradeComponent : Component
         PremiumPurchaseCost.Text = $"{record.premiumTrackCost}";
         var face = (PremiumUpgradeIcon, PremiumUpgradeTitleText, PremiumUpgradeValueText);
         Show(face, record.premumTrackType, record.premiumTrackAmount, bought);
+        PremiumSlider.Value = bought ? 1 : 0;
     }
 
     void Show((Image Icon, Label Title, Label Value) face, KeepUpgradeType type, float amount, bool bought)

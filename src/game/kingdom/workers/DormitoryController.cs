@@ -27,6 +27,9 @@ public sealed class DormitoryController
 
     public float DormitoryRestingSpeed { get; set; } = 1;
 
+    /// <summary>Seconds until the workers of other scenes spend their next point of stamina.</summary>
+    public float ReduceStaminaForOffScreenWorkersTimer { get; private set; }
+
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
 
     public bool IsUnlocked() => false;
@@ -72,20 +75,24 @@ public sealed class DormitoryController
         buildingAssignedWorkers = BuildingsSlotController.Instance.GetAllBuildingAssignedWorkers();
     }
 
-    /// <summary>Once a second: tires the workers of other scenes, and lets everybody recover.</summary>
+    /// <summary>
+    /// Once a second, from the next frame: tires the workers of other scenes every few seconds, lets everybody recover,
+    /// and tells the worker cells.
+    /// </summary>
     public IEnumerator<Wait> TickStamina()
     {
-        for (var untilOffScreenWork = 0f; ;)
+        yield return Wait.NextFrame;
+        while (true)
         {
-            yield return Wait.Seconds(1);
-            if (--untilOffScreenWork < 0)
+            if (--ReduceStaminaForOffScreenWorkersTimer < 0)
             {
-                untilOffScreenWork = GameConfig.CollectOfflineResourceEverySec;
+                ReduceStaminaForOffScreenWorkersTimer = GameConfig.CollectOfflineResourceEverySec;
                 foreach (var worker in buildingAssignedWorkers.Where(IsOffScreen))
                     worker.LoseStaminaOnHarvest();
             }
             allWorkers.ForEach(worker => worker.TickStamina());
             onWorkerTimerTick?.Invoke();
+            yield return Wait.Seconds(1);
         }
     }
 

@@ -9,6 +9,11 @@ public sealed class WorkerEquipPanelController : GamePanelController<WorkerEquip
     public required Button CloseButton { get; init; }
     public required Button AssignButton { get; init; }
     public required Button UnAssignButton { get; init; }
+
+    /// <summary>Hidden for good, as villagers never tire here; so is the row of rest, three levels above its mark.</summary>
+    public required Button DormitoryButton { get; init; }
+
+    public required SceneObject RestingContainer { get; init; }
     public required Image WorkerIcon { get; init; }
     public required Image RarityBack { get; init; }
     public required Label RarityText { get; init; }
@@ -35,10 +40,15 @@ public sealed class WorkerEquipPanelController : GamePanelController<WorkerEquip
         CloseButton.Clicked += Close;
         AssignButton.Clicked += OnAssign;
         UnAssignButton.Clicked += OnUnAssign;
+        DormitoryButton.Clicked += OnOpenDormitory;
+        DormitoryButton.Owner.SetActive(false);
+        RestingContainer.Parent?.Parent?.Parent?.SetActive(false);
     }
 
     protected override void DisplayInternal()
     {
+        DormitoryController.Instance.onWorkerTimerTick -= UpdateRestTime;
+        DormitoryController.Instance.onWorkerTimerTick += UpdateRestTime;
         var texts = DataLoader.Instance;
         if (shown is not { } worker || texts.GetWorkerData(worker.id) is not { } row)
             return;
@@ -56,6 +66,19 @@ public sealed class WorkerEquipPanelController : GamePanelController<WorkerEquip
         SetRarity(worker.rarity);
         ShowRarityStats(row, worker.rarity);
     }
+
+    protected override void CloseInternal() => DormitoryController.Instance.onWorkerTimerTick -= UpdateRestTime;
+
+    protected override void OnRemove()
+    {
+        DormitoryController.Instance.onWorkerTimerTick -= UpdateRestTime;
+        base.OnRemove();
+    }
+
+    /// <summary>Nobody rests, so there is no time of rest to show.</summary>
+    static void UpdateRestTime() { }
+
+    static void OnOpenDormitory() => DormitoryPanel.Instance?.Display();
 
     void SetRarity(Rarity rarity)
     {

@@ -26,17 +26,25 @@ public sealed class WorkerHolder : Component
 
     public required SceneObject MergeSelectedState { get; init; }
 
+    /// <summary>Villagers never tire in this kingdom, so the two marks of rest stay hidden.</summary>
+    public required SceneObject RestingContainer { get; init; }
+
+    public required SceneObject WorkingContainer { get; init; }
+
     /// <summary>None in a cell that shows a kind of villager, and not one whom the player has.</summary>
     public WorkerInstance? WorkerInstance { get; private set; }
 
     public WorkerData? WorkerData { get; private set; }
     public Rarity Rarity { get; private set; }
     public Mode WorkerHolderMode { get; private set; }
+
+    /// <summary>Whether the cell would tell a resting villager from a working one.</summary>
+    public bool ShowRest { get; private set; }
     public bool IsEmpty => WorkerData is null;
 
     static InventoryController Inventory => InventoryController.Instance;
 
-    public void SetWorker(WorkerInstance? worker, Mode mode)
+    public void SetWorker(WorkerInstance? worker, Mode mode, bool showRest = false)
     {
         if (worker is null)
         {
@@ -44,7 +52,8 @@ public sealed class WorkerHolder : Component
             return;
         }
         SetWorker(worker.id, worker.rarity);
-        (WorkerInstance, WorkerHolderMode) = (worker, mode);
+        (WorkerInstance, WorkerHolderMode, ShowRest) = (worker, mode, showRest);
+        RefreshRest();
     }
 
     public void SetWorker(string workerId, Rarity rarity)
@@ -64,6 +73,7 @@ public sealed class WorkerHolder : Component
     public void SetEmpty()
     {
         Show(EmptyContainer);
+        ShowRest = false;
         Notification.SetActive(Inventory.GetWorkerPool().Count > 0);
     }
 
@@ -84,6 +94,12 @@ public sealed class WorkerHolder : Component
         PurchaseCostText.Text = $"{table.SlotData[slotIndex].cost}";
     }
 
+    public void RefreshRest()
+    {
+        RestingContainer.SetActive(false);
+        WorkingContainer.SetActive(false);
+    }
+
     public void UpdateNotification()
     {
         var merging = WorkerHolderMode == Mode.Merge;
@@ -99,6 +115,10 @@ public sealed class WorkerHolder : Component
         && Inventory.GetAllWorkers().Count(worker => worker.id == WorkerData?.id && worker.rarity == Rarity) >= amount;
 
     protected override void OnCreate() => SelectButton.Clicked += OnSelect;
+
+    protected override void OnActivate() => DormitoryController.Instance.onWorkerTimerTick += RefreshRest;
+
+    protected override void OnDeactivate() => DormitoryController.Instance.onWorkerTimerTick -= RefreshRest;
 
     bool IsNewNotificationActive() => WorkerHolderMode == Mode.Equip && WorkerInstance is { } worker && Inventory.IsNew(worker);
 
@@ -116,7 +136,7 @@ public sealed class WorkerHolder : Component
         ReadOnlySpan<SceneObject> pieces =
         [
             EmptyContainer, LockedContainer, WorkerContainer, PurchaseContainer,
-            Notification, NewNotification, EquippedState, MergeSelectedState,
+            Notification, NewNotification, EquippedState, MergeSelectedState, RestingContainer, WorkingContainer,
         ];
         foreach (var piece in pieces)
             piece.SetActive(piece == look);

@@ -9,6 +9,9 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
 
     public required Button CloseButton { get; init; }
     public required Button StoreButton { get; init; }
+
+    /// <summary>Hidden for good: villagers never tire here, so the dormitory has nothing to show.</summary>
+    public required Button DormitoryButton { get; init; }
     public required Template WorkerBuildingOverviewComponentTemplate { get; init; }
     public required Template WorkerBuildingDividerComponentTemplate { get; init; }
     public required ScrollList List { get; init; }
@@ -31,6 +34,8 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         CloseButton.Clicked += Close;
         StoreButton.Clicked += OnOpenShop;
+        DormitoryButton.Clicked += OnOpenDormitory;
+        DormitoryButton.Owner.SetActive(false);
     }
 
     protected override void DisplayInternal()
@@ -65,6 +70,8 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
         Close();
         StorePanelController.Instance?.ScrollToCategory(StoreCategory.Workers);
     }
+
+    static void OnOpenDormitory() => DormitoryPanel.Instance?.Display();
 
     void Clear()
     {

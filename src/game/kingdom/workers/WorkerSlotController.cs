@@ -13,6 +13,11 @@ public sealed class WorkerSlotController : Component
     public required SceneObject WorkerState { get; init; }
     public required SceneObject NotPurchasedState { get; init; }
     public required SceneObject Notification { get; init; }
+
+    /// <summary>Villagers never tire in this kingdom, so the two marks of rest stay hidden.</summary>
+    public required SceneObject RestingContainer { get; init; }
+
+    public required SceneObject WorkingContainer { get; init; }
     public required Label UnlockLevel { get; init; }
     public required Label PurchasePrice { get; init; }
     public required Button SelectButton { get; init; }
@@ -44,6 +49,7 @@ public sealed class WorkerSlotController : Component
         WorkerState.SetActive(open && worker is not null);
         UnlockLevel.Text = $"{unlockLevel}";
         PurchasePrice.Text = $"{table.SlotData[slotIndex].cost}";
+        RefreshRest();
         Notification.SetActive(worker is null
             ? EmptyState.IsActive && InventoryController.Instance.GetWorkerPool().Count > 0
             : open && WorkerBuildingPanelController.CanMerge(worker));
@@ -54,6 +60,16 @@ public sealed class WorkerSlotController : Component
         SelectButton.Clicked += OnSelect;
         WorkerSlotPurchase.Completed += RefreshUI;
     }
+
+    public void RefreshRest()
+    {
+        RestingContainer.SetActive(false);
+        WorkingContainer.SetActive(false);
+    }
+
+    protected override void OnActivate() => DormitoryController.Instance.onWorkerTimerTick += RefreshRest;
+
+    protected override void OnDeactivate() => DormitoryController.Instance.onWorkerTimerTick -= RefreshRest;
 
     protected override void OnRemove() => WorkerSlotPurchase.Completed -= RefreshUI;
 
