@@ -11,6 +11,7 @@ public static class EffectCatalog
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
+        .. MapEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);
 

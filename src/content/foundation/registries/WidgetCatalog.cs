@@ -15,6 +15,7 @@ public static class WidgetCatalog
         .. TraderTemplates.Widgets(),
         .. PromptViews.Widgets(),
         .. HudCardViews.Widgets(),
+        .. MapWidgets.Rows(),
         .. MergeBoardWidgets.Rows(),
     ]);
 }

@@ -10,7 +10,8 @@ public static partial class GameSettings
         .WithBoosters()
         .WithDailyTasks()
         .WithHero()
-        .WithLiveOps();
+        .WithLiveOps()
+        .WithWorldMap();
 
     static GameConfig WithFoundation(this GameConfig config) => config with
     {

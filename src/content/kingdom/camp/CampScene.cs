@@ -52,6 +52,7 @@ public static class CampScene
         FirstTreeMarker.Create().As(out var firstTree),
         .. HudViews.Harvesting(firstTree),
         LevelHudView.Create(),
+        .. SailingViews.Build(),
         MainTaskCardView.Create(),
         .. KingPanelView.All(),
         .. DailyTaskViews.Build(),

@@ -13,6 +13,7 @@ public sealed class SailingBuildingController : Landmark
     {
         CameraHighlightController.Required.ClearQueue();
         SpecialOffersController.Instance?.CleanupDislayQueue();
+        SailingIntroPanelController.Instance?.Display();
     }
 
     protected override void OnCreate()
