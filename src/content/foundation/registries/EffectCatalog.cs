@@ -13,6 +13,7 @@ public static class EffectCatalog
         .. GoldenTreeTemplates.EffectRows(),
         .. CombatEffects.Rows(),
         .. WeaponEffects.Rows(),
+        .. MapEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);
 

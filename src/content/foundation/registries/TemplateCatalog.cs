@@ -16,6 +16,7 @@ public static class TemplateCatalog
         .. ChestTemplates.Rows(),
         .. CombatEnemies.Rows(),
         .. CombatPickups.Rows(),
+        .. ExplorerTemplates.Rows(),
         .. MergeBoardTemplates.Rows(),
     ]);
 }

@@ -14,6 +14,9 @@ public static class WidgetCatalog
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
         .. SagaViews.Rows(),
+        .. PromptViews.Widgets(),
+        .. HudCardViews.Widgets(),
+        .. MapWidgets.Rows(),
         .. MergeBoardWidgets.Rows(),
     ]);
 }

@@ -10,7 +10,9 @@ public static partial class GameSettings
         .WithBoosters()
         .WithDailyTasks()
         .WithHero()
-        .WithCombat();
+        .WithCombat()
+        .WithLiveOps()
+        .WithWorldMap();
 
     static GameConfig WithFoundation(this GameConfig config) => config with
     {
