@@ -32,13 +32,19 @@ public sealed partial class AutoPlayer
         // The loading screen lifts after a moment.
         game.Wait(1.5f);
         var won = PlayCombat();
+        AwaitReturnToCamp();
+        return won;
+    }
+
+    /// <summary>Back in the camp from a fight, with its result paid.</summary>
+    public void AwaitReturnToCamp()
+    {
         game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance is not { IsActive: true }, within: 20);
         game.Until(() =>
         {
             game.AwaitKing();
             return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
         }, within: 20, what: "the fight's result to be paid");
-        return won;
     }
 
     /// <summary>Takes the cards as they come and circles the arena until the run is won or lost. A loss retreats.</summary>
@@ -126,7 +132,7 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Leaves through the pause panel, so that the player thinks again in the camp.</summary>
-    void GiveUp()
+    public void GiveUp()
     {
         var pause = CombatPausePanelController.Required;
         if (!pause.IsOpen() && GameDriver.CanTap(pause.PauseButton))

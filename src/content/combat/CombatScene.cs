@@ -13,6 +13,9 @@ public static class CombatScene
         .. Field(SceneNames.Combat),
         .. StoreView.Build(),
         HudViews.Joystick(),
+        HudCardViews.Combat(
+            () => RoguelikeCombatController.Required.IsLevelKillsDone(),
+            () => RoguelikeCombatController.Required.DestroyAllEnemies(includeElites: false, countKills: false, addSpawnDelay: 2)),
         .. CombatViews.All(),
         FightWidgets.HitFrame(),
         StoryDialogView.Create(CampDialogs.Create()),

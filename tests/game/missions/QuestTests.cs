@@ -85,6 +85,75 @@ public class QuestTests
         });
     }, SceneNames.Intro);
 
+    [Fact]
+    public void AFightQuestIsWonThroughItsGiverAndPaysOnce() => Device.PlayOnce(game =>
+    {
+        var (player, location) = (new AutoPlayer(game), StartTheFight(game));
+        var (ingots, gems) = (GameDriver.Held("ingot"), GameDriver.Held(ItemIds.Gems));
+        Assert.True(player.PlayCombat());
+        player.AwaitReturnToCamp();
+        game.AwaitKing();
+
+        Assert.True(QuestController.WasCompleted(FightQuest));
+        Assert.Null(SceneCacheController.GetQuestCharacter(FightQuest));
+        Assert.Equal((ingots + 1, gems), (GameDriver.Held("ingot"), GameDriver.Held(ItemIds.Gems)));
+        Assert.Equal(1, Database.Instance.GetData("combat_level_index", 0));
+        Assert.True(GameDriver.King.Position.FlatDistance(location) < 8);
+    }, SceneNames.Camp, AtTheAnchor);
+
+    [Fact]
+    public void AFightQuestLeftOrLostStaysOpenAndALossOffersThePack() => Device.PlayOnce(game =>
+    {
+        var player = new AutoPlayer(game);
+        StartTheFight(game);
+        game.Until(() => player.TakeCombatPanelOrNothing() && GameDriver.CanTap(CombatPausePanelController.Required.PauseButton),
+            within: 30);
+        player.GiveUp();
+        player.AwaitReturnToCamp();
+        Assert.Null(RoguelikeCombatCampRewardHandlerController.QuestToComplete);
+        Assert.NotNull(SceneCacheController.GetQuestCharacter(FightQuest));
+
+        StartTheFight(game);
+        Assert.False(player.PlayCombatStandingStill());
+        game.Until(() => GameDriver.CanTap(CombatPanelsController.Required.LeaveButton), within: 10);
+        game.Tap(CombatPanelsController.Required.LeaveButton);
+        player.AwaitReturnToCamp();
+        game.Until(() => SpecialOffersController.Required.DisplayingOffer?.OfferId == OfferViews.CombatPack, within: 5);
+        Assert.False(QuestController.WasCompleted(FightQuest));
+        Assert.NotNull(SceneCacheController.GetQuestCharacter(FightQuest));
+    }, SceneNames.Camp, AtTheAnchor);
+
+    const string FightQuest = "anchor_fight";
+
+    static void AtTheAnchor()
+    {
+        GameDriver.PlantLevel(14);
+        Database.Instance.SetData("completedQuests", new List<string> { "raft" }, save: true);
+    }
+
+    /// <summary>Accepts the anchor once, hears out whoever gives its fight and starts it. Where the fight was given.</summary>
+    static Vector3 StartTheFight(GameDriver game)
+    {
+        if (!DataLoader.Instance.QuestData["anchor"].IsActivated())
+        {
+            game.TalkTo("anchor");
+            game.Tap(Panel.ConfirmButton);
+        }
+        var giver = game.Approach(FightQuest);
+        var bubble = ContextUIController.Instance.GetContext<QuestContextUI>(giver.Owner)!;
+        if (!bubble.Fight.ContainerFight.IsActiveInHierarchy)
+        {
+            game.TalkTo(FightQuest);
+            game.Approach(FightQuest);
+        }
+        Assert.True(Quests.TryGetLocation(DataLoader.Instance.QuestData[FightQuest], out var place));
+        var at = place.Position;
+        game.Tap(bubble.Fight.CombatButton);
+        game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
+        game.Wait(1.5f);
+        return at;
+    }
+
     static QuestTradeController Trade() => World.FindAll<QuestTradeController>().Single();
 
     static void Give(params (string Item, int Amount)[] goods) =>

@@ -22,6 +22,7 @@ public static partial class CampDialogs
         .. Trade("pie_trade"),
         .. Trade("raft_trade"),
         .. Trade("statue_trade"),
+        .. Fight("anchor_fight"),
         Closing("pie_search", King),
         Closing("raft_search", King),
         Closing("ballad_search", King),
@@ -32,6 +33,8 @@ public static partial class CampDialogs
     static DialogData[] Errand(string quest, Speaker giver) => [Opening(quest, giver, King, giver), Closing(quest, giver)];
 
     static DialogData[] Trade(string quest) => [Opening(quest, Pedlar), Closing(quest, Pedlar)];
+
+    static DialogData[] Fight(string quest) => [Opening(quest, Pedlar, King, Pedlar), Closing(quest, Pedlar)];
 
     static DialogData Opening(string quest, params Speaker[] pages) => Repeating($"{quest}_start", $"{quest}.Start", pages);
 

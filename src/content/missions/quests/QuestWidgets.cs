@@ -23,10 +23,11 @@ public static class QuestWidgets
                 SmallButton(out var open, "Quest.Button.Open", Tone.Neutral).Holding(Tick().As(out var checkmark)),
                 Note("Quest.SearchAround").As(out var searchAround)).Tight().As(out var errand),
             Trade(out var trade),
+            Fight(out var fight),
             Badge().As(out var notification));
         var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
             .Holding(Badge().As(out var pending), Tick().As(out var ready));
-        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(trade, new QuestContextUI
+        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(trade, fight, new QuestContextUI
         {
             Container = container,
             DontOverlap = true,
@@ -44,6 +45,7 @@ public static class QuestWidgets
             ContainerTalk = talking,
             ContainerQuest = errand,
             Trade = trade,
+            Fight = fight,
             TalkButton = talk,
             QuestButton = open,
             CompleteCheckmark = checkmark,
@@ -68,6 +70,19 @@ public static class QuestWidgets
             RewardComponentTemplate = OrderViews.Reward,
         };
         return trade;
+    }
+
+    static SceneObject Fight(out QuestFightBlock block)
+    {
+        var fight = Column(
+            Row().Spaced(Theme.SmallGap).As(out var rewards),
+            SmallButton(out var start, "Quest.Button.Fight", Tone.Danger)).Tight();
+        block = new QuestFightBlock
+        {
+            ContainerFight = fight, CombatButton = start, CombatComponentParent = rewards,
+            RewardController = RewardCells.Controller,
+        };
+        return fight;
     }
 
     internal static SceneObject Tick() => Icon("check", Theme.SmallIcon).Straddling(Anchors.TopRight, -8, -8).PoppingIn();

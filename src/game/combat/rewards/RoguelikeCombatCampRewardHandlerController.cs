@@ -8,6 +8,9 @@ public sealed class RoguelikeCombatCampRewardHandlerController : Component
 {
     const string LevelIndexKey = "combat_level_index";
 
+    /// <summary>Offered to a king who has just lost.</summary>
+    const string LossOfferId = "combat_small_pack_0";
+
     public static bool RewardLevelWin { get; set; }
     public static bool RewardLevelLose { get; set; }
     public static List<RewardMap>? Rewards { get; set; }
@@ -49,9 +52,19 @@ public sealed class RoguelikeCombatCampRewardHandlerController : Component
         }
         if (RewardLevelWin)
             DailyTaskController.MarkProgress(DailyTaskType.COMBAT, "", 1);
+        if (RewardLevelLose)
+            StartRoutine(SuggestCombatSmallPack());
         if (RewardLevelWin && !string.IsNullOrEmpty(QuestToComplete)
             && DataLoader.Instance.GetQuestData(QuestToComplete) is { } quest)
             QuestController.Instance?.CompleteQuest(quest);
         (RewardLevelWin, RewardLevelLose, IsSagaCombat, QuestToComplete) = (false, false, false, null);
+    }
+
+    static IEnumerator<Wait> SuggestCombatSmallPack()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
+        SpecialOffersController.Instance?.ShowOffer(LossOfferId);
     }
 }

@@ -19,6 +19,7 @@ public sealed class QuestContextUI : OutOfViewContextUI
     public required SceneObject ContainerTalk { get; init; }
     public required SceneObject ContainerQuest { get; init; }
     public required QuestTradeBlock Trade { get; init; }
+    public required QuestFightBlock Fight { get; init; }
     public required Button TalkButton { get; init; }
     public required Button QuestButton { get; init; }
     public required SceneObject CompleteCheckmark { get; init; }
@@ -40,6 +41,8 @@ public sealed class QuestContextUI : OutOfViewContextUI
         QuestButton.Clicked += OnQuest;
         if (Giver.QuestTradeController is { } order)
             Trade.Follow(Quest, order);
+        if (Quest.type == QuestType.COMBAT)
+            Fight.Follow(Quest);
         RefreshContainerVisibility();
         QuestController.Required.QuestActivated += OnQuestActivated;
     }
@@ -75,6 +78,7 @@ public sealed class QuestContextUI : OutOfViewContextUI
         ContainerTalk.SetActive(!talked);
         ContainerQuest.SetActive(talked && QuestController.IsErrand(Quest));
         Trade.ContainerTrade.SetActive(talked && Quest.type == QuestType.TRADE);
+        Fight.ContainerFight.SetActive(talked && Quest.type == QuestType.COMBAT);
         CompleteCheckmark.SetActive(isOrderFilled);
         SearchAroundContainer.SetActive(!isOrderFilled);
         NotActiveNotif.SetActive(!isQuestActivated);

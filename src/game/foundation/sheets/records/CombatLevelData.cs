@@ -8,7 +8,7 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public int level { get; } = row.Int("level");
     public int targetKillCount => stageData.Sum(stage => stage.enemies);
     public int unlockLevel { get; } = row.Int("unlockLevel");
-    public float difficultyScale { get; } = row.Float("difficultyScale");
+    public float difficultyScale { get; init; } = row.Float("difficultyScale");
     public float enemyStartSpawnFrequency { get; } = row.Float("enemyStartSpawnFrequency");
     public float enemyEndSpawnFrequency { get; } = row.Float("enemyEndSpawnFrequency");
     public float startDiffMult { get; } = row.Float("startDiffMult");
@@ -17,7 +17,7 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public float endMovementSpeedMult { get; } = row.Float("endMovementSpeedMult");
     public string[] enemyPool { get; } = row.List("enemyPool");
     public string[] specialEnemies { get; } = row.List("specialEnemies");
-    public List<RewardMap> winRewards { get; } = row.Rewards("winRewards");
+    public List<RewardMap> winRewards { get; init; } = row.Rewards("winRewards");
     public List<RewardMap> loseRewards { get; } = row.Rewards("loseRewards");
     public List<CombatStageData> stageData { get; } = [.. Enumerable.Range(1, stageColumns)
         .TakeWhile(k => row.Text($"enemiesStage{k}") != "")
@@ -27,9 +27,13 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
         row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
     public float eliteSpawnCooldown { get; } = row.Float("eliteSpawnCooldown");
     public string eliteTemplateId { get; } = row.Text("eliteTemplateId");
-    public bool isHard { get; } = row.Flag("isHard");
+    public bool isHard { get; init; } = row.Flag("isHard");
     public int environmentIndex { get; } = row.Int("environmentIndex");
     public float bigHordeSpawnCooldown { get; } = row.Float("bigHordeSpawnCooldown");
+
+    /// <summary>This row again with another difficulty, win rewards and mark, for a fight that is not the saga's.</summary>
+    public CombatLevelData With(float difficultyScale, List<RewardMap> winRewards, bool isHard) =>
+        new(row, stageColumns) { difficultyScale = difficultyScale, winRewards = winRewards, isHard = isHard };
 
     public static int CountStageColumns(SheetRow row) =>
         Enumerable.Range(1, MostStages).TakeWhile(k => row.Has($"enemiesStage{k}")).Count();
