@@ -39,7 +39,8 @@ public sealed partial class AutoPlayer
     /// <summary>Back in the camp from a fight, with its result paid.</summary>
     public void AwaitReturnToCamp()
     {
-        game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance is not { IsActive: true }, within: 20);
+        // A scene starts under the loading screen, before its fade away has begun.
+        game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance?.Container.Owner.IsActive == false, within: 20);
         game.Until(() =>
         {
             game.AwaitKing();

@@ -112,15 +112,19 @@ public class QuestTests
         player.AwaitReturnToCamp();
         Assert.Null(RoguelikeCombatCampRewardHandlerController.QuestToComplete);
         Assert.NotNull(SceneCacheController.GetQuestCharacter(FightQuest));
+        Assert.False(IsPackOffered());
 
         StartTheFight(game);
         Assert.False(player.PlayCombatStandingStill());
         game.Until(() => GameDriver.CanTap(CombatPanelsController.Required.LeaveButton), within: 10);
         game.Tap(CombatPanelsController.Required.LeaveButton);
         player.AwaitReturnToCamp();
-        game.Until(() => SpecialOffersController.Required.DisplayingOffer?.OfferId == OfferViews.CombatPack, within: 5);
+        game.Until(IsPackOffered, within: 5);
         Assert.False(QuestController.WasCompleted(FightQuest));
         Assert.NotNull(SceneCacheController.GetQuestCharacter(FightQuest));
+
+        static bool IsPackOffered() =>
+            SpecialOffersController.Required.ActiveSpecialOffers.Exists(offer => offer.Id == OfferViews.CombatPack);
     }, SceneNames.Camp, AtTheAnchor);
 
     const string FightQuest = "anchor_fight";
