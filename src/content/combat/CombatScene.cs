@@ -13,9 +13,7 @@ public static class CombatScene
         .. Field(SceneNames.Combat),
         .. StoreView.Build(),
         HudViews.Joystick(),
-        HudCardViews.Combat(
-            () => RoguelikeCombatController.Required.IsLevelKillsDone(),
-            () => RoguelikeCombatController.Required.DestroyAllEnemies(includeElites: false, countKills: false, addSpawnDelay: 2)),
+        HealCard(),
         .. CombatViews.All(),
         FightWidgets.HitFrame(),
         StoryDialogView.Create(CampDialogs.Create()),
@@ -34,6 +32,11 @@ public static class CombatScene
         CombatArenas.All(out var turning, out var looks),
         new SceneObject("Run").With(new RoguelikeCombatController { Environment = turning, CombatEnvironment = looks }),
     ];
+
+    /// <summary>The wounded king's health back for an ad, and the field cleared around him.</summary>
+    public static SceneObject HealCard() => HudCardViews.Combat(
+        () => RoguelikeCombatController.Required.IsLevelKillsDone(),
+        () => RoguelikeCombatController.Required.DestroyAllEnemies(includeElites: false, countKills: false, addSpawnDelay: 2));
 
     static SceneObject HealedLand() => new SceneObject("Healed land",
             new SceneObject("Mask").With(new LandCircle()).As(out var mask))

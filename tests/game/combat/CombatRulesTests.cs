@@ -5,7 +5,7 @@ public class CombatRulesTests
 {
     static RoguelikeCombatController Run => RoguelikeCombatController.Required;
 
-    static void InArena(Action<GameDriver> play, int combatLevel = 0)
+    static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false)
     {
         using var device = new Device();
         device.Run(game =>
@@ -15,7 +15,7 @@ public class CombatRulesTests
                 GameDriver.SeedLevel(10);
                 Database.Instance.SetData("combat_level_index", combatLevel, save: true);
             });
-            game.Stage([.. CombatScene.Field("Bare arena")]);
+            game.Stage([.. CombatScene.Field("Bare arena"), .. withHealCard ? [CombatScene.HealCard()] : Array.Empty<SceneObject>()]);
             GameDriver.King.Owner.Require<PlayerMeleeAttackController>().Enabled = false;
             game.Until(() => Run.Enemies.Count >= 20, within: 10);
             play(game);
@@ -37,6 +37,23 @@ public class CombatRulesTests
         Assert.All(Run.Enemies, enemy => Assert.True(enemy.Owner.IsActiveInHierarchy));
         Assert.Equal(stage, Run.GetLevelProgress());
     });
+
+    [Fact]
+    public void TheHealCardGivesTheWoundedKingHisHealthAndClearsTheFieldWithoutKills() => InArena(game =>
+    {
+        game.Until(() => LoadingScreen.Instance?.Container.Owner.IsActive == false, within: 5);
+        var health = GameDriver.King.HPController;
+        health.Hit(health.currentMaxHP * 3 / 5, null);
+        DynamicHUDRVController.Required.Show();
+        var card = World.FindAll<DynamicHUDRVCombatHP>().Single();
+        Assert.True(card.Owner.IsActive);
+        game.Wait(0.5f);
+        var kills = Run.GetLevelProgress();
+        game.Tap(card.OnSelectButton);
+        Purchasing.WatchAd(game);
+        game.Until(() => !card.Owner.IsActive, within: 2);
+        Assert.Equal((1f, kills, 0), (health.GetHPPerc(), Run.GetLevelProgress(), Run.Enemies.Count));
+    }, withHealCard: true);
 
     [Fact]
     public void TheKingFallingAfterTheWinLeavesTheWin() => InArena(game =>
