@@ -94,6 +94,16 @@ public static class MapScene
             controller = new WorldCampController { RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset };
             root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Camp, Offset = new(0, 1.2f, 0) });
         }
+        else if (MapPlan.RegionOf.TryGetValue(cell, out var region) && OutpostPlans.OfRegion(region) is { } outpost
+            && MapPlan.Regions[region].Seed == cell)
+        {
+            root.Holding(MapProps.Outpost(outpost.Biome).Place());
+            controller = new WorldOutpostController
+            {
+                OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            };
+            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Outpost, Offset = new(0, 1.2f, 0) });
+        }
         else if (MapTiles.Expeditions.TryGetValue(cell, out var id))
         {
             var biome = MapPlan.Regions[MapPlan.RegionOf[cell]].Biome;

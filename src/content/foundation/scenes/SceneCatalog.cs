@@ -12,5 +12,6 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
+        OutpostScene.Register();
     }
 }
