@@ -101,6 +101,7 @@ public static class MapScene
             controller = new WorldOutpostController
             {
                 OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+                DialogId = $"map_outpost_{outpost.Index}",
             };
             root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Outpost, Offset = new(0, 1.2f, 0) });
         }

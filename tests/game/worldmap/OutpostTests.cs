@@ -32,10 +32,18 @@ public class OutpostTests
             game.TapWhenStill(widget.DockButton);
             game.Until(() => Scenes.Active == Frostland && LoadingScreen.Instance is not { IsActive: true });
 
+            // The first landing shows the land healed whole, then closes it back round the town hall.
+            var circle = Assert.IsType<OutpostCircleController>(CircleLandController.Required);
+            var lodge = Camp.Building("outpost_0_lodge");
+            game.Until(() => DialogPanelController.Required.IsActive(), within: 10);
+            Assert.Equal((110f, true, false), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
+            Assert.True(CameraController.Required.Camera.OrthographicSize > 40);
+            while (game.ReadDialog())
+                game.Wait(0.2f);
+            game.Until(() => OutpostEnterAnimationController.HasPlayed, within: 15);
+            Assert.Equal((60f, false, true), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
             game.AwaitKing();
             game.Wait(2);
-            var circle = Assert.IsType<OutpostCircleController>(CircleLandController.Required);
-            Assert.Equal(60, circle.GetDiameter());
             var vein = World.FindAll<HarvestableController>().Where(node => node.Id == "crystal" && circle.IsInsideHealed(node.Position))
                 .MinBy(node => node.Position.Length())!;
             game.Walk(vein, within: 2);
@@ -61,7 +69,17 @@ public class OutpostTests
             game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
             game.AwaitMap();
             frost = World.FindAll<WorldOutpostController>().Single(outpost => outpost.OutpostId == "outpost_0");
-            Assert.All(game.WidgetOf<WorldOutpostContextUI>(frost).Notifications, badge => Assert.False(badge.IsActive));
+            widget = game.WidgetOf<WorldOutpostContextUI>(frost);
+            Assert.All(widget.Notifications, badge => Assert.False(badge.IsActive));
+
+            // The second landing goes straight to work.
+            game.BringIntoView(frost);
+            game.TapOnMap(frost);
+            game.TapWhenStill(widget.DockButton);
+            game.Until(() => Scenes.Active == Frostland && LoadingScreen.Instance is not { IsActive: true });
+            game.Wait(3);
+            Assert.False(DialogPanelController.Required.IsActive());
+            Assert.Equal(70, CircleLandController.Required.GetDiameter());
         });
     }
 }

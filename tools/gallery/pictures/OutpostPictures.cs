@@ -2,7 +2,7 @@ namespace Valdrenn.Tools;
 
 static class OutpostPictures
 {
-    /// <summary>Frostland's widget and card on the map, then the outpost itself, and Emberland beside it.</summary>
+    /// <summary>Frostland's widget and card on the map, then the first landing and the outpost itself, and Emberland beside it.</summary>
     [Picture("outposts")]
     static void Outposts(Studio studio)
     {
@@ -27,6 +27,12 @@ static class OutpostPictures
         var widget = game.WidgetOf<WorldOutpostContextUI>(frost);
         game.TapWhenStill(widget.DockButton);
         game.Until(() => Scenes.Active == "Game_Outpost_0_0" && LoadingScreen.Instance is not { IsActive: true });
+        game.Until(() => DialogPanelController.Required.IsActive(), within: 10);
+        game.Wait(0.5f);
+        studio.Snap("first-landing");
+        while (game.ReadDialog())
+            game.Wait(0.2f);
+        game.Until(() => OutpostEnterAnimationController.HasPlayed, within: 15);
         game.AwaitKing();
         game.Wait(2);
         studio.Snap("frostland");
@@ -34,6 +40,7 @@ static class OutpostPictures
         rig.Camera.OrthographicSize = 34;
         game.Wait(1);
         studio.Snap("frostland-wide");
+        Database.Instance.SetData("enter_animation_Game_Outpost_2_0", true, save: true);
         Scenes.Load("Game_Outpost_2_0");
         game.Until(() => Scenes.Active == "Game_Outpost_2_0" && LoadingScreen.Instance is not { IsActive: true });
         game.AwaitKing();

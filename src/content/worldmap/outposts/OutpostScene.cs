@@ -34,6 +34,7 @@ public static class OutpostScene
             .. SailingViews.Build(),
             MainTaskCardView.Create(),
             HudCardViews.Camp(),
+            StoryDialogView.Create(CampDialogs.Outpost(plan)),
             townHall,
             .. sites.Skip(1).Select(BuildingTemplates.Plain),
             HealedLand(townHall.Require<BuildingController>()),
@@ -41,6 +42,10 @@ public static class OutpostScene
             ground.Build(),
             .. Nodes(plan, ground),
             .. Props(plan, ground),
+            new SceneObject("First landing").With(new OutpostEnterAnimationController
+            {
+                FirstDialog = $"outpost_first_{plan.Index}", FirstHighlight = townHall.Require<BuildingController>(),
+            }),
         ];
     }
 
