@@ -51,7 +51,7 @@ public sealed class WorldOutpostContextUI : ContextUI
         var at = Database.Instance.GetData($"can_upgrade_outpost_at_level{outpost.OutpostData.harvestLevel}", -1);
         var shown = at == -1 || PlayerLevelXPController.Instance.level >= at;
         foreach (var badge in Notifications)
-            Set(badge, shown);
+            DockCards.SetShown(badge, shown);
     }
 
     public override void UpdateContextUI()
@@ -62,31 +62,12 @@ public sealed class WorldOutpostContextUI : ContextUI
         var map = MapController.Required;
         var busy = CameraHighlightController.IsBusy || MapTutorialController.Instance?.IsActive == true;
         var active = map.SelectedLocation == outpost && !busy;
-        if (active != ActiveContainer.IsActive)
-        {
-            ActiveContainer.SetActive(active);
-            HelpMeContainer.SetActive(false);
-            SelectFinger.SetActive(false);
-            UnlockedIdleContainer.SetActive(false);
-            if (active)
-            {
-                Owner.SetAsLastSibling();
-                return;
-            }
-        }
-        if (active)
+        if (DockCards.UpdateCard(this, ActiveContainer, active, HelpMeContainer, SelectFinger, UnlockedIdleContainer))
             return;
-        var task = MainTaskHUD.Instance?.GetActiveTask();
-        Set(SelectFinger, task is { } shown && !shown.IsComplete() && shown.Data.taskType == MainTaskType.DOCK_OUTPOST
-            && shown.Data.targetId == outpost.OutpostId && map.SelectedLocation is null && !CameraHighlightController.IsBusy);
+        DockCards.SetShown(SelectFinger, DockCards.IsDockTaskFor(outpost.OutpostId) && map.SelectedLocation is null
+            && !CameraHighlightController.IsBusy);
         var explored = outpost.IsExplored();
-        Set(HelpMeContainer, outpost.Region?.CanAfford(true) == true && !busy && !explored);
-        Set(UnlockedIdleContainer, explored && !busy);
-    }
-
-    static void Set(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
+        DockCards.SetShown(HelpMeContainer, outpost.Region?.CanAfford(true) == true && !busy && !explored);
+        DockCards.SetShown(UnlockedIdleContainer, explored && !busy);
     }
 }
