@@ -8,8 +8,8 @@ namespace Valdrenn.Content;
 /// </summary>
 public static class DebugPanelView
 {
-    const float CellHeight = 150;
-    const int LongestHalfLabel = 22;
+    const float ButtonHeight = 110;
+    const int LongestHalfLabel = 24;
 
     public static DebugPanel Install()
     {
@@ -23,7 +23,7 @@ public static class DebugPanelView
         var buttons = new List<(DebugEntry, Button)>();
         var fields = new List<(DebugEntry, TextInput)>();
         var sections = DebugEntry.All.GroupBy(entry => entry.Category).Select(group =>
-            Card([Literal(TextRole.Heading, group.Key), .. Pairs(group).Select(pair => Row([.. pair.Select(Cell)]).Wide())]).Wide());
+            Card([Literal(TextRole.Heading, group.Key), .. Pairs(group).Select(Line)]).Wide());
         var panel = Panel(out var container,
             Headline("Debug"),
             CloseButton(out var close),
@@ -37,29 +37,33 @@ public static class DebugPanelView
             Fields = fields,
         });
 
+        // A button beside a value lines up with its field, below the value's name.
+        SceneObject Line(List<DebugEntry> pair) =>
+            Row([.. pair.Select(Cell)]).Aligned(pair.Exists(entry => entry.IsField) ? Anchors.Bottom : Anchors.Center).Wide();
+
         SceneObject Cell(DebugEntry entry)
         {
             if (!entry.IsField)
             {
                 var face = SmallButton(out var button, Tone.Neutral, Literal(TextRole.Tag, entry.Label))
-                    .Sized(height: CellHeight).Growing();
+                    .Sized(height: ButtonHeight).Growing();
                 buttons.Add((entry, button));
                 return face;
             }
-            var cell = Column(Literal(TextRole.Note, entry.Label), TextField(out var input)).Tight().Aligned(Anchors.Left)
-                .Sized(height: CellHeight).Growing();
+            var cell = Column(Literal(TextRole.Note, entry.Label), TextField(out var input)).Tight().Aligned(Anchors.Left).Growing();
             fields.Add((entry, input));
             return cell;
         }
     }
 
-    // Two entries share a row, unless one of them needs the whole width for its name.
+    // Two entries share a row, unless one of them needs the whole width for its name. A value starts a row, beside the
+    // button that uses it.
     static IEnumerable<List<DebugEntry>> Pairs(IEnumerable<DebugEntry> entries)
     {
         var row = new List<DebugEntry>();
         foreach (var entry in entries)
         {
-            if (row.Count == 2 || (row.Count == 1 && (IsLong(row[0]) || IsLong(entry))))
+            if (row.Count == 2 || (row.Count == 1 && (IsLong(row[0]) || IsLong(entry) || entry.IsField)))
             {
                 yield return row;
                 row = [];
