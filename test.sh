@@ -16,6 +16,44 @@ if ((${#missing[@]})); then
 fi
 
 dotnet build -c Release
-dotnet format --no-restore --verify-no-changes
-dotnet test -c Release --no-build
-dotnet run -c Release --no-build --project tools -- play
+
+# The formatting check and the play of the main tasks take a core or two each, and run beside the tests.
+logs=$(mktemp -d)
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$logs"' EXIT
+dotnet format --no-restore --verify-no-changes >"$logs/format" 2>&1 &
+format=$!
+dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
+play=$!
+
+# Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
+# test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
+shards=4
+threads=$((($(nproc) + 1) / 2))
+mapfile -t methods < <(artifacts/bin/Valdrenn.Tests/release/Valdrenn.Tests -list methods | grep '^Valdrenn\.')
+((${#methods[@]})) || { echo "No tests found" >&2; exit 1; }
+filters=()
+rest=""
+for ((shard = 0; shard < shards - 1; shard++)); do
+  filter=""
+  for ((i = shard; i < ${#methods[@]}; i += shards)); do
+    filter+="${filter:+|}FullyQualifiedName=${methods[i]}"
+    rest+="${rest:+&}FullyQualifiedName!=${methods[i]}"
+  done
+  filters+=("$filter")
+done
+filters+=("$rest")
+
+runs=()
+for filter in "${filters[@]}"; do
+  dotnet test -c Release --no-build --filter "$filter" -- xUnit.MaxParallelThreads="$threads" &
+  runs+=($!)
+done
+failed=0
+for run in "${runs[@]}"; do
+  wait "$run" || failed=1
+done
+wait "$format" || failed=1
+cat "$logs/format"
+wait "$play" || failed=1
+cat "$logs/play"
+exit "$failed"

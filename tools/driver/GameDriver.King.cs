@@ -77,7 +77,8 @@ public sealed partial class GameDriver
         : World.FindAll<Button>().Find(button => IsWayOut(button) && CanTap(button));
 
     static bool IsWayOut(Button button) =>
-        button.Owner.Name == "close" || button == KingUpgradeUnlockPanel.Instance?.ContinueButton;
+        button.Owner.Name == "close" || button == KingUpgradeUnlockPanel.Instance?.ContinueButton
+        || button == SailingIntroPanelController.Instance?.ContinueButton;
 
     static Vector2 Tilted(Vector2 grip, Vector2 direction) => grip + direction.Normalized() * Screen.Height * StickThrow;
 

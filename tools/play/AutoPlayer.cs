@@ -46,7 +46,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             Conditions.Remote["B_ENABLE_INTERSTITIAL"] = false;
         while (!isDone())
         {
-            game.AwaitKing();
+            AwaitControl();
             ReportProgress();
             if (PlayTime - lastProgress > Patience)
                 throw new PlayException($"{Patience.TotalMinutes} minutes were not enough for {Doing}.");
@@ -68,8 +68,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
         catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
         {
             report?.Invoke($"hindered in {Doing}: {hindrance.Message}");
-            game.AwaitKing();
-            game.Steer(-Vector2.UnitY, seconds: 1);
+            AwaitControl();
+            if (!IsAtSea)
+                game.Steer(-Vector2.UnitY, seconds: 1);
         }
     }
 
@@ -77,6 +78,11 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
     void WorkOn(MainTaskInstance task)
     {
         Doing = $"task {MainTaskHUD.TaskIndex} ({Describe(task.Data)})";
+        if (IsAtSea && !task.IsComplete() && !IsSeaTask(task.Data))
+        {
+            SailHome();
+            return;
+        }
         switch (task.Data.taskType)
         {
             case var _ when task.IsComplete():
@@ -120,6 +126,15 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
                 break;
+            case MainTaskType.SAIL:
+                SetSail();
+                break;
+            case MainTaskType.EXPEDITION:
+                Explore();
+                break;
+            case MainTaskType.DOCK_OUTPOST when task.Data.targetId == "camp":
+                SailHome();
+                break;
             default:
                 throw new PlayException("The player has not been taught this kind of task.");
         }
@@ -130,9 +145,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
     {
         if (control.IsActiveAndEnabled && control.Owner.GetInParent<ScrollList>() is not null)
             game.ScrollTo(control);
-        for (var waited = 0; waited < 10 && GameDriver.IsKingFree && !GameDriver.CanTap(control); waited++)
+        for (var waited = 0; waited < 10 && IsFree && !GameDriver.CanTap(control); waited++)
             game.Wait(0.5f);
-        if (GameDriver.IsKingFree)
+        if (IsFree)
             game.Tap(control);
     }
 

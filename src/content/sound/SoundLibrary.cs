@@ -13,7 +13,7 @@ public static class SoundLibrary
 
     const float JingleEcho = 0.5f;
 
-    public static List<AudioMap> Rows() => [.. Music(), .. Interface(), .. Jingles(), .. Work(), .. Fighting(), .. Creatures()];
+    public static List<AudioMap> Rows() => [.. Music(), .. Interface(), .. Jingles(), .. Work(), .. Fighting(), .. Creatures(), .. Merging()];
 
     static AudioMap[] Music() =>
     [
@@ -129,6 +129,15 @@ public static class SoundLibrary
             [.. Rumble[620, 0.08f].Repeated(2, 0.3f, pitch: 1.2f), .. Thump[115, 0.07f].Repeated(2, 0.3f)]),
         Looping("gallop", Faint, seconds: 0.46f,
             Wood[330, 0.07f].Times(0.7f).Repeated(3, every: 0.095f, pitch: 1.13f, volume: 1.2f)),
+    ];
+
+    static AudioMap[] Merging() =>
+    [
+        Varied("merge_pull", Soft, Air[900, 0.12f].To(2400).Times(0.6f), Blip[520, 0.1f].To(820).At(0.05f)),
+        Varied("merge_spill", Soft, Wood[520, 0.05f], Wood[390, 0.06f].At(0.05f), Blip[600, 0.08f].To(1200).At(0.08f)),
+        Varied("merge_confetti", Faint, [.. Crack[3600, 0.02f].Scattered(9, over: 0.3f), Bell[2093, 0.08f].Times(0.4f)]),
+        Jingle("merge_order", Plain,
+            [.. Trumpet.Play("G4 C5 E5 G5+C5 - -", 0.08f), .. Crack[3400, 0.02f].Scattered(12, over: 0.5f)]),
     ];
 
     static AudioMap Effect(string id, float level, params SynthTone[] tones) => new(id, Clip(id, level, tones));

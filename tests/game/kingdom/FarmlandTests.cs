@@ -12,7 +12,9 @@ public class FarmlandTests
     {
         Sow(20, 35, 50);
         var ripening = TimeSpan.FromSeconds(AssetSingleton<GameConfig>.Instance.FarmlandResourceCollectSeconds);
-        var (north, south) = (Field(North), Field(South));
+        // A tile without a region of its own would count as visited at once.
+        var unexplored = Unexplored();
+        var (north, south) = (Field(North), Field(South, unexplored));
         game.Step(2);
         Assert.Equal((2, 0, false), (north.level, north.GetActualStackMaxSize(), north.CanCollect()));
 
@@ -32,7 +34,7 @@ public class FarmlandTests
 
         north.Owner.Destroy();
         south.Owner.Destroy();
-        (north, south) = (Field(North), Field(South));
+        (north, south) = (Field(North), Field(South, unexplored));
         game.Step(2);
         Assert.Equal((2, 0), (north.CachedAssignedWorkerCount, south.CachedAssignedWorkerCount));
     });
@@ -48,8 +50,16 @@ public class FarmlandTests
         new SceneObject("Map").With(new MapController()).Instantiate();
     }
 
-    static BuildingFarmlandController Field(uint id) => new SceneObject("Field")
-        .With(new UniqueID(id), new TileFarmlandController())
+    static RegionController Unexplored()
+    {
+        var line = new LineRenderer();
+        return new SceneObject("Region", new SceneObject("Border").With(line, new BorderRenderer { LineRenderer = line, ActiveColor = Color.White }).As(out var border))
+            .With(new UniqueID(903), new RegionController { BorderRenderer = border.Require<BorderRenderer>() })
+            .Instantiate().Require<RegionController>();
+    }
+
+    static BuildingFarmlandController Field(uint id, RegionController? region = null) => new SceneObject("Field")
+        .With(new UniqueID(id), new TileFarmlandController { Region = region })
         .With(new BuildingFarmlandController { Id = Id, LevelRenders = [new("Crops")] })
         .Instantiate().Require<BuildingFarmlandController>();
 

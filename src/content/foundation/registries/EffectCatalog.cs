@@ -11,6 +11,8 @@ public static class EffectCatalog
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
+        .. MapEffects.Rows(),
+        .. MergeBoardTemplates.EffectRows(),
     ]);
 
     /// <summary>Emits for the given seconds, lets its particles die out, and then waits to be used again.</summary>

@@ -11,9 +11,12 @@ public static class GameAssets
         TemplateCatalog.Create(),
         WidgetCatalog.Create(),
         NotificationSettings.Create(),
+        MergeBoardSettings.Create(),
         AdSettings.Facade(),
         new AnalyticsManager { AdPlatform = AdSettings.PlatformName },
     ];
 
-    public static SceneObject Registry() => new SceneObject("Asset registry").With(new AssetRegistry(All));
+    /// <param name="first">Served in place of the game's own assets of their kinds.</param>
+    public static SceneObject Registry(params object[] first) =>
+        new SceneObject("Asset registry").With(new AssetRegistry([.. first, .. All]));
 }

@@ -14,5 +14,7 @@ public static class TemplateCatalog
         .. ProjectileTemplates.Rows(),
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),
+        .. ExplorerTemplates.Rows(),
+        .. MergeBoardTemplates.Rows(),
     ]);
 }

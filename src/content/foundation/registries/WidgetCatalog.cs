@@ -13,5 +13,9 @@ public static class WidgetCatalog
         .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
+        .. PromptViews.Widgets(),
+        .. HudCardViews.Widgets(),
+        .. MapWidgets.Rows(),
+        .. MergeBoardWidgets.Rows(),
     ]);
 }

@@ -8,7 +8,9 @@ public static class SceneCatalog
     {
         Scenes.Register(SceneNames.Boot, () => BootScene.Build(firstScene));
         Scenes.Register(SceneNames.Camp, CampScene.Build);
+        Scenes.Register(SceneNames.Map, MapScene.Build);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
+        Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
     }
 }

@@ -9,7 +9,9 @@ public static partial class GameSettings
         .WithKingdom()
         .WithBoosters()
         .WithDailyTasks()
-        .WithHero();
+        .WithHero()
+        .WithLiveOps()
+        .WithWorldMap();
 
     static GameConfig WithFoundation(this GameConfig config) => config with
     {

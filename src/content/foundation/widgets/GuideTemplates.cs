@@ -11,7 +11,7 @@ public static class GuideTemplates
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
         new(IconCellId, IconCell),
-        new(GroundArrowId, GroundArrow),
+        new(GroundArrowId, () => GroundArrow()),
     ];
 
     static SceneObject IconCell() =>
@@ -19,11 +19,12 @@ public static class GuideTemplates
             .Free().Named("Flying icon")
             .With(new IconController { Icon = icon, Highlight = halo, HighlightText = text });
 
-    static SceneObject GroundArrow()
+    /// <summary>Chevrons on the ground that run from the first point to the last.</summary>
+    internal static SceneObject GroundArrow(float width = 1.5f)
     {
         var line = new LineRenderer
         {
-            Width = 1.5f,
+            Width = width,
             Style = new(Stroke.Chevrons, LiesFlat: true),
             ScrollSpeed = 1.6f,
             StartColor = Color.White,

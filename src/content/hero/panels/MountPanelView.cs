@@ -35,7 +35,7 @@ static class MountPanelView
             LockedContainer = locked,
         });
 
-    static SceneObject Turntable()
+    internal static SceneObject Turntable()
     {
         var side = (int)(PictureSize * Canvas.ScaleFactor);
         var camera = new Camera { Target = new(side, side), OrthographicSize = 1.95f, PullBack = 10 };

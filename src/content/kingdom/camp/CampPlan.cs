@@ -20,6 +20,7 @@ public static class CampPlan
     public static readonly Vector2 SagaAt = new(27, -28);
     public static readonly Vector2 DormitoryAt = new(-35, 8);
     public static readonly Vector2 HarbourAt = new(38, 20);
+    public static readonly Vector2 SurveyAt = new(19, -20);
 
     /// <summary>The foot of the pier, where the king stands to look at the ship.</summary>
     public static readonly Vector2 LandingAt = HarbourAt + new Vector2(0.6f, -HarbourRadius - 1.4f);
@@ -48,7 +49,7 @@ public static class CampPlan
         [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(36, -52), 4.2f), (new(-62, 4), 4.6f)];
 
     /// <summary>Where nothing is sown, so that something else can stand there.</summary>
-    static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt, DormitoryAt, LandingAt];
+    static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt, DormitoryAt, LandingAt, SurveyAt];
 
     static readonly BuildingSite[] Buildings = [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
 

@@ -14,6 +14,8 @@ public static class CampScene
             .. SceneGroups.Services(SceneNames.Camp, "music_camp"),
             CameraRigs.Following(),
             .. StoreView.Build(),
+            .. OfferViews.Build(),
+            .. PromptViews.Build(CampPlan.SurveyAt),
             .. Rules(),
             .. Hud(),
             HealedLand(),
@@ -50,11 +52,13 @@ public static class CampScene
         FirstTreeMarker.Create().As(out var firstTree),
         .. HudViews.Harvesting(firstTree),
         LevelHudView.Create(),
+        .. SailingViews.Build(),
         MainTaskCardView.Create(),
         .. KingPanelView.All(),
         .. DailyTaskViews.Build(),
         .. WorkerViews.All(),
         KeepPanelView.Create(),
+        HudCardViews.Camp(),
         StoryDialogView.Create(CampDialogs.Create()),
     ];
 

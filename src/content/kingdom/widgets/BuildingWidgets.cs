@@ -11,6 +11,7 @@ static class BuildingWidgets
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
             Gains = card.Gains, WorkerRequirement = card.Workers, Construction = card.Construction,
+            DisableSpecialOfferOnVisible = true,
         });
     }
 
@@ -23,6 +24,7 @@ static class BuildingWidgets
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
             Gains = card.Gains, WorkerRequirement = card.Workers, Construction = card.Construction,
+            DisableSpecialOfferOnVisible = true,
             WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot,
             ExpandedNoWorkerAssignedContainer = unstaffed,
             IdleNoWorkerAssignedContainer = card.AddIdleMark(Icon("worker", 76), Badge()),
@@ -41,6 +43,7 @@ static class BuildingWidgets
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
             Gains = card.Gains, WorkerRequirement = card.Workers, Construction = card.Construction,
+            DisableSpecialOfferOnVisible = true,
             WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot, ButtonContainer = buttons,
             PerksContainer = perks.Owner, PerksButton = perks, PerksNotification = perksBadge,
             PopulationContainer = people.Owner, PopulationButton = people, PopulationNotification = peopleBadge,
@@ -59,6 +62,7 @@ static class BuildingWidgets
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
             Gains = card.Gains, WorkerRequirement = card.Workers, Construction = card.Construction,
+            DisableSpecialOfferOnVisible = true,
             ArmyCountContainer = army, CurrentArmyCountText = now, NextArmyCountText = next,
             TimerContainer = recruiting, TimetText = timer, ButtonContainer = button.Owner, ArmyButton = button,
         });

@@ -25,7 +25,16 @@ public static class ProductCatalog
         (new("gem_pack_4", 19.99f), UiKit.GemIcon),
         (new("gem_pack_5", 49.99f), UiKit.GemIcon),
         (new("gem_pack_6", 99.99f), UiKit.GemIcon),
+        (new(OfferViews.StarterPack, 4.99f), "chest_epic"),
+        (new(OfferViews.CombatPack, 0.99f), "heart"),
+        (new(OfferViews.Bundle, 9.99f), "chest_legendary"),
+        (new(OfferViews.BundleTimber, 2.99f), "plank"),
+        (new(OfferViews.BundleStone, 2.99f), "brick"),
+        .. TowerViews.PaidFloors.Select(floor => (new Product(floor, FloorPrice(floor)), "tower_token")),
     ];
+
+    // The higher the floor, the dearer.
+    static float FloorPrice(string floor) => floor[^1] switch { '1' or '2' => 1.99f, _ => 4.99f };
 
     public static string IconOf(Product product) => Entries.First(entry => entry.Product == product).Icon;
 }

@@ -9,6 +9,9 @@ public class BuildingInfoContextUI : OrderWidget
     public required WorkerRequirementBlock WorkerRequirement { get; init; }
     public required ConstructionBlock Construction { get; init; }
 
+    /// <summary>While it shows an order still to fill, the offers' labels on the HUD step back.</summary>
+    public bool DisableSpecialOfferOnVisible { get; init; }
+
     protected BuildingController BuildingController => (BuildingController)Holder;
 
     protected bool HasNextLevel => IsLevelUnlocked() && !BuildingController.isMaxLevel;
@@ -36,6 +39,17 @@ public class BuildingInfoContextUI : OrderWidget
     }
 
     protected override bool IsHidden() => Holder.IsHidden();
+
+    protected override void SetContainerVisibility(bool active)
+    {
+        base.SetContainerVisibility(active);
+        if (!DisableSpecialOfferOnVisible || SpecialOffersController.Instance is not { } offers)
+            return;
+        if (!active)
+            offers.SetHUDInterctability(true);
+        else if (HasNextLevel && !Holder.IsOrderFull())
+            offers.SetHUDInterctability(false);
+    }
 
     protected bool IsLevelUnlocked() => Holder.IsUnlocked();
 

@@ -9,7 +9,12 @@ public sealed class SailingBuildingController : Landmark
 
     public override bool IsUnlocked() => PlayerLevel >= GameConfig.UnlockMapAt;
 
-    public override void HighlightCompleted() => CameraHighlightController.Required.ClearQueue();
+    public override void HighlightCompleted()
+    {
+        CameraHighlightController.Required.ClearQueue();
+        SpecialOffersController.Instance?.CleanupDislayQueue();
+        SailingIntroPanelController.Instance?.Display();
+    }
 
     protected override void OnCreate()
     {

@@ -43,6 +43,8 @@ public static class DailyTaskGuide
         DailyTaskType.UPGRADE_GEAR or DailyTaskType.MERGE_GEAR when KingUpgradePanel.Instance is { } king => king.DisplayGearTab,
         DailyTaskType.WATCH_ADS or DailyTaskType.BUY_ANYTHING_SHOP when StorePanelController.Instance is { } store =>
             store.Display,
+        DailyTaskType.CLAIM_REGION or DailyTaskType.EXPEDITION or DailyTaskType.OPEN_MAP
+            when SailingButtonHUD.Instance is { Container.IsActiveInHierarchy: true } sail => sail.PressButton,
         _ => null,
     };
 

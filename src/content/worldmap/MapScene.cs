@@ -1,0 +1,183 @@
+namespace Valdrenn.Content;
+
+/// <summary>
+/// The world map: the archipelago round the home camp, shared out among the regions that the army explores, with the sea
+/// between them and the blight over all that is still unknown.
+/// </summary>
+public static class MapScene
+{
+    const float TileZoom = 11, RegionZoom = 12, SelectionOffset = 2.5f, BorderHeight = 0.4f;
+
+    static readonly Color RegionLine = Color.Hex(0xFFF3C4), FarRegionLine = Color.Hex(0xE2372E);
+
+    public static Scene Build()
+    {
+        var tiles = MapPlan.Cells.ToDictionary(cell => cell, Tile);
+        foreach (var (cell, tile) in tiles)
+            tile.Controller.Neighbors.AddRange(MapPlan.Neighbours(cell).Select(next => tiles[next].Controller));
+        var regions = MapPlan.Regions.Select((plan, index) => Region(plan, index, tiles)).ToArray();
+        var camp = tiles[MapPlan.Camp].Controller;
+        return
+        [
+            .. SceneGroups.Services(SceneNames.Map, "music_map", withKing: false),
+            Rig(),
+            .. StoreView.Build(),
+            new SceneObject("Troops").With(new TroopController()),
+            new SceneObject("Map").With(new MapController()),
+            .. Hud(),
+            new SceneObject("Lesson").With(new MapTutorialController
+            {
+                OnDeadLandSequenceStartDialog = "map_dead_land", OnAfterDeadLandSequenceDialog = "map_after_dead_land",
+                OnRegionFocusDialog = "map_first_region", OnTileFocusExplorationStartDialog = "map_first_tile",
+                OnStartRegionFocusTo = regions[0].Controller, OnTileFocusTo = tiles[MapPlan.FirstTile].Controller,
+            }),
+            new SceneObject("Mount stalls").With(new WorldMountPurchaseController
+            {
+                Locations = [.. MapTiles.StallSites.Select(cell => tiles[cell].Controller)], StallTemplate = StallTemplates.Template,
+            }),
+            new SceneObject("Trade vessels").With(new WorldTradeVesselController
+            {
+                ExplorableLocationControllers = [.. MapPlan.Cells.Where(MapPlan.IsShallows).Select(cell => tiles[cell].Controller)],
+                VesselTemplate = VesselTemplates.Template,
+            }),
+            HexModels.Ocean.Place().Named("Ocean"),
+            .. tiles.Values.Select(tile => tile.Root),
+            .. regions.Select(region => region.Root),
+            Outline("Healed land", Palette.Lamplight, 0.16f,
+                border => new HealedRegionController { BorderRenderer = border, StartingTile = camp }),
+            Outline("Known waters", Palette.White.WithAlpha(0.45f), 0.1f,
+                border => new VisibleRegionController { BorderRenderer = border, StartingTile = camp }),
+        ];
+    }
+
+    static Scene Hud() =>
+    [
+        HudViews.ResourceBar(),
+        LevelHudView.Create(),
+        MainTaskCardView.Create(),
+        .. DailyTaskViews.Build(),
+        .. MapHud.Army(),
+        MapHud.CampButton(),
+        StoryDialogView.Create(CampDialogs.Map()),
+    ];
+
+    static SceneObject Rig()
+    {
+        // Room enough round the map for the view to reach its rim at any zoom.
+        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14);
+        return CameraRigs.Lens(18, out var camera).With(new CameraController
+        {
+            Camera = camera,
+            disableZoom = false,
+            zoomBoundary = new(8, 34),
+            worldBoundary = new(new(-across, -up), new(across, up)),
+        });
+    }
+
+    sealed record PlacedTile(SceneObject Root, TileController Controller);
+
+    sealed record PlacedRegion(SceneObject Root, RegionController Controller);
+
+    static PlacedTile Tile(HexCell cell)
+    {
+        var model = ModelOf(cell);
+        var look = model.Place().Turned(60 * (int)(MapPlan.Hash(cell, 3) * 6));
+        // Every hex is in view at once when zoomed out; the flat land needs no mapped shadow.
+        look.Require<MeshRenderer>().CastsShadow = false;
+        var maps = new List<RenderMaterialMap> { new(look.Require<MeshRenderer>(), model.Material) };
+        var root = new SceneObject($"Tile {cell.Q} {cell.R}", look).At(cell.At.OnGround()).With(new UniqueID(cell.UniqueId));
+        TileController controller;
+        if (cell == MapPlan.Camp)
+        {
+            root.Holding(MapProps.Camp.Place());
+            controller = new WorldCampController { RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset };
+            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Camp, Offset = new(0, 1.2f, 0) });
+        }
+        else if (MapTiles.Expeditions.TryGetValue(cell, out var id))
+        {
+            var biome = MapPlan.Regions[MapPlan.RegionOf[cell]].Biome;
+            var (ruin, banner) = (MapProps.Ruin(biome).Place(), MapProps.Banner.Place());
+            root.Holding(ruin, banner);
+            maps.Add(new(ruin.Require<MeshRenderer>(), Material.Lit));
+            controller = new TileController
+            {
+                TileId = id, RenderMaps = maps, PostExploreNotVisited = ruin, PostExploreVisited = banner,
+                CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            };
+            root.With(controller);
+        }
+        else if (MapTiles.TradePoints.TryGetValue(cell, out var tradePoint))
+        {
+            var tent = TradePointTemplates.Tent.Place();
+            root.Holding(tent);
+            maps.Add(new(tent.Require<MeshRenderer>(), Material.Lit));
+            root.With(controller = new TileTradePointController
+            {
+                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            });
+        }
+        else if (MapTiles.StallSites.Contains(cell))
+        {
+            root.Holding(new SceneObject("Revealed").As(out var revealed));
+            root.With(controller = new TileController
+            {
+                RenderMaps = maps, PostExploreContainer = revealed, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            });
+        }
+        else
+            root.With(controller = new TileController { RenderMaps = maps, CameraZoom = TileZoom });
+        return new(root, controller);
+    }
+
+    static Model ModelOf(HexCell cell)
+    {
+        var ground = MapPlan.Ground[cell];
+        var variant = (int)(MapPlan.Hash(cell, 4) * HexModels.Variants) % HexModels.Variants;
+        if (ground == HexGround.Water)
+            return HexModels.Water(shallow: MapPlan.IsShallows(cell));
+        var biome = cell == MapPlan.Camp ? MapBiome.Meadow : MapPlan.Regions[MapPlan.RegionOf[cell]].Biome;
+        if (cell == MapPlan.Camp)
+            return HexModels.Land(biome, HexGround.Plain, variant);
+        return ground == HexGround.Coast
+            ? HexModels.Coast(biome, MapPlan.Neighbours(cell).Count(next => !MapPlan.IsLand(next)), variant)
+            : HexModels.Land(biome, ground, variant);
+    }
+
+    static PlacedRegion Region(RegionPlan plan, int index, IReadOnlyDictionary<HexCell, PlacedTile> tiles)
+    {
+        var cells = MapPlan.Cells.Where(cell => MapPlan.RegionOf.GetValueOrDefault(cell, -1) == index).ToArray();
+        var line = new LineRenderer
+        {
+            Width = 0.14f, Style = new(Stroke.Dashed, LiesFlat: true),
+            Points = BorderRenderer.Outline(cells, (cell, side) => cells.Contains(cell.Step(side)) ? cell.Step(side) : null,
+                cell => cell.At.OnGround(BorderHeight), BorderRenderer.DefaultCorners),
+        };
+        var border = new BorderRenderer { LineRenderer = line, ActiveColor = RegionLine, PassiveColor = FarRegionLine };
+        var centre = cells.Aggregate(Vector2.Zero, (sum, cell) => sum + cell.At) / cells.Length;
+        var controller = new RegionController
+        {
+            RegionId = plan.Id, BorderRenderer = border, HighlightOnExplorationEnd = true,
+            Tiles = [.. cells.Select(cell => tiles[cell].Controller)],
+            CameraZoom = RegionZoom, SelectionVerticalOffset = SelectionOffset,
+        };
+        foreach (var cell in cells)
+            tiles[cell].Controller.Region = controller;
+        var root = new SceneObject($"Region {plan.Id}", new SceneObject("Border").With(line, border))
+            .At(centre.OnGround())
+            .With(new UniqueID(plan.UniqueId), controller,
+                new ContextUIAttacher { ContextUIId = MapWidgets.Region, AutoAttach = false, Offset = new(0, 1, 0) });
+        return new(root, controller);
+    }
+
+    /// <summary>An outline that the rules draw round an area of tiles, above their tops.</summary>
+    static SceneObject Outline(string name, Color color, float width, Func<BorderRenderer, Component> area)
+    {
+        var line = new LineRenderer { Width = width, Color = color, Style = new(Stroke.Soft, LiesFlat: true) };
+        var border = new BorderRenderer
+        {
+            LineRenderer = line, ActiveColor = color, PassiveColor = color,
+            TileVerticeOffsets = [.. BorderRenderer.DefaultCorners.Select(corner => corner with { Y = BorderHeight + 0.02f })],
+        };
+        return new SceneObject(name, new SceneObject("Line").With(line, border)).With(area(border));
+    }
+}

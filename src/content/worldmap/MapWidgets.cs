@@ -1,0 +1,126 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The widgets of the world map: a small face over each place, and a card with its buttons while it is chosen.</summary>
+public static class MapWidgets
+{
+    public const string Region = "region_context_ui";
+    public const string Tile = "tile_context_ui";
+    public const string Camp = "camp_context_ui";
+
+    const float CardWidth = 620;
+
+    public static IEnumerable<ContextUIMap> Rows() =>
+        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
+            .. TradePointTemplates.Widgets()];
+
+    static SceneObject RegionView()
+    {
+        var chest = Icon(out var chestIcon, Theme.HugeIcon);
+        var expanded = Card(
+                Ribbon(Tone.Neutral, Tag("UI.Map.Unexplored")),
+                CloseButton(out var close),
+                Row(chest.Bobbing(), Column(
+                    Row(Icon("swords", Theme.SmallIcon), Note("UI.Map.Difficulty"), Number(out var difficulty)).Spaced(10).Tight(),
+                    Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight()
+                        .As(out var active)).Tight()).Spaced(Theme.Gap).Tight(),
+                Column(Note("UI.Map.Returned"), Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
+                Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
+                SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
+            .Sized(width: CardWidth).Tight().Blocking().PoppingIn();
+        var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
+            Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
+        return Widget(out var container, idle, expanded)
+            .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
+            .With(new RegionContextUI
+            {
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
+                DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
+                TimerLabel = timer, DifficultyLabel = difficulty, ArmyAmountLabel = army,
+                ExpandedContainer = expanded, ActiveContainer = active, WinContainer = won, ChestIcons = [chestIcon],
+                IdleContainer = idle, IdleActiveContainer = idleActive, IdleCooldownContainer = idleCooldown,
+                IdleCompleteContainer = idleComplete, IdleActiveNotification = notification,
+            });
+    }
+
+    static SceneObject TileView()
+    {
+        var expanded = Card(
+                Ribbon(Tone.Go, Tag(out var title)),
+                CloseButton(out var close),
+                Column(
+                    Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight(),
+                    Row().Spaced(Theme.SmallGap).Tight().As(out var preview)).Tight().As(out var active),
+                Column(Note("UI.Map.Returned"), Row().Spaced(Theme.SmallGap).Tight().As(out var haul),
+                    Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
+                Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
+                SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
+            .Sized(width: CardWidth).Tight().Blocking().PoppingIn();
+        var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
+            Column(Amount("troops", out var enough).Echoing(army, enough).As(out var maximised),
+                Amount("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
+        shortOf.Color = Tone.Danger.Light;
+        return Widget(out var container, idle, expanded)
+            .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
+            .With(new TileContextUI
+            {
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
+                DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
+                TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,
+                ExpandedContainer = expanded, ActiveContainer = active, WinContainer = won,
+                IdleContainer = idle, IdleActiveContainer = idleActive, IdleActiveContainerMaximised = maximised,
+                IdleActiveContainerMinimised = minimised, IdleCooldownContainer = idleCooldown, IdleCompleteContainer = idleComplete,
+                RewardPreviewContainer = preview, RewardCollectContainer = haul, RewardController = RewardCells.Controller,
+            });
+    }
+
+    static SceneObject CampView()
+    {
+        var active = Card(
+                Ribbon(Tone.Neutral, Tag("Outpost.camp")),
+                CloseButton(out var close),
+                Note("UI.Map.HomeDescription").AtMost(width: 460),
+                Button(out var dock, "UI.Map.SailHome", Tone.Go))
+            .Sized(width: 560).Tight().Blocking().PoppingIn();
+        var idle = Bubble(Icon("keep", 64), Tag("Outpost.camp"));
+        var finger = Icon("hand", 72).Straddling(Anchors.BottomRight).Bobbing();
+        return Widget(out var container, idle.Holding(finger), active)
+            .With(new WorldCampContextUI
+            {
+                Container = container, IdleContainer = idle, ActiveContainer = active, SelectFinger = finger,
+                DockButton = dock, CloseButton = close,
+            });
+    }
+
+    /// <summary>Send, skip for an ad and skip for free, with the lesson's pointing hand at the first.</summary>
+    static SceneObject Buttons(out Button send, out Button skip, out Button skipFree, out SceneObject finger) =>
+        Row(
+            Button(out send, Tone.Go, Icon("troops", Theme.SmallIcon), Caption("UI.Map.SendArmy"))
+                .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out finger)),
+            AdButton(out skip, "UI.Map.Skip"),
+            Button(out skipFree, "UI.Map.SkipFree", Tone.Go)).Spaced(Theme.SmallGap).Tight();
+
+    /// <summary>The small face: what sending costs, an expedition under way, or a haul to collect.</summary>
+    /// <param name="ready">Shown while the army could set out.</param>
+    /// <param name="always">Shown in every state, before the rest.</param>
+    static SceneObject Idle(out SceneObject active, out SceneObject cooldown, out SceneObject complete, SceneObject ready,
+        SceneObject? always = null) =>
+        Bubble(Row([
+            .. always is null ? Array.Empty<SceneObject>() : [always],
+            ready.As(out active),
+            Icon("clock", 64).Pulsing().As(out cooldown),
+            Icon("chest", 80).Bobbing().As(out complete)]).Spaced(Theme.SmallGap).Tight());
+
+    /// <summary>Shows what another label shows.</summary>
+    static SceneObject Echoing(this SceneObject element, Label source, Label target) =>
+        element.With(new LabelEcho { Source = source, Target = target });
+
+    static SceneObject Blocking(this SceneObject card)
+    {
+        card.Require<Image>().BlocksPointer = true;
+        return card;
+    }
+}

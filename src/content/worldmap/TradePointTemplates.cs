@@ -1,0 +1,56 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The trade points of the map: a pedlar's tent on a hex, and the widget with the day's three traders.</summary>
+public static class TradePointTemplates
+{
+    public const string WidgetId = "trade_point_context_ui";
+
+    public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
+
+    /// <summary>A striped tent with its pennant and a chest of wares.</summary>
+    public static readonly Model Tent = Model.Standing("Trade tent", null, m =>
+    {
+        var floor = m.Up(0.3f);
+        floor.Frustum(0.42f, 0.05f, 0.5f, Palette.Teal, 6);
+        foreach (var stripe in floor.Around(3, 0.3f))
+            stripe.Turned(pitch: 30).Panel(0.08f, 0.3f, Palette.Gold);
+        floor.Up(0.5f).Cylinder(0.015f, 0.2f, Palette.DarkWood, 4).At(0.08f, -0.05f, 0).Glowing(0.3f).Panel(0.14f, 0.08f, Palette.Red);
+        floor.At(0.34f, 0, -0.22f).Scaled(0.16f).Crate();
+        floor.At(-0.32f, 0, -0.3f).Scaled(0.16f).Sack();
+    });
+
+    static SceneObject Widget()
+    {
+        var purchase = Column(Note("UI.TradePoint.Closed").AtMost(width: 480),
+            PriceButton(out var buy, out var buyPrice, "UI.TradePoint.Open")).Tight();
+        var active = Column(Row().Spaced(Theme.SmallGap).Tight().As(out var slots),
+            PriceButton(out var takeAll, out var takeAllPrice, "UI.TradePoint.TakeAll")).Tight();
+        var cooldown = Row(Icon("clock", Theme.SmallIcon), Note("UI.TradePoint.Back"), Tag(out var timer)).Spaced(8).Tight();
+        var expanded = Card(Ribbon(Tone.Gold, Tag("UI.TradePoint.Title")), CloseButton(out var close), purchase, active, cooldown)
+            .Sized(width: 700).Tight().PoppingIn();
+        expanded.Require<Image>().BlocksPointer = true;
+        var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
+        return UiKit.Widget(out var container, idle, expanded)
+            .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
+            .With(new TradePointContextUI
+            {
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, PurchaseState = purchase,
+                ActiveState = active, CooldownState = cooldown, RewardContainer = slots, TradePointRewardComponent = Slot,
+                CloseButtons = [close], PurchaseButton = buy, TakeAllButton = takeAll, AutoFocusButton = focus,
+                PurchaseTradePrice = buyPrice, TakeAllPrice = takeAllPrice, TimerText = timer,
+            });
+    }
+
+    static SceneObject Slot() =>
+        Column(Icon(out var portrait, Theme.HugeIcon), Tag(out var name), Row().Tight().As(out var reward),
+                SmallButton(out var pick, "UI.TradePoint.Pick"))
+            .Spaced(6).Tight()
+            .With(new TradePointRewardComponent
+            {
+                CharacterSprite = portrait, CharacterName = name, RewardContainer = reward, SelectButton = pick,
+                RewardController = RewardCells.Controller,
+            });
+}

@@ -1,0 +1,53 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The trade vessels of the map: a merchant's cog at anchor, and its widget with what it would buy.</summary>
+public static class VesselTemplates
+{
+    public const string WidgetId = "vessel_context_ui";
+
+    public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
+
+    static readonly Model Cog = Model.Of("Trade cog", null, m =>
+    {
+        var hull = m.Up(0.02f).Glowing(0.15f);
+        hull.Lathe(Palette.Wood, 6, (0.16f, 0), (0.3f, 0.14f)).Scaled(1, 1, 2.2f);
+        hull.At(0, 0.14f, 0).Box(0.5f, 0.03f, 1.2f, Palette.Plank);
+        var mast = hull.At(0, 0.16f, 0.05f).Cylinder(0.025f, 0.7f, Palette.DarkWood, 4);
+        hull.At(0, 0.5f, 0.08f).Panel(0.5f, 0.36f, Palette.Gold);
+        hull.At(0, 0.5f, 0.085f).Panel(0.5f, 0.08f, Palette.Teal);
+        mast.Cone(0.05f, 0.1f, Palette.Red, 4);
+        hull.At(0, 0.2f, -0.4f).Scaled(0.12f).Crate();
+        hull.At(0.1f, 0.18f, 0.42f).Scaled(0.1f).Barrel();
+    });
+
+    public static SceneObject Template() =>
+        new SceneObject("Trade vessel", Cog.Place().With(new Spin { Axis = Vector3.UnitZ, Swing = 4, Period = 3.5f }))
+            .With(new WorldTradeVesselInstance(),
+                new ContextUIAttacher { ContextUIId = WidgetId, AutoAttach = false, Offset = new(0, 1.2f, 0) });
+
+    static SceneObject Widget()
+    {
+        var expanded = Card(
+                Ribbon(Tone.Gold, Tag("UI.Vessel.Title")),
+                CloseButton(out var close),
+                Note("UI.Vessel.Wants"),
+                Row().Spaced(Theme.SmallGap).Tight().As(out var orders),
+                Row(Note("UI.Vessel.Pays"), Row().Tight().As(out var reward)).Spaced(Theme.SmallGap).Tight().As(out var layout),
+                Button(out var trade, "UI.Vessel.Trade", Tone.Go),
+                Row(Icon("clock", Theme.SmallIcon), Tag(out var timer)).Tight())
+            .Sized(width: 560).Tight().PoppingIn();
+        expanded.Require<Image>().BlocksPointer = true;
+        var idle = Bubble(Icon("coin", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
+        return UiKit.Widget(out var container, idle, expanded)
+            .Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))
+            .With(new WorldTradeVesselContextUI
+            {
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                OrderComponentTemplate = OrderViews.Line, RewardController = RewardCells.Controller,
+                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, OrderContainer = orders,
+                RewardContainer = reward, CloseButton = close, TradeButton = trade, AutoFocusButton = focus, TimerText = timer,
+            });
+    }
+}

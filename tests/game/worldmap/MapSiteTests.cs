@@ -1,0 +1,110 @@
+namespace Valdrenn.Tests;
+
+public class MapSiteTests
+{
+    static void SeedExploredMap(int level, int regions)
+    {
+        GameDriver.SeedLevel(level);
+        Database.Instance.SetData("troop_capacity", 65, save: true);
+        Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(regions).Select(region => region.UniqueId).ToArray(),
+            save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
+    }
+
+    [Fact]
+    public void ADaysVesselAnchorsOnExploredWaterTradesItsGoodsForGemsAndTheNextComesAtNine()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            var vessels = WorldTradeVesselController.Required;
+            var vessel = Assert.Single(vessels.TradeVessels);
+            var tile = World.FindAll<TileController>().Single(tile => tile.UniqueID.ID == vessel.TileUniqueId);
+            Assert.True(tile.IsExplored());
+            Assert.Equal(3, vessel.Orders.Select(order => order.itemId).Distinct().Count());
+            Assert.Equal(Time.Now.Date.AddDays(1).AddHours(9), Database.Instance.GetData("trade_vessel_soonest_timer", Time.Now));
+
+            var widget = game.WidgetOf<WorldTradeVesselContextUI>(vessels.WorldTradeVesselInstances[vessel.Index]);
+            game.BringIntoView(tile);
+            game.TapOnMap(tile);
+            game.TapWhenStill(widget.TradeButton);
+            Assert.False(RewardPanelController.Required.IsOpen());
+            foreach (var order in vessel.Orders)
+                InventoryController.Instance.AddStacks(order.itemId, order.targetAmount);
+            var gems = GameDriver.Held(ItemIds.Gems);
+            game.TapWhenStill(widget.TradeButton);
+            game.TakeReward();
+            Assert.True(GameDriver.Held(ItemIds.Gems) >= gems + 10);
+            Assert.All(vessel.Orders, order => Assert.Equal(0, GameDriver.Held(order.itemId)));
+            Assert.Empty(vessels.TradeVessels);
+
+            game.ReloadMap();
+            Assert.Empty(WorldTradeVesselController.Required.TradeVessels);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.ReloadMap();
+            Assert.Single(WorldTradeVesselController.Required.TradeVessels);
+        });
+    }
+
+    [Fact]
+    public void AStallSellsItsMountAndFoldsUpForGood()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 14, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            var stall = Assert.Single(World.FindAll<WorldMountPurchaseInstance>());
+            Assert.Equal("truffle", stall.MountData.id);
+            var widget = game.WidgetOf<WorldMountPurchaseContextUI>(stall);
+            InventoryController.Instance.AddStacks(ItemIds.Gems, stall.MountData.cost);
+            game.BringIntoView(stall.Tile!);
+            game.TapOnMap(stall.Tile!);
+            var holder = widget.Owner.GetInChildren<MountHolder>()!;
+            game.TapWhenStill(holder.PurchaseButton);
+            game.Until(() => !stall.IsAlive);
+            Assert.True(InventoryController.Instance.IsMountPurchased("truffle"));
+            Assert.Equal("truffle", PlayerUpgradeStats.GetActiveMountId());
+
+            game.ReloadMap();
+            Assert.Empty(World.FindAll<WorldMountPurchaseInstance>());
+        });
+    }
+
+    [Fact]
+    public void ATradePointGivesItsDemoOnceThenIsBoughtAndRestsUntilNineAfterEachPick()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
+            var widget = game.WidgetOf<TradePointContextUI>(point);
+            Assert.True(point.CanCollect());
+            Assert.Equal(AssetSingleton<GameConfig>.Instance.TradePointRewardsDemo.Length, point.RewardMaps.Count);
+            game.BringIntoView(point);
+            game.TapOnMap(point);
+            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
+            var slot = widget.RewardContainer.GetInChildren<TradePointRewardComponent>()!;
+            game.TapWhenStill(slot.SelectButton);
+            game.TakeReward();
+            Assert.False(TileTradePointController.IsDemoActive());
+            Assert.False(point.IsPurchased());
+
+            InventoryController.Instance.AddStacks(ItemIds.Gems, point.GetPurchasePrice() + point.GetTakeAllPrice());
+            game.AwaitMap();
+            game.TapOnMap(point);
+            game.TapWhenStill(widget.PurchaseButton);
+            Assert.True(point.IsPurchased() && point.CanCollect());
+            Assert.Equal(20, point.GetTakeAllPrice());
+            var (gems, offered) = (GameDriver.Held(ItemIds.Gems), point.RewardMaps.Sum(reward => reward.id == ItemIds.Gems ? reward.amount : 0));
+            game.TapWhenStill(widget.TakeAllButton);
+            game.TakeReward();
+            Assert.Equal(gems - 20 + offered, GameDriver.Held(ItemIds.Gems));
+            Assert.False(point.CanCollect());
+            var untilNine = (int)(Time.Now.Date.AddDays(1).AddHours(9) - Time.Now).TotalSeconds;
+            Assert.InRange(point.GetTotalSecondsDiff(), untilNine - 2, untilNine);
+        });
+    }
+}

@@ -1,0 +1,128 @@
+namespace Valdrenn.Tools;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The map's input is on: no fade, flight, dialog or panel is in the way.</summary>
+    public static bool IsMapFree => CameraController.Instance is { disableInputs: false } && !CameraHighlightController.IsBusy
+        && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true } && !Runtime.IsHeld;
+
+    /// <summary>Taps through dialogs, takes rewards and closes panels until the map can be tapped, or the condition holds.</summary>
+    public void AwaitMap(Func<bool>? until = null)
+    {
+        try
+        {
+            Until(() =>
+            {
+                if (until?.Invoke() == true)
+                    return true;
+                if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
+                    Tap(done);
+                else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
+                {
+                    Tap(button);
+                    Wait(0.5f);
+                }
+                return until is null && IsMapFree;
+            }, within: 120, what: "the map to be free");
+        }
+        catch (PlayException waited) when (!HasFault)
+        {
+            throw new PlayException($"{waited.Message}: {MapState()}");
+        }
+    }
+
+    static string MapState() =>
+        $"camera input {(CameraController.Instance?.disableInputs == false ? "on" : "off")}, events {EventSystem.Enabled}, "
+        + $"highlight {CameraHighlightController.IsBusy}, dialog {DialogPanelController.Instance?.IsActive()}, "
+        + $"panel {SceneCacheController.IsAnyPanelOpen}, fade {LoadingScreen.Instance?.IsActive}, held {Runtime.IsHeld}";
+
+    /// <summary>The widgets' buttons can be tapped: no fade, flight, dialog or panel is in the way. The camera's own input may
+    /// be off, as the map's lesson keeps it while it points at a button.</summary>
+    public static bool AreWidgetsFree => EventSystem.Enabled && !CameraHighlightController.IsBusy
+        && !SceneCacheController.IsAnyPanelOpen && LoadingScreen.Instance is not { IsActive: true } && !Runtime.IsHeld;
+
+    /// <summary>Taps a widget's button once it can be tapped and has stopped moving, as a player would.</summary>
+    public void TapWhenStill(Control control)
+    {
+        // A card that pops in overshoots and comes back: it pauses for a frame at the turn.
+        const int StillFrames = 8;
+        var (at, still) = (Vector2.Zero, 0);
+        Until(() =>
+        {
+            var was = at;
+            at = control.Rect.ScreenRect.Center;
+            still = AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1 ? still + 1 : 0;
+            return still >= StillFrames;
+        }, what: $"{control} to stand still");
+        Tap(control);
+    }
+
+    /// <summary>Loads the map again, as sailing from the camp would, and waits until it can be tapped.</summary>
+    public void ReloadMap()
+    {
+        var old = MapController.Instance;
+        Scenes.Load(SceneNames.Map);
+        Until(() => MapController.Instance is { } map && map != old, within: 5, what: "the map to load again");
+        AwaitMap();
+    }
+
+    /// <summary>Drags the map until the place lies well inside the screen.</summary>
+    public void BringIntoView(Component place)
+    {
+        for (var drags = 0; drags < 10; drags++)
+        {
+            var at = CameraController.Required.Camera.WorldToScreen(place.Position).XY();
+            var away = at - ScreenCenter;
+            if (MathF.Abs(away.X) < Screen.Size.X * 0.3f && MathF.Abs(away.Y) < Screen.Size.Y * 0.25f)
+                return;
+            var step = Vector2.Normalize(away) * MathF.Min(away.Length(), Screen.Size.X * 0.4f);
+            // From open water or land: a drag that starts on a widget moves nothing.
+            var from = new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }.SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y)))
+                .Select(share => share * Screen.Size).Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step))
+                .DefaultIfEmpty(ScreenCenter).First();
+            Drag(from, from - step);
+            AwaitMap();
+        }
+        throw new PlayException($"{place} cannot be brought into view.");
+    }
+
+    /// <summary>Taps the ground under a place of the map, wherever the camera has it. Fails where a widget covers it.</summary>
+    public void TapOnMap(Component place)
+    {
+        var at = CameraController.Required.Camera.WorldToScreen(place.Position).XY();
+        if (Canvas.HitTest(at) is { } cover)
+            throw new PlayException($"{place} is covered by {cover.Owner}.");
+        Tap(at);
+    }
+
+    /// <summary>Closes the card of what is chosen on the map, as a player does before choosing something else.</summary>
+    public void CloseMapCard()
+    {
+        if (MapController.Instance?.SelectedLocation is null)
+            return;
+        if (World.FindAll<Button>().Find(button => button.Owner.Name == "close" && button.Owner.GetInParent<ContextUI>() is not null
+                && CanTap(button)) is { } close)
+            TapWhenStill(close);
+    }
+
+    /// <summary>The widget that follows a place of the map, once it has one.</summary>
+    public T WidgetOf<T>(Component place) where T : ContextUI
+    {
+        Until(() => Find() is not null, within: 5, what: $"a {typeof(T).Name} on {place}");
+        return Find()!;
+
+        T? Find() => World.FindAll<T>().SingleOrDefault(widget => widget.attached == place.Owner);
+    }
+
+    /// <summary>Takes the rewards of the reward panel that is showing.</summary>
+    public void TakeReward()
+    {
+        Until(() => RewardPanelController.Instance?.IsOpen() == true, what: "the reward panel");
+        Until(() => WayOutOfPanel() is not null, what: "a way out of the reward panel");
+        while (RewardPanelController.Required.IsOpen() && WayOutOfPanel() is { } button)
+        {
+            Tap(button);
+            Wait(0.5f);
+        }
+    }
+}

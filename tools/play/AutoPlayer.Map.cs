@@ -1,0 +1,104 @@
+namespace Valdrenn.Tools;
+
+// On the world map: set sail, send the army where it can go, collect what it brings back, and sail home.
+public sealed partial class AutoPlayer
+{
+    static bool IsAtSea => Scenes.Active == SceneNames.Map;
+
+    /// <summary>The player may act: the king is free in a harvest scene, the map is free at sea.</summary>
+    static bool IsFree => IsAtSea ? GameDriver.IsMapFree : GameDriver.IsKingFree;
+
+    static bool IsSeaTask(MainTaskData task) => task.taskType is MainTaskType.EXPEDITION
+        || (task.taskType == MainTaskType.DOCK_OUTPOST && task.targetId == "camp");
+
+    void AwaitControl()
+    {
+        if (IsAtSea)
+            game.AwaitMap(until: () => GameDriver.IsMapFree || IsLessonPointing());
+        else
+            game.AwaitKing();
+    }
+
+    void SetSail()
+    {
+        if (IsAtSea)
+            return;
+        game.Tap(SailingButtonHUD.Required.Button);
+        game.Until(() => IsAtSea && LoadingScreen.Instance is not { IsActive: true }, what: "the map");
+        AwaitControl();
+    }
+
+    /// <summary>Collects what waits, or sends the army to the cheapest place that it can reach; else waits for troops.</summary>
+    void Explore()
+    {
+        SetSail();
+        var map = MapController.Required;
+        // A trade point has a row too, for its price, but sells rather than being explored.
+        var places = map.AllTiles.Where(tile => tile is not TileTradePointController && tile.WorldTileData is not null
+                && tile.IsUnlocked() && !tile.IsExplored())
+            .Cast<ExplorableLocationController>()
+            .Concat(World.FindAll<RegionController>().Where(region => region.isVisible && !region.IsExplored()))
+            .OrderBy(place => place.GetUnits()).ToList();
+        if (places.FirstOrDefault(place => place.IsExplorationUncollected()) is { } back)
+            Collect(back);
+        else if (places.FirstOrDefault(place => !place.IsExplorationOngoing()) is { } next
+            && (TroopController.Required.TroopCount >= next.GetUnits() || IsFree(next)))
+            Send(next);
+        else
+        {
+            var soonest = places.Where(place => place.IsExplorationOngoing()).Select(place => place.GetRemainingTime())
+                .DefaultIfEmpty(TroopController.Required.TroopGainRemainingTime).Min();
+            game.Clock.Advance(TimeSpan.FromSeconds(Math.Clamp(soonest + 1, 1, 600)));
+            game.Wait(0.5f);
+        }
+
+        static bool IsFree(ExplorableLocationController place) =>
+            place is RegionController { WorldRegionData.isFree: true } region && region.CanAfford(true);
+    }
+
+    void Send(ExplorableLocationController place)
+    {
+        var widget = Select<ExpeditionWidget>(place);
+        game.TapWhenStill(widget.SendArmyButton);
+    }
+
+    void Collect(ExplorableLocationController place)
+    {
+        var widget = Select<ExpeditionWidget>(place);
+        game.TapWhenStill(widget.CollectButton);
+        game.TakeReward();
+        AwaitControl();
+    }
+
+    void SailHome()
+    {
+        var camp = World.Find<WorldCampController>() ?? throw new PlayException("The map has no home camp.");
+        var widget = Select<WorldCampContextUI>(camp);
+        game.TapWhenStill(widget.DockButton);
+        game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance is not { IsActive: true }, what: "the camp");
+        game.AwaitKing();
+    }
+
+    /// <summary>The lesson has chosen a place for the player, and points at its button.</summary>
+    static bool IsLessonPointing() =>
+        World.FindAll<ExpeditionWidget>().Any(widget => widget.Finger.IsActiveInHierarchy && GameDriver.CanTap(widget.SendArmyButton));
+
+    /// <summary>Taps the place unless it is chosen already, as the lesson may have done.</summary>
+    T Select<T>(ExplorableLocationController place) where T : ContextUI
+    {
+        var widget = game.WidgetOf<T>(place);
+        if (MapController.Required.SelectedLocation != place)
+        {
+            game.CloseMapCard();
+            var spot = place is RegionController region
+                ? region.Tiles.Where(tile => tile.Owner.IsActive).MinBy(tile => tile.Position.FlatDistanceSquared(region.Position))
+                    ?? throw new PlayException($"{region} shows no tile.")
+                : place;
+            game.BringIntoView(spot);
+            game.TapOnMap(spot);
+            game.Until(() => MapController.Required.SelectedLocation == place || !GameDriver.IsMapFree, within: 5,
+                what: $"{place} to be chosen");
+        }
+        return widget;
+    }
+}
