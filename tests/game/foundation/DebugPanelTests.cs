@@ -9,9 +9,9 @@ public class DebugPanelTests
     public void TheEntriesAreListedByCategoryInTheOrderDeclaredAndNamedByTheirLabelElseTheirName()
     {
         var entries = DebugEntry.All;
-        Assert.Equal(["Progress", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
+        Assert.Equal(["Progress", "Scenes", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
         var labels = entries.Select(entry => entry.Label).ToList();
-        Assert.Equal(["Go to map level", "GemAmount", "Get Gem Amount", "MountId", "Set Mount Id"], labels[11..16]);
+        Assert.Equal(["Go to map level", "GemAmount", "Get Gem Amount", "MountId", "Set Mount Id"], labels[12..17]);
         Assert.Equal(
             [("GemAmount", true), ("Go to LV30", false), ("ToggleHUD", false)],
             new[] { "GemAmount", "Go to LV30", "ToggleHUD" }.Select(label => (label, entries.Single(entry => entry.Label == label).IsField)));
@@ -129,6 +129,22 @@ public class DebugPanelTests
             Assert.False(game.HasFault);
         }, prepare: () => Camp.SeedLevel(CampPlan.Lumbermill, 37), debug: true);
     }
+
+    [Fact]
+    public void TheMapOpensFromTheCampAndUnlockingAllRegionsReloadsItExplored() => Camp.Play(level: 12, game =>
+    {
+        game.Press(Key.F1);
+        Use(game, "Load world map");
+        game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
+        Assert.Contains(World.FindAll<RegionController>(), region => !region.IsExplored());
+
+        game.Press(Key.F1);
+        Use(game, "Unlock all regions");
+        var map = MapController.Required;
+        game.Until(() => !map.IsAlive && MapController.Instance is not null);
+        game.Until(() => LoadingScreen.Instance is not { IsActive: true });
+        Assert.All(World.FindAll<RegionController>(), region => Assert.True(region.IsExplored()));
+    }, debug: true);
 
     [Fact]
     public void TogglingTheHudTwiceBringsItBackAndItsTouches() => Camp.Play(level: 6, game =>

@@ -9,7 +9,7 @@ namespace Valdrenn.Foundation;
 /// </summary>
 public sealed partial class DebugOptions
 {
-    const string Progress = "Progress", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
+    const string Progress = "Progress", SceneLoads = "Scenes", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
     const string AdPlacement = "debug_panel";
     const int TaskPoints = 800;
     const float HealedDiameter = 145;
@@ -56,6 +56,17 @@ public sealed partial class DebugOptions
     [Category(Progress), DisplayName("Complete current task")]
     public void ForceCompleteMainTask() => MainTaskHUD.Instance?.ForceCompleteTask();
 
+    [Category(Progress), DisplayName("Unlock all regions")]
+    public void UnlockAllRegions()
+    {
+        if (MapController.Instance is not null)
+        {
+            foreach (var region in World.FindAll<RegionController>().Where(region => !region.IsExplored()))
+                region.EndExploration();
+        }
+        ReloadScene();
+    }
+
     [Category(Progress), DisplayName("Reset Daily / Weekly Rewards")]
     public void ResetDailyWeekly() => DailyTaskController.Instance?.CheckReset(true);
 
@@ -85,6 +96,14 @@ public sealed partial class DebugOptions
 
     [Category(Progress), DisplayName("Set Mount Id")]
     public void SetMountId() => PlayerUpgradeStats.SetMountId(MountId, recalculateStats: true);
+
+    [Category(SceneLoads), DisplayName("Load world map")]
+    public void LoadWorldLevel()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() == true)
+            return;
+        LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
+    }
 
     [Category(App)]
     public void ResetProgress()
@@ -195,7 +214,7 @@ public sealed partial class DebugOptions
         save.SetData("main_task_index", PastEveryTaskGroup, save: true);
         foreach (var dialog in DialogPanelController.Instance?.DialogDataManager.DialogDatas.Where(dialog => dialog.CacheCompletion) ?? [])
             save.SetData($"completed_dialog_{dialog.Id}", true, save: dialog.PersistCompletion);
-        LoadingScreen.Required.Fade(true, () => Scenes.Load(scene));
+        ReloadScene();
         SetKing(tier, statLevel);
 
         void SetKing(int tier, int statLevel)
@@ -204,6 +223,12 @@ public sealed partial class DebugOptions
             foreach (var stat in JumpedStats)
                 save.SetData($"player_stat_level_{stat}", statLevel, save: true);
         }
+    }
+
+    static void ReloadScene()
+    {
+        var scene = Scenes.Active;
+        LoadingScreen.Required.Fade(true, () => Scenes.Load(scene));
     }
 
     static uint IdOf(Component component) => component.Owner.Require<UniqueID>().ID;
