@@ -9,7 +9,7 @@ public class DebugPanelTests
     public void TheEntriesAreListedByCategoryInTheOrderDeclaredAndNamedByTheirLabelElseTheirName()
     {
         var entries = DebugEntry.All;
-        Assert.Equal(["Progress", "Scenes", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
+        Assert.Equal(["Progress", "Scenes", "Combat", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
         var labels = entries.Select(entry => entry.Label).ToList();
         Assert.Equal(["Go to map level", "GemAmount", "Get Gem Amount", "MountId", "Set Mount Id"], labels[12..17]);
         Assert.Equal(
@@ -145,6 +145,19 @@ public class DebugPanelTests
         game.Until(() => LoadingScreen.Instance is not { IsActive: true });
         Assert.All(World.FindAll<RegionController>(), region => Assert.True(region.IsExplored()));
     }, debug: true);
+
+    [Fact]
+    public void ARaidAndTheReviewPromptComeAtOnceTheReviewEvenWhenItWasGiven() => Camp.Play(level: 8, game =>
+    {
+        game.Press(Key.F1);
+        Use(game, "Spawn more enemies");
+        game.Tap(Panel.CloseButton);
+        game.Until(() => EnemyCircleSpawner.Required.IsActive);
+        game.Press(Key.F1);
+        Use(game, "ForceOpenAppReview");
+        game.Tap(Panel.CloseButton);
+        game.Until(ReviewPopup.Required.IsOpen);
+    }, prepare: () => Database.Instance.SetData("review_displayed", true, save: true), debug: true);
 
     [Fact]
     public void TogglingTheHudTwiceBringsItBackAndItsTouches() => Camp.Play(level: 6, game =>

@@ -9,7 +9,7 @@ namespace Valdrenn.Foundation;
 /// </summary>
 public sealed partial class DebugOptions
 {
-    const string Progress = "Progress", SceneLoads = "Scenes", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
+    const string Progress = "Progress", SceneLoads = "Scenes", Combat = "Combat", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
     const string AdPlacement = "debug_panel";
     const int TaskPoints = 800;
     const float HealedDiameter = 145;
@@ -105,17 +105,11 @@ public sealed partial class DebugOptions
         LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
     }
 
-    [Category(App)]
-    public void ResetProgress()
-    {
-        Database.Instance.ForceResetSave();
-        PlayerData.Save();
-        PlayerData.SetSave(false);
-        Application.Quit();
-    }
+    [Category(Combat), DisplayName("Spawn more enemies")]
+    public void ForceSpawnEnemyCircle() => EnemyCircleSpawner.Instance?.ForceSpawnEnemies();
 
     [Category(App)]
-    public void ThrowExceptionsCrashalytics() => throw new InvalidOperationException("test exception please ignore");
+    public void ForceOpenAppReview() => ReviewPopup.Instance?.TryReview(true);
 
     [Category(Ads)]
     public void ShowInterstitial() => LiveOps.Ads.ShowInterstitialAd(AdPlacement, () => { }, () => { }, instant: false, forced: true);
@@ -164,6 +158,18 @@ public sealed partial class DebugOptions
         if (World.FindWithTag("Canvas") is { } canvas)
             ToggleCanvasGroup(canvas);
     }
+
+    [Category(App)]
+    public void ResetProgress()
+    {
+        Database.Instance.ForceResetSave();
+        PlayerData.Save();
+        PlayerData.SetSave(false);
+        Application.Quit();
+    }
+
+    [Category(App)]
+    public void ThrowExceptionsCrashalytics() => throw new InvalidOperationException("test exception please ignore");
 
     // No ad network is linked in, so there is no debugger of its to open.
     [Category(Mediation)]
