@@ -45,7 +45,9 @@ public static class DebugPanelView
         {
             if (!entry.IsField)
             {
-                var face = SmallButton(out var button, Tone.Neutral, Literal(TextRole.Tag, entry.Label))
+                // Gold is an ad, as everywhere else.
+                var tone = entry.Category == "Ads" ? Tone.Gold : Tone.Neutral;
+                var face = SmallButton(out var button, tone, Literal(TextRole.Tag, entry.Label))
                     .Sized(height: ButtonHeight).Growing();
                 buttons.Add((entry, button));
                 return face;
