@@ -160,6 +160,21 @@ public class DebugPanelTests
     }, prepare: () => Database.Instance.SetData("review_displayed", true, save: true), debug: true);
 
     [Fact]
+    public void TheRewardedAdEntryPlaysAnAdThatPaysNothing() => Camp.Play(level: 8, game =>
+    {
+        var gems = GameDriver.Held(ItemIds.Gems);
+        game.Press(Key.F1);
+        Use(game, "ShowRewarded");
+        game.Press(Key.F1);
+        game.Until(() => World.Find<PlaceholderAd>() is not null);
+        var ad = World.FindAll<PlaceholderAd>().Single();
+        game.Wait(PlaceholderAd.Length + 0.5f);
+        game.Tap(ad.DoneButton);
+        game.Wait(1);
+        Assert.Equal((1, gems), (Ads.GetTotalRVCount(), GameDriver.Held(ItemIds.Gems)));
+    }, debug: true);
+
+    [Fact]
     public void TogglingTheHudTwiceBringsItBackAndItsTouches() => Camp.Play(level: 6, game =>
     {
         var hud = HudDocks.OfScene.Owner;
