@@ -50,6 +50,7 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
         }
         var samples = RunFrames(MeasuredFrames, eachFrame, draw);
         Report("update_ms", Median(sample => sample.Update.TotalMilliseconds));
+        Report("update_p99_ms", samples.Select(sample => sample.Update.TotalMilliseconds).Order().ElementAt(samples.Length * 99 / 100));
         if (draw is not null)
             Report("frame_ms", Median(sample => sample.Frame.TotalMilliseconds));
         Report("alloc_bytes", Median(sample => sample.Bytes));

@@ -126,6 +126,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             case MainTaskType.REACH_LEVEL:
                 EarnXP();
                 break;
+            case MainTaskType.SAGA_COMBAT:
+                FightSaga();
+                break;
             case MainTaskType.SAIL:
                 SetSail();
                 break;

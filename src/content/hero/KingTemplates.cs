@@ -27,7 +27,7 @@ public static class KingTemplates
 
     /// <summary>Brings the king into the scene at that place, facing the player.</summary>
     public static SceneObject Spawner(Vector3 at) => new SceneObject("King's spawner").At(at).Turned(180).As(out var point)
-        .With(new PlayerSpawnerController { PlayerSpawnPoints = [point], RespawnPlayerIfDead = true });
+        .With(new PlayerSpawnerController { PlayerSpawnPoints = [point], RespawnPlayerIfDead = true, CanSpawnAtSagaMapBuilding = true });
 
     public static SceneObject OnFoot() => King(speed: 7.5f, radius: 0.6f, "run", hasHorse: false);
 

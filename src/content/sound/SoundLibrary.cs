@@ -3,7 +3,7 @@ using static Valdrenn.Content.Timbres;
 namespace Valdrenn.Content;
 
 /// <summary>Every sound of the game, by id. An effect is a level and a few tones, each as Timbre[hertz, seconds].</summary>
-public static class SoundLibrary
+public static partial class SoundLibrary
 {
     // The more often a sound is heard, the softer it is.
     const float Faint = 0.07f;
@@ -13,7 +13,8 @@ public static class SoundLibrary
 
     const float JingleEcho = 0.5f;
 
-    public static List<AudioMap> Rows() => [.. Music(), .. Interface(), .. Jingles(), .. Work(), .. Fighting(), .. Creatures(), .. Merging()];
+    public static List<AudioMap> Rows() =>
+        [.. Music(), .. Interface(), .. Jingles(), .. Work(), .. Fighting(), .. Weapons(), .. Creatures(), .. Merging()];
 
     static AudioMap[] Music() =>
     [

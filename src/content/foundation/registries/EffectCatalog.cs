@@ -11,6 +11,8 @@ public static class EffectCatalog
         .. FightEffects.Rows(),
         .. ChestTemplates.Effects(),
         .. GoldenTreeTemplates.EffectRows(),
+        .. CombatEffects.Rows(),
+        .. WeaponEffects.Rows(),
         .. MapEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);

@@ -14,6 +14,8 @@ public static class TemplateCatalog
         .. ProjectileTemplates.Rows(),
         .. ProduceTemplates.Rows(),
         .. ChestTemplates.Rows(),
+        .. CombatEnemies.Rows(),
+        .. CombatPickups.Rows(),
         .. ExplorerTemplates.Rows(),
         .. MergeBoardTemplates.Rows(),
     ]);

@@ -13,6 +13,7 @@ public static class WidgetCatalog
         .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),
         .. TraderTemplates.Widgets(),
+        .. SagaViews.Rows(),
         .. PromptViews.Widgets(),
         .. HudCardViews.Widgets(),
         .. MapWidgets.Rows(),

@@ -10,6 +10,7 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Camp, CampScene.Build);
         Scenes.Register(SceneNames.Map, MapScene.Build);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
+        Scenes.Register(SceneNames.Combat, CombatScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
     }

@@ -10,6 +10,7 @@ public static partial class GameSettings
         .WithBoosters()
         .WithDailyTasks()
         .WithHero()
+        .WithCombat()
         .WithLiveOps()
         .WithWorldMap();
 

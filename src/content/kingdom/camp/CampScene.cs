@@ -30,6 +30,7 @@ public static class CampScene
             .. CampQuests.Build(),
             .. LandmarkTemplates.Harbour(CampPlan.HarbourAt, CampPlan.HarbourRadius, CampPlan.LandingAt),
             LandmarkTemplates.Dormitory(CampPlan.DormitoryAt),
+            SagaBuilding.Build(CampPlan.SagaAt),
             DormitoryViews.Beds(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
@@ -60,6 +61,8 @@ public static class CampScene
         KeepPanelView.Create(),
         HudCardViews.Camp(),
         StoryDialogView.Create(CampDialogs.Create()),
+        .. SagaViews.All(),
+        new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
     ];
 
     static SceneObject HealedLand() => new SceneObject("Healed land",

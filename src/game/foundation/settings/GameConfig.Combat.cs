@@ -3,7 +3,11 @@ namespace Valdrenn.Foundation;
 // Combat runs and the treasure tower.
 public sealed partial record GameConfig
 {
-    public Template[] CombatWeaponControllers { get; init; } = [];
+    /// <summary>One per weapon type. A run holds these very assets, which each run's start resets.</summary>
+    public CombatWeaponController[] CombatWeaponControllers { get; init; } = [];
+
+    public CollectableSpawnScriptable[] CollectableSpawnScriptables { get; init; } = [];
+    public RoguelikeNPCEnemySpawnerScriptable[] RoguelikeNPCEnemySpawnerScriptable { get; init; } = [];
     public CombatAbilitySlotLock[] CombatAbilitySlotLockWeapon { get; init; } = [];
     public CombatAbilitySlotLock[] CombatAbilitySlotLockTome { get; init; } = [];
     public int CombatMaxAbilities { get; init; } = 5;

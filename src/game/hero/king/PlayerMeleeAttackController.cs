@@ -18,11 +18,17 @@ public sealed class PlayerMeleeAttackController : Component
 
     HPController HPController => field ??= Owner.Require<HPController>();
 
-    public static float GetAttackRadiusMult() => GameBoostersController.Factor(BoosterType.PlayerDoubleAttackRange, 2);
+    // In a fight of the arena the run's tomes sharpen the sword as well.
+    static RoguelikeCombatController? Run => RoguelikeCombatController.Instance;
 
-    public static float GetDamageMult() => GameBoostersController.Factor(BoosterType.PlayerDoubleDamage, 2);
+    public static float GetAttackRadiusMult() =>
+        GameBoostersController.Factor(BoosterType.PlayerDoubleAttackRange, 2) * (Run?.AoEMult ?? 1);
 
-    public static float GetAttackDelayMult() => GameBoostersController.Factor(BoosterType.PlayerDoubleAttackSpeed, 0.5f);
+    public static float GetDamageMult() =>
+        GameBoostersController.Factor(BoosterType.PlayerDoubleDamage, 2) * (Run?.BasicAttackDamageMult ?? 1);
+
+    public static float GetAttackDelayMult() =>
+        GameBoostersController.Factor(BoosterType.PlayerDoubleAttackSpeed, 0.5f) / (Run?.CooldownMult ?? 1);
 
     protected override void Tick()
     {

@@ -13,6 +13,13 @@ public sealed class SagaMapBuildingController : Landmark
 
     public bool CanFight() => IsUnlocked() && GetActiveCombatLevelData() is not null;
 
+    /// <summary>Walking in opens the saga at its current page.</summary>
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (IsKing(other) && IsUnlocked() && SagaMapPanelController.Instance is { } saga && !saga.IsOpen())
+            saga.Display();
+    }
+
     static CombatLevelData? OpenFight(int index) =>
         DataLoader.Instance.CombatLevelData.GetValueOrDefault(index) is { } fight && PlayerLevel >= fight.unlockLevel
             ? fight : null;

@@ -1,0 +1,94 @@
+namespace Valdrenn.Content;
+
+/// <summary>What lies about the arena for the king to walk over: each floats, turns and glows in a colour of its own.</summary>
+public static class CombatPickups
+{
+    public const string BlueprintId = "combat_blueprint";
+    public const string ChestId = "combat_chest";
+    public const string ClearId = "combat_clear";
+    public const string FreezeId = "combat_freeze";
+    public const string HealId = "combat_heal";
+    public const string ItemId = "combat_gems";
+    public const string SlowId = "combat_slow";
+
+    static readonly Color Frost = Color.Hex(0x8FD8FF);
+    static readonly Color Hourglass = Color.Hex(0xC7A6FF);
+
+    public static ObjectTemplateMap.Entry[] Rows() =>
+    [
+        new(BlueprintId, () => PickUp("Blueprint", Scroll, Palette.Blue, new CombatBlueprint { ScaleAmount = 0.5f, VFX = CombatEffects.PickUp })),
+        new(ChestId, () => PickUp("Chest", ChestBox, Palette.Gold, new CombatChest { VFX = CombatEffects.PickUp })),
+        new(ClearId, () => PickUp("Clear", Bomb, Palette.Red, new CombatClear { VFX = CombatEffects.Blast, IngoreCollectionLevelComplete = true })),
+        new(FreezeId, () => PickUp("Freeze", Shard, Frost, new CombatFreeze { FreezeTime = 6, VFX = CombatEffects.PickUp })),
+        new(HealId, () => PickUp("Heal", Heart, Palette.Red, new CombatHP { HPHealMaxPerc = 0.25f, VFX = CombatEffects.PickUp })),
+        new(ItemId, () => PickUp("Gems", Gem, Tone.Magic.Light, new CombatItem { ItemId = ItemIds.Gems, Amount = 3, VFX = CombatEffects.PickUp })),
+        new(SlowId, () => PickUp("Slow", Glass, Hourglass, new CombatTime { SlowAmount = 0.5f, SlowTime = 10, VFX = CombatEffects.PickUp })),
+    ];
+
+    public static CollectableSpawnScriptable[] Spawners() =>
+    [
+        new() { CollectableSpawnPrefabId = HealId, CollectableSpawnInterval = new(14, 22) },
+        new() { CollectableSpawnPrefabId = ChestId, CollectableSpawnInterval = new(40, 60), SpawnAmounts = 1 },
+        new() { CollectableSpawnPrefabId = ClearId, CollectableSpawnInterval = new(45, 70), SpawnAmounts = 1 },
+        new() { CollectableSpawnPrefabId = FreezeId, CollectableSpawnInterval = new(30, 45), SpawnAmounts = 2 },
+        new() { CollectableSpawnPrefabId = SlowId, CollectableSpawnInterval = new(25, 40), SpawnAmounts = 2 },
+        new() { CollectableSpawnPrefabId = BlueprintId, CollectableSpawnInterval = new(35, 55), SpawnAmounts = 1 },
+        new() { CollectableSpawnPrefabId = ItemId, CollectableSpawnInterval = new(20, 35), SpawnAmounts = 3 },
+    ];
+
+    static Model Scroll { get; } = Model.Of("Blueprint roll", null, m =>
+    {
+        m.Turned(roll: 90).Cylinder(0.32f, 1.2f, Color.Hex(0xCFE3FF), 8);
+        m.Turned(roll: 90).Up(-0.1f).Cylinder(0.36f, 0.12f, Palette.Blue, 8);
+        m.Turned(roll: 90).Up(0.98f).Cylinder(0.36f, 0.12f, Palette.Blue, 8);
+    }, Material.Vivid);
+
+    static Model ChestBox { get; } = Model.Of("Little chest", null, m =>
+    {
+        m.Box(1.2f, 0.7f, 0.8f, Palette.Wood);
+        m.Up(0.7f).Box(1.25f, 0.3f, 0.85f, Palette.DarkWood);
+        m.At(0, 0.55f, 0.42f).Glowing().Box(0.25f, 0.3f, 0.06f, Palette.Gold);
+    }, Material.Vivid);
+
+    static Model Bomb { get; } = Model.Of("Blast bomb", null, m =>
+    {
+        m.Sphere(0.55f, Palette.Ink);
+        m.Up(0.5f).Cylinder(0.14f, 0.25f, Palette.Iron, 6);
+        m.Up(0.8f).Glowing().Sphere(0.14f, Palette.Orange);
+    }, Material.Vivid);
+
+    static Model Shard { get; } = Model.Of("Frost shard", null, m =>
+    {
+        m.Glowing(0.6f).Frustum(0.4f, 0, 1.1f, Frost, 4);
+        m.Turned(pitch: 180).Glowing(0.6f).Frustum(0.4f, 0, 0.5f, Frost, 4);
+    }, Material.Vivid);
+
+    static Model Heart { get; } = Model.Of("Heart", null, m =>
+    {
+        var heart = m.Glowing(0.4f).Scaled(1, 1, 0.6f);
+        heart.At(-0.25f, 0.2f, 0).Sphere(0.34f, Palette.Red);
+        heart.At(0.25f, 0.2f, 0).Sphere(0.34f, Palette.Red);
+        heart.At(0, 0.2f, 0).Turned(pitch: 180).Cone(0.55f, 0.7f, Palette.Red, 6);
+    }, Material.Vivid);
+
+    static Model Gem { get; } = Model.Of("Gem", null, m =>
+    {
+        m.Glowing(0.6f).Frustum(0.45f, 0.3f, 0.3f, Tone.Magic.Light, 6);
+        m.Turned(pitch: 180).Glowing(0.6f).Cone(0.45f, 0.6f, Tone.Magic.Main, 6);
+    }, Material.Vivid);
+
+    static Model Glass { get; } = Model.Of("Hourglass", null, m =>
+    {
+        m.Cylinder(0.4f, 0.1f, Palette.Wood, 6);
+        m.Up(0.1f).Glowing(0.5f).Frustum(0.32f, 0.05f, 0.45f, Hourglass, 6);
+        m.Up(0.55f).Glowing(0.5f).Frustum(0.05f, 0.32f, 0.45f, Hourglass, 6);
+        m.Up(1).Cylinder(0.4f, 0.1f, Palette.Wood, 6);
+    }, Material.Vivid);
+
+    static SceneObject PickUp(string name, Model model, Color glow, CombatCollectable kind) =>
+        new SceneObject(name,
+                model.Place().At(0, 1.3f, 0).With(new Spin { Period = 2.5f }, new Bob { Height = 0.25f, Period = 1.6f }),
+                Effects.Aura(glow, 1.1f))
+            .OnLayer(GameLayers.KingZone)
+            .With(new SphereCollider { Radius = 1.6f, Center = new(0, 1, 0), IsTrigger = true }, kind);
+}

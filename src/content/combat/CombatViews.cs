@@ -1,0 +1,237 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The arena's HUD, its overlays, and the panels that pause the fight: cards, chest, pause and the run's start.</summary>
+public static class CombatViews
+{
+    const float CardWidth = 300;
+    const float SlotSize = 104;
+
+    public static Scene All() =>
+    [
+        Hud(),
+        PauseButton(out var pause),
+        Overlays(),
+        Pause(pause),
+        AbilitySelection(),
+        ChestOffer(),
+        Info(),
+        NewAbility(),
+        StartOffer(),
+        WhiteFlash(),
+    ];
+
+    /// <summary>The stage, the kills it still asks for and its progress, across the top.</summary>
+    static SceneObject Hud()
+    {
+        var kills = Row(Icon("swords", 72), Number(out var killText)).Tight().Padded(26, 10, 16)
+            .On(Shapes.Plate(Tone.Danger)).As(out var killContainer);
+        var stage = Column(
+                Row(Tag(out var stageText), Chip(Tone.Magic, Tag("UI.Combat.Hard")).As(out var hard)).Tight(),
+                Bar(out var progress, Tone.Gold, height: 28).Sized(420),
+                kills)
+            .Tight().Spaced(Theme.SmallGap).Named("Stage");
+        return stage.As(out var container).With(new CombatLevelHUDController
+        {
+            Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
+            HardLevelContainer = hard, XPSlider = progress,
+        }).Docked(Dock.Top, 0);
+    }
+
+    static SceneObject PauseButton(out Button button) => IconButton(out button, "pause", Tone.Neutral, 110).Docked(Dock.TopLeft, 0);
+
+    /// <summary>Big words over the fight, which go on underneath.</summary>
+    static SceneObject Overlays()
+    {
+        var lose = Column(
+                Banner("UI.Combat.Lose"),
+                Note("UI.Combat.ReviveHint"),
+                AdButton(out var reviveAd, "UI.Combat.Revive"),
+                PriceButton(out var reviveGems, out var price, "UI.Combat.Revive"),
+                Button(out var reviveFree, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Revive")),
+                Amount("hc_currency", out var wallet).As(out var walletHolder),
+                SmallButton(out var leave, "UI.Combat.Leave", Tone.Danger))
+            .Tight().Spaced(Theme.Gap).Padded(60).On(Shapes.Card).Anchored(Anchors.Center);
+        var view = Overlay(out var container,
+            Word(CombatPanelsController.Type.Start, "UI.Combat.Start", Tone.Gold, out var start),
+            Word(CombatPanelsController.Type.Win, "UI.Combat.Win", Tone.Go, out var win),
+            Box(Veil(), lose).Covering().Named("Lose").As(out var loseOverlay),
+            Word(CombatPanelsController.Type.WaveComplete, "UI.Combat.StageCleared", Tone.Go, out var cleared),
+            Word(CombatPanelsController.Type.EliteSpawn, "UI.Combat.Elite", Tone.Danger, out var elite),
+            Word(CombatPanelsController.Type.BigHorde, "UI.Combat.Horde", Tone.Danger, out var horde),
+            Word(CombatPanelsController.Type.SpecialEnemy, "UI.Combat.Special", Tone.Magic, out var special));
+        return view.InLayer(UiLayer.Hud + 1).Named("Combat overlays").With(new CombatPanelsController
+        {
+            Container = container.Owner, AnimationTime = 0.25f, OverlayTime = 1.6f, AutoLeaveOnMatchWin = true, LeaveAtTheEnd = true,
+            PanelTypes =
+            [
+                new(CombatPanelsController.Type.Start, start, "horn"),
+                new(CombatPanelsController.Type.Win, win, "royal_0"),
+                new(CombatPanelsController.Type.Lose, loseOverlay, "fail_0"),
+                new(CombatPanelsController.Type.WaveComplete, cleared, "trumpet"),
+                new(CombatPanelsController.Type.EliteSpawn, elite, "telegraph"),
+                new(CombatPanelsController.Type.BigHorde, horde, "horn"),
+                new(CombatPanelsController.Type.SpecialEnemy, special, "telegraph"),
+            ],
+            LeaveButton = leave, ReviveButton = reviveAd, ReviveButtonHC = reviveGems, ReviveButtonFree = reviveFree,
+            HCCurrencyHolder = walletHolder, HCtext = wallet, ReviveButtonHCCost = price,
+        });
+    }
+
+    /// <summary>One word across the middle of the screen, on a ribbon. It lets the pointer through.</summary>
+    static SceneObject Word(CombatPanelsController.Type type, string key, Tone tone, out SceneObject word) =>
+        Box(Rays(700), Ribbon(tone, Banner(key)).Anchored(Anchors.Center)).Anchored(Anchors.Center, y: -260)
+            .Untouchable().Named($"{type}").As(out word);
+
+    static SceneObject Pause(Button pause) =>
+        Panel(out var container,
+            Title("UI.Combat.Paused"),
+            Strip(out var strip),
+            Spacer(),
+            Button(out var resume, "UI.Combat.Resume", Tone.Go),
+            SmallButton(out var leave, "UI.Combat.GiveUp", Tone.Danger))
+        .Named("Pause panel").With(new CombatPausePanelController
+        {
+            Container = container.Owner, AnimationTime = 0.2f, PauseButton = pause, ResumeButton = resume, LeaveButton = leave,
+            Strip = strip,
+        });
+
+    static SceneObject AbilitySelection() =>
+        Panel(out var container,
+            Title("UI.Combat.Choose"),
+            Tag(out var counter),
+            Row().Spaced(Theme.SmallGap).As(out var cards),
+            Strip(out var strip),
+            Spacer(),
+            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
+        .Named("Ability panel").With(new CombatAbilitySelectionPanelController
+        {
+            Container = container.Owner, AnimationTime = 0.3f, AbilityComponentPrefab = AbilityCard,
+            AbilityComponentParent = cards, Strip = strip, AbilityCounterLabel = counter,
+            RVTakeAllButton = byAd, HCTakeAllButton = byGems, FreeTakeAllButton = free,
+            TakeAllHCPrice = price, HCtext = wallet, WalletContainer = walletHolder,
+        });
+
+    static SceneObject ChestOffer() =>
+        Panel(out var container,
+            Title("UI.Combat.Chest"),
+            CloseButton(out var close),
+            Body("UI.Combat.ChestHint"),
+            Row().Spaced(Theme.SmallGap).As(out var cards),
+            Spacer(),
+            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
+        .Named("Chest offer").With(new CombatChestOfferPanelController
+        {
+            Container = container.Owner, AnimationTime = 0.3f, DisplayDelayTime = 0.2f, AbilityComponentPrefab = AbilityCard,
+            AbilityComponentParent = cards, RVButton = byAd, HCButton = byGems, FreeButton = free, CloseButton = close,
+            TakeAllHCPrice = price, HCtext = wallet, WalletContainer = walletHolder,
+        });
+
+    static SceneObject TakeAll(
+        out Button byAd, out Button byGems, out Button free, out Label price, out Label wallet, out SceneObject walletHolder) =>
+        Column(
+            AdButton(out byAd, "UI.Combat.TakeAll"),
+            PriceButton(out byGems, out price, "UI.Combat.TakeAll"),
+            Button(out free, Tone.Go, Icon("crown", 76), Caption("UI.Combat.TakeAll")),
+            Amount("hc_currency", out wallet).As(out walletHolder))
+        .Tight().Spaced(Theme.SmallGap);
+
+    /// <summary>The run's weapons above its tomes.</summary>
+    static SceneObject Strip(out CombatAbilityStrip strip)
+    {
+        var view = Well(
+            Heading("UI.Combat.Weapons"), Row().Spaced(Theme.SmallGap).As(out var weapons),
+            Heading("UI.Combat.Tomes"), Row().Spaced(Theme.SmallGap).As(out var tomes));
+        strip = new CombatAbilityStrip
+        {
+            ActiveAbilityComponentPrefab = ActiveSlot, EmptyAbilityComponentPrefab = EmptySlot,
+            WeaponAbilityComponentParent = weapons, TomesAbilityComponentParent = tomes,
+        };
+        return view;
+    }
+
+    internal static SceneObject AbilityCard()
+    {
+        var card = Card(
+                Box(Icon(out var icon, 150), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).As(out var fresh))
+                    .Square(170),
+                Heading(out var name),
+                Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
+                    .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
+                Note(out var text).Growing())
+            .Sized(CardWidth, 520).Fading(out var fade);
+        return card.Tappable(out var select).With(new CombatAbilityComponent
+        {
+            ContainerCanvas = fade, SelectButton = select, Icon = icon, Name = name, Description = text, Level = level,
+            NewContainer = fresh, MaxContainer = max,
+        });
+    }
+
+    static SceneObject ActiveSlot() =>
+        Box(Surface(Shapes.Card).Covering(), Icon(out var icon, 84).Anchored(Anchors.Center),
+                Number(out var level).Pinned(Anchors.BottomRight), Chip(Tone.Gold, Tag("UI.Combat.Max")).Pinned(Anchors.Top).As(out var max))
+            .Square(SlotSize)
+            .With(new ActiveAbilityComponent { Icon = icon, level = level, MaxState = max });
+
+    static SceneObject EmptySlot() =>
+        Box(Surface(Shapes.Well).Covering(),
+                LockVeil(Tag(out var unlock)).As(out var locked))
+            .Square(SlotSize)
+            .With(new EmptyAbilityComponent { LockedContainer = locked, UnlockLevel = unlock });
+
+    /// <summary>The first run's lesson: walk, the weapons fire, clear the stage, choose.</summary>
+    static SceneObject Info()
+    {
+        SceneObject Step(string icon, string key) => ListRow(Icon(icon, 100), Body(key).Growing());
+        return Panel(out var container,
+                Title("UI.Combat.HowTo"),
+                Step("hand", "UI.Combat.HowToWalk").As(out var walk),
+                Step("swords", "UI.Combat.HowToWeapons").As(out var weapons),
+                Step("flag", "UI.Combat.HowToStages").As(out var stages),
+                Step("star", "UI.Combat.HowToChoose").As(out var choose),
+                Spacer(),
+                Button(out var close, "UI.Combat.Ready", Tone.Go))
+            .Named("Combat info").With(new CombatInfoController
+            {
+                Container = container.Owner, Sequences = [walk, weapons, stages, choose], CloseButton = close, SequenceAnim = 0.45f,
+            });
+    }
+
+    static SceneObject NewAbility() =>
+        Dialog(out var container,
+            Title("UI.Combat.NewWeapon"),
+            Box(Rays(420), Icon(out var icon, 200).Anchored(Anchors.Center)).Square(300),
+            Heading(out var name),
+            Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+            AdButton(out var byAd, "UI.Combat.Take"),
+            Button(out var free, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Take")),
+            SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
+        .Named("New weapon").With(new CombatNewAbilityPanelController
+        {
+            Container = container.Owner, Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free,
+            DeclineButton = decline,
+        });
+
+    static SceneObject StartOffer() =>
+        Dialog(out var container,
+            Title("UI.Combat.StartOffer"),
+            Body("UI.Combat.StartOfferHint"),
+            Row().Spaced(Theme.SmallGap).As(out var cards),
+            SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
+        .Named("Start offer").With(new CombatStartOfferPanelController
+        {
+            Container = container.Owner, CombatStartOfferAbilityComponentPrefab = StartOfferCard,
+            CombatStartOfferAbilityComponentContainer = cards, DeclineButton = decline,
+        });
+
+    static SceneObject StartOfferCard() =>
+        Card(Icon(out var icon, 130), Tag(out var name), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+                SmallButton(out var byAd, Tone.Gold, AdIcon(56)), SmallButton(out var free, "UI.Combat.Take", Tone.Go))
+            .Sized(240)
+            .With(new CombatStartOfferAbilityComponent { Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free });
+
+    static SceneObject WhiteFlash() =>
+        Layer(UiLayer.Notices - 1, Surface(null).Tinted(Color.White).Covering()).Untouchable().Named("White flash")
+            .With(new FadeGroup { Alpha = 0 }, new ScreenWhiteFlasherController { LerpSpeed = 2.5f });
+}

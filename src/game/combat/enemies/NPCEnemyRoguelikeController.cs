@@ -1,0 +1,197 @@
+namespace Valdrenn.Combat;
+
+/// <summary>
+/// An enemy of the arena: it runs at the king and strikes on contact, or runs one way as a swarm. Elites keep to the edge
+/// of the view. The run spawns, scales and pools it.
+/// </summary>
+public sealed class NPCEnemyRoguelikeController : NPCEnemyController
+{
+    const float BorderStep = 5;
+    const float AttackEffectHeight = 2;
+
+    bool found;
+    float freezeTime = -1;
+
+    /// <summary>Holds the values to restore, from the freeze until the thaw.</summary>
+    bool frozen;
+    float cachedMovementSpeedMult = 1;
+    float cachedGrip;
+    SceneObject? freezeVFX;
+    SceneObject? slowAnchorVFX;
+
+    public bool IsElite { get; init; }
+
+    /// <summary>When off it only runs at its target, and never strikes.</summary>
+    public bool AttackTargetWhenNearby { get; init; } = true;
+
+    public bool StopAutoDestroyWhenFreeze { get; init; } = true;
+
+    /// <summary>The template it was made from, which names its pool.</summary>
+    public string PrefabId { get; set; } = "";
+
+    /// <summary>Set, it runs this way instead of chasing.</summary>
+    public Vector3? ForcedMovementDirection { get; set; }
+
+    public AutoDestroy? AutoDestroy { get; private set; }
+    public SetDropShadow DropShadow { get; private set; } = null!;
+
+
+    public bool IsFreezing() => freezeTime > 0;
+
+    public override void ForceInit()
+    {
+        if (!found)
+        {
+            found = true;
+            AutoDestroy = Owner.Get<AutoDestroy>();
+            DropShadow = Owner.Get<SetDropShadow>() ?? Owner.Add(new SetDropShadow());
+        }
+        base.ForceInit();
+        (cachedGrip, cachedMovementSpeedMult) = (NPCController.Grip, NPCController.GetCurrentMovementSpeedMult());
+    }
+
+    public void ApplyFreezeEffect(float seconds)
+    {
+        // Freezing again must not save the frozen values as the ones to restore.
+        if (!frozen)
+            (cachedMovementSpeedMult, cachedGrip) = (NPCController.GetCurrentMovementSpeedMult(), NPCController.Grip);
+        frozen = true;
+        freezeTime = seconds;
+        NPCController.MultMovemementSpeed(0);
+        NPCController.Grip = 0;
+        if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
+            AutoDestroy.Stop();
+        freezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
+        if (freezeVFX is not null)
+            AnchorToObject.Follow(freezeVFX, Owner, Vector3.Zero);
+    }
+
+    public void ResetFreezeEffect()
+    {
+        freezeTime = -1;
+        if (frozen)
+        {
+            NPCController.MultMovemementSpeed(cachedMovementSpeedMult);
+            NPCController.Grip = cachedGrip;
+            frozen = false;
+        }
+        if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
+            AutoDestroy.ResetAutoDestroy();
+        freezeVFX?.SetActive(false);
+        freezeVFX = null;
+        slowAnchorVFX?.Destroy();
+        slowAnchorVFX = null;
+    }
+
+    public void ApplySlowEffect(float amount, float seconds)
+    {
+        NPCController.BoostMovementSpeed(amount, seconds);
+        slowAnchorVFX?.Destroy();
+        slowAnchorVFX = null;
+        if (amount < 1 || seconds > 0)
+        {
+            slowAnchorVFX = AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.SlowMovemenmmtVFX, Position);
+            if (slowAnchorVFX is not null)
+                AnchorToObject.Follow(slowAnchorVFX, Owner, Vector3.Zero);
+        }
+    }
+
+    protected override void Tick()
+    {
+        base.Tick();
+        if (freezeTime > 0 && !HPController.IsDead() && !SceneCacheController.IsAnyPanelOpen && (freezeTime -= Time.Delta) <= 0)
+            ResetFreezeEffect();
+    }
+
+    protected override bool StopMovement() => base.StopMovement() || SceneCacheController.IsAnyPanelOpen
+        || PlayerController.Instance is not { } king || king.HPController.IsDead() || IsFreezing();
+
+    protected override void UpdateAttackState()
+    {
+        if (CameraHighlightController.IsBusy)
+            return;
+        if (IsElite && PlayerController.Instance is { } king)
+            KeepToBorder(king.Position);
+
+        var body = NPCController.GetRigidbody();
+        if (ForcedMovementDirection is { } forced)
+        {
+            body.IsKinematic = false;
+            NPCController.SetMovementDir(forced.Normalized());
+            return;
+        }
+        if (ValidTarget() is not { } target)
+        {
+            body.IsKinematic = true;
+            NPCController.Stop(resetCurrent: true);
+            return;
+        }
+        var way = Way(target);
+        var reach = contactPoint.LengthSquared();
+        if (!AttackTargetWhenNearby || way.LengthSquared() > reach)
+        {
+            body.IsKinematic = false;
+            NPCController.SetMovementDir(way);
+        }
+        else
+        {
+            body.IsKinematic = true;
+            NPCController.Stop(resetCurrent: true);
+        }
+        if (AttackTargetWhenNearby && !IsFreezing())
+            Strike(target, reach);
+    }
+
+    protected override void OnBeingHit(HPController health, int damage, SceneObject? source)
+    {
+        if (!health.IsDead())
+            ContextUIAttacher?.AttachContextUI();
+    }
+
+    /// <summary>The run counts the kill; there is no task to tell.</summary>
+    protected override void OnDeath(HPController health, bool fromDestroy) { }
+
+    /// <summary>It already has its target: bumps into the crowd change nothing.</summary>
+    protected override void OnContact(Contact contact) { }
+
+    protected override void OnDeactivate()
+    {
+        ContextUIAttacher?.DeattachContextUI();
+        ResetFreezeEffect();
+        ForcedMovementDirection = null;
+    }
+
+    void Strike(HPController target, float reach)
+    {
+        currentAttackDelay -= Time.Delta;
+        if (currentAttackDelay > 0 || Way(target).LengthSquared() >= reach)
+            return;
+        target.Hit(Damage, Owner);
+        if (!NPCController.IsAccelerating())
+            NPCController.Animator?.SetTrigger(AttackTrigger);
+        currentAttackDelay = AttackDelay;
+        if (!Utils.IsVisible(Position))
+            return;
+        AssetSingleton<VFXConfig>.Instance.Spawn(AttackVFX, Position + Vector3.UnitY * AttackEffectHeight);
+        Sounds.Play(AttackSFX);
+    }
+
+    Vector3 Way(HPController target) => (target.Position + contactPoint - Position).Flat();
+
+    /// <summary>One off screen jumps to just outside the view on the king's side; one on screen stays.</summary>
+    void KeepToBorder(Vector3 king)
+    {
+        var from = Position;
+        var span = king - from;
+        var steps = (int)MathF.Ceiling(span.Length() / BorderStep);
+        var ahead = span.Normalized() * BorderStep;
+        for (var i = 0; i <= steps; i++)
+        {
+            if (!Utils.IsVisible(from + span * MathF.Min(1, steps == 0 ? 1 : (float)i / steps) + ahead))
+                continue;
+            Position = i == 0 ? from : from + span * ((float)(i - 1) / steps);
+            return;
+        }
+        Position = king;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Valdrenn.Combat;
+
+/// <summary>Lays one kind of pick-up near the king, now and then, in the levels that name it.</summary>
+public sealed class CollectableSpawnScriptable
+{
+    float currentTargetSpawnTime;
+    float currentSpawnTime;
+    int spawnCount;
+
+    public required Vector2 CollectableSpawnInterval { get; init; }
+    public required string CollectableSpawnPrefabId { get; init; }
+
+    /// <summary>Per run; -1 for no limit.</summary>
+    public int SpawnAmounts { get; init; } = -1;
+
+    public void Init()
+    {
+        spawnCount = 0;
+        SetSpawnTimer();
+    }
+
+    public void SetSpawnTimer() =>
+        (currentTargetSpawnTime, currentSpawnTime) = (Rng.Range(CollectableSpawnInterval.X, CollectableSpawnInterval.Y), 0);
+
+    /// <summary>Called by the run while it spawns.</summary>
+    public void Tick(RoguelikeCombatController run)
+    {
+        if (SpawnAmounts != -1 && spawnCount >= SpawnAmounts)
+            return;
+        currentSpawnTime += Time.Delta;
+        if (currentTargetSpawnTime >= currentSpawnTime)
+            return;
+        SetSpawnTimer();
+        SpawnCollectable();
+    }
+
+    public void SpawnCollectable()
+    {
+        if (string.IsNullOrEmpty(CollectableSpawnPrefabId)
+            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CollectableSpawnPrefabId) is not { } template
+            || PlayerController.Instance is not { } king)
+            return;
+        var pickUp = template.Instantiate();
+        var direction = Rng.InsideUnitSphere;
+        var at = king.Position + new Vector3(direction.X, king.Position.Y, direction.Z).Normalized()
+            * AssetSingleton<GameConfig>.Instance.CombatEnemySpawnDistanceFromPlayer;
+        pickUp.Position = CircleLandController.Instance?.ClampInsideHealed(at) ?? at.Flat();
+        spawnCount++;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Valdrenn.Combat;
+
+/// <summary>What a weapon sends into the field. Its weapon steps it; it has no frame of its own.</summary>
+public abstract class CombatProjectileController : Component
+{
+    static readonly List<Collider> Caught = [];
+
+    protected readonly List<HPController> hpControllers = [];
+
+    public string? OnHitVFX { get; init; }
+
+    /// <summary>At every damage step, hit or not. Projectiles that hurt every frame leave it empty.</summary>
+    public string? OnDamageVFX { get; init; }
+
+    public string? OnHitSFX { get; init; }
+    public string? OnInitSFX { get; init; }
+
+    /// <summary>Left behind to fade when the projectile ends.</summary>
+    public TrailRenderer? Trail { get; init; }
+
+    public CombatWeaponData CombatWeaponData { get; private set; } = null!;
+    public SceneObject? Source { get; private set; }
+
+    protected AutoDestroy? autoDestroy { get; private set; }
+
+    protected static RoguelikeCombatController? Run => RoguelikeCombatController.Instance;
+    protected static float AoEMult => Run?.AoEMult ?? 1;
+    protected static float SpeedMult => Run?.SpeedMult ?? 1;
+
+    /// <summary>The radius of a hit, which follows the run's area multiplier.</summary>
+    protected float Reach => CombatWeaponData.AoE * AoEMult;
+
+    public virtual void Init(CombatWeaponData data, SceneObject source)
+    {
+        if (data.duration > 0)
+            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration, checkForParticles = false });
+        (CombatWeaponData, Source) = (data, source);
+        Trail?.Owner.SetParent(null);
+        Sounds.Play(OnInitSFX);
+    }
+
+    /// <summary>One step: it moves, then hurts what it touches.</summary>
+    public virtual void UpdateProjectile()
+    {
+        UpdateMovement();
+        ApplyDamage(Position);
+    }
+
+    public virtual void UpdateMovement() => Trail?.Owner.Position = Position;
+
+    /// <summary>Hurts every live enemy within reach that it has not hit yet.</summary>
+    public virtual bool ApplyDamage(Vector3 position)
+    {
+        Physics.OverlapSphere(position, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
+        var hit = false;
+        foreach (var collider in Caught)
+        {
+            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
+                continue;
+            ApplyDamageToHpController(health);
+            hit = true;
+        }
+        var effects = AssetSingleton<VFXConfig>.Instance;
+        if (hit && effects.Spawn(OnHitVFX, position) is { } flash)
+            flash.LocalScale = new Vector3(Reach);
+        if (effects.Spawn(OnDamageVFX, position) is { } effect)
+            effect.LocalScale = new Vector3(Reach);
+        if (!string.IsNullOrEmpty(OnHitSFX))
+            Sounds.Play(OnHitSFX);
+        return hit;
+    }
+
+    public void ApplyDamageToHpController(HPController health)
+    {
+        if (Run is not { } run)
+            return;
+        var damage = (int)(CombatWeaponData.damage * run.DamageMult);
+        run.SpawnDamageFloatingText(damage, health.Position);
+        health.Hit(damage, Source);
+        hpControllers.Add(health);
+    }
+
+    protected override void OnRemove()
+    {
+        if (Trail is { IsAlive: true } trail && !Scenes.IsUnloading)
+            trail.Owner.Destroy(trail.Lifetime);
+    }
+}

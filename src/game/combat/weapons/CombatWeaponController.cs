@@ -1,0 +1,117 @@
+namespace Valdrenn.Combat;
+
+/// <summary>
+/// One of the king's weapons in a run. Each is an asset that runs reuse: <see cref="Init"/> resets what a run left.
+/// It fires by itself, and holds still while anything gates the run.
+/// </summary>
+public abstract class CombatWeaponController
+{
+    /// <summary>Its projectile; the aura and the ground strike make none.</summary>
+    public Template? ProjectilePrefab { get; init; }
+
+    public required CombatWeaponType Type { get; init; }
+
+    /// <summary>The key of the card's title.</summary>
+    public required string Name { get; init; }
+
+    /// <summary>The key of the card's text at the first level.</summary>
+    public required string Description { get; init; }
+
+    public required string Icon { get; init; }
+
+    /// <summary>Played at every trigger.</summary>
+    public string? SFX { get; init; }
+
+    /// <summary>The effect of a weapon that shows one of its own.</summary>
+    public string? VFX { get; init; }
+
+    public CombatWeaponData CombatWeaponData { get; set; } = null!;
+
+    protected bool pause { get; private set; }
+
+    protected static RoguelikeCombatController? Run => RoguelikeCombatController.Instance;
+    protected static PlayerController? King => PlayerController.Instance;
+
+    /// <summary>Is it a weapon of the run that is playing?</summary>
+    protected bool IsInRun => Run is { IsAlive: true } run && run.GetActiveCombatWeaponControllers().Contains(this);
+
+    /// <summary>Held still: a highlight or a panel, no king or a dead one, or the level is won.</summary>
+    static bool IsGated => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen
+        || King is not { } king || king.HPController.IsDead() || Run is not { } run || run.IsLevelKillsDone();
+
+    /// <summary>A new level. Refreshing drops what it has in the field and fires at once.</summary>
+    public virtual void Init(int level, bool forceRefresh)
+    {
+        CombatWeaponData = DataLoader.Instance.GetCombatWeaponData(Type, level)
+            ?? throw new InvalidOperationException($"COMBAT_WEAPONS has no {Type} at level {level}.");
+        pause = false;
+        if (!forceRefresh)
+            return;
+        Cleanup();
+        OnBegin();
+    }
+
+    /// <summary>The trigger.</summary>
+    public virtual void OnBegin() => AssetSingleton<AudioController>.Instance.Play2DAudioClip(SFX, rangePitch: true);
+
+    public virtual void UpdateInternal() { }
+
+    /// <summary>Takes back what it has in the field.</summary>
+    public virtual void Cleanup() { }
+
+    /// <summary>Called by the run once a frame.</summary>
+    public void Tick()
+    {
+        if (pause)
+        {
+            if (IsGated)
+                return;
+            pause = false;
+            UpdateInternal();
+        }
+        else if (IsGated)
+        {
+            Cleanup();
+            pause = true;
+        }
+        else
+        {
+            UpdateInternal();
+        }
+    }
+
+    /// <summary>Steps each projectile, and forgets those that are gone.</summary>
+    protected static void StepProjectiles<T>(List<T> projectiles) where T : CombatProjectileController
+    {
+        for (var i = 0; i < projectiles.Count;)
+        {
+            if (!projectiles[i].IsAlive)
+            {
+                projectiles.RemoveAt(i);
+                continue;
+            }
+            projectiles[i++].UpdateProjectile();
+        }
+    }
+
+    protected static void DestroyProjectiles<T>(List<T> projectiles) where T : CombatProjectileController
+    {
+        foreach (var projectile in projectiles)
+        {
+            if (projectile.IsAlive)
+                projectile.Owner.Destroy();
+        }
+        projectiles.Clear();
+    }
+
+    /// <summary>Makes a projectile of this weapon one unit above the king.</summary>
+    protected T MakeProjectile<T>(Vector3 facing) where T : CombatProjectileController
+    {
+        var king = King ?? throw new InvalidOperationException("A weapon fires with no king.");
+        var template = ProjectilePrefab ?? throw new InvalidOperationException($"The {Type} has no projectile.");
+        var rotation = facing.LengthSquared() > 1e-10f ? Rotations.LookAlong(facing) : Quaternion.Identity;
+        var projectile = template.Instantiate<T>(position: king.Position + Vector3.UnitY, rotation: rotation);
+        projectile.Init(CombatWeaponData, king.Owner);
+        return projectile;
+    }
+}

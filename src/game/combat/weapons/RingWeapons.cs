@@ -1,0 +1,199 @@
+namespace Valdrenn.Combat;
+
+/// <summary>Throws a ring of shurikens outward, always along the same directions of the world.</summary>
+public sealed class ShurikenWeaponController : CombatWeaponController
+{
+    readonly List<CombatProjectileController> projectiles = [];
+    float currentCooldown;
+
+    public override void Init(int level, bool forceRefresh)
+    {
+        base.Init(level, forceRefresh);
+        currentCooldown = CombatWeaponData.cooldown;
+    }
+
+    public override void OnBegin()
+    {
+        base.OnBegin();
+        SpawnProjectiles();
+    }
+
+    public override void UpdateInternal()
+    {
+        StepProjectiles(projectiles);
+        if ((currentCooldown -= Time.Delta) > 0)
+            return;
+        OnBegin();
+        currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
+    }
+
+    public override void Cleanup() => DestroyProjectiles(projectiles);
+
+    void SpawnProjectiles()
+    {
+        if (!IsInRun)
+            return;
+        var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+        for (var i = 0; i < count; i++)
+            projectiles.Add(MakeProjectile<CombatProjectileController>(Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(360f / count * i))));
+    }
+}
+
+/// <summary>Balls of fire circle the king for a while; the next ring comes once the last has burnt out.</summary>
+public class FireballsWeaponController : CombatWeaponController
+{
+    readonly List<FireballsProjectileController> projectiles = [];
+    float currentCooldown;
+
+    public float BaseDistance { get; init; } = 2.5f;
+    public float DistancePerIndexCount { get; init; } = 0.25f;
+
+    public override void Init(int level, bool forceRefresh)
+    {
+        base.Init(level, forceRefresh);
+        currentCooldown = CombatWeaponData.cooldown;
+    }
+
+    public override void OnBegin()
+    {
+        base.OnBegin();
+        SpawnProjectiles();
+    }
+
+    public override void UpdateInternal()
+    {
+        StepProjectiles(projectiles);
+        if (projectiles.Count > 0 || (currentCooldown -= Time.Delta) > 0)
+            return;
+        OnBegin();
+        currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
+    }
+
+    public override void Cleanup() => DestroyProjectiles(projectiles);
+
+    void SpawnProjectiles()
+    {
+        if (!IsInRun || King is not { } king || ProjectilePrefab is not { } template)
+            return;
+        var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+        var radius = BaseDistance + DistancePerIndexCount * count;
+        for (var i = 0; i < count; i++)
+        {
+            var ball = template.Instantiate<FireballsProjectileController>(position: king.Position);
+            ball.Init(CombatWeaponData, king.Owner);
+            ball.SetupExtra(i, count, radius);
+            projectiles.Add(ball);
+        }
+    }
+}
+
+/// <summary>A ball on its orbit round the king: it burns each enemy once a turn.</summary>
+public class FireballsProjectileController : CombatProjectileController
+{
+    int index;
+    float distance;
+
+    protected float lerpValue { get; set; }
+    protected float angleStep { get; private set; }
+    protected float OrbitAngle => angleStep * index + lerpValue * 360;
+
+    public override void Init(CombatWeaponData data, SceneObject source)
+    {
+        base.Init(data, source);
+        Owner.LocalScale = new Vector3(data.AoE * AoEMult);
+    }
+
+    public virtual void SetupExtra(int i, int totalIndex, float radius)
+    {
+        (index, distance, angleStep) = (i + 1, radius, 360f / totalIndex);
+        Orbit();
+    }
+
+    public override void UpdateMovement()
+    {
+        base.UpdateMovement();
+        Orbit();
+        lerpValue += Time.Delta * CombatWeaponData.speed * SpeedMult;
+        TryResetHPControllers();
+    }
+
+    protected virtual void TryResetHPControllers()
+    {
+        if (lerpValue <= 1)
+            return;
+        lerpValue = 0;
+        hpControllers.Clear();
+    }
+
+    void Orbit()
+    {
+        if (PlayerController.Instance is not { } king)
+            return;
+        var around = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(OrbitAngle));
+        Position = king.Position + Vector3.UnitY * CombatWeaponData.AoE + around * distance;
+    }
+}
+
+/// <summary>Sunbeams that sweep round the king, each pointing straight away from him.</summary>
+public sealed class LaserWeaponController : FireballsWeaponController;
+
+/// <summary>A beam on the fireballs' orbit: it burns everything along its length again every tenth of a second.</summary>
+public sealed class LaserProjectileController : FireballsProjectileController
+{
+    const float ResetSeconds = 0.1f;
+    static readonly List<Collider> Caught = [];
+
+    float resetCounter;
+
+    /// <summary>The beam's look, a unit long along its object's forward axis.</summary>
+    public required SceneObject Beam { get; init; }
+
+    public float LineLength { get; init; } = 3;
+    public float LineWidth { get; init; } = 0.5f;
+
+    Vector3 End => Position + Owner.Forward * LineLength * CombatWeaponData.AoE * AoEMult;
+
+    public override void Init(CombatWeaponData data, SceneObject source)
+    {
+        base.Init(data, source);
+        // The object carries the weapon's area; the beam's own size is set against it.
+        Beam.LocalScale = new Vector3(LineWidth, LineWidth, LineLength);
+    }
+
+    public override void SetupExtra(int i, int totalIndex, float radius)
+    {
+        base.SetupExtra(i, totalIndex, radius);
+        Face();
+    }
+
+    public override void UpdateMovement()
+    {
+        base.UpdateMovement();
+        Face();
+    }
+
+    public override bool ApplyDamage(Vector3 position)
+    {
+        Physics.OverlapCapsule(position, End, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
+        var hit = false;
+        foreach (var collider in Caught)
+        {
+            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
+                continue;
+            ApplyDamageToHpController(health);
+            hit = true;
+        }
+        return hit;
+    }
+
+    /// <summary>The turn only grows; the hit list is emptied on a clock of its own.</summary>
+    protected override void TryResetHPControllers()
+    {
+        if ((resetCounter += Time.Delta) <= ResetSeconds)
+            return;
+        resetCounter = 0;
+        hpControllers.Clear();
+    }
+
+    void Face() => Owner.LocalRotation = Rotations.Yaw(OrbitAngle);
+}

@@ -1,0 +1,80 @@
+namespace Valdrenn.Combat;
+
+/// <summary>Now and then, for a while, lays puddles of poison wherever the king walks.</summary>
+public sealed class ToxicTrailWeaponController : CombatWeaponController
+{
+    readonly List<ToxicTrailProjectileController> projectiles = [];
+    float currentCooldown;
+    float activeDuration;
+    bool active;
+    AnchorToObject? AnchorVFX;
+
+    public override void Init(int level, bool forceRefresh)
+    {
+        base.Init(level, forceRefresh);
+        currentCooldown = CombatWeaponData.cooldown;
+    }
+
+    public override void UpdateInternal()
+    {
+        StepProjectiles(projectiles);
+        if (active)
+        {
+            activeDuration -= Time.Delta;
+            SpawnProjectiles();
+            if (activeDuration > 0)
+                return;
+            active = false;
+            AnchorVFX?.Deattach();
+            AnchorVFX = null;
+            return;
+        }
+        if ((currentCooldown -= Time.Delta) > 0 || King is not { } king)
+            return;
+        (active, currentCooldown, activeDuration) =
+            (true, CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1), CombatWeaponData.duration);
+        projectiles.Clear();
+        if (AssetSingleton<VFXConfig>.Instance.Spawn(VFX, king.Position) is not { } mist)
+            return;
+        mist.LocalScale = new Vector3(CombatWeaponData.AoE * (Run?.AoEMult ?? 1));
+        AnchorVFX = mist.Get<AnchorToObject>() ?? mist.Add(new AnchorToObject());
+        AnchorVFX.AnchorTo(king.Owner, Vector3.Zero, localOffset: false, autoDestroyIfAttached: true);
+    }
+
+    void SpawnProjectiles()
+    {
+        if (!IsInRun || King is not { } king)
+            return;
+        var reach = CombatWeaponData.AoE * (Run?.AoEMult ?? 1);
+        if (projectiles.Count > 0 && projectiles[^1] is { IsAlive: true } last
+            && Vector3.DistanceSquared(king.Position + Vector3.UnitY, last.Position) <= reach * reach)
+            return;
+        projectiles.Add(MakeProjectile<ToxicTrailProjectileController>(king.Owner.Forward));
+    }
+}
+
+/// <summary>A puddle of poison that burns each enemy in it again after a short while.</summary>
+public sealed class ToxicTrailProjectileController : CombatProjectileController
+{
+    float resetCounter;
+
+    public override void Init(CombatWeaponData data, SceneObject source)
+    {
+        base.Init(data, source);
+        Owner.LocalScale = new Vector3(data.AoE * AoEMult);
+    }
+
+    public override void UpdateMovement()
+    {
+        base.UpdateMovement();
+        TryResetHPControllers();
+    }
+
+    public void TryResetHPControllers()
+    {
+        if ((resetCounter += Time.Delta) <= CombatWeaponData.speed * SpeedMult)
+            return;
+        resetCounter = 0;
+        hpControllers.Clear();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Valdrenn.Tests;
+
+public class CombatPanelTests
+{
+    static RoguelikeCombatController Run => RoguelikeCombatController.Required;
+    static CombatPanelsController Overlays => CombatPanelsController.Required;
+
+    static int Run0LoseCoins() => DataLoader.Instance.GetCombatLevelData(0).loseRewards.Single(reward => reward.id == "coin").amount;
+
+    [Fact]
+    public void AFallenKingKeepsHisReviveOfferRevivesOnAFreshFieldAndCanPauseAndGiveUp()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var player = new AutoPlayer(game);
+            game.Until(() => player.TakeCombatPanelOrNothing() && Run.Enemies.Count >= 20 && !SceneCacheController.IsAnyPanelOpen,
+                within: 30);
+            Assert.Contains("1 / 3", GameDriver.Texts);
+
+            GameDriver.King.HPController.Hit(100000, null);
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButton), within: 5);
+            // An explosion that ends a stage as it kills the king must not take the offer away.
+            Overlays.Display(CombatPanelsController.Type.WaveComplete);
+            game.Wait(Overlays.OverlayTime + 1);
+            Assert.True(GameDriver.CanTap(Overlays.ReviveButton));
+            Assert.False(GameDriver.CanTap(Overlays.ReviveButtonHC));
+
+            game.Tap(Overlays.ReviveButton);
+            game.AwaitKing();
+            Assert.Equal(1, GameDriver.King.HPController.GetHPPerc());
+            Assert.Equal(1, Run.ReviveCount);
+            Assert.True(Run.Enemies.Count < 3);
+
+            var pause = CombatPausePanelController.Required;
+            game.Tap(pause.PauseButton);
+            game.Until(() => pause.IsOpen(), within: 2);
+            var slots = World.FindAll<ActiveAbilityComponent>().Count + World.FindAll<EmptyAbilityComponent>().Count;
+            Assert.Equal(10, slots);
+            var kills = Run.GetLevelProgress();
+            game.Wait(3);
+            Assert.Equal(kills, Run.GetLevelProgress());
+
+            // The loss before the revive is what the camp pays.
+            var coins = GameDriver.Held("coin");
+            game.Tap(pause.LeaveButton);
+            game.Until(() => Scenes.Active == SceneNames.Camp, within: 10);
+            game.Until(() =>
+            {
+                game.AwaitKing();
+                return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
+            }, within: 20);
+            Assert.Equal(coins + Run0LoseCoins(), GameDriver.Held("coin"));
+        });
+    }
+}

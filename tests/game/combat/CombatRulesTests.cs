@@ -1,0 +1,90 @@
+namespace Valdrenn.Tests;
+
+/// <summary>The run's rules in a bare arena: a run that finds no panel starts its fight at once.</summary>
+public class CombatRulesTests
+{
+    static RoguelikeCombatController Run => RoguelikeCombatController.Required;
+
+    static void InArena(Action<GameDriver> play, int combatLevel = 0)
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () =>
+            {
+                GameDriver.SeedLevel(10);
+                Database.Instance.SetData("combat_level_index", combatLevel, save: true);
+            });
+            game.Stage([.. CombatScene.Field("Bare arena")]);
+            GameDriver.King.Owner.Require<PlayerMeleeAttackController>().Enabled = false;
+            game.Until(() => Run.Enemies.Count >= 20, within: 10);
+            play(game);
+        });
+    }
+
+    [Fact]
+    public void AStagesLastKillCountsOnceAndPoolsTheEnemyOnce() => InArena(game =>
+    {
+        var stage = Run.LevelData.stageData[0].enemies;
+        while (Run.GetLevelProgress() < stage)
+        {
+            game.Until(() => Run.Enemies.Count > 0, within: 10);
+            Run.Enemies[0].HPController.Hit(100000, null);
+        }
+        Assert.Equal(stage, Run.GetLevelProgress());
+        game.Until(() => Run.GetCurrentStage() == 1 && Run.Enemies.Count >= 5, within: 30);
+        Assert.Equal(Run.Enemies.Count, Run.Enemies.Distinct().Count());
+        Assert.All(Run.Enemies, enemy => Assert.True(enemy.Owner.IsActiveInHierarchy));
+        Assert.Equal(stage, Run.GetLevelProgress());
+    });
+
+    [Fact]
+    public void TheKingFallingAfterTheWinLeavesTheWin() => InArena(game =>
+    {
+        Run.ForceWinCombatLevel();
+        GameDriver.King.HPController.Hit(100000, null);
+        game.Step();
+        Assert.True(RoguelikeCombatCampRewardHandlerController.RewardLevelWin);
+        Assert.Same(Run.LevelData.winRewards, RoguelikeCombatCampRewardHandlerController.Rewards);
+    });
+
+    [Fact]
+    public void AFrozenEnemyFrozenAgainThawsToItsOwnPace() => InArena(game =>
+    {
+        var enemy = Run.Enemies[0];
+        var (speed, grip) = (enemy.NPCController.GetCurrentMovementSpeedMult(), enemy.NPCController.Grip);
+        Run.FreezeAllEnemies(2);
+        game.Wait(0.5f);
+        Run.FreezeAllEnemies(2);
+        Assert.True(enemy.IsFreezing());
+        game.Wait(3);
+        Assert.False(enemy.IsFreezing());
+        Assert.Equal((speed, grip), (enemy.NPCController.GetCurrentMovementSpeedMult(), enemy.NPCController.Grip));
+    });
+
+    [Fact]
+    public void AnExploderClearedInItsCountdownDoesNotGoOffAtItsNextSpawn() => InArena(game =>
+    {
+        var bloater = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.BloaterId, false, 30)
+            ?? throw new PlayException("No bloater.");
+        bloater.Position = GameDriver.King.Position + Vector3.UnitX;
+        game.Step(3);
+        Run.DestroyAllEnemies(true, false, 0);
+        var kills = Run.GetLevelProgress();
+        var again = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.BloaterId, false, 30);
+        Assert.Same(bloater, again);
+        game.Wait(2);
+        Assert.False(bloater.HPController.IsDead());
+        Assert.Equal(kills, Run.GetLevelProgress());
+    });
+
+    [Fact]
+    public void ARunGivenUpWithNoResultForgetsItsQuest() => InArena(game =>
+    {
+        RoguelikeCombatCampRewardHandlerController.QuestToComplete = "feast";
+        Run.Leave();
+        game.Until(() => Scenes.Active == SceneNames.Camp, within: 10);
+        Assert.Null(RoguelikeCombatCampRewardHandlerController.QuestToComplete);
+        Assert.False(RoguelikeCombatCampRewardHandlerController.IsResultPending);
+    });
+}

@@ -1,0 +1,170 @@
+namespace Valdrenn.Tools;
+
+// The saga: walking into its building, choosing the next fight, and fighting it as a player would, by walking circles.
+public sealed partial class AutoPlayer
+{
+    /// <summary>How far from the middle of the arena the king circles.</summary>
+    const float CircleRadius = 16;
+
+    /// <summary>A fight that lasts longer than this is stuck.</summary>
+    const float LongestFight = 900;
+
+    /// <summary>Walks into the saga building, fights the next level, and comes back to the camp. True for a win.</summary>
+    public bool FightSaga()
+    {
+        var building = SceneCacheController.GetSagaMapBuilding() ?? throw new PlayException("The camp has no saga building.");
+        game.Walk(building.SpawnPivot.Position + Vector3.UnitZ * 2, within: 1.5f);
+        // The last steps by hand: walking on would take the saga, once open, for a panel in the way.
+        for (var steps = 0; !SceneCacheController.IsAnyPanelOpen; steps++)
+        {
+            if (steps > 10)
+                throw new PlayException("The saga building does not open.");
+            game.Steer(-Vector2.UnitY, seconds: 0.3f);
+        }
+        game.Until(() => SagaMapPanelController.Instance?.IsOpen() == true, within: 2, what: "the saga to show");
+        game.Wait(0.6f);
+        var node = World.FindAll<SagaMapNodeController>().Find(node => node.ActiveContainer.IsActiveInHierarchy)
+            ?? throw new PlayException("The saga offers no level to fight.");
+        game.Tap(node.OnSelectButton);
+        game.Wait(0.4f);
+        game.Tap(SagaMapNodeSelectionPanelController.Required.FightButton);
+        game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
+        // The loading screen lifts after a moment.
+        game.Wait(1.5f);
+        var won = PlayCombat();
+        game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance is not { IsActive: true }, within: 20);
+        game.Until(() =>
+        {
+            game.AwaitKing();
+            return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
+        }, within: 20, what: "the fight's result to be paid");
+        return won;
+    }
+
+    /// <summary>Takes the cards as they come and circles the arena until the run is won or lost. A loss retreats.</summary>
+    public bool PlayCombat()
+    {
+        var run = RoguelikeCombatController.Required;
+        var won = false;
+        var lost = false;
+        RoguelikeCombatController.onCombatEnd += OnEnd;
+        try
+        {
+            for (var since = game.Clock.GetUtcNow(); !won && !lost;)
+            {
+                if ((game.Clock.GetUtcNow() - since).TotalSeconds > LongestFight)
+                {
+                    GiveUp();
+                    throw new PlayException($"The fight is not over after {LongestFight} s, at {run.GetLevelProgress()} kills.");
+                }
+                if (TakeCombatPanel())
+                    continue;
+                if (!GameDriver.IsKingFree)
+                {
+                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere.
+                    if (GameDriver.King.HPController.IsDead())
+                        game.Wait(0.2f);
+                    else
+                        game.AwaitKing();
+                    continue;
+                }
+                game.Steer(Escape(run), seconds: 0.4f);
+            }
+        }
+        finally
+        {
+            RoguelikeCombatController.onCombatEnd -= OnEnd;
+        }
+        if (lost)
+        {
+            game.Until(() => CombatPanelsController.Required.LeaveButton.IsActiveAndEnabled, within: 10);
+            game.Tap(CombatPanelsController.Required.LeaveButton);
+        }
+        return won;
+
+        void OnEnd(bool win) => (won, lost) = (win, !win);
+    }
+
+    /// <summary>
+    /// Away from the crowd that presses nearest, around the middle of the arena rather than into its rim, as a player
+    /// who keeps the horde behind him does.
+    /// </summary>
+    static Vector2 Escape(RoguelikeCombatController run)
+    {
+        var king = GameDriver.King.Position.Flat();
+        var away = Vector3.Zero;
+        foreach (var enemy in run.Enemies)
+        {
+            var from = king - enemy.Position.Flat();
+            var distance = MathF.Max(from.Length(), 0.5f);
+            if (distance < 14)
+                away += from / (distance * distance * distance);
+        }
+        var radial = king.Length() < 0.5f ? Vector3.UnitX : king.Normalized();
+        var around = new Vector3(-radial.Z, 0, radial.X) * 0.02f;
+        var inward = -radial * MathF.Max(0, king.Length() - CircleRadius) * 0.01f;
+        var way = away + around + inward;
+        return way.LengthSquared() < 1e-8f ? around.XZ() : way.XZ();
+    }
+
+    /// <summary>Takes the cards but never walks: how a fight goes for a king who lets the horde come to him.</summary>
+    public bool PlayCombatStandingStill()
+    {
+        bool? result = null;
+        RoguelikeCombatController.onCombatEnd += OnEnd;
+        try
+        {
+            game.Until(() => TakeCombatPanel() && false || result is not null, within: LongestFight, what: "the fight to end");
+        }
+        finally
+        {
+            RoguelikeCombatController.onCombatEnd -= OnEnd;
+        }
+        return result == true;
+
+        void OnEnd(bool win) => result = win;
+    }
+
+    /// <summary>Leaves through the pause panel, so that the player thinks again in the camp.</summary>
+    void GiveUp()
+    {
+        var pause = CombatPausePanelController.Required;
+        if (!pause.IsOpen() && GameDriver.CanTap(pause.PauseButton))
+            game.Tap(pause.PauseButton);
+        game.Until(() => GameDriver.CanTap(pause.LeaveButton), within: 5, what: "the way out of the fight");
+        game.Tap(pause.LeaveButton);
+        game.Until(() => Scenes.Active != SceneNames.Combat, within: 10, what: "the fight to be left");
+    }
+
+    /// <summary>Deals with a panel of the run if one is up. Always true, for waits that go on until the run is free.</summary>
+    public bool TakeCombatPanelOrNothing()
+    {
+        TakeCombatPanel();
+        return true;
+    }
+
+    /// <summary>Whatever panel a run puts up: the first card, no to offers, and the lesson closed.</summary>
+    bool TakeCombatPanel()
+    {
+        if (CombatAbilitySelectionPanelController.Instance is { } cards && cards.IsOpen()
+            && World.FindAll<CombatAbilityComponent>().Find(card => GameDriver.CanTap(card.SelectButton)) is { } card)
+        {
+            game.Tap(card.SelectButton);
+            game.Wait(0.3f);
+            return true;
+        }
+        Button?[] ways =
+        [
+            CombatInfoController.Instance?.CloseButton,
+            CombatNewAbilityPanelController.Instance?.DeclineButton,
+            CombatStartOfferPanelController.Instance?.DeclineButton,
+            CombatChestOfferPanelController.Instance?.CloseButton,
+            CombatPausePanelController.Instance?.ResumeButton,
+        ];
+        if (ways.FirstOrDefault(button => button is not null && GameDriver.CanTap(button)) is not { } way)
+            return game.ReadDialog();
+        game.Tap(way);
+        game.Wait(0.3f);
+        return true;
+    }
+}
