@@ -10,6 +10,7 @@ public sealed record LaunchOptions
     /// <summary>The scene to open after the boot, in place of the one last played.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Installs the testers' panel, which F1 opens and closes.</summary>
     public bool Debug { get; init; }
 }
 
@@ -30,6 +31,8 @@ public static class Launch
         PublisherAds.Watcher = AdSettings.QualityWatcher();
         // Asking for the boot scene itself is asking for an ordinary start.
         SceneCatalog.Register(options.Scene == SceneNames.Boot ? null : options.Scene);
+        if (options.Debug)
+            DebugPanelView.Install();
         Scenes.Load(SceneNames.Boot);
         return platform;
     }

@@ -20,7 +20,7 @@ sealed class PlayCommand : RootCommand
     };
 
     readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Boot, then open that scene" };
-    readonly Option<bool> debug = new("--debug") { Description = "Reserved for the debug panel; no effect yet" };
+    readonly Option<bool> debug = new("--debug") { Description = "Let F1 open the testers' panel of shortcuts" };
 
     readonly Option<(int Width, int Height)?> size = new("--size")
     {

@@ -3,16 +3,17 @@ namespace Valdrenn.Tests;
 /// <summary>The real camp, entered at any level, with its land healed to match.</summary>
 static class Camp
 {
-    public static void Play(int level, Action<GameDriver> play, Action? prepare = null)
+    public static void Play(int level, Action<GameDriver> play, Action? prepare = null, bool debug = false)
     {
         using var device = new Device();
-        device.PlayCamp(level, play, prepare);
+        device.PlayCamp(level, play, prepare, debug);
     }
 
-    public static void PlayCamp(this Device device, int level, Action<GameDriver> play, Action? prepare = null) =>
+    public static void PlayCamp(
+        this Device device, int level, Action<GameDriver> play, Action? prepare = null, bool debug = false) =>
         device.Run(game =>
     {
-        game.BootCamp(level, prepare);
+        game.BootCamp(level, prepare, debug);
         play(game);
     });
 

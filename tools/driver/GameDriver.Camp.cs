@@ -11,13 +11,13 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Boots into the camp at that level, and waits until the king can be steered.</summary>
-    public void BootCamp(int level, Action? prepare = null)
+    public void BootCamp(int level, Action? prepare = null, bool debug = false)
     {
         Boot(SceneNames.Camp, () =>
         {
             SeedLevel(level);
             prepare?.Invoke();
-        });
+        }, debug);
         Wait(1);
         AwaitKing();
     }

@@ -39,9 +39,10 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Launches the game and steps it through the boot, until its first scene has faded in.</summary>
     /// <param name="scene">Without one the game goes its own way, which on a new device is the intro.</param>
     /// <param name="prepare">Runs before the boot, to seed the save and set the <see cref="Conditions"/>.</param>
-    public void Boot(string? scene = null, Action? prepare = null)
+    /// <param name="debug">Installs the testers' panel, as <c>--debug</c> does.</param>
+    public void Boot(string? scene = null, Action? prepare = null, bool debug = false)
     {
-        Launch(scene);
+        Launch(scene, debug);
         prepare?.Invoke();
         Until(() => Scenes.Active is not ("" or SceneNames.Boot));
         Step();

@@ -30,7 +30,7 @@ public sealed class Canvas : UiComponent
     {
         LayOutAll();
         foreach (var canvas in Active)
-            Paint(canvas.Owner, painter, 1, WholeScreen);
+            Paint(canvas.Owner, painter, canvas.AlphaFromAbove(), WholeScreen);
     }
 
     /// <summary>The topmost graphic at a screen point that stops the pointer.</summary>
@@ -39,10 +39,36 @@ public sealed class Canvas : UiComponent
         LayOutAll();
         for (var i = Active.Count - 1; i >= 0; i--)
         {
-            if (HitTest(Active[i].Owner, point) is { } hit)
-                return hit;
+            if (Active[i].IsPointerLetThroughAbove() || HitTest(Active[i].Owner, point) is not { } hit)
+                continue;
+            return hit;
         }
         return null;
+    }
+
+    // A canvas inside another has an order of its own, but still fades with the groups that hold it.
+    float AlphaFromAbove()
+    {
+        var alpha = 1f;
+        for (var above = Owner.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<FadeGroup>() is not { } group)
+                continue;
+            alpha *= group.Alpha;
+            if (group.IgnoresParentGroups)
+                break;
+        }
+        return alpha;
+    }
+
+    bool IsPointerLetThroughAbove()
+    {
+        for (var above = Owner.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<FadeGroup>() is { BlocksPointer: false })
+                return true;
+        }
+        return false;
     }
 
     internal static void LayOutAll()
@@ -67,7 +93,9 @@ public sealed class Canvas : UiComponent
 
     static void Paint(SceneObject element, IUiPainter painter, float alpha, Rect clip)
     {
-        if (!element.IsActiveInHierarchy || (alpha *= element.Get<FadeGroup>()?.Alpha ?? 1) <= 0)
+        if (element.Get<FadeGroup>() is { } group)
+            alpha = group.IgnoresParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (!element.IsActiveInHierarchy || alpha <= 0)
             return;
         if (element.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
             painter.Paint(graphic, alpha, clip);

@@ -24,15 +24,19 @@ public abstract class Control : UiComponent
         set => ChangeState(ref field, value);
     }
 
-    /// <summary>Interactable itself, and in no fade group that is not.</summary>
+    /// <summary>Interactable itself, and in no fade group that is not, up to one that ignores its parents.</summary>
     public bool TakesInput
     {
         get
         {
             for (var above = Owner; above is not null; above = above.Parent)
             {
-                if (above.Get<FadeGroup>() is { Interactable: false })
+                if (above.Get<FadeGroup>() is not { } group)
+                    continue;
+                if (!group.Interactable)
                     return false;
+                if (group.IgnoresParentGroups)
+                    break;
             }
             return Interactable && IsActiveAndEnabled;
         }

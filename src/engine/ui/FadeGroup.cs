@@ -10,4 +10,7 @@ public sealed class FadeGroup : Component, IFaded
 
     /// <summary>When off, the pointer goes through all of it.</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Its alpha and its interactable flag are its own, whatever the groups above it say.</summary>
+    public bool IgnoresParentGroups { get; init; }
 }

@@ -65,6 +65,12 @@ public sealed class DockedPiece : Component
     protected override void OnCreate() => HudDocks.OfScene.Take(this);
 }
 
+/// <summary>Moves its object into the scene's HUD layer, where it keeps its own order but hides with the HUD.</summary>
+public sealed class InHudLayer : Component
+{
+    protected override void OnCreate() => Owner.SetParent(HudDocks.OfScene.Owner, keepWorldPose: false);
+}
+
 public static partial class UiKit
 {
     /// <summary>Makes a piece of the HUD a root for the scene's list. While it is hidden or empty, the others close up.</summary>

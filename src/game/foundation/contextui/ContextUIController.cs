@@ -9,7 +9,6 @@ public sealed class ContextUIController : Component
 
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
-    readonly SceneObject ParentFirstSiblings = Layer("_context_ui_parent_first");
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
@@ -21,6 +20,9 @@ public sealed class ContextUIController : Component
                 ?? throw new InvalidOperationException($"The scene \"{Scenes.Active}\" has no main canvas.")));
 
     public SceneObject Canvas { get; }
+
+    /// <summary>The layer beneath the HUD.</summary>
+    public SceneObject ParentFirstSiblings { get; } = Layer("_context_ui_parent_first");
 
     /// <summary>The layer above the HUD and the panels.</summary>
     public SceneObject ParentLastSiblings { get; } =
