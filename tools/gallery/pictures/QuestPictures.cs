@@ -38,4 +38,25 @@ static class QuestPictures
             studio.Snap(name);
         }
     }
+
+    [Picture("quest-fight")]
+    static void HighwayRobbery(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Camp, () =>
+        {
+            GameDriver.PlantLevel(14);
+            Database.Instance.SetData("completedQuests", new List<string> { "raft" }, save: true);
+        });
+        game.AwaitKing();
+        game.TalkTo("anchor");
+        game.Tap(QuestPanel.Required.ConfirmButton);
+        game.Approach("anchor_fight");
+        game.Wait(0.8f);
+        studio.Snap("offered");
+        game.TalkTo("anchor_fight");
+        game.Approach("anchor_fight");
+        game.Wait(0.8f);
+        studio.Snap("fight");
+    }
 }
