@@ -13,7 +13,7 @@ public static class MapWidgets
 
     public static IEnumerable<ContextUIMap> Rows() =>
         [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
-            .. TradePointTemplates.Widgets()];
+            .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets()];
 
     static SceneObject RegionView()
     {
