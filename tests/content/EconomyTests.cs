@@ -43,10 +43,12 @@ public class EconomyTests
     });
 
     // A resource is within reach once a building that harvests it shows.
+    // Built from what buildings harvest, or from an outpost's own vein once the army reaches it.
     static bool CanBeHad(string item, int playerLevel) => Data.GetTraderItemData(item) is { } recipe
         ? playerLevel >= AssetSingleton<GameConfig>.Instance.UnlockTraderAt
             && recipe.components.All(part => CanBeHad(part, playerLevel))
-        : Steps.Any(step => step.harvestId == item && step.unlockLevel <= playerLevel);
+        : Steps.Any(step => step.harvestId == item && step.unlockLevel <= playerLevel)
+            || OutpostPlans.All.Any(outpost => outpost.Resource == item && outpost.Level <= playerLevel);
 
     // A task for a building that is still locked would count as done, and one for a later upgrade could not be done.
     static void CheckMainTasks()

@@ -5,7 +5,12 @@ namespace Valdrenn.Content;
 /// <summary>The army on the HUD and its panel, and the way home.</summary>
 public static class MapHud
 {
-    public static Scene Army() => [TroopCounter(), ArmyPanelView()];
+    /// <summary>The troop counter, its offer of troops for an ad just under it, and the army panel.</summary>
+    public static Scene Army()
+    {
+        var counter = TroopCounter();
+        return [counter, HudCardViews.Army(counter.Require<TroopCountHUD>()).Docked(Dock.TopRight, order: 6), ArmyPanelView()];
+    }
 
     /// <summary>Sails home from the map.</summary>
     public static SceneObject CampButton() =>

@@ -22,6 +22,7 @@ public static class MapScene
             .. SceneGroups.Services(SceneNames.Map, "music_map", withKing: false),
             Rig(),
             .. StoreView.Build(),
+            .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Map").With(new MapController()),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
@@ -93,6 +94,17 @@ public static class MapScene
             root.Holding(MapProps.Camp.Place());
             controller = new WorldCampController { RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset };
             root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Camp, Offset = new(0, 1.2f, 0) });
+        }
+        else if (MapPlan.RegionOf.TryGetValue(cell, out var region) && OutpostPlans.OfRegion(region) is { } outpost
+            && MapPlan.Regions[region].Seed == cell)
+        {
+            root.Holding(MapProps.Outpost(outpost.Biome).Place());
+            controller = new WorldOutpostController
+            {
+                OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+                DialogId = $"map_outpost_{outpost.Index}",
+            };
+            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Outpost, Offset = new(0, 1.2f, 0) });
         }
         else if (MapTiles.Expeditions.TryGetValue(cell, out var id))
         {

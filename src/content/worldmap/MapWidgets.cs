@@ -8,11 +8,12 @@ public static class MapWidgets
     public const string Region = "region_context_ui";
     public const string Tile = "tile_context_ui";
     public const string Camp = "camp_context_ui";
+    public const string Outpost = "outpost_context_ui";
 
     const float CardWidth = 620;
 
     public static IEnumerable<ContextUIMap> Rows() =>
-        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
+        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
             .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets()];
 
     static SceneObject RegionView()
@@ -92,6 +93,27 @@ public static class MapWidgets
             {
                 Container = container, IdleContainer = idle, ActiveContainer = active, SelectFinger = finger,
                 DockButton = dock, CloseButton = close,
+            });
+    }
+
+    static SceneObject OutpostView()
+    {
+        var active = Card(
+                Ribbon(Tone.Neutral, Text(TextRole.Tag, out var name)).As(out var banner),
+                CloseButton(out var close),
+                Row(Icon(out var bigIcon, Theme.HugeIcon), Note("UI.Map.OutpostDescription").AtMost(width: 380)).Spaced(Theme.Gap).Tight(),
+                Button(out var dock, "UI.Map.Dock", Tone.Go).Holding(Badge().As(out var activeBadge)))
+            .Sized(width: 580).Tight().Blocking().PoppingIn();
+        var idle = Bubble(Icon(out var idleIcon, 64), Text(TextRole.Tag, out var idleName).Echoing(name, idleName))
+            .Holding(Badge().As(out var idleBadge));
+        var help = Bubble(Icon("flag", 56), Tag("UI.Map.OutpostHelp")).Bobbing();
+        var finger = Icon("hand", 72).Straddling(Anchors.BottomRight).Bobbing();
+        return Widget(out var container, idle.Holding(finger), help, active)
+            .With(new WorldOutpostContextUI
+            {
+                Container = container, HelpMeContainer = help, UnlockedIdleContainer = idle, ActiveContainer = active,
+                SelectFinger = finger, Notifications = [activeBadge, idleBadge], OutpostName = name, OutpostIcon = [bigIcon, idleIcon],
+                OutpostBanner = banner.GetInChildren<Image>()!, DockButton = dock, CloseButton = close,
             });
     }
 

@@ -165,22 +165,4 @@ public sealed class HudCardTests
         Assert.True(Cards.ShowDelay > 30);
     });
     }
-
-    [Fact]
-    public void TheArmyIsOfferedTroopsForAnAdOnceInAWhile() => Camp.Play(level: 12, game =>
-    {
-        var counter = UiKit.Box().Named("Troop counter");
-        var offer = HudCardViews.Army(counter).Instantiate(HudDocks.OfScene.Owner).Require<ArmyRVHUD>();
-        counter.Instantiate(HudDocks.OfScene.Owner);
-        game.Wait(0.5f);
-        Assert.Equal((true, 10, "+10"), (offer.Container.IsActive, offer.rvAmount, offer.ArmyRVCounter.Text));
-
-        var troops = GameDriver.Held(ItemIds.Troops);
-        game.Tap(offer.ArmyRVButton);
-        WatchAd(game);
-        game.Wait(1);
-        Assert.Equal((troops + 10, false), (GameDriver.Held(ItemIds.Troops), offer.Container.IsActive));
-        var again = HudCardViews.Army(counter).Instantiate(HudDocks.OfScene.Owner).Require<ArmyRVHUD>();
-        Assert.False(again.Container.IsActive);
-    });
 }

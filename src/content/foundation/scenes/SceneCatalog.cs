@@ -13,5 +13,6 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Combat, CombatScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
+        OutpostScene.Register();
     }
 }

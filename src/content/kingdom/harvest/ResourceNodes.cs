@@ -10,8 +10,16 @@ public static class ResourceNodes
     static readonly Stuff Orchard = new("fruit", "pluck", null, Palette.Leaf, Radius: 0.55f, RegrowSeconds: 35);
     static readonly Stuff Geode = new("crystal", "ice", "rock_break", Palette.Magic, Radius: 1, RegrowSeconds: 50);
 
+    /// <summary>What the outposts' own veins yield, each its own colour.</summary>
+    static readonly Dictionary<string, Stuff> Veins = new[]
+        {
+            ("spice", Palette.Orange), ("ember", Palette.Flame), ("mushroom", Palette.Purple), ("rose", Palette.Pink),
+            ("amber", Palette.Gold), ("jade", Palette.Teal),
+        }
+        .ToDictionary(vein => vein.Item1, vein => new Stuff(vein.Item1, "pick", "rock_break", vein.Item2, Radius: 1, RegrowSeconds: 45));
+
     public static IEnumerable<VFXConfig.VFXMap> EffectRows() =>
-        ((Stuff[])[Timber, Granite, Orchard, Geode]).SelectMany(stuff => new[]
+        ((Stuff[])[Timber, Granite, Orchard, Geode, .. Veins.Values]).SelectMany(stuff => new[]
     {
         EffectCatalog.OneShot(stuff.HitEffect, () => new("Hit", Effects.Chips(stuff.Chips).At(0, 1.2f, 0))),
         EffectCatalog.OneShot(stuff.EndEffect,
@@ -34,6 +42,13 @@ public static class ResourceNodes
         Geode,
         stage => RockModels.Rock(variant, stage, Palette.DarkStone, Palette.Magic),
         RockModels.Rock(variant, stone: Palette.DarkStone));
+
+    /// <summary>A rock veined with what an outpost yields: crystal or one of <see cref="Veins"/>.</summary>
+    public static SceneObject Vein(string itemId, Color stone, Color vein, int variant = 0)
+    {
+        var stuff = Veins.GetValueOrDefault(itemId, Geode);
+        return Node(stuff, stage => RockModels.Rock(variant, stage, stone, vein), RockModels.Rock(variant, stone: stone.Darker(0.2f)));
+    }
 
     static SceneObject Node(Stuff stuff, Func<HarvestStage, Model> look, Model blighted)
     {

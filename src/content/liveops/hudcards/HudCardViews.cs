@@ -50,7 +50,7 @@ public static class HudCardViews
         }));
 
     /// <summary>Troops for an ad, beside the troop counter, to which they fly.</summary>
-    public static SceneObject Army(SceneObject troopCounter)
+    public static SceneObject Army(TroopCountHUD troopCounter)
     {
         var offer = Box(SmallButton(out var button, Tone.Gold, AdIcon(56), Icon("troops", 64), Number(out var count)))
             .Named("Army ad");

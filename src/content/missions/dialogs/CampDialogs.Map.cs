@@ -13,6 +13,7 @@ public static partial class CampDialogs
             Once("map_after_dead_land", "MapAfterDeadLand", King),
             Repeating("map_first_region", "MapFirstRegion", Marta),
             Once("map_first_tile", "MapFirstTile", Marta, King),
+            .. OutpostSightings(),
         ],
     };
 }

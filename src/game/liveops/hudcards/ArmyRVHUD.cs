@@ -11,7 +11,7 @@ public sealed class ArmyRVHUD : Component
     public required Label ArmyRVCounter { get; init; }
 
     /// <summary>Where the troops fly to: the troop counter.</summary>
-    public required SceneObject TroopCounter { get; init; }
+    public required TroopCountHUD TroopCounter { get; init; }
 
     public int rvAmount { get; private set; }
 
@@ -25,7 +25,7 @@ public sealed class ArmyRVHUD : Component
         Database.Instance.SetData(LastRewardKey, Time.Now, save: true);
         Container.SetActive(false);
         var icon = DataLoader.Instance.GetItemData(ItemIds.Troops)?.image ?? ItemIds.Troops;
-        SceneCacheController.BurstIcons(icon, (Owner.Parent ?? Owner).Position, null, TroopCounter, count: 20,
+        SceneCacheController.BurstIcons(icon, (Owner.Parent ?? Owner).Position, null, TroopCounter.Container, count: 20,
             animationTime: 0.5f);
     }
 

@@ -32,28 +32,9 @@ public sealed class WorldCampContextUI : ContextUI
         var map = MapController.Required;
         var busy = CameraHighlightController.Instance?.IsAnimating() ?? false;
         var active = map.SelectedLocation == controller && !busy;
-        if (active != ActiveContainer.IsActive)
-        {
-            ActiveContainer.SetActive(active);
-            IdleContainer.SetActive(false);
-            SelectFinger.SetActive(false);
-            if (active)
-            {
-                Owner.SetAsLastSibling();
-                return;
-            }
-        }
-        if (active)
+        if (DockCards.UpdateCard(this, ActiveContainer, active, IdleContainer, SelectFinger))
             return;
-        var task = MainTaskHUD.Instance?.GetActiveTask();
-        SetShown(SelectFinger, task is { } shown && !shown.IsComplete() && shown.Data.taskType == MainTaskType.DOCK_OUTPOST
-            && shown.Data.targetId == "camp" && map.SelectedLocation is null && !busy);
-        SetShown(IdleContainer, true);
-    }
-
-    static void SetShown(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
+        DockCards.SetShown(SelectFinger, DockCards.IsDockTaskFor("camp") && map.SelectedLocation is null && !busy);
+        DockCards.SetShown(IdleContainer, true);
     }
 }

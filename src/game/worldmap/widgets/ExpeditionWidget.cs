@@ -89,6 +89,8 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
         }
         else
             SkipButton.Owner.SetActive(false);
+        // The offer labels hide while a widget is open.
+        SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
         return expanded;
     }
 

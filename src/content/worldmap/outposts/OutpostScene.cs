@@ -1,0 +1,118 @@
+namespace Valdrenn.Content;
+
+/// <summary>
+/// An outpost across the sea: a town hall whose every level heals more of the land round it, three buildings, the vein
+/// that only this land yields, and trees for the timber.
+/// </summary>
+public static class OutpostScene
+{
+    const float FirstDiameter = 60, AddedDiameter = 50, Reach = 90;
+
+    static readonly Vector2 KingsStart = new(0, -6);
+
+    public static void Register()
+    {
+        foreach (var plan in OutpostPlans.All)
+            Scenes.Register(plan.Scene, () => Build(plan));
+    }
+
+    public static Scene Build(OutpostPlan plan)
+    {
+        var sites = Sites(plan);
+        var ground = Ground(plan, sites);
+        var townHall = BuildingTemplates.Plain(sites[0]);
+        return
+        [
+            .. SceneGroups.Services(plan.Scene, "music_camp"),
+            CameraRigs.Following(),
+            .. StoreView.Build(),
+            .. OfferViews.Build(),
+            new SceneObject("Troops").With(new TroopController()),
+            new SceneObject("Regrowth").With(new HarvestableRegenUpdateController()),
+            .. HudViews.Harvesting(),
+            LevelHudView.Create(),
+            .. SailingViews.Build(),
+            MainTaskCardView.Create(),
+            HudCardViews.Camp(),
+            StoryDialogView.Create(CampDialogs.Outpost(plan)),
+            townHall,
+            .. sites.Skip(1).Select(BuildingTemplates.Plain),
+            HealedLand(townHall.Require<BuildingController>()),
+            KingTemplates.Spawner(KingsStart.OnGround()),
+            ground.Build(),
+            .. Nodes(plan, ground),
+            .. Props(plan, ground),
+            new SceneObject("First landing").With(new OutpostEnterAnimationController
+            {
+                FirstDialog = $"outpost_first_{plan.Index}", FirstHighlight = townHall.Require<BuildingController>(),
+            }),
+        ];
+    }
+
+    /// <summary>The town hall north of the landing, two buildings beside it, and the lodge out in the blight.</summary>
+    static BuildingSite[] Sites(OutpostPlan plan) =>
+    [
+        new(plan.TownHall, plan.UniqueIds + 1, new(0, 8), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint },
+        new($"{plan.Id}_workshop", plan.UniqueIds + 11, new(-17, -2), CampBuildings.Lumbermill),
+        new($"{plan.Id}_market", plan.UniqueIds + 21, new(17, -5), CampBuildings.Market),
+        new($"{plan.Id}_lodge", plan.UniqueIds + 31, new(-6, -36), CampBuildings.House),
+    ];
+
+    static GroundBuilder Ground(OutpostPlan plan, BuildingSite[] sites)
+    {
+        var biome = plan.Biome;
+        var ground = new GroundBuilder(new Biome(biome.Ground, biome.Beach)
+        {
+            Dark = biome.Ground.Darker(0.1f), Pebbles = biome.Rock, Flowers = [biome.Bloom, biome.Bloom, Palette.White],
+            Lushness = biome.Growth is GrowthKind.Bare or GrowthKind.Cactus ? 0.3f : 0.8f,
+        }, seed: plan.Index + 7)
+        { Reach = Reach };
+        ground.Path(3, (0, 3), (0, -8), (-3, -22), (-6, -33))
+            .Path(2.3f, (0, -1), (-9, -2), (-17, -5))
+            .Path(2.3f, (0, -1), (9, -3), (17, -8));
+        foreach (var site in sites)
+            ground.Yard(site.At.X, site.At.Y - 0.6f, site.Footprint.X * 0.56f).Yard(site.OrderBoxAt.X, site.OrderBoxAt.Y, 3.1f);
+        return ground;
+    }
+
+    static SceneObject HealedLand(BuildingController townHall) => new SceneObject("Healed land",
+            new SceneObject("Mask").With(new LandCircle()).As(out var mask),
+            CampEffects.HealingWave().As(out var wave))
+        .With(new OutpostCircleController
+        {
+            TargetBuildingController = townHall,
+            Diameter = FirstDiameter,
+            MaxAddedDiameter = AddedDiameter,
+            LoadDiameterFromSave = false,
+            HealingMasks3D = mask,
+            UpgradeCircleVFX = wave,
+        });
+
+    /// <summary>Veins and trees in rings round the town hall, thinning out towards the rim; some stand in the blight.</summary>
+    static IEnumerable<SceneObject> Nodes(OutpostPlan plan, GroundBuilder ground)
+    {
+        for (var i = 0; i < 44; i++)
+        {
+            var (angle, distance) = (i * 2.399f + plan.Index, 11 + i * 1.05f);
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            if (!ground.IsWild(at, 2.5f))
+                continue;
+            var node = i % 3 == 0
+                ? ResourceNodes.Vein(plan.Resource, plan.Stone, plan.Vein, i)
+                : plan.Biome.Growth is GrowthKind.Pine ? ResourceNodes.Pine(i) : ResourceNodes.Broadleaf(i);
+            yield return node.At(at.OnGround()).Turned(i * 47);
+        }
+    }
+
+    /// <summary>What is left of those who held the land before: ruined towers beyond the healed land.</summary>
+    static IEnumerable<SceneObject> Props(OutpostPlan plan, GroundBuilder ground)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = i * MathF.Tau / 6 + 0.4f;
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 62;
+            if (ground.IsWild(at, 4))
+                yield return MapProps.Ruin(plan.Biome).Place().Scaled(new Vector3(9)).At(at.OnGround()).Turned(i * 61).Named("Ruin");
+        }
+    }
+}

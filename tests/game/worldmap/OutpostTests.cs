@@ -1,0 +1,85 @@
+namespace Valdrenn.Tests;
+
+public class OutpostTests
+{
+    const string Frostland = "Game_Outpost_0_0";
+
+    [Fact]
+    public void TheKingDocksAtFrostlandHarvestsItsCrystalRaisesItsTownHallAndSailsBackToQuieterBadges()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            GameDriver.SeedLevel(14);
+            Database.Instance.SetData("troop_capacity", 65, save: true);
+            Database.Instance.SetData("exploredRegions", new[] { 0, 1, 2, 3 }.Select(i => MapPlan.Regions[i].UniqueId).ToArray(),
+                save: true);
+            Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
+            Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            var outposts = World.FindAll<WorldOutpostController>(includeInactive: true);
+            Assert.Equal(OutpostPlans.All.Select(plan => plan.Id), outposts.Select(outpost => outpost.OutpostId).Order());
+            Assert.All(outposts, outpost => Assert.Contains(outpost.Region!.RegionId, MapPlan.Regions.Select(region => region.Id)));
+            var frost = outposts.Single(outpost => outpost.OutpostId == "outpost_0");
+            Assert.Equal(1561152419u, frost.Region!.Owner.Require<UniqueID>().ID);
+            var widget = game.WidgetOf<WorldOutpostContextUI>(frost);
+            Assert.True(frost.IsExplored());
+            Assert.All(widget.Notifications, badge => Assert.True(badge.IsActive));
+            game.BringIntoView(frost);
+            game.TapOnMap(frost);
+            game.TapWhenStill(widget.DockButton);
+            game.Until(() => Scenes.Active == Frostland && LoadingScreen.Instance is not { IsActive: true });
+
+            // The first landing shows the land healed whole, then closes it back round the town hall.
+            var circle = Assert.IsType<OutpostCircleController>(CircleLandController.Required);
+            var lodge = Camp.Building("outpost_0_lodge");
+            game.Until(() => DialogPanelController.Required.IsActive(), within: 10);
+            Assert.Equal((110f, true, false), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
+            Assert.True(CameraController.Required.Camera.OrthographicSize > 40);
+            while (game.ReadDialog())
+                game.Wait(0.2f);
+            game.Until(() => OutpostEnterAnimationController.HasPlayed, within: 15);
+            Assert.Equal((60f, false, true), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
+            game.AwaitKing();
+            game.Wait(2);
+            var vein = World.FindAll<HarvestableController>().Where(node => node.Id == "crystal" && circle.IsInsideHealed(node.Position))
+                .MinBy(node => node.Position.Length())!;
+            game.Walk(vein, within: 2);
+            game.Until(() => GameDriver.Held("crystal") > 0, within: 10);
+
+            var hall = Camp.Building("outpost_0_townhall");
+            Assert.All(World.FindAll<BuildingController>(), building => Assert.True(building.LevelRenders.Length >= 2));
+            foreach (var need in hall.CurrentBuildingUpgradeData.orders)
+                InventoryController.Instance.AddStacks(need.itemId, need.targetAmount);
+            game.Walk(to: Camp.OrderBox("outpost_0_townhall"));
+            game.Until(() => hall.isUpgradeOngoing, within: 20);
+            game.Clock.Advance(TimeSpan.FromMinutes(5));
+            game.Wait(1);
+            if (World.FindAll<ConstructionBlock>().Find(block => block.Building == hall) is { } block && GameDriver.CanTap(block.ConstructionCompleteButton))
+                game.Tap(block.ConstructionCompleteButton);
+            game.Until(() => hall.level == 1, within: 10);
+            game.Until(() => !circle.IsAnimating, within: 10);
+            Assert.Equal(70, circle.GetDiameter());
+            Assert.Equal(16, Database.Instance.GetData($"can_upgrade_outpost_at_level{Frostland}", -1));
+
+            game.AwaitKing();
+            game.Tap(SailingButtonHUD.Required.Button);
+            game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
+            game.AwaitMap();
+            frost = World.FindAll<WorldOutpostController>().Single(outpost => outpost.OutpostId == "outpost_0");
+            widget = game.WidgetOf<WorldOutpostContextUI>(frost);
+            Assert.All(widget.Notifications, badge => Assert.False(badge.IsActive));
+
+            // The second landing goes straight to work.
+            game.BringIntoView(frost);
+            game.TapOnMap(frost);
+            game.TapWhenStill(widget.DockButton);
+            game.Until(() => Scenes.Active == Frostland && LoadingScreen.Instance is not { IsActive: true });
+            game.Wait(3);
+            Assert.False(DialogPanelController.Required.IsActive());
+            Assert.Equal(70, CircleLandController.Required.GetDiameter());
+        });
+    }
+}
