@@ -30,11 +30,18 @@ public class CombatTileTests
     }
 
     [Fact]
-    public void AWonCampIsPaidOnTheMapAndGivesWayToTheBannerWhileALostOneStands()
+    public void TheKingSailsWinsAHordesCampIsPaidOnTheMapAndItGivesWayToTheBannerWhileALostOneStands()
     {
         using var device = new Device();
-        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 12, regions: 3), play: game =>
+        device.PlayCamp(level: 12, prepare: () =>
         {
+            MapSiteTests.SeedExploredMap(level: 12, regions: 3);
+            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
+        }, play: game =>
+        {
+            game.AwaitKing();
+            game.Tap(SailingButtonHUD.Required.Button);
+            game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
             game.AwaitMap();
             var level = DataLoader.Instance.GetCombatLevelData(Camp("horde_orchard").WorldTileData!.duration);
             var coins = GameDriver.Held("coin");
