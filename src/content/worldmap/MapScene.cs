@@ -25,6 +25,7 @@ public static class MapScene
             .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Map").With(new MapController()),
+            new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
             .. Hud(),
             new SceneObject("Lesson").With(new MapTutorialController
             {
@@ -126,6 +127,17 @@ public static class MapScene
             root.With(controller = new TileTradePointController
             {
                 TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+            });
+        }
+        else if (CombatTiles.Sites.TryGetValue(cell, out var fight))
+        {
+            var (horde, banner) = (CombatTiles.Camp.Place(), MapProps.Banner.Place());
+            root.Holding(horde, banner);
+            maps.Add(new(horde.Require<MeshRenderer>(), Material.Lit));
+            root.With(controller = new TileCombatController
+            {
+                TileId = fight, RenderMaps = maps, PostExploreNotVisited = horde, PostExploreVisited = banner,
+                CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
             });
         }
         else if (MapTiles.StallSites.Contains(cell))

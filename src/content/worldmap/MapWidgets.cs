@@ -14,7 +14,7 @@ public static class MapWidgets
 
     public static IEnumerable<ContextUIMap> Rows() =>
         [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
-            .. TradePointTemplates.Widgets()];
+            .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets()];
 
     static SceneObject RegionView()
     {

@@ -36,7 +36,12 @@ public class MapContentTests
     public void EveryExpeditionHasItsRowAndTheLessonsTileLiesInTheFirstRegionAwayFromTheWarlordsAndTheTower() => Rules.Run(_ =>
     {
         var placed = MapTiles.Expeditions;
-        Assert.Equal(DataLoader.Instance.TileData.Keys.Order(), placed.Values.Concat(MapTiles.TradePoints.Values).Order());
+        Assert.Equal(DataLoader.Instance.TileData.Keys.Order(), placed.Values.Concat(MapTiles.TradePoints.Values).Concat(CombatTiles.Sites.Values).Order());
+        // A horde's camp is fought, not explored: it costs no troops, and it keeps to a hex of its own.
+        Assert.All(CombatTiles.Sites.Values, id => Assert.Equal(0, DataLoader.Instance.GetTileData(id)!.units));
+        Assert.All(CombatTiles.Sites.Keys, cell => Assert.True(MapPlan.IsLand(cell)));
+        Assert.Empty(CombatTiles.Sites.Keys.Intersect([.. placed.Keys, .. MapTiles.TradePoints.Keys, .. MapTiles.StallSites,
+            MapPlan.TowerSite, .. MapPlan.WarlordSites]));
         Assert.All(MapTiles.TradePoints.Values, id => Assert.InRange(DataLoader.Instance.GetTileData(id)!.units, 15, 1000));
         Assert.All(placed.Keys, cell => Assert.True(MapPlan.IsLand(cell)));
         Assert.Equal(0, MapPlan.RegionOf[MapPlan.FirstTile]);

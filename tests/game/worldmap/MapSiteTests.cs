@@ -2,7 +2,7 @@ namespace Valdrenn.Tests;
 
 public class MapSiteTests
 {
-    static void SeedExploredMap(int level, int regions)
+    internal static void SeedExploredMap(int level, int regions)
     {
         GameDriver.SeedLevel(level);
         Database.Instance.SetData("troop_capacity", 65, save: true);

@@ -1,0 +1,69 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>
+/// The hordes' camps on the map: each a WORLD_TILES row whose duration is the combat level fought there. A won camp gives
+/// way to the king's banner.
+/// </summary>
+public static class CombatTiles
+{
+    public const string WidgetId = "tile_combat_context_ui";
+
+    /// <summary>By region, the row fought there: one camp inland in each of four regions that the army reaches early.</summary>
+    static readonly (int Region, string Row)[] Camps =
+        [(1, "horde_orchard"), (2, "horde_heath"), (4, "horde_fen"), (5, "horde_ridge")];
+
+    public static IReadOnlyDictionary<HexCell, string> Sites => field ??= Camps.ToDictionary(
+        camp => MapPlan.RegionOf.Where(pair => pair.Value == camp.Region && MapPlan.IsLand(pair.Key) && IsFree(pair.Key))
+            .Select(pair => pair.Key).OrderBy(cell => MapPlan.Ground[cell] == HexGround.Coast ? 1 : 0)
+            .ThenByDescending(cell => cell.DistanceTo(MapPlan.Regions[camp.Region].Seed)).ThenBy(cell => cell.Q).ThenBy(cell => cell.R)
+            .First(),
+        camp => camp.Row);
+
+    public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
+
+    static bool IsFree(HexCell cell) => !MapTiles.Expeditions.ContainsKey(cell) && !MapTiles.StallSites.Contains(cell)
+        && !MapTiles.TradePoints.ContainsKey(cell) && cell != MapPlan.TowerSite && !MapPlan.WarlordSites.Contains(cell)
+        && MapPlan.Regions.All(region => region.Seed != cell);
+
+    /// <summary>The horde's camp: two hide tents round a totem of horns, and a red war banner.</summary>
+    public static readonly Model Camp = Model.Standing("Horde camp", null, m =>
+    {
+        var ground = m.Up(0.3f);
+        foreach (var tent in ground.Turned(20).Around(2, 0.34f))
+            tent.Cone(0.24f, 0.36f, Palette.DarkWood, 5);
+        var totem = ground.At(0.05f, 0, 0.1f).Cylinder(0.05f, 0.5f, Palette.DarkStone, 5);
+        totem.Sphere(0.09f, Palette.PaleStone);
+        foreach (var horn in totem.Around(2, 0.08f))
+            horn.Turned(pitch: -40).Cone(0.03f, 0.14f, Palette.PaleStone, 4);
+        var pole = ground.At(-0.3f, 0, -0.25f).Cylinder(0.02f, 0.7f, Palette.DarkWood, 4);
+        pole.At(0.12f, -0.14f, 0).Glowing(0.3f).Panel(0.22f, 0.2f, Palette.Red);
+    });
+
+    static SceneObject Widget()
+    {
+        var skulls = new Image[3];
+        var danger = Row([Note("UI.Map.Difficulty"), .. skulls.Select((_, i) => Icon(out skulls[i], Theme.SmallIcon, "skull"))])
+            .Spaced(8).Tight();
+        var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), danger,
+            Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview)).Tight();
+        var buttons = Row(
+                Button(out var battle, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.CombatTile.Battle"))
+                    .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out var finger)),
+                SmallButton(out var store, Tone.Gold, Icon("hc_currency", Theme.SmallIcon), Tag("UI.CombatTile.Stronger")))
+            .Spaced(Theme.SmallGap).Tight();
+        var expanded = Card(Ribbon(Tone.Danger, Tag(out var title)), CloseButton(out var close), active, buttons)
+            .Sized(width: 620).Tight().PoppingIn();
+        expanded.Require<Image>().BlocksPointer = true;
+        var idle = Bubble(Icon("swords", 64).Pulsing().As(out var idleActive));
+        return UiKit.Widget(out var container, idle, expanded)
+            .With(new TileCombatContextUI1
+            {
+                Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
+                Finger = finger, TitleLabel = title, Skulls = skulls, ExpandedContainer = expanded, ActiveContainer = active,
+                IdleContainer = idle, IdleActiveContainer = idleActive, RewardPreviewContainer = preview,
+                RewardController = RewardCells.Controller,
+            });
+    }
+}

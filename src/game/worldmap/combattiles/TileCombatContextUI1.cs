@@ -1,0 +1,98 @@
+namespace Valdrenn.WorldMap;
+
+/// <summary>A combat tile's widget: what winning pays, how dangerous the fight is, and the battle button.</summary>
+public sealed class TileCombatContextUI1 : ContextUI
+{
+    const int StoreAboveLevels = 2, DeadlyFromLevels = 3;
+    const float DimSkull = 0.3f;
+
+    TileCombatController? controller;
+    RewardControllerResults? preview;
+
+    public required Button BattleButton { get; init; }
+    public required Button CloseButton { get; init; }
+    public required Button StoreButton { get; init; }
+    public required SceneObject ButtonsContainer { get; init; }
+    public required SceneObject Finger { get; init; }
+    public required Label TitleLabel { get; init; }
+
+    /// <summary>One, two or three lit show how far the fight is beyond the king.</summary>
+    public required Image[] Skulls { get; init; }
+
+    public required SceneObject ExpandedContainer { get; init; }
+    public required SceneObject ActiveContainer { get; init; }
+    public required SceneObject IdleContainer { get; init; }
+    public required SceneObject IdleActiveContainer { get; init; }
+    public required SceneObject RewardPreviewContainer { get; init; }
+    public required RewardController RewardController { get; init; }
+
+    public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
+    {
+        base.Setup(attached, pivot, data);
+        controller = attached?.Get<TileCombatController>();
+        if (controller is null || controller.IsExplored())
+        {
+            Owner.Destroy();
+            return;
+        }
+        TitleLabel.Text = DataLoader.Instance.GetLocalized(controller.WorldTileData?.name ?? "");
+        ForceResetRewards();
+        BattleButton.Clicked += () => controller?.Battle();
+        CloseButton.Clicked += () => MapController.Required.UnselectCurrentSelection(false);
+        StoreButton.Clicked += () => StorePanelController.Instance?.Display();
+        Finger.SetActive(false);
+    }
+
+    public void ForceResetRewards()
+    {
+        foreach (var cell in preview?.SpawnRewardComponents.Keys ?? Enumerable.Empty<SceneObject>())
+            cell.Destroy();
+        preview = null;
+        if (controller?.CombatLevel is not { } level)
+            return;
+        preview = RewardController.BuildRewardList(level.winRewards, RewardPreviewContainer, rollRewardDrop: false);
+        var beyond = level.unlockLevel - PlayerLevelXPController.Instance.level;
+        var lit = level.isHard || beyond >= DeadlyFromLevels ? 3 : beyond > 0 || level.bigHordeSpawnCooldown > 0 ? 2 : 1;
+        for (var i = 0; i < Skulls.Length; i++)
+            Skulls[i].Color = Color.White.WithAlpha(i < lit ? 1 : DimSkull);
+        StoreButton.Owner.SetActive(!level.isHard && beyond > StoreAboveLevels);
+    }
+
+    public override void UpdateContextUI()
+    {
+        base.UpdateContextUI();
+        if (controller is not { IsAlive: true } tile || !IsAttached())
+            return;
+        var selected = MapController.Instance?.SelectedLocation == tile;
+        var busy = CameraHighlightController.IsBusy;
+        var (ongoing, uncollected) = (tile.IsExplorationOngoing(), tile.IsExplorationUncollected());
+        var expanded = selected && !busy;
+        if (expanded != ExpandedContainer.IsActive)
+        {
+            ExpandedContainer.SetActive(expanded);
+            if (expanded)
+                Owner.SetAsLastSibling();
+            SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
+        }
+        if (expanded)
+        {
+            Set(ActiveContainer, !uncollected);
+            Set(BattleButton.Owner, !ongoing && !uncollected);
+            Set(ButtonsContainer, BattleButton.Owner.IsActive);
+            Set(Finger, !(CameraHighlightController.Instance?.IsMovingTo() ?? false) && CameraController.Required.disableInputs
+                && LoadingScreen.Instance is not { IsActive: true });
+        }
+        var idle = !selected && !busy;
+        Set(IdleContainer, idle);
+        if (idle)
+            Set(IdleActiveContainer, !ongoing && !uncollected);
+    }
+
+    public override bool IsVisible() => base.IsVisible() || IdleContainer.IsActive;
+
+    static void Set(SceneObject shown, bool active)
+    {
+        if (shown.IsActive != active)
+            shown.SetActive(active);
+    }
+}
