@@ -60,6 +60,7 @@ public static class MapScene
         .. DailyTaskViews.Build(),
         .. MapHud.Army(),
         MapHud.CampButton(),
+        WorkerBuildingView.Create(),
         StoryDialogView.Create(CampDialogs.Map()),
     ];
 
@@ -140,6 +141,8 @@ public static class MapScene
                 CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
             });
         }
+        else if (FarmlandTemplates.Sites.TryGetValue(cell, out var farmland))
+            controller = FarmlandTemplates.Place(root, farmland, maps, TileZoom, SelectionOffset).Tile;
         else if (MapTiles.StallSites.Contains(cell))
         {
             root.Holding(new SceneObject("Revealed").As(out var revealed));

@@ -14,7 +14,8 @@ public static class MapWidgets
 
     public static IEnumerable<ContextUIMap> Rows() =>
         [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
-            .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets()];
+            .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets(),
+            .. FarmlandTemplates.Widgets()];
 
     static SceneObject RegionView()
     {
