@@ -99,7 +99,7 @@ public static class MapScene
         else if (MapPlan.RegionOf.TryGetValue(cell, out var region) && OutpostPlans.OfRegion(region) is { } outpost
             && MapPlan.Regions[region].Seed == cell)
         {
-            root.Holding(MapProps.Outpost(outpost.Biome).Place());
+            root.Holding(MapProps.Outpost(outpost).Place());
             controller = new WorldOutpostController
             {
                 OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
