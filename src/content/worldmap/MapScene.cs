@@ -60,7 +60,7 @@ public static class MapScene
         .. DailyTaskViews.Build(),
         .. MapHud.Army(),
         MapHud.CampButton(),
-        WorkerBuildingView.Create(),
+        .. WorkerViews.SlotPanels(),
         StoryDialogView.Create(CampDialogs.Map()),
     ];
 

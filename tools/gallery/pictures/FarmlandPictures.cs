@@ -23,8 +23,20 @@ static class FarmlandPictures
         game.AwaitMap(until: () => MapController.Required.SelectedLocation is TileFarmlandController && !CameraHighlightController.IsBusy);
         game.Wait(1);
         studio.Snap("empty");
-        Assert(BuildingsSlotController.Instance.AssignWorkerInstance(field.Id, field.UniqueID.ID,
-            InventoryController.Instance.GetWorkerPool()[0]));
+        var widget = game.WidgetOf<FarmlandContextUI>(field);
+        game.Wait(1);
+        game.Tap(widget.WorkerSlots[0].SelectButton);
+        game.Until(() => WorkerBuildingPanelController.Required.IsOpen(), what: "the field's villagers");
+        game.Wait(1);
+        studio.Snap("villagers");
+        game.Tap(PoolCell().SelectButton);
+        game.Until(() => WorkerEquipPanelController.Required.IsOpen(), what: "the villager's card");
+        game.Wait(0.5f);
+        game.Tap(WorkerEquipPanelController.Required.AssignButton);
+        game.Wait(1);
+        game.AwaitMap(until: () => !SceneCacheController.IsAnyPanelOpen);
+        if (field.CachedAssignedWorkerCount != 1)
+            throw new PlayException("The villager did not go to the field.");
         game.Wait(1);
         studio.Snap("working");
         game.CloseMapCard();
@@ -39,9 +51,6 @@ static class FarmlandPictures
         studio.Snap("harvest");
     }
 
-    static void Assert(bool done)
-    {
-        if (!done)
-            throw new PlayException("The villager could not be sent to the field.");
-    }
+    static WorkerHolder PoolCell() => WorkerBuildingPanelController.Required.PoolWorkerContainer.GetInChildren<WorkerHolder>()
+        ?? throw new PlayException("Nobody waits in the pool.");
 }

@@ -105,6 +105,8 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
             ExpandedContainer.SetActive(expanded);
             if (expanded)
             {
+                // The camera may have flown back from the field's first sight.
+                tile.FocusCamera();
                 Owner.SetAsLastSibling();
                 RefreshUI();
                 StartListening();
