@@ -88,10 +88,10 @@ public static class FarmlandTemplates
         expanded.Require<Image>().BlocksPointer = true;
         var ready = Bubble(Row(Icon("wheat", 72), Number(out var inReady)).Spaced(4).Tight()).Bobbing()
             .Holding(Badge());
-        var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight())
-            .Tappable(out var focus);
+        var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());
+        // The pointer at the screen's edge, shown while the harvest is ripe, brings the field into view.
         return UiKit.Widget(out var container, idle, ready, expanded)
-            .Holding(MarkerWidgets.WayPointer("wheat", out var turning).As(out var pointer))
+            .Holding(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
             .With(new FarmlandContextUI
             {
                 Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,

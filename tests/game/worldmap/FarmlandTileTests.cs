@@ -6,7 +6,7 @@ public class FarmlandTileTests
     public void AFieldIsShownOnceThenWorkedRipensAndIsGatheredWithATap()
     {
         using var device = new Device();
-        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 12, regions: 2), play: game =>
+        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 12, regions: 2, fieldsSeen: false), play: game =>
         {
             var field = World.FindAll<BuildingFarmlandController>().Single(field => field.Id == "farmland_orchard");
             var tile = field.Owner.Require<TileFarmlandController>();
@@ -30,6 +30,7 @@ public class FarmlandTileTests
             Assert.Equal(("+90", true), (widget.ResourceTexts[0].Text, widget.TimerResourceContainer.IsActive));
             Assert.Equal(Time.Now + ripening, Database.Instance.GetData(BuildingFarmlandController.SoonestKey, DateTime.MinValue));
 
+            game.AwaitMap();
             game.CloseMapCard();
             game.Wait(0.2f);
             Assert.True(widget.IdleContainer.IsActive && widget.IdleTimerContainer.IsActive);
