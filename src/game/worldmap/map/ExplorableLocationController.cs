@@ -34,7 +34,7 @@ public abstract class ExplorableLocationController : HighlightableObject
     public bool CanForceSelect { get; set; }
 
     /// <summary>Added to the north of the point that the camera pans to, so that the widget above fits.</summary>
-    public float SelectionVerticalOffset { get; init; } = 7;
+    public float SelectionVerticalOffset { get; set; } = 7;
 
     public UniqueID UniqueID => field ??= Owner.Require<UniqueID>();
 
