@@ -8,7 +8,7 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
 {
     public const string HarvestVFX = "farmland_harvest_vfx";
     const string HarvestSFX = "pluck";
-    const float PunchFrom = 0.8f, PunchSeconds = 0.35f, InViewMargin = 0.25f;
+    const float PunchFrom = 0.8f, PunchSeconds = 0.35f;
 
     readonly List<WorkerSlotController> workerSlotControllers = [];
     BuildingFarmlandController? buildingFarmlandController;
@@ -105,9 +105,7 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
             ExpandedContainer.SetActive(expanded);
             if (expanded)
             {
-                // The camera may have flown back from the field's first sight, leaving the card at the screen's edge.
-                if (!IsWellInView(tile.Position))
-                    tile.FocusCamera();
+                tile.BringIntoView();
                 Owner.SetAsLastSibling();
                 RefreshUI();
                 StartListening();
@@ -137,14 +135,6 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         base.UpdateOutOfViewIndicator(show && buildingFarmlandController?.CanCollect() == true);
 
     protected override void OnRemove() => StopListening();
-
-    static bool IsWellInView(Vector3 position)
-    {
-        if (CameraController.Instance is not { Camera: var camera })
-            return true;
-        var at = camera.WorldToViewport(position);
-        return at.X is > InViewMargin and < 1 - InViewMargin && at.Y is > InViewMargin and < 1 - InViewMargin;
-    }
 
     /// <summary>The field bounces, and the harvest flies up from it.</summary>
     static void Celebrate(TileFarmlandController tile)
