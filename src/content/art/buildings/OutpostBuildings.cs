@@ -150,11 +150,14 @@ public static class OutpostBuildings
                     end.Turned(pitch: -30).Cone(0.16f, 0.7f, style.Trim, 4);
                 break;
             default:
-                var tier = eaves.Taper(width + 1.2f, 0.5f, depth + 1.2f, width * 0.6f, depth * 0.6f, style.Roof);
-                tier.Box(width * 0.5f, 0.5f, depth * 0.5f, style.Wall)
-                    .Taper(width * 0.9f, 0.5f, depth * 0.9f, 0.3f, 0.3f, style.Roof).Sphere(0.16f, style.Accent);
-                foreach (var post in eaves.Corners(width + 0.4f, depth + 0.4f))
-                    post.Up(-0.3f).Glowing(0.4f).Sphere(0.16f, style.Accent);
+                var lower = eaves.Box(width + 1.6f, 0.12f, depth + 1.6f, style.Roof.Darker(0.15f))
+                    .Taper(width + 1.6f, 0.45f, depth + 1.6f, width * 0.55f, depth * 0.55f, style.Roof);
+                var upper = lower.Box(width * 0.5f, 0.55f, depth * 0.5f, style.Trim)
+                    .Box(width * 1.05f, 0.1f, depth * 1.05f, style.Roof.Darker(0.15f))
+                    .Taper(width * 1.05f, 0.5f, depth * 1.05f, 0.2f, 0.2f, style.Roof);
+                upper.Cylinder(0.06f, 0.7f, Palette.Gold, 6).Sphere(0.14f, Palette.Gold);
+                foreach (var lamp in eaves.Corners(width + 1.2f, depth + 1.2f))
+                    lamp.Up(-0.25f).Glowing(0.5f).Sphere(0.14f, style.Accent);
                 break;
         }
     }

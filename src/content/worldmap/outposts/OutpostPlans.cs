@@ -31,7 +31,7 @@ public static class OutpostPlans
 
     public static readonly OutpostStyle[] Styles =
     [
-        new("frost", Color.Hex(0xDDE6F2), Color.Hex(0x4F8FC0), Color.Hex(0x8A6A58), Color.Hex(0x9DE2FF), RoofKind.Snowy),
+        new("frost", Color.Hex(0xDDE6F2), Color.Hex(0x4E8C9C), Color.Hex(0x8A6A58), Color.Hex(0x9DE2FF), RoofKind.Snowy),
         new("desert", Color.Hex(0xE8C48A), Color.Hex(0xE07A3A), Color.Hex(0xB9864E), Color.Hex(0x2FA6A0), RoofKind.Domed),
         new("ember", Color.Hex(0x4A3F48), Color.Hex(0x8C3A2C), Color.Hex(0x2E262C), Palette.Flame, RoofKind.Iron),
         new("murk", Color.Hex(0x8F8A62), Color.Hex(0x7A8A3E), Color.Hex(0x4F4A36), Palette.Purple, RoofKind.Thatch) { Wooden = true },
