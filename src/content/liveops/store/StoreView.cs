@@ -61,7 +61,7 @@ public static class StoreView
             HUDNotification = keyBadge,
             HUDNotificationIcon = keyIcon,
             HUDSmallNotification = giftBadge,
-            ScrollList = list,
+            ScrollListContainer = list,
             StoreCategoryMaps =
             [
                 new(StoreCategory.GemPack, gems.Rect),
