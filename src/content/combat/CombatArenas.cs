@@ -1,8 +1,8 @@
 namespace Valdrenn.Content;
 
 /// <summary>
-/// The three looks of the arena: the old watch ruins in the meadow, the ashen wood, and the frost crags. The whole turns at
-/// random, so that no two fights look alike.
+/// The four looks of the arena: the old watch ruins in the meadow, the ashen wood, the frost crags, and the ruins held
+/// by palisades. The whole turns at random, so that no two fights look alike.
 /// </summary>
 public static class CombatArenas
 {
@@ -96,24 +96,9 @@ public static class CombatArenas
 
     public static SceneObject All(out SceneObject turning, out CombatEnviroment[] looks)
     {
-        var ruins = Look("Watch ruins", 1, (scenery, dice, at, i) =>
-        {
-            if (i % 4 == 0)
-                scenery.Add(Stub(i % 3), at, dice.Range(0f, 360f));
-            else if (i % 4 == 1)
-                scenery.Add(Shrub(i % 3), at, dice.Range(0f, 360f), dice.Range(0.8f, 1.1f));
-            else
-                scenery.Add(Pebbles(i % 4, Palette.Stone), at, dice.Range(0f, 360f));
-        }, (scenery, dice, at, i) =>
-        {
-            if (i % 3 == 0)
-                scenery.Add(Pillar(i % 3), at, dice.Range(0f, 360f));
-            else if (i % 3 == 1)
-                scenery.Add(TreeModels.Pine(i % TreeModels.Variants), at, dice.Range(0f, 360f), dice.Range(0.9f, 1.3f));
-            else
-                scenery.Add(Banner, at, dice.Range(0f, 360f));
-        });
-        ruins.Holding(Barricades(seed: 4, count: 6));
+        var ruins = Ruins("Watch ruins", 1);
+        // The same ruins, held by palisades that the horde must push down to reach the king.
+        var palisades = Ruins("Palisade ruins", 4).Holding(Barricades(seed: 4, count: 6));
         var ashen = Look("Ashen wood", 2, (scenery, dice, at, i) =>
         {
             if (i % 3 == 0)
@@ -140,9 +125,27 @@ public static class CombatArenas
             else
                 scenery.Add(Snowstone(i % 5), at, dice.Range(0f, 360f));
         });
-        looks = [new([ruins]), new([ashen]), new([crags])];
-        return new SceneObject("Arena", ruins, ashen, crags).As(out turning);
+        looks = [new([ruins]), new([ashen]), new([crags]), new([palisades])];
+        return new SceneObject("Arena", ruins, ashen, crags, palisades).As(out turning);
     }
+
+    static SceneObject Ruins(string name, int seed) => Look(name, seed, (scenery, dice, at, i) =>
+    {
+        if (i % 4 == 0)
+            scenery.Add(Stub(i % 3), at, dice.Range(0f, 360f));
+        else if (i % 4 == 1)
+            scenery.Add(Shrub(i % 3), at, dice.Range(0f, 360f), dice.Range(0.8f, 1.1f));
+        else
+            scenery.Add(Pebbles(i % 4, Palette.Stone), at, dice.Range(0f, 360f));
+    }, (scenery, dice, at, i) =>
+    {
+        if (i % 3 == 0)
+            scenery.Add(Pillar(i % 3), at, dice.Range(0f, 360f));
+        else if (i % 3 == 1)
+            scenery.Add(TreeModels.Pine(i % TreeModels.Variants), at, dice.Range(0f, 360f), dice.Range(0.9f, 1.3f));
+        else
+            scenery.Add(Banner, at, dice.Range(0f, 360f));
+    });
 
     /// <summary>
     /// Low props strewn over the round, clear of the middle where the king starts, and tall ones only beyond its edge,

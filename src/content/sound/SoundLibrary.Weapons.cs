@@ -16,9 +16,6 @@ public static partial class SoundLibrary
         Varied("weapon_nut_hit", Faint, Wood[420, 0.05f], Crack[2000, 0.03f].Times(0.5f)),
         Varied("weapon_ground_strike", Plain, Thump[95, 0.4f].To(45), Rumble[320, 0.5f].To(90), Crack[900, 0.05f].Times(0.4f)),
         Varied("weapon_meteorite", Soft, Air[3200, 0.5f].To(500), Rumble[400, 0.3f].To(150).At(0.2f).Times(0.6f)),
-        Varied("barricade_hit", Faint, Wood[260, 0.09f].To(200), Thump[150, 0.08f].To(90).Times(0.6f)),
-        Effect("barricade_break", Plain,
-            [Thump[110, 0.3f].To(50), Wood[340, 0.2f].To(180), .. Wood[600, 0.05f].Times(0.5f).Scattered(7, over: 0.4f)]),
         Varied("weapon_shuriken", Faint, [.. Air[2600, 0.08f].To(4200).Repeated(3, every: 0.05f, pitch: 1.1f)]),
     ];
 }

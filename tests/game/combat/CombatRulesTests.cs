@@ -80,6 +80,21 @@ public class CombatRulesTests
     });
 
     [Fact]
+    public void APalisadeGivesWayAPointASecondToTheHordePressingOnIt() => InArena(game =>
+    {
+        var wall = World.FindAll<WallController>().First(wall => wall.Owner.IsActiveInHierarchy);
+        var outward = wall.Owner.Forward.Flat().Normalized();
+        GameDriver.King.Position = wall.Position - outward * 3;
+        var imp = Run.SpawnAndInitialiseEnemyTemplate(1, Run.LevelData.enemyPool[0], false, 30) ?? throw new PlayException("No imp.");
+        imp.Position = wall.Position + outward * 1.5f;
+        var hp = wall.HP;
+        game.Until(() => wall.HP < hp, within: 5);
+        game.Wait(1.5f);
+        Assert.InRange(wall.HP, hp - 3, hp - 1);
+        game.Until(() => !wall.IsAlive, within: 15);
+    }, combatLevel: 12);
+
+    [Fact]
     public void AnExploderClearedInItsCountdownDoesNotGoOffAtItsNextSpawn() => InArena(game =>
     {
         var bloater = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.BloaterId, false, 30)

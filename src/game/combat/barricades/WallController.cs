@@ -50,7 +50,7 @@ public sealed class WallController : Component
         else if (Utils.IsVisible(Position))
         {
             (Owner.Get<ToonMaterialFlasher>() ?? Owner.Add(new ToonMaterialFlasher())).Flash(HitFlash);
-            Sounds.Play("barricade_hit");
+            Sounds.Play("chop");
         }
     }
 
@@ -59,6 +59,6 @@ public sealed class WallController : Component
         wallCollider?.Enabled = false;
         Tween.Move(Owner, Position - Vector3.UnitY * SinkDepth, SinkTime).Eased(Ease.InBack).OnComplete(Owner.Destroy);
         AssetSingleton<VFXConfig>.Instance.Spawn(AssetSingleton<GameConfig>.Instance.BuildingSmokeVFX, Position);
-        Sounds.Play("barricade_break");
+        Sounds.Play("rock_break");
     }
 }
