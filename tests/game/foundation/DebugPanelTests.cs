@@ -147,6 +147,35 @@ public class DebugPanelTests
     }, debug: true);
 
     [Fact]
+    public void TheCombatSceneLoadsFromTheCampAndItsFightIsLostThenWon() => Camp.Play(level: 8, game =>
+    {
+        game.Press(Key.F1);
+        Use(game, "Load combat scene");
+        game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null
+            && LoadingScreen.Instance is not { IsActive: true });
+        var player = new AutoPlayer(game);
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && GameDriver.IsKingFree, within: 30);
+        var ends = new List<bool>();
+        RoguelikeCombatController.onCombatEnd += ends.Add;
+
+        game.Press(Key.F1);
+        Use(game, "Lose combat");
+        game.Press(Key.F1);
+        game.Until(() => CombatPanelsController.Required.LeaveButton.IsActiveAndEnabled, within: 10);
+        game.Press(Key.F1);
+        Use(game, "Win combat");
+        game.Press(Key.F1);
+        RoguelikeCombatController.onCombatEnd -= ends.Add;
+        Assert.Equal([false, true], ends);
+
+        // The win takes the king home and pays the next saga level.
+        player.AwaitReturnToCamp();
+        Assert.Equal(1, Database.Instance.GetData("combat_level_index", 0));
+        Assert.False(game.HasFault);
+    }, debug: true);
+
+    [Fact]
     public void ARaidAndTheReviewPromptComeAtOnceTheReviewEvenWhenItWasGiven() => Camp.Play(level: 8, game =>
     {
         game.Press(Key.F1);

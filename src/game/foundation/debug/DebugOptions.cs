@@ -105,6 +105,28 @@ public sealed partial class DebugOptions
         LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
     }
 
+    [Category(SceneLoads), DisplayName("Load combat scene")]
+    public void LoadRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() == true)
+            return;
+        LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat);
+    }
+
+    [Category(Combat), DisplayName("Win combat")]
+    public void WinRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            RoguelikeCombatController.Instance?.ForceWinCombatLevel();
+    }
+
+    [Category(Combat), DisplayName("Lose combat")]
+    public void LoseRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            RoguelikeCombatController.Instance?.ForceLoseCombatLevel();
+    }
+
     [Category(Combat), DisplayName("Spawn more enemies")]
     public void ForceSpawnEnemyCircle() => EnemyCircleSpawner.Instance?.ForceSpawnEnemies();
 
