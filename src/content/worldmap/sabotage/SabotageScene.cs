@@ -39,7 +39,7 @@ public static class SabotageScene
                 Bar(out var bar, Tone.Gold, height: 28).Sized(420))
             .Tight().Padded(26, 14, 20).On(Shapes.Card).Named("Steps");
         var task = Column(Ribbon(Tone.Danger, Tag("UI.Sabotage.Title")), Body(out var description).AtMost(width: 760))
-            .Tight().As(out var active);
+            .Tight().Padded(30, 8, 24).On(Shapes.Card).As(out var active);
         var done = Column(Banner("UI.Sabotage.Done").Tinted(Theme.Highlight),
                 Button(out var next, Tone.Go, Icon("arrow", Theme.SmallIcon), Caption("UI.Sabotage.Next")).Pulsing())
             .Tight().Inactive().As(out var complete);

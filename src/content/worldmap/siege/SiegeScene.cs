@@ -22,7 +22,6 @@ public static class SiegeScene
 
     public static Scene Build()
     {
-        var warlord = WarlordController.Instance.GetOngoingConflict()?.GetWarlordData()?.index ?? 0;
         var buildings = Sites.Select(site => BuildingTemplates.Siege(site, WarlordWidgets.SiegeBuilding)).ToArray();
         var ground = Ground();
         return
@@ -48,7 +47,7 @@ public static class SiegeScene
             WarlordTravel.Point(new(-6, -16)),
             ground.Build(),
             .. Nodes(ground),
-            WarlordModels.Rampart(warlord).Place().At(new Vector2(0, 34).OnGround()).Named("Rampart"),
+            Rampart(new(0, 34)),
             Catapult(new(-20, 12), target: new(-6, 33)),
             Catapult(new(22, 10), target: new(8, 33)),
             Ram(new(0, 16), gate: new(0, 30.5f)),
@@ -63,7 +62,7 @@ public static class SiegeScene
                 Row(Bar(out var bar, Tone.Gold, height: 28).Sized(340), Tag(out var count)).Tight(),
                 SmallButton(out var next, Tone.Neutral, Icon("arrow", Theme.SmallIcon), Tag("UI.Siege.Next")))
             .Tight().As(out var active);
-        var ready = Column(Banner("UI.Siege.Ready").Tinted(Theme.Highlight),
+        var ready = Column(Heading("UI.Siege.Ready"),
                 Button(out var attack, Tone.Danger, Icon("swords", Theme.SmallIcon), Caption("UI.Siege.Attack")).Pulsing())
             .Tight().Inactive().As(out var complete);
         return Column(active, complete).Tight().Padded(26, 14, 20).On(Shapes.Card).Named("Siege HUD")
@@ -101,6 +100,13 @@ public static class SiegeScene
             var node = (i % 3) switch { 0 => ResourceNodes.Rock(i), 1 => ResourceNodes.FruitTree(i), _ => ResourceNodes.Broadleaf(i) };
             yield return node.At(at.OnGround()).Turned(i * 47);
         }
+    }
+
+    /// <summary>The stronghold's wall, in the colours of the warlord besieged.</summary>
+    static SceneObject Rampart(Vector2 at)
+    {
+        SceneObject[] looks = [.. WarlordModels.Banners.Select((_, i) => WarlordModels.Rampart(i).Place().Inactive())];
+        return new SceneObject("Rampart", looks).At(at.OnGround()).With(new BesiegedColours { Looks = looks });
     }
 
     static SceneObject Catapult(Vector2 at, Vector2 target)

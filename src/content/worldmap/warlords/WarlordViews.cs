@@ -19,17 +19,17 @@ public static class WarlordViews
     /// <summary>A warlord's card, as the overview and the map's widget show it.</summary>
     public static SceneObject Card(out WarlordHolder holder)
     {
-        var portrait = Box(Icon(out var icon, PortraitSize)).Sized(PortraitSize, PortraitSize);
+        var portrait = Box(Icon(out var icon, PortraitSize),
+                Column(Icon("lock", 96)).On(Shapes.Patch).Tinted(Theme.Veil).Covering().Named("Locked").As(out var locked))
+            .Sized(PortraitSize, PortraitSize);
         var face = UiKit.Card(
                 portrait,
                 Text(TextRole.Heading, out var name).AtMost(width: CardWidth - 60),
-                Chip(Tone.Danger, Icon("swords", Theme.SmallIcon), Tag("UI.Warlord.InProgress")).As(out var inProgress),
-                Chip(Tone.Go, Icon(out var reward, Theme.SmallIcon), Tag("UI.Warlord.Replay")).As(out var replay),
-                Chip(Tone.Gold, Icon("star", Theme.SmallIcon), Tag("UI.Warlord.Ready")).As(out var ready))
+                Chip(Tone.Danger, Icon("hammer", Theme.SmallIcon), Tag("UI.Warlord.InProgress")).As(out var inProgress),
+                Chip(Tone.Go, Icon(out var reward, Theme.SmallIcon), Tag("UI.Warlord.Replay")).As(out var replay))
             .Sized(width: CardWidth).Tight();
         var background = face.Require<Image>();
         face.Holding(
-            LockVeil(Note("UI.Warlord.Unknown").AtMost(width: CardWidth - 80)).As(out var locked),
             Box(Icon("skull", 150), Banner("UI.Warlord.Defeated").Tinted(Tone.Danger.Light)).Covering()
                 .Turned(0, roll: -14).As(out var stamp),
             Rays(300).Covering().Untouchable().Inactive().As(out var stampBurst),
@@ -39,7 +39,7 @@ public static class WarlordViews
         {
             Icon = icon, NameLabel = name, Background = background, EnterButton = enter, Notification = notification,
             UndiscoveredColorScheme = Undiscovered, DiscoveredColorScheme = Discovered, DefeatedColorScheme = Defeated,
-            LockedContainer = locked, ActiveContainer = ready, InProgressContainer = inProgress, ReplayableContainer = replay,
+            LockedContainer = locked, InProgressContainer = inProgress, ReplayableContainer = replay,
             DefeatedContainer = stamp, DefeatedAnimationContainer = stampBurst, ReplayableReward = reward,
         };
         return root.With(holder);

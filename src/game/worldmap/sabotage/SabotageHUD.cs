@@ -78,7 +78,7 @@ public sealed class SabotageHUD : SceneSingleton<SabotageHUD>
     void AnimateFromCenterScreen(SceneObject widget, float delay)
     {
         var home = widget.Position;
-        Tween.MoveLocal(widget, Vector3.Zero, FlySeconds).After(delay).Eased(Ease.OutQuart);
+        Tween.Move(widget, (Screen.Size / 2).WithZ(), FlySeconds).After(delay).Eased(Ease.OutQuart);
         Tween.Scale(widget, FlyScale, FlySeconds).After(delay).Eased(Ease.OutQuart).OnComplete(() =>
         {
             Sounds.Play("royal_0");
