@@ -34,6 +34,7 @@ public sealed partial class AutoPlayer
     /// <summary>On the map: his region explored, his stronghold chosen, and his siege begun from his panel.</summary>
     public void StartOrContinueConflict()
     {
+        AwaitControl();
         SetSail();
         var tile = World.FindAll<WarlordTileController>().Single(tile => tile.WarlordData == FirstWarlord);
         while (!Campaign.IsDiscovered(FirstWarlord))

@@ -128,7 +128,16 @@ public class WarlordTests
             Assert.True(SiegeController.Required.SiegeBuildingControllers[0].isUpgradeOngoing);
             player.BuildSiege();
             Assert.Equal("3 / 3", SiegeHUD.Required.ProgressLabel.Text);
+            StartFight(game);
+        });
 
+        // Closed during the fight: back at the siege, which still stands.
+        device.Play(play: game =>
+        {
+            var player = new AutoPlayer(game);
+            Assert.Equal(SceneNames.Siege, Scenes.Active);
+            player.AwaitScene(SceneNames.Siege);
+            Assert.True(SiegeController.Required.IsComplete);
             StartFight(game);
             GameDriver.King.HPController.Hit(100000, null);
             game.Until(() => GameDriver.CanTap(CombatPanelsController.Required.LeaveButton), within: 10);
@@ -167,6 +176,40 @@ public class WarlordTests
         game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
             && !SceneCacheController.IsAnyPanelOpen, within: 30);
         Assert.Equal(WarlordController.ModeId, RoguelikeCombatController.ModeId);
+    }
+
+    [Fact]
+    public void TheQuickTravelPostWaitsForAWarlordAndLeadsBetweenTheCampAndTheSiege()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 21, play: _ => Assert.Null(World.Find<WarlordQuickTravelController>()));
+        device.PlayCamp(level: 21, prepare: () =>
+        {
+            Database.Instance.SetData("discovered_warlords", new[] { "grubnak" }, save: true);
+            Database.Instance.SetData("ongoing_conflict", new OngoingConflictData { WarlordId = "grubnak", SabotageIndex = 2 }, save: true);
+        }, play: game =>
+        {
+            var player = new AutoPlayer(game);
+            var post = World.Find<WarlordQuickTravelController>()!;
+            var widget = game.WidgetOf<WarlordQuickTravelContextUI>(post);
+            Assert.False(widget.Container.IsActive);
+            game.Walk(post.Position - Vector3.UnitZ * 2, within: 1);
+            game.Until(() => widget.Container.IsActive, within: 3);
+            Assert.Equal((false, true, false), (widget.ToValdrennButton.Owner.IsActive, widget.ToSiegeButton.Owner.IsActive,
+                widget.OpenPanelButton.Owner.IsActive));
+            game.TapWhenStill(widget.ToSiegeButton);
+            player.AwaitScene(SceneNames.Siege);
+            game.AwaitKing();
+
+            post = World.Find<WarlordQuickTravelController>()!;
+            widget = game.WidgetOf<WarlordQuickTravelContextUI>(post);
+            game.Walk(post.Position - Vector3.UnitZ * 2, within: 1);
+            game.Until(() => widget.Container.IsActive, within: 3);
+            Assert.Equal((true, false), (widget.ToValdrennButton.Owner.IsActive, widget.ToSiegeButton.Owner.IsActive));
+            game.TapWhenStill(widget.ToValdrennButton);
+            player.AwaitScene(SceneNames.Camp);
+            Assert.True(WarlordController.Instance.HasOngoingConflict());
+        });
     }
 
     [Fact]

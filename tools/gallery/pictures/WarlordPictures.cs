@@ -107,8 +107,8 @@ static class WarlordPictures
         game.Wait(1.5f);
         game.AwaitKing();
         game.Tap(World.Find<ZoomButtonHUD>()!.ZoomButton);
-        game.Steer(-Vector2.UnitY, 1.2f);
-        game.Wait(2);
+        game.Walk(new Vector3(0, 0, 6), within: 1);
+        game.Wait(2.5f);
         studio.Snap("complete");
         game.Tap(SiegeHUD.Required.AttackButton);
         game.Wait(1);

@@ -19,7 +19,7 @@ public static class SabotageScene
         CameraRigs.Following(),
         .. StoreView.Build(),
         .. OfferViews.Build(),
-        HudViews.Joystick(),
+        .. HudViews.Harvesting(),
         Hud(),
         HealedLand(),
         KingTemplates.Spawner(new Vector3(0, 0, -10)),

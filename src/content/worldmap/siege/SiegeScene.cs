@@ -47,10 +47,10 @@ public static class SiegeScene
             WarlordTravel.Point(new(-6, -16)),
             ground.Build(),
             .. Nodes(ground),
-            Rampart(new(0, 34)),
-            Catapult(new(-20, 12), target: new(-6, 33)),
-            Catapult(new(22, 10), target: new(8, 33)),
-            Ram(new(0, 16), gate: new(0, 30.5f)),
+            Rampart(new(0, 24)),
+            Catapult(new(-17, 9), target: new(-6, 23)),
+            Catapult(new(18, 8), target: new(7, 23)),
+            Ram(new(0, 11), gate: new(0, 21.5f)),
         ];
     }
 
@@ -81,7 +81,7 @@ public static class SiegeScene
     static GroundBuilder Ground()
     {
         var ground = new GroundBuilder(Biome.Meadow, seed: 23) { Reach = 90 }
-            .Path(3.4f, (0, -18), (0, 0), (0, 30))
+            .Path(3.4f, (0, -18), (0, 0), (0, 22))
             .Path(2.6f, (-16, -8), (0, -4), (16, -8));
         foreach (var site in Sites)
             ground.Yard(site.At.X, site.At.Y - 0.6f, site.Footprint.X * 0.56f).Yard(site.OrderBoxAt.X, site.OrderBoxAt.Y, 3.1f);
@@ -95,7 +95,7 @@ public static class SiegeScene
         {
             var (angle, distance) = (i * 2.399f + 1, 18 + i * 0.55f);
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
-            if (at.Y > 16 || !ground.IsWild(at, 2.5f))
+            if (at.Y > 6 || !ground.IsWild(at, 2.5f))
                 continue;
             var node = (i % 3) switch { 0 => ResourceNodes.Rock(i), 1 => ResourceNodes.FruitTree(i), _ => ResourceNodes.Broadleaf(i) };
             yield return node.At(at.OnGround()).Turned(i * 47);
