@@ -114,4 +114,20 @@ static class WarlordPictures
         game.Wait(1);
         studio.Snap("attack");
     }
+
+    /// <summary>The quick-travel post in the camp, while a siege waits.</summary>
+    [Picture("warlords-travel")]
+    static void Travel(Studio studio)
+    {
+        var game = studio.Game;
+        game.BootCamp(21, () =>
+        {
+            Database.Instance.SetData("discovered_warlords", new[] { "grubnak" }, save: true);
+            Database.Instance.SetData("ongoing_conflict", new OngoingConflictData { WarlordId = "grubnak", SabotageIndex = 2 }, save: true);
+        });
+        var post = World.Find<WarlordQuickTravelController>()!;
+        game.Walk(post.Position - Vector3.UnitZ * 2, within: 1);
+        game.Wait(1);
+        studio.Snap();
+    }
 }
