@@ -161,16 +161,19 @@ public static class SabotagePresets
         SabotageModels.CrateStack(count).Place().At(at.OnGround()).OnLayer(GameLayers.Terrain)
             .With(BoxCollider.Standing(1.2f * count, 1.6f, 1.4f));
 
-    static SceneObject Keys(string template, params Vector2[] spots) =>
-        new SceneObject("Keys", [.. spots.Select(spot => new SceneObject("Key spot").At(spot.OnGround()))]).As(out var keys)
-            .With(new KeySpawnController { KeyTemplateId = template, KeySpawns = [new([.. keys.Children])] });
+    /// <summary>The key lies on one of the stands, drawn afresh each time that the yard is played.</summary>
+    static SceneObject Keys(string template, params Vector2[] spots)
+    {
+        SceneObject[] stands = [.. spots.Select(spot => SabotageModels.KeyPlinth.Place().Named("Key stand").At(spot.OnGround()))];
+        return new SceneObject("Keys", stands)
+            .With(new KeySpawnController { KeyTemplateId = template, KeySpawns = [new(stands)] });
+    }
 
     /// <summary>A key in the air that turns, glints and waits for the king.</summary>
     static SceneObject Key(string id, Color glint) =>
         new SceneObject("Key",
                 new SceneObject("Look").At(0, 1.6f, 0).With(new WorldSprite { Size = 1.8f }, out var look).With(new Bob { Height = 0.3f }),
-                Effects.Twinkle(glint, radius: 1.2f).At(0, 1.4f, 0),
-                SabotageModels.KeyPlinth.Place())
+                Effects.Twinkle(glint, radius: 1.2f).At(0, 1.4f, 0))
             .OnLayer(GameLayers.KingZone)
             .With(new SphereCollider { Radius = 1.4f, IsTrigger = true }, new KeyController { Id = id, Render = look, KeyCollectSFX = "key" });
 }
