@@ -22,7 +22,8 @@ public class EconomyTests
         });
         Assert.All(Data.BuildingUpgradeData.Values,
             steps => Assert.Equal(Enumerable.Range(0, steps.Count), steps.Select(step => step.level)));
-        Assert.All(Steps, CheckOrder);
+        // A siege building's order is the warlord's, not its row's.
+        Assert.All(Steps.Where(step => step.outpostId != "siege"), CheckOrder);
         CheckMainTasks();
     });
 

@@ -213,6 +213,29 @@ public class WarlordTests
     }
 
     [Fact]
+    public void TheTestersPlayAChosenSabotageAndForgetAConflictUntilTheNextStart()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: SeedFoundWarlord, play: game =>
+        {
+            game.AwaitMap();
+            Campaign.AttackWarlord(Row(0));
+            DebugOptions.Current.ChosenSabotage = "SabotagePreset_2::SabotagePreset_0";
+            DebugOptions.Current.LoadChosenSabotage();
+            new AutoPlayer(game).AwaitScene(SceneNames.Sabotage);
+            var data = SabotageController.Required.GetSabotageData()!;
+            Assert.Equal(["SabotagePreset_2", "", "SabotagePreset_0"], data.Presets);
+            Assert.False(SabotageHUD.Required.SiegeContainer.IsActive);
+            Assert.Equal("SabotagePreset_2", SabotageController.Required.CurrentPreset!.Owner.Name);
+
+            DebugOptions.Current.ResetOngoingConflict();
+            new AutoPlayer(game).AwaitScene(SceneNames.Map);
+            Assert.False(Campaign.HasOngoingConflict());
+        });
+        device.Play(play: _ => Assert.True(Campaign.IsInProgress(Row(0))));
+    }
+
+    [Fact]
     public void ASabotageOrSiegeWithNothingToPlayLeadsToTheMapAndAMissingPresetToTheSiege()
     {
         using var device = new Device();

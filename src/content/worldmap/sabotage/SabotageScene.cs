@@ -43,13 +43,14 @@ public static class SabotageScene
         var done = Column(Banner("UI.Sabotage.Done").Tinted(Theme.Highlight),
                 Button(out var next, Tone.Go, Icon("arrow", Theme.SmallIcon), Caption("UI.Sabotage.Next")).Pulsing())
             .Tight().Inactive().As(out var complete);
-        var top = Column(progress.As(out var progressContainer), task, done).Tight().Named("Sabotage HUD");
-        return top.With(new SabotageHUD
-            {
-                ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,
-                CompletePresetButton = next, HintButton = Hint(out var hint), ExitButton = Exit(out var exit),
-                PresetContainers = steps, SiegeContainer = siege, ProgressContainer = progressContainer, Progress = bar,
-            })
+        var top = Column(progress, task, done).Tight().Named("Sabotage HUD");
+        var hud = new SabotageHUD
+        {
+            ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,
+            CompletePresetButton = next, HintButton = Hint(out var hint), ExitButton = Exit(out var exit),
+            PresetContainers = steps, SiegeContainer = siege, ProgressContainer = progress, Progress = bar,
+        };
+        return top.With(hud)
             .Holding(hint.Docked(Dock.BottomRight, 0), exit.Docked(Dock.BottomLeft, 0))
             .Docked(Dock.Top, 0);
 

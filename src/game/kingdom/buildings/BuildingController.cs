@@ -115,6 +115,7 @@ public partial class BuildingController : OrderController
         LoadSavedState();
         var step = CurrentBuildingUpgradeData;
         InitOrder(step.CopyOrders(), step.minPlayerLevel, level, step.name);
+        wasUnlocked = !IsLocked;
     }
 
     /// <summary>Its level, its step and its construction as saved; the order is its own business.</summary>
@@ -123,7 +124,6 @@ public partial class BuildingController : OrderController
         LoadLevel();
         isMaxLevel = !HasRowFor(level);
         _isUpgradeOngoing = Database.Instance.GetData(SaveKey(OngoingKey), false);
-        wasUnlocked = !IsLocked;
     }
 
     /// <summary>Starts the building over: not built, nothing under way.</summary>

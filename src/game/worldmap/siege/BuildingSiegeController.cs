@@ -47,6 +47,7 @@ public sealed class BuildingSiegeController : BuildingController
         LoadSavedState();
         var step = CurrentBuildingUpgradeData;
         InitSavedOrder(step.minPlayerLevel, level, step.name);
+        wasUnlocked = !IsLocked;
     }
 
     /// <summary>A full order found at load waits for the king; only a running construction goes on.</summary>
