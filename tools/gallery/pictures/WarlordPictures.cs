@@ -107,7 +107,7 @@ static class WarlordPictures
         game.Wait(1.5f);
         game.AwaitKing();
         game.Tap(World.Find<ZoomButtonHUD>()!.ZoomButton);
-        game.Walk(new Vector3(0, 0, 6), within: 1);
+        game.Walk(new Vector3(-5, 0, 7), within: 1);
         game.Wait(2.5f);
         studio.Snap("complete");
         game.Tap(SiegeHUD.Required.AttackButton);

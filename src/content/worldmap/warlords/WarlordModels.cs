@@ -104,8 +104,10 @@ public static class WarlordModels
     {
         var log = Model.Standing("Ram log", null, m =>
         {
-            m.At(0, 1, 0.4f).Turned(pitch: 90).Cylinder(0.3f, 3.4f, Palette.DarkWood, 8);
-            m.At(0, 1, 2.3f).Turned(pitch: 90).Frustum(0.38f, 0.3f, 0.4f, Palette.Iron, 8);
+            m.At(0, 0.8f, 0.4f).Mottled().Box(0.55f, 0.55f, 3.6f, Palette.DarkWood);
+            m.At(0, 0.72f, 2.3f).Box(0.75f, 0.75f, 0.5f, Palette.Iron);
+            foreach (var band in m.At(0, 0.78f, -0.6f).Row(2, 1.6f))
+                band.Turned(90).Box(0.6f, 0.62f, 0.12f, Palette.Iron);
         }).Place();
         var swing = new SceneObject("Swing", log);
         var shed = Model.Standing("Ram shed", null, m =>
