@@ -15,6 +15,7 @@ public static partial class CampDialogs
             Once("map_first_tile", "MapFirstTile", Marta, King),
             .. OutpostSightings(),
             .. WarlordNews(),
+            .. FieldSightings(),
         ],
     };
 }
