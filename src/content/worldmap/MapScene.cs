@@ -27,6 +27,7 @@ public static class MapScene
             new SceneObject("Map").With(new MapController()),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
             .. Hud(),
+            .. WarlordViews.Panels(),
             new SceneObject("Lesson").With(new MapTutorialController
             {
                 OnDeadLandSequenceStartDialog = "map_dead_land", OnAfterDeadLandSequenceDialog = "map_after_dead_land",
@@ -120,6 +121,8 @@ public static class MapScene
             };
             root.With(controller);
         }
+        else if (Array.IndexOf(MapPlan.WarlordSites, cell) is >= 0 and var warlord)
+            controller = WarlordTiles.Place(root, maps, warlord);
         else if (MapTiles.TradePoints.TryGetValue(cell, out var tradePoint))
         {
             var tent = TradePointTemplates.Tent.Place();

@@ -9,7 +9,7 @@ public class DebugPanelTests
     public void TheEntriesAreListedByCategoryInTheOrderDeclaredAndNamedByTheirLabelElseTheirName()
     {
         var entries = DebugEntry.All;
-        Assert.Equal(["Progress", "Scenes", "Combat", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
+        Assert.Equal(["Progress", "Scenes", "Combat", "App", "Ads", "UI", "Warlords", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
         var labels = entries.Select(entry => entry.Label).ToList();
         Assert.Equal(["Go to map level", "GemAmount", "Get Gem Amount", "MountId", "Set Mount Id"], labels[12..17]);
         Assert.Equal(

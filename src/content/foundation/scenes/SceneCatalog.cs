@@ -13,6 +13,8 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Combat, CombatScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
+        Scenes.Register(SceneNames.Sabotage, SabotageScene.Build);
+        Scenes.Register(SceneNames.Siege, SiegeScene.Build);
         OutpostScene.Register();
     }
 }

@@ -9,7 +9,7 @@ namespace Valdrenn.Foundation;
 /// </summary>
 public sealed partial class DebugOptions
 {
-    const string Progress = "Progress", SceneLoads = "Scenes", Combat = "Combat", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
+    const string Progress = "Progress", SceneLoads = "Scenes", Combat = "Combat", App = "App", Ads = "Ads", UI = "UI", Warlords = "Warlords", Mediation = "Show Mediation Debugger";
     const string AdPlacement = "debug_panel";
     const int TaskPoints = 800;
     const float HealedDiameter = 145;
@@ -179,6 +179,28 @@ public sealed partial class DebugOptions
     {
         if (World.FindWithTag("Canvas") is { } canvas)
             ToggleCanvasGroup(canvas);
+    }
+
+    [Category(Warlords)]
+    public void ShowWarlordPanel() => WarlordOverviewPanel.Instance?.Display();
+
+    /// <summary>Forgets the conflict until the next start, which reads it from the save again.</summary>
+    [Category(Warlords)]
+    public void ResetOngoingConflict()
+    {
+        WarlordController.Instance.ForgetOngoingConflict();
+        if (Scenes.Active is SceneNames.Siege or SceneNames.Sabotage)
+            LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
+    }
+
+    [Category(Warlords)]
+    public string ChosenSabotage { get; set; } = "SabotagePreset_0:SabotagePreset_1";
+
+    [Category(Warlords)]
+    public void LoadChosenSabotage()
+    {
+        SabotageController.SetNextSabotage(new(ChosenSabotage.Split(':'), 0, isPartOfSiege: false));
+        LoadingScreen.Required.ChangeScene(SceneNames.Sabotage, SceneType.Tower);
     }
 
     [Category(App)]

@@ -18,18 +18,26 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public string[] enemyPool { get; } = row.List("enemyPool");
     public string[] specialEnemies { get; } = row.List("specialEnemies");
     public List<RewardMap> winRewards { get; init; } = row.Rewards("winRewards");
-    public List<RewardMap> loseRewards { get; } = row.Rewards("loseRewards");
+    public List<RewardMap> loseRewards { get; init; } = row.Rewards("loseRewards");
     public List<CombatStageData> stageData { get; } = [.. Enumerable.Range(1, stageColumns)
         .TakeWhile(k => row.Text($"enemiesStage{k}") != "")
         .Select(k => new CombatStageData(row.Int($"enemiesStage{k}"), row.Int($"abilitiesStage{k}")))];
-    public HashSet<string> availableCollectables { get; } = [.. row.List("availableCollectables")];
-    public CombatWeaponType weaponUnlock { get; } =
+    public HashSet<string> availableCollectables { get; init; } = [.. row.List("availableCollectables")];
+    public CombatWeaponType weaponUnlock { get; init; } =
         row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
     public float eliteSpawnCooldown { get; } = row.Float("eliteSpawnCooldown");
     public string eliteTemplateId { get; } = row.Text("eliteTemplateId");
     public bool isHard { get; init; } = row.Flag("isHard");
     public int environmentIndex { get; } = row.Int("environmentIndex");
     public float bigHordeSpawnCooldown { get; } = row.Float("bigHordeSpawnCooldown");
+
+    /// <summary>This row as a warlord's stronghold: his difficulty and rewards, no loot but chests, and nothing to unlock.</summary>
+    public CombatLevelData ForWarlord(float difficultyScale, List<RewardMap> winRewards) =>
+        new(row, stageColumns)
+        {
+            difficultyScale = difficultyScale, winRewards = winRewards, loseRewards = [],
+            availableCollectables = ["combat_chest"], weaponUnlock = CombatWeaponType.NONE, isHard = true,
+        };
 
     /// <summary>This row again with another difficulty, win rewards and mark, for a fight that is not the saga's.</summary>
     public CombatLevelData With(float difficultyScale, List<RewardMap> winRewards, bool isHard) =>
