@@ -1,10 +1,13 @@
 namespace Valdrenn.Tools;
 
+/// <summary>A fault that the log does not show, such as a screen that stays up. Nothing that plays on catches it.</summary>
+public sealed class MonkeyFault(string message) : Exception(message);
+
 /// <summary>
 /// A player who knows nothing and tries everything: taps, drags, waits, leaves for hours, changes the date, loses the
 /// ad network and restarts, in every scene, from a new, an early or a late save. Any fault of the game ends it.
 /// </summary>
-public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
+public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, Action<string>? trace = null)
 {
     /// <summary>Longer than any fade, boot wait or ad, and far shorter than a player's patience.</summary>
     const float MostSecondsLoading = 45, MostSecondsWithoutInput = 90;
@@ -76,7 +79,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
         // Launched with a scene, the game goes there as it does with --scene; without one it resumes where it was.
         var scene = chance.Next(3) == 0 ? null : Pick(scenes.Where(name => name != SceneNames.Boot).ToList());
         var length = TimeSpan.FromMinutes(2 + chance.NextDouble() * 20);
-        var flags = Enumerable.Range(0, 8).Select(_ => chance.Next(6) == 0).ToArray();
+        var flags = Enumerable.Range(0, 14).Select(_ => chance.Next(6) == 0).ToArray();
         Doing = $"booting into {scene ?? "the last scene"}";
         var crash = false;
         device.Run(game =>
@@ -86,7 +89,10 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
             game.Boot(scene, () => SetConditions(flags));
             var ends = Played + length;
             while (Played < ends && Played < gameTime && !Application.IsQuitRequested)
+            {
                 Act(game);
+                trace?.Invoke($@"{Played:h\:mm\:ss\.ff} {Scenes.Active}: {Doing}");
+            }
             crash = chance.Next(3) == 0;
             if (crash)
                 game.Kill();
@@ -94,7 +100,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
         report($@"{Played:h\:mm\:ss} session {sessions} in {scene ?? "the last scene"} ended by {(crash ? "a crash" : "a quit")}");
     }
 
-    /// <summary>The stand-ins' failures, for a whole session: no ads, failing ads and purchases, no network.</summary>
+    /// <summary>The stand-ins' failures, for a whole session: no ads, failing ads and purchases, no network, stalls.</summary>
     static void SetConditions(bool[] flags)
     {
         Conditions.NoAdFill = flags[0];
@@ -105,6 +111,12 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
         Conditions.SignedOut = flags[5];
         Conditions.NotificationsDenied = flags[6];
         Conditions.AdFacade = flags[7] ? AdFacade.Publisher : AdFacade.Mediation;
+        Conditions.FailCloudRead = flags[8];
+        Conditions.StallCloud = flags[9];
+        Conditions.StallSignIn = flags[10];
+        Conditions.StallPublisher = flags[11];
+        Conditions.RegionNeedsConsent = flags[12];
+        (Conditions.BatteryCharging, Conditions.BatteryLevel) = flags[13] ? (false, 0.05f) : (true, 1);
     }
 
     void Act(GameDriver game)
@@ -116,16 +128,22 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
             case < 40:
                 TapControl(game);
                 break;
-            case < 52:
+            case < 50:
                 Doing = "tapping anywhere";
                 game.Tap(AnyPoint());
                 break;
-            case < 64:
+            case < 60:
                 Doing = "dragging";
                 game.Drag(AnyPoint(), AnyPoint());
                 break;
-            case < 76:
+            case < 72:
                 Walk(game);
+                break;
+            case < 80:
+                Visit(game);
+                break;
+            case < 84:
+                FollowTasks(game);
                 break;
             case < 88:
                 var seconds = (float)(chance.NextDouble() * chance.NextDouble() * 30);
@@ -177,6 +195,49 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
         game.Tap(control);
     }
 
+    /// <summary>Walks the king to a building, a chest or a quest's character, where their widgets and panels open.</summary>
+    void Visit(GameDriver game)
+    {
+        if (!GameDriver.IsKingFree)
+        {
+            TapControl(game);
+            return;
+        }
+        List<Component> places =
+            [.. World.FindAll<BuildingController>(), .. World.FindAll<ChestController>(), .. World.FindAll<QuestCharacter>()];
+        if (places.Count == 0)
+            return;
+        var place = Pick(places);
+        Doing = $"walking to {place.Owner}";
+        Attempt(game, () => game.Walk(place.Position, within: 1.5f));
+    }
+
+    /// <summary>Does a step or two of what the task card says, to get further into the game than chance alone would.</summary>
+    void FollowTasks(GameDriver game)
+    {
+        if (PlayerController.Instance is null || MainTaskHUD.Instance is null || MainTaskHUD.IsOutOfTasks())
+        {
+            TapControl(game);
+            return;
+        }
+        var steps = chance.Next(1, 4);
+        Doing = $"following the task card for {steps} steps";
+        var player = new AutoPlayer(game) { SitsThroughAds = true };
+        Attempt(game, () => player.PlayUntil(() => steps-- <= 0));
+    }
+
+    /// <summary>Runs what a player may fail to do in the state that chance left, and goes on when he does fail.</summary>
+    static void Attempt(GameDriver game, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (PlayException) when (!game.HasFault)
+        {
+        }
+    }
+
     /// <summary>Holds the pointer down and wanders with it, as the king's joystick is steered.</summary>
     void Walk(GameDriver game)
     {
@@ -212,7 +273,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
 
     T Pick<T>(IReadOnlyList<T> items) => items[chance.Next(items.Count)];
 
-    /// <summary>Looks at every frame for what a fault in the log does not show.</summary>
+    /// <summary>Looks at every frame for what the log does not show.</summary>
     sealed class Watchdog(GameDriver game, Monkey monkey)
     {
         float loading;
@@ -226,10 +287,10 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
             monkey.visited.Add(Scenes.Active);
             loading = LoadingScreen.Instance is { IsActive: true } ? loading + seconds : 0;
             if (loading > MostSecondsLoading)
-                throw new PlayException($"The loading screen has been up for {MostSecondsLoading} s in \"{Scenes.Active}\".");
+                throw new MonkeyFault($"The loading screen has been up for {MostSecondsLoading} s in \"{Scenes.Active}\".");
             withoutInput = EventSystem.Enabled && !Runtime.IsHeld ? 0 : withoutInput + seconds;
             if (withoutInput > MostSecondsWithoutInput)
-                throw new PlayException($"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\".");
+                throw new MonkeyFault($"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\".");
             if (++frames % 30 == 0 && Scenes.Active is not ("" or SceneNames.Boot))
                 CheckHoldings();
         }
@@ -237,7 +298,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report)
         static void CheckHoldings()
         {
             if (InventoryController.Instance.Copy().FirstOrDefault(held => held.Value < 0) is { Key: { } item, Value: var count })
-                throw new PlayException($"The player holds {count} {item}.");
+                throw new MonkeyFault($"The player holds {count} {item}.");
         }
     }
 }
