@@ -53,6 +53,9 @@ static class KillVerb
         var (lastSaved, duringSave, failures) = (-1, 0, 0);
         for (var run = 0; run < times; run++)
         {
+            // Now and then the file is lost as well, and the copy among the preferences has to serve.
+            if (run % 4 == 3)
+                File.Delete(Path.Join(device.DataFolder, Database.FILENAME));
             var lines = RunChild(device.DataFolder, run, TimeSpan.FromMilliseconds(chance.Next(300, 2500)), out var errors);
             var loaded = Number(lines.FirstOrDefault(line => line.StartsWith(Loaded, StringComparison.Ordinal)));
             var fault = loaded is null ? $"the game did not start: {errors}"
@@ -69,6 +72,8 @@ static class KillVerb
             if (lines.LastOrDefault()?.StartsWith(Saving, StringComparison.Ordinal) == true)
                 duringSave++;
             lastSaved = lines.Where(line => line.StartsWith(Saved, StringComparison.Ordinal)).Select(Number).Max() ?? lastSaved;
+            if ((run + 1) % 20 == 0)
+                Console.WriteLine($"{run + 1} kills, {duringSave} of them while saving, save {lastSaved} reached");
         }
         Console.WriteLine($"kills={times} during_save={duringSave} lost={failures} last_save={lastSaved}");
         return failures == 0 ? 0 : 1;

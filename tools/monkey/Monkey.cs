@@ -288,9 +288,13 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
             loading = LoadingScreen.Instance is { IsActive: true } ? loading + seconds : 0;
             if (loading > MostSecondsLoading)
                 throw new MonkeyFault($"The loading screen has been up for {MostSecondsLoading} s in \"{Scenes.Active}\".");
-            withoutInput = EventSystem.Enabled && !Runtime.IsHeld ? 0 : withoutInput + seconds;
+            // A held game still takes taps on what runs while it is held, such as an ad's button.
+            var blocked = !EventSystem.Enabled
+                || (Runtime.IsHeld && !World.FindAll<Control>().Any(control => control.Owner.Root.RunsWhileHeld && GameDriver.CanTap(control)));
+            withoutInput = blocked ? withoutInput + seconds : 0;
             if (withoutInput > MostSecondsWithoutInput)
-                throw new MonkeyFault($"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\".");
+                throw new MonkeyFault(
+                    $"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\" ({(EventSystem.Enabled ? "the game is held" : "switched off")}).");
             if (++frames % 30 == 0 && Scenes.Active is not ("" or SceneNames.Boot))
                 CheckHoldings();
         }
