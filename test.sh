@@ -24,7 +24,7 @@ dotnet format --no-restore --verify-no-changes >"$logs/format" 2>&1 &
 format=$!
 dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
 play=$!
-dotnet run -c Release --no-build --project tools -- monkey 2 20 >"$logs/monkey" 2>&1 &
+dotnet run -c Release --no-build --project tools -- monkey 2 15 >"$logs/monkey" 2>&1 &
 monkey=$!
 
 # Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the

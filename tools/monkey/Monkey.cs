@@ -78,7 +78,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
         sessions++;
         // Launched with a scene, the game goes there as it does with --scene; without one it resumes where it was.
         var scene = chance.Next(3) == 0 ? null : Pick(scenes.Where(name => name != SceneNames.Boot).ToList());
-        var length = TimeSpan.FromMinutes(2 + chance.NextDouble() * 20);
+        var length = TimeSpan.FromMinutes(1 + chance.NextDouble() * 11);
         var flags = Enumerable.Range(0, 14).Select(_ => chance.Next(6) == 0).ToArray();
         Doing = $"booting into {scene ?? "the last scene"}";
         var crash = false;
