@@ -12,11 +12,10 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
     /// <summary>Longer than any fade, boot wait or ad, and far shorter than a player's patience.</summary>
     const float MostSecondsLoading = 45, MostSecondsWithoutInput = 90;
 
-    static readonly DateTimeOffset Epoch = new(new DateTime(2030, 1, 15, 12, 0, 0, DateTimeKind.Local));
-
     readonly Random chance = new(seed);
     readonly HashSet<string> visited = [];
     string[] scenes = [];
+    DateTimeOffset firstDay;
     int actions;
     int sessions;
 
@@ -26,12 +25,11 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
     /// <summary>What the monkey did last, for the report of a fault.</summary>
     public string Doing { get; private set; } = "nothing yet";
 
-    public IReadOnlyCollection<string> Visited => visited;
-
     /// <summary>Plays until the game time is spent, and throws at the first fault.</summary>
     public void Run()
     {
         using var device = new Device { Seed = seed };
+        firstDay = device.Clock.GetUtcNow();
         PrepareSave(device);
         while (Played < gameTime)
             PlaySession(device);
@@ -260,7 +258,7 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
     {
         var now = game.Clock.GetUtcNow();
         var date = chance.Next(3) == 0
-            ? Epoch.AddDays(chance.Next(-30, 2)).AddMinutes(chance.Next(0, 1440))
+            ? firstDay.AddDays(chance.Next(-30, 2)).AddMinutes(chance.Next(0, 1440))
             : now.AddHours(chance.Next(1, 24 * 9));
         Doing = $"setting the date to {date:u}";
         Application.SetPaused(true);
