@@ -287,15 +287,18 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
             if (loading > MostSecondsLoading)
                 throw new MonkeyFault($"The loading screen has been up for {MostSecondsLoading} s in \"{Scenes.Active}\".");
             // A held game still takes taps on what runs while it is held, such as an ad's button.
-            var blocked = !EventSystem.Enabled
-                || (Runtime.IsHeld && !World.FindAll<Control>().Any(control => control.Owner.Root.RunsWhileHeld && GameDriver.CanTap(control)));
-            withoutInput = blocked ? withoutInput + seconds : 0;
+            withoutInput = !EventSystem.Enabled || (Runtime.IsHeld && !CanTapWhileHeld()) ? withoutInput + seconds : 0;
             if (withoutInput > MostSecondsWithoutInput)
-                throw new MonkeyFault(
-                    $"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\" ({(EventSystem.Enabled ? "the game is held" : "switched off")}).");
+            {
+                var why = EventSystem.Enabled ? "the game is held" : "it is switched off";
+                throw new MonkeyFault($"Input has been off for {MostSecondsWithoutInput} s in \"{Scenes.Active}\": {why}.");
+            }
             if (++frames % 30 == 0 && Scenes.Active is not ("" or SceneNames.Boot))
                 CheckHoldings();
         }
+
+        static bool CanTapWhileHeld() =>
+            World.FindAll<Control>().Any(control => control.Owner.Root.RunsWhileHeld && GameDriver.CanTap(control));
 
         static void CheckHoldings()
         {
