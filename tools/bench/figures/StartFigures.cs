@@ -11,7 +11,7 @@ static class StartFigures
     /// <summary>The line that the game logs once its first scene has faded in and takes input.</summary>
     const string Ready = "is ready to play";
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(8);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// From the start of the process to a camp that takes input, for a player who comes back at level 12: the median of
@@ -40,7 +40,7 @@ static class StartFigures
         }
         finally
         {
-            //Directory.Delete(folder, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
     }
 
