@@ -8,42 +8,41 @@ public class SceneChangeTests
     /// <summary>Of the six changes of <see cref="GameDriver.SceneTour"/>: a hundred and two changes.</summary>
     const int Rounds = 17;
 
-    /// <summary>What a session keeps by design, such as the latest analytics events; a leaked scene takes far more.</summary>
-    const long SlackBytes = 1024 * 1024;
-
+    // Memory is counted by what stays of the scenes that were left, since other tests share the process's heap.
     [Fact]
-    public void AHundredChangesOfSceneLeaveMemoryAndTheListenersOfStaticEventsAsTheyWere() => Device.PlayOnce(game =>
+    public void AHundredChangesOfSceneLeaveNoSceneBehindAndNoMoreListenersToStaticEvents() => Device.PlayOnce(game =>
     {
         // Fewer frames to each fade, which goes by the clock.
         game.FrameTime = TimeSpan.FromSeconds(Time.LongestFrame);
         game.AwaitKing();
         // A first round opens every scene once, and fills what is filled once a process.
-        Tour(1);
-        var (memory, listeners) = (Memory(), StaticListeners());
+        Tour(1, watched: null);
+        var listeners = StaticListeners();
 
-        Tour(Rounds - 1);
-        var (memoryAfter, listenersAfter) = (Memory(), StaticListeners());
+        List<WeakReference<SceneObject>> left = [];
+        Tour(Rounds - 2, left);
+        // The engine's index lets go of the latest dead in batches, so the last round is not watched.
+        Tour(1, watched: null);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
-        Assert.Empty(listenersAfter.Where(after => listeners.GetValueOrDefault(after.Key) < after.Value)
+        Assert.Empty(left.Select(weak => weak.TryGetTarget(out var kept) ? kept.ToString() : null).OfType<string>().Distinct());
+        Assert.Empty(StaticListeners().Where(after => listeners.GetValueOrDefault(after.Key) < after.Value)
             .Select(after => $"{after.Key}: {listeners.GetValueOrDefault(after.Key)} -> {after.Value}"));
-        Assert.InRange(memoryAfter - memory, long.MinValue, SlackBytes);
 
-        void Tour(int rounds)
+        void Tour(int rounds, List<WeakReference<SceneObject>>? watched)
         {
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var change in GameDriver.SceneTour())
+                {
+                    watched?.AddRange(World.Roots.Where(root => !root.KeepAcrossScenes).Select(root => new WeakReference<SceneObject>(root)));
                     game.Make(change);
+                }
             }
         }
     }, SceneNames.Camp, () => GameDriver.SeedLevel(20));
-
-    static long Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return GC.GetTotalMemory(forceFullCollection: true);
-    }
 
     /// <summary>How many handlers each static event and delegate field of the game holds, by its name.</summary>
     static Dictionary<string, int> StaticListeners()
