@@ -5,7 +5,7 @@ public sealed record SceneChange(string Name, string To, Action Start);
 
 public sealed partial class GameDriver
 {
-    /// <summary>The changes that a player makes most, from the camp round to it: camp, map, outpost, map, camp, fight, camp.</summary>
+    /// <summary>The changes that a player makes most, from the camp back to it: map, outpost, map, camp, fight, camp.</summary>
     public static IEnumerable<SceneChange> SceneTour()
     {
         yield return new("camp_map", SceneNames.Map, () => LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail));
@@ -13,7 +13,8 @@ public sealed partial class GameDriver
             ?? throw new PlayException("The map has no outpost.");
         yield return new("map_outpost", outpost.OutpostData.harvestLevel, outpost.Dock);
         yield return new("outpost_map", SceneNames.Map, () => LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail));
-        yield return new("map_camp", SceneNames.Camp, () => LoadingScreen.Required.ChangeScene(SceneNames.Camp, SceneType.Harvest));
+        yield return new("map_camp", SceneNames.Camp,
+            () => LoadingScreen.Required.ChangeScene(SceneNames.Camp, SceneType.Harvest));
         yield return new("camp_combat", SceneNames.Combat,
             () => LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat));
         yield return new("combat_camp", SceneNames.Camp, () => RoguelikeCombatController.Required.Leave());

@@ -37,7 +37,8 @@ public class SceneChangeTests
             {
                 foreach (var change in GameDriver.SceneTour())
                 {
-                    watched?.AddRange(World.Roots.Where(root => !root.KeepAcrossScenes).Select(root => new WeakReference<SceneObject>(root)));
+                    watched?.AddRange(World.Roots.Where(root => !root.KeepAcrossScenes)
+                        .Select(root => new WeakReference<SceneObject>(root)));
                     game.Make(change);
                 }
             }
@@ -47,7 +48,8 @@ public class SceneChangeTests
     /// <summary>How many handlers each static event and delegate field of the game holds, by its name.</summary>
     static Dictionary<string, int> StaticListeners()
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var game = AssemblyLoadContext.GetLoadContext(typeof(Scenes).Assembly)?.Assemblies ?? [];
         return game.Where(assembly => assembly.GetName().Name?.StartsWith("Valdrenn.", StringComparison.Ordinal) == true)
             .SelectMany(assembly => assembly.GetTypes())

@@ -2,10 +2,10 @@ using System.Diagnostics;
 
 namespace Valdrenn.Tools;
 
-/// <summary>The changes of scene that a player makes most, each drawn frame by frame, and the memory that a session takes.</summary>
+/// <summary>The changes of scene that a player makes most, drawn frame by frame, and the memory that a session takes.</summary>
 static class SceneFigures
 {
-    /// <summary>A camp played up to level 12, then twice round the main changes: first as a player meets them, then again.</summary>
+    /// <summary>A camp played up to level 12, then twice round the main changes: first as a player meets them, again.</summary>
     [Figures("scenes")]
     static void SceneChanges(Meter meter)
     {
@@ -25,6 +25,7 @@ static class SceneFigures
 
     static List<(string Change, double Milliseconds)> Tour(Meter meter) =>
     [
-        .. GameDriver.SceneTour().Select(change => (change.Name, meter.LongestFrame(() => meter.Game.Make(change, meter.DrawnStep)))),
+        .. GameDriver.SceneTour()
+            .Select(change => (change.Name, meter.LongestFrame(() => meter.Game.Make(change, meter.DrawnStep)))),
     ];
 }

@@ -73,9 +73,14 @@ static class StartFigures
     }
 
     /// <summary>The most memory that the process has held so far, as the system counts it.</summary>
-    static double PeakMegabytes(int process) => !File.Exists($"/proc/{process}/status") ? double.NaN : File.ReadLines($"/proc/{process}/status")
-        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
-        .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024)
-        .DefaultIfEmpty(double.NaN)
-        .First();
+    static double PeakMegabytes(int process)
+    {
+        var status = $"/proc/{process}/status";
+        return !File.Exists(status) ? double.NaN : File.ReadLines(status)
+            .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1])
+            .Select(kilobytes => double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024)
+            .DefaultIfEmpty(double.NaN)
+            .First();
+    }
 }

@@ -77,7 +77,8 @@ public static class CampPlan
     /// <summary>The ground that finds, goblin camps and quests need clear of trees; asked once for every tree.</summary>
     static Vector2[] ClearSpots => clearSpots ??= [.. CampFinds.Spots, .. CampFighters.Spots, .. CampQuests.Spots];
 
-    static Vector2[] Boxes => boxes ??= [.. Buildings.Concat(Beacons).SelectMany(site => (Vector2[])[site.OrderBoxAt, site.StackBoxAt])];
+    static Vector2[] Boxes =>
+        boxes ??= [.. Buildings.Concat(Beacons).SelectMany(site => (Vector2[])[site.OrderBoxAt, site.StackBoxAt])];
 
     static Vector2[]? clearSpots, boxes;
 
