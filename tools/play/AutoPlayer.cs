@@ -168,7 +168,10 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
         for (; reportedTasks < MainTaskHUD.TaskIndex; reportedTasks++)
             Report($"task {reportedTasks} done: {Describe(DataLoader.Instance.GetMainTask(reportedTasks))}");
         while (reportedLevel < Level)
+        {
             Report($"LEVEL {++reportedLevel}");
+            levelTimes.Add(PlayTime);
+        }
     }
 
     void Report(string what)

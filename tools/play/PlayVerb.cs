@@ -8,13 +8,17 @@ static class PlayVerb
     public static Command Command()
     {
         var seed = new Option<int>("--seed") { Description = "The game's luck", DefaultValueFactory = _ => 1 };
-        var command =
-            new Command("play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed };
-        command.SetAction(line => Play(line.GetValue(seed)));
+        var toLevel = new Option<int>("--to-level")
+        {
+            Description = "After the main tasks and the first warlord, play on in the camp until this level",
+        };
+        var command = new Command(
+            "play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed, toLevel };
+        command.SetAction(line => Play(line.GetValue(seed), line.GetValue(toLevel)));
         return command;
     }
 
-    static int Play(int seed)
+    static int Play(int seed, int toLevel)
     {
         using var device = new Device { Seed = seed };
         using var game = new GameDriver(device);
@@ -25,6 +29,8 @@ static class PlayVerb
             player.PlayIntro();
             player.PlayUntil(MainTaskHUD.IsOutOfTasks);
             player.DefeatFirstWarlord();
+            if (toLevel > AutoPlayer.Level)
+                player.PlayOnTo(toLevel);
             return 0;
         }
         catch (PlayException stuck)
@@ -36,6 +42,15 @@ static class PlayVerb
         {
             Console.WriteLine($"level={AutoPlayer.Level}");
             Console.WriteLine($"tasks={MainTaskHUD.TaskIndex}/{AutoPlayer.TaskCount}");
+            Console.WriteLine($@"time={player.PlayTime:h\:mm\:ss}");
+            PrintPace(player.LevelTimes);
         }
+    }
+
+    /// <summary>The game time that each level took, from the level before.</summary>
+    static void PrintPace(IReadOnlyList<TimeSpan> reached)
+    {
+        var steps = reached.Select((at, index) => $"{index + 1}:{(at - (index > 0 ? reached[index - 1] : TimeSpan.Zero)).TotalMinutes:0}m");
+        Console.WriteLine($"minutes per level: {string.Join(' ', steps)}");
     }
 }
