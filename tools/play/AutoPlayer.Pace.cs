@@ -6,6 +6,11 @@ public sealed partial class AutoPlayer
     /// <summary>How long he stays away when nothing in the camp can be worked on.</summary>
     static readonly TimeSpan Break = TimeSpan.FromMinutes(30);
 
+    /// <summary>Past the main tasks a level takes hours of timers, most of them spent away.</summary>
+    static readonly TimeSpan LevelPatience = TimeSpan.FromHours(12);
+
+    static readonly Vector2[] Compass = [-Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY];
+
     readonly List<TimeSpan> levelTimes = [];
 
     /// <summary>When each level was reached, from the start of play; the first entry is level 1.</summary>
@@ -21,8 +26,8 @@ public sealed partial class AutoPlayer
         {
             AwaitControl();
             ReportProgress();
-            if (PlayTime - lastProgress > Patience)
-                throw new PlayException($"{Patience.TotalMinutes} minutes were not enough for level {Level + 1}.");
+            if (PlayTime - lastProgress > LevelPatience)
+                throw new PlayException($"{LevelPatience.TotalHours} hours were not enough for level {Level + 1}.");
             try
             {
                 ClaimDailies();
@@ -35,6 +40,8 @@ public sealed partial class AutoPlayer
             {
                 report?.Invoke($"hindered in {Doing}: {hindrance.Message}");
                 AwaitControl();
+                // A step aside moves the camera, and with it whatever was in the way.
+                game.Steer(Compass[hindrances % Compass.Length], seconds: 1);
             }
             game.Wait(0.2f);
         }
@@ -44,47 +51,61 @@ public sealed partial class AutoPlayer
     /// <summary>Claims every finished task of the day and every reward that its points have reached.</summary>
     public void ClaimDailies()
     {
-        var controller = DailyTaskController.Instance;
-        if (controller is null || !controller.DailyTasks.Exists(task => task.IsFinished() && !task.isCollected)
-            && !CanTakePointReward())
+        if (DailyTaskController.Instance is not { } controller || !controller.IsAnyRewardClaimable())
             return;
-        var hud = World.Find<DailyTaskHUD>() ?? throw new PlayException("The camp shows no daily tasks.");
-        game.AwaitKing();
-        TapWhenShown(hud.Button);
         var panel = DailyTaskPanel.Required;
-        game.Until(panel.IsOpen, within: 5, what: "the daily tasks");
-        for (var claims = 0; claims < 40 && ClaimableRow() is { } row; claims++)
+        for (var claims = 0; claims < 40 && controller.IsAnyRewardClaimable(); claims++)
         {
-            var task = row.Task;
-            TapInPanel(row.ClaimButton);
-            game.AwaitKing();
-            if (task.isCollected)
-                Report($"daily task {task.id} claimed");
-            if (!panel.IsOpen())
+            OpenDailies(panel);
+            if (World.FindAll<DailyTaskComponent>().Find(row => !row.Task.isCollected && row.Task.IsFinished()) is { } row)
             {
-                TapWhenShown(hud.Button);
-                game.Until(panel.IsOpen, within: 5, what: "the daily tasks");
+                var task = row.Task;
+                ClaimInPanel(row.ClaimButton);
+                if (task.isCollected)
+                    Report($"daily task {task.id} claimed");
+            }
+            else if (panel.DailyRewardComponents.Concat<PointRewardComponent>(panel.WeeklyRewardComponents)
+                         .FirstOrDefault(reward => reward.Notification.IsActive) is { } reward)
+            {
+                ClaimInPanel(reward.ClaimButton);
+                if (!reward.Notification.IsActive)
+                    Report($"the reward for {reward.PointRequirementLabel.Text} points claimed");
+                // What it gives is shown over the panel, and taken before the panel can be used again.
+                game.AwaitKing();
+            }
+            else
+            {
+                throw new PlayException("The daily tasks' panel shows nothing to claim, though its button says there is.");
             }
         }
-        foreach (var reward in panel.DailyRewardComponents.Concat<PointRewardComponent>(panel.WeeklyRewardComponents))
-        {
-            if (!reward.Notification.IsActive || !panel.IsOpen())
-                continue;
-            TapInPanel(reward.ClaimButton);
-            game.AwaitKing();
-            Report("daily reward claimed");
-            if (!panel.IsOpen())
-                break;
-        }
-        if (panel.IsOpen())
-            game.Tap(panel.CloseButton);
         game.AwaitKing();
-
-        static DailyTaskComponent? ClaimableRow() => World.FindAll<DailyTaskComponent>()
-            .Find(row => !row.Task.isCollected && row.ClaimButton.IsActiveAndEnabled);
     }
 
-    static bool CanTakePointReward() => World.FindAll<PointRewardComponent>().Exists(reward => reward.Notification.IsActive);
+    void OpenDailies(DailyTaskPanel panel)
+    {
+        for (var attempt = 0; !panel.IsOpen(); attempt++)
+        {
+            if (attempt == 3)
+                throw new PlayException("The daily tasks' button does not open them.");
+            var hud = World.Find<DailyTaskHUD>() ?? throw new PlayException("The camp shows no daily tasks.");
+            game.AwaitKing();
+            while (game.ReadDialog())
+                game.Wait(0.5f);
+            TapWhenShown(hud.Button);
+            game.Wait(1);
+        }
+        game.Wait(1);
+    }
+
+    void ClaimInPanel(Button claim)
+    {
+        if (claim.Owner.GetInParent<ScrollList>() is not null)
+            game.ScrollTo(claim);
+        if (GameDriver.WhyUntappable(claim) is { } why)
+            throw new PlayException($"{claim} cannot be tapped: {why}");
+        game.Tap(claim);
+        game.Wait(1.5f);
+    }
 
     /// <summary>False when no camp building has an upgrade to work on.</summary>
     bool TryEarnXP()
