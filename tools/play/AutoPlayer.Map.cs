@@ -44,8 +44,9 @@ public sealed partial class AutoPlayer
     {
         SetSail();
         var map = MapController.Required;
-        // A trade point has a row too, for its price, but sells rather than being explored.
-        var places = map.AllTiles.Where(tile => tile is not TileTradePointController && tile.WorldTileData is not null
+        // A trade point has a row too, for its price, but sells rather than being explored; a combat tile is fought.
+        var places = map.AllTiles.Where(tile => tile is not (TileTradePointController or TileCombatController)
+                && tile.WorldTileData is not null
                 && tile.IsUnlocked() && !tile.IsExplored())
             .Cast<ExplorableLocationController>()
             .Concat(World.FindAll<RegionController>().Where(region => region.isVisible && !region.IsExplored()))

@@ -11,7 +11,13 @@ public sealed partial class AutoPlayer
 
     static readonly Vector2[] Compass = [-Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY];
 
+    /// <summary>Its region's troops are the army's at about this level.</summary>
+    const int SecondOutpostLevel = 24;
+
+    const string SecondOutpost = "outpost_1";
+
     readonly List<TimeSpan> levelTimes = [];
+    bool hasDockedAtSecondOutpost;
 
     /// <summary>When each level was reached, from the start of play; the first entry is level 1.</summary>
     public IReadOnlyList<TimeSpan> LevelTimes => levelTimes;
@@ -20,8 +26,7 @@ public sealed partial class AutoPlayer
     public void PlayOnTo(int level)
     {
         Doing = "the camp after the main tasks";
-        if (IsAtSea || IsAtOutpost)
-            SailHome();
+        GoHome();
         while (Level < level)
         {
             AwaitControl();
@@ -30,6 +35,12 @@ public sealed partial class AutoPlayer
                 throw new PlayException($"{LevelPatience.TotalHours} hours were not enough for level {Level + 1}.");
             try
             {
+                if (Level >= SecondOutpostLevel && !hasDockedAtSecondOutpost)
+                {
+                    VisitSecondOutpost();
+                    continue;
+                }
+                GoHome();
                 ClaimDailies();
                 if (IsRaided)
                     Fight();
@@ -46,6 +57,27 @@ public sealed partial class AutoPlayer
             game.Wait(0.2f);
         }
         ReportProgress();
+    }
+
+    /// <summary>One step towards the second outpost; once docked there, he looks round and sails home.</summary>
+    void VisitSecondOutpost()
+    {
+        Doing = $"the way to {SecondOutpost}";
+        DockAt(SecondOutpost);
+        if (!IsAtOutpost)
+            return;
+        hasDockedAtSecondOutpost = true;
+        game.Wait(3);
+        GoHome();
+        Doing = "the camp after the main tasks";
+    }
+
+    void GoHome()
+    {
+        if (IsAtOutpost)
+            LeaveOutpost();
+        if (IsAtSea)
+            SailHome();
     }
 
     /// <summary>Claims every finished task of the day and every reward that its points have reached.</summary>
