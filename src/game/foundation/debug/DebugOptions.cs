@@ -113,6 +113,27 @@ public sealed partial class DebugOptions
         LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat);
     }
 
+    [Category(SceneLoads), DisplayName("Load Frostland")]
+    public void LoadFrostland() => LoadOutpost("Game_Outpost_0_0");
+
+    [Category(SceneLoads), DisplayName("Load Desertland")]
+    public void LoadDesertland() => LoadOutpost("Game_Outpost_1_0");
+
+    [Category(SceneLoads), DisplayName("Load Emberland")]
+    public void LoadEmberland() => LoadOutpost("Game_Outpost_2_0");
+
+    [Category(SceneLoads), DisplayName("Load Murkland")]
+    public void LoadMurkland() => LoadOutpost("Game_Outpost_3_0");
+
+    [Category(SceneLoads), DisplayName("Load Roseland")]
+    public void LoadRoseland() => LoadOutpost("Game_Outpost_4_0");
+
+    [Category(SceneLoads), DisplayName("Load Vikingland")]
+    public void LoadVikingland() => LoadOutpost("Game_Outpost_5_0");
+
+    [Category(SceneLoads), DisplayName("Load Jadeland")]
+    public void LoadJadeland() => LoadOutpost("Game_Outpost_6_0");
+
     [Category(Combat), DisplayName("Win combat")]
     public void WinRoguelikeCombat()
     {
@@ -273,6 +294,12 @@ public sealed partial class DebugOptions
             foreach (var stat in JumpedStats)
                 save.SetData($"player_stat_level_{stat}", statLevel, save: true);
         }
+    }
+
+    static void LoadOutpost(string outpost)
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            LoadingScreen.Required.ChangeScene(outpost, SceneType.Harvest);
     }
 
     static void ReloadScene()
