@@ -18,12 +18,12 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public string[] enemyPool { get; } = row.List("enemyPool");
     public string[] specialEnemies { get; } = row.List("specialEnemies");
     public List<RewardMap> winRewards { get; init; } = row.Rewards("winRewards");
-    public List<RewardMap> loseRewards { get; } = row.Rewards("loseRewards");
+    public List<RewardMap> loseRewards { get; init; } = row.Rewards("loseRewards");
     public List<CombatStageData> stageData { get; } = [.. Enumerable.Range(1, stageColumns)
         .TakeWhile(k => row.Text($"enemiesStage{k}") != "")
         .Select(k => new CombatStageData(row.Int($"enemiesStage{k}"), row.Int($"abilitiesStage{k}")))];
-    public HashSet<string> availableCollectables { get; } = [.. row.List("availableCollectables")];
-    public CombatWeaponType weaponUnlock { get; } =
+    public HashSet<string> availableCollectables { get; init; } = [.. row.List("availableCollectables")];
+    public CombatWeaponType weaponUnlock { get; init; } =
         row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
     public float eliteSpawnCooldown { get; } = row.Float("eliteSpawnCooldown");
     public string eliteTemplateId { get; } = row.Text("eliteTemplateId");
@@ -34,6 +34,13 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     /// <summary>This row again with another difficulty, win rewards and mark, for a fight that is not the saga's.</summary>
     public CombatLevelData With(float difficultyScale, List<RewardMap> winRewards, bool isHard) =>
         new(row, stageColumns) { difficultyScale = difficultyScale, winRewards = winRewards, isHard = isHard };
+
+    /// <summary>This row for a fight of the treasure tower: its own difficulty, nothing to win or lose, chests alone to find.</summary>
+    public CombatLevelData ForTower(float difficultyScale) => new(row, stageColumns)
+    {
+        difficultyScale = difficultyScale, winRewards = [], loseRewards = [], availableCollectables = ["combat_chest"],
+        weaponUnlock = CombatWeaponType.NONE, isHard = false,
+    };
 
     public static int CountStageColumns(SheetRow row) =>
         Enumerable.Range(1, MostStages).TakeWhile(k => row.Has($"enemiesStage{k}")).Count();
