@@ -29,6 +29,9 @@ public sealed class TowerNodeController : Component
 
     public int Index { get; set; }
 
+    /// <summary>Bursts where the node is entered.</summary>
+    public string? EnterVFX { get; init; }
+
     public SceneObject? Visual => visual;
 
     static TowerLayoutController Layout => TowerLayoutController.Required;
@@ -116,6 +119,7 @@ public sealed class TowerNodeController : Component
     public void Select()
     {
         Sounds.Play("button_click");
+        AssetSingleton<VFXConfig>.Instance.Spawn(EnterVFX, Position);
         switch (Data?.type)
         {
             case TowerNodeType.Chest:
