@@ -92,31 +92,39 @@ public static class TowerModels
         }
     });
 
-    /// <summary>The hall of normal floors: flagstones, a carpet up the middle, and pillars on either side, all lit by braziers.</summary>
+    /// <summary>
+    /// The hall that a floor is climbed in: flagstones, a carpet up the middle, pillars with braziers on either side; the
+    /// vault's is paved in gold and heaped with treasure. It stands at the floor's last node and reaches down past its first.
+    /// </summary>
     public static Model Hall(bool bonus) => Model.Of(bonus ? "Treasure vault" : "Tower hall", null, m =>
     {
-        // The hall stands at the floor's last node and reaches down past its first.
-        var (floor, carpet, pillar) = bonus
-            ? (Color.Hex(0x7A5A3A), Palette.Red, Palette.Gold.Darker(0.15f))
-            : (HallFloor, TowerTrim, TowerStone);
-        var ground = m.At(0, -0.05f, -70);
-        ground.Tile(64, 190, floor);
-        for (var row = 0; row < 38; row++)
-            foreach (var column in new[] { -24, -14, 14, 24 })
-                ground.At(column + (row % 2) * 3, 0.02f, row * 5 - 92).Tile(4.2f, 4.2f, row % 3 == 0 ? Flagstone : Flagstone.Darker(0.08f));
-        ground.At(0, 0.02f, 0).Tile(5, 190, carpet);
-        for (var row = 0; row < 16; row++)
-            foreach (var side in new[] { -19f, 19f })
+        var (stone, carpet, trim, pillar, fire) = bonus
+            ? (Color.Hex(0xB08A4E), Palette.Red, Palette.Gold, Color.Hex(0xE8C77A), Palette.Gold)
+            : (Color.Hex(0x756A93), Color.Hex(0x8E3A4E), Palette.Gold.Darker(0.1f), TowerStone, Palette.Flame);
+        const float Depth = 200, Near = -175, Tile = 3.6f;
+        var ground = m.At(0, -0.06f, 0);
+        ground.At(0, -0.02f, Near + Depth / 2).Tile(80, Depth, stone.Darker(0.25f));
+        for (var z = Near; z < Near + Depth; z += Tile)
+            for (var x = -20f; x <= 20; x += Tile)
             {
-                var at = ground.At(side, 0, row * 12 - 88);
-                at.Box(2.2f, 0.5f, 2.2f, pillar.Darker(0.1f)).Mottled().Cylinder(0.8f, 6, pillar, 8)
-                    .Box(2, 0.5f, 2, pillar.Darker(0.1f));
-                if (row % 2 == 0)
-                    at.At(side > 0 ? -2.5f : 2.5f, 0, 0).Frustum(0.4f, 0.7f, 1.2f, Palette.Iron, 6).Glowing()
-                        .Cone(0.5f, 1, bonus ? Palette.Gold : Palette.Flame, 5);
+                var tone = MapPlan.Hash(new((int)(x * 10), (int)(z * 10)), 7);
+                ground.At(x + (int)(z / Tile) % 2 * Tile / 2, 0, z).Tile(Tile - 0.25f, Tile - 0.25f,
+                    tone < 0.33f ? stone.Darker(0.06f) : tone < 0.66f ? stone : stone.Lighter(0.05f));
             }
-        if (bonus)
-            foreach (var pile in ground.At(0, 0, 75).Around(7, 8))
-                pile.Dome(1.2f, 0.8f, Palette.Gold, 7).Glowing(0.5f).Sphere(0.3f, Palette.Gem);
+        ground.At(0, 0.02f, Near + Depth / 2).Tile(7.2f, Depth, trim);
+        ground.At(0, 0.03f, Near + Depth / 2).Tile(6.4f, Depth, carpet);
+        for (var z = Near + 6; z < Near + Depth; z += 14)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var foot = ground.At(side * 13, 0, z);
+                foot.Box(2.6f, 0.6f, 2.6f, pillar.Darker(0.15f)).Mottled().Cylinder(0.95f, 7, pillar, 8)
+                    .Box(2.4f, 0.6f, 2.4f, pillar.Darker(0.15f));
+                foot.At(side * 1.8f, 4.5f, 0).Glowing(0.2f).Panel(0.2f, 2.4f, side > 0 ? Palette.Purple : Palette.Blue);
+                var brazier = foot.At(-side * 3.2f, 0, 7).Cylinder(0.18f, 1.1f, Palette.Iron, 6).Frustum(0.35f, 0.7f, 0.5f, Palette.Iron, 6);
+                brazier.Glowing().Cone(0.5f, 1.1f, fire, 5);
+                if (bonus)
+                    foreach (var coin in foot.At(-side * 3, 0, -3).Around(5, 0.8f))
+                        coin.Dome(0.7f, 0.45f, Palette.Gold, 7).Glowing(0.4f).Sphere(0.2f, Palette.Gem);
+            }
     });
 }

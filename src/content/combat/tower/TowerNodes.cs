@@ -18,7 +18,7 @@ public static class TowerNodes
     const string Ad = "bonus_ad", Bought = "bonus_bought", Gift = "bonus_gift", Hoard = "bonus_hoard";
 
     /// <summary>Ahead and to the side, between nodes: the nearest two reachable nodes lie more than 8 apart.</summary>
-    const float Step = 9, Side = 5, Wide = 8;
+    const float Step = 9, Side = 5, Wide = 8.5f;
 
     /// <summary>One node of a preset, and the indices of those that it leads to.</summary>
     sealed record Spot(string Id, float X, float Z, int[] Next, bool Revealed = false);

@@ -44,11 +44,12 @@ public static class TowerPanels
 
     static SceneObject Hud()
     {
-        var floor = Chip(Tone.Magic, Icon("tower_token", Theme.SmallIcon), Text(TextRole.Title, out var number)).Named("Floor");
-        var vault = Chip(Tone.Gold, Icon("chest_legendary", Theme.SmallIcon), Tag("UI.Tower.Vault")).Named("Vault");
+        var floor = Row(
+                Chip(Tone.Magic, Icon("tower_token", Theme.SmallIcon), Tag("UI.Tower.Title")).As(out var plainFloor),
+                Chip(Tone.Gold, Icon("chest_legendary", Theme.SmallIcon), Tag("UI.Tower.Vault")).As(out var bonusFloor),
+                Chip(Tone.Neutral, Text(TextRole.Title, out var number))).Spaced(Theme.SmallGap).Tight().Named("Floor");
         return new SceneObject("Tower HUD",
-                floor.Docked(Dock.Top, order: 1).As(out var plainFloor),
-                vault.Docked(Dock.Top, order: 2).As(out var bonusFloor),
+                floor.Docked(Dock.Top, order: 1),
                 HudButton(out var bag, "bag", "UI.Tower.Bag", Tone.Neutral).Docked(Dock.BottomRight, order: 1),
                 HudButton(out var help, "info", "UI.Tower.Help", Tone.Neutral).Docked(Dock.TopRight, order: 1),
                 HudButton(out var exit, "keep", "UI.Tower.Leave", Tone.Danger).Docked(Dock.BottomLeft, order: 1))

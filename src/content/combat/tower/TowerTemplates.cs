@@ -6,8 +6,8 @@ public static class TowerTemplates
     public const string OpenEffect = "tower_node_open";
     public const string FightEffect = "tower_node_fight";
 
-    /// <summary>About twice the world's usual size: the camera looks at the column from high up.</summary>
-    const float KingScale = 2.2f;
+    /// <summary>A little above the world's usual size: the camera looks at the column from high up.</summary>
+    const float KingScale = 1.15f;
 
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
@@ -46,10 +46,10 @@ public static class TowerTemplates
         return new SceneObject("Link").With(line, new ArrowDirectionController { LineRenderer = line, YPos = 0.32f });
     }
 
-    static SceneObject Fight(Model look) => look.Place().Scaled(1.1f).With(new Bob { Height = 0.05f, Period = 2.4f });
+    static SceneObject Fight(Model look) => look.Place().Scaled(1.5f).With(new Bob { Height = 0.05f, Period = 2.4f });
 
     static SceneObject Chest(ChestKind kind) => new SceneObject("Tower chest", ChestModels.Build(kind).At(0, 0.3f, 0).Turned(180))
-        .Scaled(1.1f);
+        .Scaled(1.2f);
 
     /// <summary>The king on his horse, walked from node to node by the layout: no control of his own.</summary>
     static SceneObject King()

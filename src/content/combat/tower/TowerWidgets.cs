@@ -5,6 +5,9 @@ namespace Valdrenn.Content;
 /// <summary>The tower's widgets: over its hex on the map, and over each node of a floor.</summary>
 public static class TowerWidgets
 {
+    /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
+    const float CardScale = 0.55f;
+
     public static IEnumerable<ContextUIMap> Rows() =>
     [
         new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
@@ -35,7 +38,7 @@ public static class TowerWidgets
                 Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
                 Row(Icon("hand", 56).Bobbing(), Tag("UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))
             .Tight().AtMost(width: 640);
-        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom))
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
             .With(new TowerNodeContextUI
             {
                 Container = container, CombatContainer = fight, ChestContainer = chest, RewardPreviewContainer = preview,
@@ -53,7 +56,7 @@ public static class TowerWidgets
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview))
             .Tight().AtMost(width: 640);
         card.Require<Image>().BlocksPointer = false;
-        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom))
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
             .With(new TowerBonusNodeContextUI
             {
                 Container = container, IAPContainer = bought, RVContainer = ad, FreeContainer = gift, RewardPreviewContainer = preview,

@@ -29,6 +29,14 @@ public sealed class TowerBonusNodeContextUI : ContextUI
             tower.OnNodeComplete -= RefreshContainers;
     }
 
+    /// <summary>The store's prices come in a moment after the scene.</summary>
+    public override void UpdateContextUI()
+    {
+        base.UpdateContextUI();
+        if (IAPContainer.IsActiveInHierarchy && node?.Data?.iapId is { } product && IAPManager.Instance is { } store)
+            Price.Text = store.GetLocalizedPrice(product);
+    }
+
     public void RefreshContainers()
     {
         if (node is not { IsAlive: true, Data: { } data } || TowerLayoutController.Instance is not { } layout)
