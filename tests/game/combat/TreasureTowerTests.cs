@@ -220,4 +220,127 @@ public class TreasureTowerTests
             return seen;
         }
     }
+
+    [Fact]
+    public void TokensComeBackOneAPeriodKeepingThePartOfAPeriodThatHasPassedAndNeverBeyondTheStack()
+    {
+        Rules.Run(game =>
+        {
+            var config = AssetSingleton<GameConfig>.Instance;
+            var (period, stack) = (TimeSpan.FromSeconds(config.TowerTokenRegenTime), config.TowerTokenAmount);
+            int Held() => GameDriver.Held(config.TowerTokenItemId);
+            DateTime ResetTime() => Database.Instance.GetData(TowerEntryPanel.ResetTimeKey, DateTime.MinValue);
+
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal(stack, Held());
+            Assert.False(Database.Instance.HasKey(TowerEntryPanel.ResetTimeKey));
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal(Time.Now, ResetTime());
+
+            InventoryController.Instance.RemoveStacks(config.TowerTokenItemId, 3);
+            var spent = Time.Now;
+            game.Clock.Advance(period * 2.5);
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal((stack - 1, spent + period * 2), (Held(), ResetTime()));
+            Assert.Equal((int)(period * 0.5).TotalSeconds, TowerEntryPanel.GetTokenResetTimeDiff());
+            game.Clock.Advance(period * 0.25);
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal((stack - 1, spent + period * 2), (Held(), ResetTime()));
+            game.Clock.Advance(period * 0.25);
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal((stack, Time.Now), (Held(), ResetTime()));
+
+            // Tokens held above the stack, as a pack may give, are kept when time passes.
+            InventoryController.Instance.AddStacks(config.TowerTokenItemId, 2);
+            Database.Instance.SetData(TowerEntryPanel.ResetTimeKey, Time.Now - period * 3, save: true);
+            TowerEntryPanel.UpdateTokenTimer();
+            Assert.Equal(stack + 2, Held());
+
+            new DebugOptions().ResetZuvavidiTowerTimer();
+            Assert.Equal(stack, Held());
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "node_start", "coin", 40)]
+    [InlineData(2, "node_start", "coin", 48)]
+    [InlineData(5, "bonus_gift", "potion", 4)]
+    [InlineData(5, "bonus_gift", "coin", 150)]
+    [InlineData(5, "bonus_bought", "hc_currency", 300)]
+    [InlineData(30, "chest_small", "coin", 150)]
+    public void ANodeScaledByFloorPaysItsRewardTimesTheFloorsMultiplierRoundedToEven(int floor, string node, string id, int amount)
+    {
+        Rules.Run(game =>
+        {
+            Database.Instance.SetData(TowerController.CurrentFloorKey, floor, save: true);
+            game.Stage(GameAssets.Registry(), new SceneObject("Tower").With(new TowerController()));
+            var rewards = Tower.GetModifiedReward(DataLoader.Instance.GetTowerNodeData(node)!);
+            Assert.Equal(amount, rewards.Single(reward => reward.id == id).amount);
+        });
+    }
+
+    [Theory]
+    [InlineData(0, 1.6f)]
+    [InlineData(3, 1.9f)]
+    [InlineData(10, 3.4f)]
+    [InlineData(12, 3.8f)]
+    public void ANodesFightHasTheFloorsDifficultyAndBeyondTheLastRowGoesOnAlongItsSlope(int floor, float difficulty)
+    {
+        Rules.Run(game =>
+        {
+            Database.Instance.SetData(TowerController.CurrentFloorKey, floor, save: true);
+            game.Stage(GameAssets.Registry(), new SceneObject("Tower").With(new TowerController()));
+            Tower.CurrentSession!.Nodes = ["node_start", "combat_guard", "node_end"];
+            var (guard, guardian) = (Tower.GetCombatLevelData(1), Tower.GetCombatLevelData(2));
+            Assert.Equal(difficulty, guard.difficultyScale, 0.001f);
+            Assert.Equal(1, guard.level);
+            Assert.Equal(DataLoader.Instance.CombatLevelData.Values.Last().level, guardian.level);
+            Assert.Equal(["combat_chest"], guardian.availableCollectables);
+            Assert.Empty(guardian.winRewards);
+            Assert.Empty(guardian.loseRewards);
+            Assert.False(guardian.isHard);
+        });
+    }
+
+    [Fact]
+    public void AfterTheFifthFloorAVaultPaysAtOnceAndLeadsStraightToTheSixthFloor()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            SeedTowerLevel();
+            Database.Instance.SetData(TowerInfoPanel.ShownKey, true, save: true);
+            Database.Instance.SetData(TowerController.CurrentFloorKey, 4, save: true);
+            Database.Instance.SetData(TowerController.MaxFloorKey, 4, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            game.OpenTowerGate();
+            game.EnterTower();
+            Assert.Equal(3, Session.Presets.Length);
+            while (TowerNextBonusFloorPanel.Instance?.IsOpen() != true)
+                Step(game);
+            game.Until(() => GameDriver.CanTap(TowerNextBonusFloorPanel.Required.ContinueButton), within: 3);
+            game.Tap(TowerNextBonusFloorPanel.Required.ContinueButton);
+            game.Until(() => TowerController.Instance is { CurrentSession.IsBonus: true } && TowerLayoutController.Instance?.Nodes.Count > 0,
+                within: 10);
+            game.AwaitTower();
+            Assert.Equal("6", TowerHUD.Required.FloorLabel.Text);
+            Assert.Equal(5, Tower.CurrentFloor);
+            Assert.Equal([false], Session.FlippedPresets);
+            var bag = Session.CollectedRewards.Count;
+            var coins = GameDriver.Held("coin");
+            var gift = Reachable().Single(node => node.Data?.type == TowerNodeType.Chest);
+            game.TapNode(gift);
+            game.Wait(1.5f);
+            Assert.Equal(coins + 150, GameDriver.Held("coin"));
+            Assert.Equal(bag, Session.CollectedRewards.Count);
+            game.TapNode(Reachable().Single());
+            game.Until(() => TowerController.Instance is { CurrentSession.IsBonus: false } && TowerLayoutController.Instance?.Nodes.Count > 0
+                && LoadingScreen.Instance is not { IsActive: true }, within: 10);
+            game.AwaitTower();
+            Assert.Equal((5, 5), (Tower.CurrentFloor, Tower.MaxFloor));
+            Assert.Equal(bag, Session.CollectedRewards.Count);
+        });
+    }
 }
