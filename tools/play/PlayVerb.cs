@@ -35,6 +35,7 @@ static class PlayVerb
         {
             Console.WriteLine($"level={AutoPlayer.Level}");
             Console.WriteLine($"tasks={MainTaskHUD.TaskIndex}/{AutoPlayer.TaskCount}");
+            Console.WriteLine($"tower={(player.HasClearedTowerFloor ? "a floor cleared" : "not climbed")}");
         }
     }
 }

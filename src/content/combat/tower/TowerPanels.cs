@@ -14,7 +14,7 @@ public static class TowerPanels
                 CloseButton(out var close),
                 Row(Box(Rays(260), Icon("tower_token", Theme.LargeIcon).Anchored(Anchors.Center).Bobbing()).Square(200),
                     Column(Body("UI.Tower.Explain").AtMost(width: 560),
-                        Row(Note("UI.Tower.Best"), Number(out var best), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap).Tight())
+                        Row(Note("UI.Tower.Best"), Number(out var best), Gap(Theme.SmallGap), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap).Tight())
                         .Tight().Growing()).Spaced(Theme.Gap).Wide(),
                 Well(
                     Row(Icon("tower_token", Theme.MediumIcon), Note("UI.Tower.Tokens"), Number(out var tokens)).Spaced(Theme.SmallGap).Tight(),
@@ -23,8 +23,8 @@ public static class TowerPanels
                 Well(
                     Row(Icon("check", Theme.SmallIcon), Note("UI.Tower.SetComplete"), Tag(out var activeBoost)).Spaced(Theme.SmallGap).Tight()
                         .As(out var setActive),
-                    Row(Note("UI.Tower.SetIncomplete"), Tag(out var equipped)).Spaced(Theme.SmallGap).Tight().As(out var setInactive),
-                    Note(out var inactiveBoost).Inactive(),
+                    Column(Row(Note("UI.Tower.SetIncomplete"), Tag(out var equipped)).Spaced(Theme.SmallGap).Tight(),
+                        Note(out var inactiveBoost)).Tight().As(out var setInactive),
                     set),
                 Column(Button(out var enter, Tone.Go, Icon("tower_token", Theme.SmallIcon), Caption("UI.Tower.Enter"))
                         .Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)),
