@@ -5,6 +5,8 @@ public sealed partial class AutoPlayer
 {
     static bool IsAtSea => Scenes.Active == SceneNames.Map;
 
+    static bool IsLoading => LoadingScreen.Instance is { IsActive: true };
+
     /// <summary>The player may act: the king is free in a harvest scene, the map is free at sea.</summary>
     static bool IsFree => IsAtSea ? GameDriver.IsMapFree : GameDriver.IsKingFree;
 
@@ -23,8 +25,16 @@ public sealed partial class AutoPlayer
     {
         if (IsAtSea)
             return;
-        game.Tap(SailingButtonHUD.Required.Button);
-        game.Until(() => IsAtSea && LoadingScreen.Instance is not { IsActive: true }, what: "the map");
+        // A prompt can open itself at the moment of the tap and take it; it is closed, and the button tapped again.
+        for (var attempt = 0; ; attempt++)
+        {
+            TapWhenShown(SailingButtonHUD.Required.Button);
+            game.Until(() => IsAtSea || IsLoading || SceneCacheController.IsAnyPanelOpen, what: "the map");
+            if (IsAtSea || IsLoading || attempt == 2)
+                break;
+            game.AwaitKing();
+        }
+        game.Until(() => IsAtSea && !IsLoading, what: "the map");
         AwaitControl();
     }
 

@@ -50,9 +50,20 @@ public sealed partial class AutoPlayer
 
     void OpenGear(GearInstance piece)
     {
-        TapWhenShown(KingUpgradePanel.Required.OpenButton);
-        game.Wait(1);
-        TapInPanel(GameDriver.FindControl("Gear") ?? throw new PlayException("The king's panel has no gear tab."));
+        // A timed offer can open itself over the king's panel; it is closed, and the panel opened again.
+        for (var attempt = 0; ; attempt++)
+        {
+            TapWhenShown(KingUpgradePanel.Required.OpenButton);
+            game.Wait(1);
+            if (GameDriver.FindControl("Gear") is { } tab)
+            {
+                TapInPanel(tab);
+                break;
+            }
+            if (attempt == 2)
+                throw new PlayException($"The king's panel has no gear tab among: {string.Join(" | ", GameDriver.Texts)}");
+            game.AwaitKing();
+        }
         TapInPanel(World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece).SelectButton);
     }
 

@@ -27,13 +27,13 @@ public static class CombatPickups
 
     public static CollectableSpawnScriptable[] Spawners() =>
     [
-        new() { CollectableSpawnPrefabId = HealId, CollectableSpawnInterval = new(14, 22) },
-        new() { CollectableSpawnPrefabId = ChestId, CollectableSpawnInterval = new(40, 60), SpawnAmounts = 1 },
-        new() { CollectableSpawnPrefabId = ClearId, CollectableSpawnInterval = new(45, 70), SpawnAmounts = 1 },
-        new() { CollectableSpawnPrefabId = FreezeId, CollectableSpawnInterval = new(30, 45), SpawnAmounts = 2 },
-        new() { CollectableSpawnPrefabId = SlowId, CollectableSpawnInterval = new(25, 40), SpawnAmounts = 2 },
-        new() { CollectableSpawnPrefabId = BlueprintId, CollectableSpawnInterval = new(35, 55), SpawnAmounts = 1 },
-        new() { CollectableSpawnPrefabId = ItemId, CollectableSpawnInterval = new(20, 35), SpawnAmounts = 3 },
+        new() { CollectableSpawnTemplateId = HealId, CollectableSpawnInterval = new(14, 22) },
+        new() { CollectableSpawnTemplateId = ChestId, CollectableSpawnInterval = new(40, 60), SpawnAmounts = 1 },
+        new() { CollectableSpawnTemplateId = ClearId, CollectableSpawnInterval = new(45, 70), SpawnAmounts = 1 },
+        new() { CollectableSpawnTemplateId = FreezeId, CollectableSpawnInterval = new(30, 45), SpawnAmounts = 2 },
+        new() { CollectableSpawnTemplateId = SlowId, CollectableSpawnInterval = new(25, 40), SpawnAmounts = 2 },
+        new() { CollectableSpawnTemplateId = BlueprintId, CollectableSpawnInterval = new(35, 55), SpawnAmounts = 1 },
+        new() { CollectableSpawnTemplateId = ItemId, CollectableSpawnInterval = new(20, 35), SpawnAmounts = 3 },
     ];
 
     static Model Scroll { get; } = Model.Of("Blueprint roll", null, m =>

@@ -107,7 +107,7 @@ public static class CombatViews
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
         .Named("Ability panel").With(new CombatAbilitySelectionPanelController
         {
-            Container = container.Owner, AnimationTime = 0.3f, AbilityComponentPrefab = AbilityCard,
+            Container = container.Owner, AnimationTime = 0.3f, AbilityComponentTemplate = AbilityCard,
             AbilityComponentParent = cards, Strip = strip, AbilityCounterLabel = counter,
             RVTakeAllButton = byAd, HCTakeAllButton = byGems, FreeTakeAllButton = free,
             TakeAllHCPrice = price, HCtext = wallet, WalletContainer = walletHolder,
@@ -123,7 +123,7 @@ public static class CombatViews
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
         .Named("Chest offer").With(new CombatChestOfferPanelController
         {
-            Container = container.Owner, AnimationTime = 0.3f, DisplayDelayTime = 0.2f, AbilityComponentPrefab = AbilityCard,
+            Container = container.Owner, AnimationTime = 0.3f, DisplayDelayTime = 0.2f, AbilityComponentTemplate = AbilityCard,
             AbilityComponentParent = cards, RVButton = byAd, HCButton = byGems, FreeButton = free, CloseButton = close,
             TakeAllHCPrice = price, HCtext = wallet, WalletContainer = walletHolder,
         });
@@ -145,7 +145,7 @@ public static class CombatViews
             Heading("UI.Combat.Tomes"), Row().Spaced(Theme.SmallGap).As(out var tomes));
         strip = new CombatAbilityStrip
         {
-            ActiveAbilityComponentPrefab = ActiveSlot, EmptyAbilityComponentPrefab = EmptySlot,
+            ActiveAbilityComponentTemplate = ActiveSlot, EmptyAbilityComponentTemplate = EmptySlot,
             WeaponAbilityComponentParent = weapons, TomesAbilityComponentParent = tomes,
         };
         return view;
@@ -221,7 +221,7 @@ public static class CombatViews
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("Start offer").With(new CombatStartOfferPanelController
         {
-            Container = container.Owner, CombatStartOfferAbilityComponentPrefab = StartOfferCard,
+            Container = container.Owner, CombatStartOfferAbilityComponentTemplate = StartOfferCard,
             CombatStartOfferAbilityComponentContainer = cards, DeclineButton = decline,
         });
 

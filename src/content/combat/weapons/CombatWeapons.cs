@@ -12,7 +12,7 @@ public static class CombatWeapons
             Description = "Weapon.Crossbow.Desc",
             Icon = "weapon_crossbow",
             SFX = "weapon_crossbow",
-            ProjectilePrefab = WeaponProjectiles.Bolt,
+            ProjectileTemplate = WeaponProjectiles.Bolt,
             SpawnDelay = 0.15f,
         },
         new MagicWandWeaponController
@@ -22,7 +22,7 @@ public static class CombatWeapons
             Description = "Weapon.MagicWand.Desc",
             Icon = "weapon_magic_wand",
             SFX = "weapon_magic_wand",
-            ProjectilePrefab = WeaponProjectiles.WandBolt,
+            ProjectileTemplate = WeaponProjectiles.WandBolt,
             SpawnDelay = 0.12f,
         },
         new AuraWeaponController
@@ -41,7 +41,7 @@ public static class CombatWeapons
             Description = "Weapon.RoyalSpear.Desc",
             Icon = "weapon_royal_spear",
             SFX = "weapon_royal_spear",
-            ProjectilePrefab = WeaponProjectiles.Spear,
+            ProjectileTemplate = WeaponProjectiles.Spear,
             SpawnDelay = 0.05f,
         },
         new NutsWeaponController
@@ -51,7 +51,7 @@ public static class CombatWeapons
             Description = "Weapon.Nut.Desc",
             Icon = "weapon_nut",
             SFX = "weapon_nut",
-            ProjectilePrefab = WeaponProjectiles.Nut,
+            ProjectileTemplate = WeaponProjectiles.Nut,
             SpawnDelay = 0.08f,
         },
         new GroundAttackWeaponController
@@ -70,7 +70,7 @@ public static class CombatWeapons
             Description = "Weapon.Bomb.Desc",
             Icon = "weapon_bomb",
             SFX = "throw",
-            ProjectilePrefab = WeaponProjectiles.Bomb,
+            ProjectileTemplate = WeaponProjectiles.Bomb,
             SpawnDelay = 0.2f,
             AttackDistance = 9,
         },
@@ -81,7 +81,7 @@ public static class CombatWeapons
             Description = "Weapon.Meteorite.Desc",
             Icon = "weapon_meteorite",
             SFX = "weapon_meteorite",
-            ProjectilePrefab = WeaponProjectiles.Meteor,
+            ProjectileTemplate = WeaponProjectiles.Meteor,
             SpawnDelay = 0.3f,
             AttackDistance = 11,
         },
@@ -92,7 +92,7 @@ public static class CombatWeapons
             Description = "Weapon.ChainLightning.Desc",
             Icon = "weapon_chain_lightning",
             SFX = "zap",
-            ProjectilePrefab = WeaponProjectiles.Spark,
+            ProjectileTemplate = WeaponProjectiles.Spark,
             SpawnDelay = 0.15f,
             AttackDistance = 10,
         },
@@ -103,7 +103,7 @@ public static class CombatWeapons
             Description = "Weapon.Shuriken.Desc",
             Icon = "weapon_shuriken",
             SFX = "weapon_shuriken",
-            ProjectilePrefab = WeaponProjectiles.Shuriken,
+            ProjectileTemplate = WeaponProjectiles.Shuriken,
         },
         new FireballsWeaponController
         {
@@ -112,7 +112,7 @@ public static class CombatWeapons
             Description = "Weapon.FireBalls.Desc",
             Icon = "weapon_fire_balls",
             SFX = "fire",
-            ProjectilePrefab = WeaponProjectiles.Fireball,
+            ProjectileTemplate = WeaponProjectiles.Fireball,
             BaseDistance = 2.6f,
             DistancePerIndexCount = 0.3f,
         },
@@ -123,7 +123,7 @@ public static class CombatWeapons
             Description = "Weapon.Boomerang.Desc",
             Icon = "weapon_boomerang",
             SFX = "throw",
-            ProjectilePrefab = WeaponProjectiles.Boomerang,
+            ProjectileTemplate = WeaponProjectiles.Boomerang,
             SpawnDelay = 0.25f,
             BoomerangDistance = 9,
         },
@@ -134,7 +134,7 @@ public static class CombatWeapons
             Description = "Weapon.FireBreath.Desc",
             Icon = "weapon_fire_breath",
             SFX = "fire",
-            ProjectilePrefab = WeaponProjectiles.Flame_,
+            ProjectileTemplate = WeaponProjectiles.Flame_,
         },
         new ToxicTrailWeaponController
         {
@@ -144,7 +144,7 @@ public static class CombatWeapons
             Icon = "weapon_toxic_trail",
             SFX = "splash",
             VFX = WeaponEffects.ToxicMist,
-            ProjectilePrefab = WeaponProjectiles.Poison,
+            ProjectileTemplate = WeaponProjectiles.Poison,
         },
         new LaserWeaponController
         {
@@ -153,7 +153,7 @@ public static class CombatWeapons
             Description = "Weapon.RotatingLaser.Desc",
             Icon = "weapon_rotating_laser",
             SFX = "magic",
-            ProjectilePrefab = WeaponProjectiles.Sunbeam,
+            ProjectileTemplate = WeaponProjectiles.Sunbeam,
             BaseDistance = 0.6f,
             DistancePerIndexCount = 0,
         },

@@ -38,7 +38,7 @@ public static class OfferViews
         var column = Column().Spaced(Theme.SmallGap).Named("Offer labels").Fading(out _);
         return column.Docked(Dock.TopRight, order: 20).With(new SpecialOffersController
         {
-            SpecialOfferHUDLabelPrefab = Label,
+            SpecialOfferHUDLabelTemplate = Label,
             SpecialOfferHUDLabelContainer = column,
         });
     }

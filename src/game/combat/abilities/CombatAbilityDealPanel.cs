@@ -9,7 +9,7 @@ public abstract class CombatAbilityDealPanel<T> : GamePanelController<T> where T
     protected readonly List<CombatAbilityComponent> combatAbilityComponents = [];
     protected int takeAllCount;
 
-    public required Template AbilityComponentPrefab { get; init; }
+    public required Template AbilityComponentTemplate { get; init; }
     public required SceneObject AbilityComponentParent { get; init; }
     public required Label HCtext { get; init; }
     public required SceneObject WalletContainer { get; init; }
@@ -86,7 +86,7 @@ public abstract class CombatAbilityDealPanel<T> : GamePanelController<T> where T
                 weaponCard = false;
             if (!weaponCard && tomes.Count == 0)
                 break;
-            var card = AbilityComponentPrefab.Instantiate<CombatAbilityComponent>(AbilityComponentParent);
+            var card = AbilityComponentTemplate.Instantiate<CombatAbilityComponent>(AbilityComponentParent);
             if (weaponCard)
                 card.Init(Draw(weapons), interactable);
             else

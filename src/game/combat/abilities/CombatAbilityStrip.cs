@@ -5,8 +5,8 @@ public sealed class CombatAbilityStrip
 {
     readonly List<SceneObject> slots = [];
 
-    public required Template ActiveAbilityComponentPrefab { get; init; }
-    public required Template EmptyAbilityComponentPrefab { get; init; }
+    public required Template ActiveAbilityComponentTemplate { get; init; }
+    public required Template EmptyAbilityComponentTemplate { get; init; }
     public required SceneObject WeaponAbilityComponentParent { get; init; }
     public required SceneObject TomesAbilityComponentParent { get; init; }
 
@@ -33,14 +33,14 @@ public sealed class CombatAbilityStrip
 
     ActiveAbilityComponent Active(SceneObject parent)
     {
-        var slot = ActiveAbilityComponentPrefab.Instantiate<ActiveAbilityComponent>(parent);
+        var slot = ActiveAbilityComponentTemplate.Instantiate<ActiveAbilityComponent>(parent);
         slots.Add(slot.Owner);
         return slot;
     }
 
     void SpawnEmptyAbilityComponent(SceneObject parent, int slotIndex, bool isWeapon)
     {
-        var slot = EmptyAbilityComponentPrefab.Instantiate<EmptyAbilityComponent>(parent);
+        var slot = EmptyAbilityComponentTemplate.Instantiate<EmptyAbilityComponent>(parent);
         if (isWeapon)
             slot.InitWeapon(slotIndex);
         else

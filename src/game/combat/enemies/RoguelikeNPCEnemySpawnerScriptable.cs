@@ -11,7 +11,7 @@ public class RoguelikeNPCEnemySpawnerScriptable
     bool active;
 
     /// <summary>The enemy template, and the id by which a level names this spawner.</summary>
-    public required string PrefabId { get; init; }
+    public required string TemplateId { get; init; }
 
     /// <summary>Seconds before a group starts, drawn for each group.</summary>
     public required Vector2 SpawnTime { get; init; }
@@ -86,7 +86,7 @@ public class RoguelikeNPCEnemySpawnerScriptable
     }
 
     protected virtual void OnSpawnEnemy(RoguelikeCombatController run) =>
-        run.SpawnAndInitialiseEnemyTemplate(1, PrefabId, SpawnInFront, 30);
+        run.SpawnAndInitialiseEnemyTemplate(1, TemplateId, SpawnInFront, 30);
 }
 
 /// <summary>The whole group at once, on a ring around the king.</summary>
@@ -106,7 +106,7 @@ public sealed class RoguelikeNPCEnemySpawnerScriptable_Circle : RoguelikeNPCEnem
             var at = king.Position + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * Radius;
             if (run.SpawnEnemiesInsideCircle && circle is not null && !circle.IsInsideHealed(at))
                 continue;
-            run.SpawnAndInitialiseEnemyTemplate(1, PrefabId, SpawnInFront, 30)?.Position = at;
+            run.SpawnAndInitialiseEnemyTemplate(1, TemplateId, SpawnInFront, 30)?.Position = at;
         }
     }
 }
@@ -120,7 +120,7 @@ public sealed class RoguelikeNPCEnemySpawnerScriptable_Swarm : RoguelikeNPCEnemy
         Vector3? heading = null;
         for (var i = 0; i < SpawnCount; i++)
         {
-            if (run.SpawnAndInitialiseEnemyTemplate(1, PrefabId, SpawnInFront, 10) is not { } enemy)
+            if (run.SpawnAndInitialiseEnemyTemplate(1, TemplateId, SpawnInFront, 10) is not { } enemy)
                 continue;
             heading ??= (PlayerController.Instance?.Position ?? Vector3.Zero) - enemy.Position;
             enemy.ForcedMovementDirection = heading;

@@ -8,7 +8,7 @@ public sealed class CollectableSpawnScriptable
     int spawnCount;
 
     public required Vector2 CollectableSpawnInterval { get; init; }
-    public required string CollectableSpawnPrefabId { get; init; }
+    public required string CollectableSpawnTemplateId { get; init; }
 
     /// <summary>Per run; -1 for no limit.</summary>
     public int SpawnAmounts { get; init; } = -1;
@@ -36,8 +36,8 @@ public sealed class CollectableSpawnScriptable
 
     public void SpawnCollectable()
     {
-        if (string.IsNullOrEmpty(CollectableSpawnPrefabId)
-            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CollectableSpawnPrefabId) is not { } template
+        if (string.IsNullOrEmpty(CollectableSpawnTemplateId)
+            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CollectableSpawnTemplateId) is not { } template
             || PlayerController.Instance is not { } king)
             return;
         var pickUp = template.Instantiate();

@@ -9,7 +9,7 @@ public sealed partial class RoguelikeCombatController
     {
         foreach (var spawner in GameConfig.CollectableSpawnScriptables)
         {
-            if (!LevelData.availableCollectables.Contains(spawner.CollectableSpawnPrefabId))
+            if (!LevelData.availableCollectables.Contains(spawner.CollectableSpawnTemplateId))
                 continue;
             collectableSpawners.Add(spawner);
             spawner.Init();
@@ -21,7 +21,7 @@ public sealed partial class RoguelikeCombatController
         foreach (var spawner in GameConfig.RoguelikeNPCEnemySpawnerScriptable)
         {
             spawner.Init();
-            spawner.SetActive(LevelData.specialEnemies.Contains(spawner.PrefabId));
+            spawner.SetActive(LevelData.specialEnemies.Contains(spawner.TemplateId));
         }
     }
 }

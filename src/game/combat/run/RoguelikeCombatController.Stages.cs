@@ -96,7 +96,7 @@ public sealed partial class RoguelikeCombatController
         else if (AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(templateId) is { } template)
         {
             enemy = template.Instantiate<NPCEnemyRoguelikeController>();
-            enemy.PrefabId = templateId;
+            enemy.TemplateId = templateId;
         }
         else
         {
@@ -187,8 +187,8 @@ public sealed partial class RoguelikeCombatController
             return;
         enemy.HPController.onDeathDelegate -= OnEnemyDeath;
         enemy.AutoDestroy?.onAutoDestroy -= OnAutoEnemyDestroy;
-        if (!pooledEnemies.TryGetValue(enemy.PrefabId, out var pool))
-            pooledEnemies[enemy.PrefabId] = pool = new();
+        if (!pooledEnemies.TryGetValue(enemy.TemplateId, out var pool))
+            pooledEnemies[enemy.TemplateId] = pool = new();
         pool.Enqueue(enemy);
         enemy.Owner.SetActive(false);
     }

@@ -7,7 +7,7 @@ public sealed class CombatStartOfferPanelController : GamePanelController<Combat
 
     readonly List<CombatStartOfferAbilityComponent> combatStartOfferAbilityComponents = [];
 
-    public required Template CombatStartOfferAbilityComponentPrefab { get; init; }
+    public required Template CombatStartOfferAbilityComponentTemplate { get; init; }
     public required SceneObject CombatStartOfferAbilityComponentContainer { get; init; }
     public required Button DeclineButton { get; init; }
 
@@ -31,7 +31,7 @@ public sealed class CombatStartOfferPanelController : GamePanelController<Combat
         // Fewer weapons than cards: fewer cards.
         for (var i = 0; i < Cards && offers.Count > 0; i++)
         {
-            var card = CombatStartOfferAbilityComponentPrefab.Instantiate<CombatStartOfferAbilityComponent>(
+            var card = CombatStartOfferAbilityComponentTemplate.Instantiate<CombatStartOfferAbilityComponent>(
                 CombatStartOfferAbilityComponentContainer);
             var pick = offers[Rng.Range(0, offers.Count)];
             offers.Remove(pick);

@@ -16,7 +16,7 @@ public sealed class ChainLightningWeaponController : CrossbowWeaponController
 
     protected override CombatProjectileController? Shoot(List<HPController> ignore)
     {
-        if (!IsInRun || King is not { } king || GetTargetEnemy(ignore) is not { } target || ProjectilePrefab is not { } template)
+        if (!IsInRun || King is not { } king || GetTargetEnemy(ignore) is not { } target || ProjectileTemplate is not { } template)
             return null;
         var bolt = template.Instantiate<ChainLightningProjectileController>(position: king.Position);
         bolt.Init(CombatWeaponData, king.Owner);

@@ -7,7 +7,7 @@ namespace Valdrenn.Combat;
 public abstract class CombatWeaponController
 {
     /// <summary>Its projectile; the aura and the ground strike make none.</summary>
-    public Template? ProjectilePrefab { get; init; }
+    public Template? ProjectileTemplate { get; init; }
 
     public required CombatWeaponType Type { get; init; }
 
@@ -108,7 +108,7 @@ public abstract class CombatWeaponController
     protected T MakeProjectile<T>(Vector3 facing) where T : CombatProjectileController
     {
         var king = King ?? throw new InvalidOperationException("A weapon fires with no king.");
-        var template = ProjectilePrefab ?? throw new InvalidOperationException($"The {Type} has no projectile.");
+        var template = ProjectileTemplate ?? throw new InvalidOperationException($"The {Type} has no projectile.");
         var rotation = facing.LengthSquared() > 1e-10f ? Rotations.LookAlong(facing) : Quaternion.Identity;
         var projectile = template.Instantiate<T>(position: king.Position + Vector3.UnitY, rotation: rotation);
         projectile.Init(CombatWeaponData, king.Owner);

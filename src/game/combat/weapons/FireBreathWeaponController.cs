@@ -15,7 +15,7 @@ public sealed class FireBreathWeaponController : CombatWeaponController
     public override void OnBegin()
     {
         base.OnBegin();
-        if (!IsInRun || King is not { } king || ProjectilePrefab is not { } template)
+        if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return;
         var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
         for (var i = 0; i < count; i++)

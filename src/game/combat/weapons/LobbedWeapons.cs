@@ -25,7 +25,7 @@ public sealed class MeteoriteWeaponController : CrossbowWeaponController
 
     protected override CombatProjectileController? Shoot(List<HPController> ignore)
     {
-        if (!IsInRun || King is not { } king || ProjectilePrefab is not { } template)
+        if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return null;
         var meteor = template.Instantiate<MeteoriteProjectileController>(position: GetTargetPosition(ignore));
         meteor.Init(CombatWeaponData, king.Owner);

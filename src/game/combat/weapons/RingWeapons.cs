@@ -73,7 +73,7 @@ public class FireballsWeaponController : CombatWeaponController
 
     void SpawnProjectiles()
     {
-        if (!IsInRun || King is not { } king || ProjectilePrefab is not { } template)
+        if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return;
         var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
         var radius = BaseDistance + DistancePerIndexCount * count;

@@ -17,7 +17,7 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
     /// <summary>Set when the first scene that holds the offers unloads.</summary>
     public static bool ShownFirstTime { get; private set; }
 
-    public required Template SpecialOfferHUDLabelPrefab { get; init; }
+    public required Template SpecialOfferHUDLabelTemplate { get; init; }
 
     /// <summary>The parent of the labels. Its fade group hides them while the HUD is veiled.</summary>
     public required SceneObject SpecialOfferHUDLabelContainer { get; init; }
@@ -211,7 +211,7 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
 
     void BuildLabel(ActiveSpecialOffer offer)
     {
-        var label = SpecialOfferHUDLabelPrefab.Instantiate<SpecialOfferHUDLabel>(SpecialOfferHUDLabelContainer);
+        var label = SpecialOfferHUDLabelTemplate.Instantiate<SpecialOfferHUDLabel>(SpecialOfferHUDLabelContainer);
         label.Init(offer);
         labels.Add(label);
     }

@@ -11,7 +11,7 @@ public class TreasureTowerPanel : SpecialOfferPanel
     public required TreasureTowerFloor[] Floors { get; init; }
 
     /// <summary>A view of the tower, made while the panel is open.</summary>
-    public Template? TowerRenderPrefab { get; init; }
+    public Template? TowerRenderTemplate { get; init; }
 
     /// <summary>The first floor not yet bought.</summary>
     public int CurrentFloor
@@ -53,7 +53,7 @@ public class TreasureTowerPanel : SpecialOfferPanel
     protected override void DisplayInternal()
     {
         base.DisplayInternal();
-        if (towerRenderInstance is null && TowerRenderPrefab is { } view)
+        if (towerRenderInstance is null && TowerRenderTemplate is { } view)
             towerRenderInstance = view.Instantiate(Owner);
     }
 
