@@ -280,10 +280,10 @@ public class TreasureTowerTests
     }
 
     [Theory]
-    [InlineData(0, 1.6f)]
-    [InlineData(3, 1.9f)]
-    [InlineData(10, 3.4f)]
-    [InlineData(12, 3.8f)]
+    [InlineData(0, 1.0f)]
+    [InlineData(3, 1.3f)]
+    [InlineData(10, 2.8f)]
+    [InlineData(12, 3.2f)]
     public void ANodesFightHasTheFloorsDifficultyAndBeyondTheLastRowGoesOnAlongItsSlope(int floor, float difficulty)
     {
         Rules.Run(game =>

@@ -77,21 +77,6 @@ public static class TowerModels
         pole.At(0.35f, -0.45f, 0).Glowing(0.3f).Panel(0.65f, 0.55f, Palette.Red);
     });
 
-    /// <summary>The floor's guardian: a bigger camp under a skull banner.</summary>
-    public static Model Guardian { get; } = Model.Standing("Tower guardian", null, m =>
-    {
-        var ground = m.Up(0.3f);
-        ground.Bevelled(1.7f, 0.9f, 1.3f, 0.1f, Palette.DarkStone).Roof(1.9f, 0.9f, 1.5f, Palette.Red.Darker(0.2f));
-        ground.At(0, 0.35f, 0.66f).Box(0.5f, 0.7f, 0.05f, Palette.Ink);
-        foreach (var side in ground.Mirrored())
-        {
-            var pole = side.At(1.3f, 0, 0.5f).Cylinder(0.07f, 2.3f, Palette.DarkWood, 4);
-            pole.Sphere(0.12f, Palette.PaleStone);
-            pole.At(0, -0.55f, 0.05f).Glowing(0.3f).Panel(0.55f, 0.75f, Palette.Purple);
-            side.At(1.3f, 0, -0.6f).Frustum(0.2f, 0.32f, 0.5f, Palette.Iron, 6).Glowing().Cone(0.25f, 0.5f, Palette.Flame, 5);
-        }
-    });
-
     /// <summary>
     /// The hall that a floor is climbed in: flagstones, a carpet up the middle, pillars with braziers on either side; the
     /// vault's is paved in gold and heaped with treasure. It stands at the floor's last node and reaches down past its first.

@@ -8,7 +8,6 @@ public static class TowerNodes
 {
     public const string NodeWidget = "tower_node_context_ui";
     public const string BonusNodeWidget = "tower_bonus_node_context_ui";
-    public const string GuardianTemplate = "tower_node_guardian";
     public const string GoldChestTemplate = "tower_node_gold_chest";
     public const string GemChestTemplate = "tower_node_gem_chest";
 
@@ -56,7 +55,7 @@ public static class TowerNodes
         var nodes = spots.Select(spot => new TowerNodeController
         {
             Id = spot.Id, IsAlwaysRevealed = spot.Revealed,
-            EnterVFX = spot.Id is Guard or Elite or End ? TowerTemplates.FightEffect : TowerTemplates.OpenEffect,
+            EnterVFX = spot.Id is Guard or Elite ? TowerTemplates.FightEffect : TowerTemplates.OpenEffect,
         }).ToArray();
         for (var i = 0; i < spots.Length; i++)
             nodes[i].NextLinks = [.. spots[i].Next.Select(next => nodes[next])];

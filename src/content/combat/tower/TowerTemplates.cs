@@ -14,7 +14,6 @@ public static class TowerTemplates
         new(TowerLayoutController.NodeBaseTemplate, NodeBase),
         new(TowerLayoutController.LinkLineTemplate, Link),
         new(TowerLayoutController.CombatTemplate, () => Fight(TowerModels.Camp)),
-        new(TowerNodes.GuardianTemplate, () => Fight(TowerModels.Guardian)),
         new(TowerLayoutController.ChestTemplate, () => Chest(ChestKind.Wooden)),
         new(TowerNodes.GoldChestTemplate, () => Chest(ChestKind.Legendary)),
         new(TowerNodes.GemChestTemplate, () => Chest(ChestKind.Epic)),

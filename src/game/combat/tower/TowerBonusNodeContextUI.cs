@@ -41,9 +41,7 @@ public sealed class TowerBonusNodeContextUI : ContextUI
     {
         if (node is not { IsAlive: true, Data: { } data } || TowerLayoutController.Instance is not { } layout)
             return;
-        var active = layout.IsNodeActive(node);
-        var visible = active || node.IsAlwaysRevealed || (node.IsPassed && data.type != TowerNodeType.Combat);
-        var shown = visible && !node.IsExplored;
+        var shown = node.ShowsWidget(layout.IsNodeActive(node));
         var royal = Ads.IsRoyalNoAdsActive();
         Container.SetActive(shown);
         IAPContainer.SetActive(shown && data.type == TowerNodeType.IAP);

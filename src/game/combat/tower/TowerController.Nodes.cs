@@ -76,8 +76,8 @@ public sealed partial class TowerController
     }
 
     /// <summary>
-    /// The fight of a node: the saga's first level, or its last for the floor's guardian, at the floor's difficulty and
-    /// with nothing to win but the way on.
+    /// The fight of a node: the saga's first level, or its last for a fight on the floor's last node, at the floor's
+    /// difficulty and with nothing to win but the way on.
     /// </summary>
     public CombatLevelData GetCombatLevelData(int index)
     {

@@ -40,17 +40,3 @@ public sealed class TowerNextFloorPanel : GamePanelController<TowerNextFloorPane
         preview.Show(Tower.CurrentSession?.CollectedRewards ?? [], roll: false);
     }
 }
-
-/// <summary>A floor cleared that a bonus floor follows: there is no leaving before it.</summary>
-public sealed class TowerNextBonusFloorPanel : GamePanelController<TowerNextBonusFloorPanel>
-{
-    public required Button ContinueButton { get; init; }
-
-    public void OnContinue()
-    {
-        Close();
-        TowerController.Required.GoToNextFloor();
-    }
-
-    protected override void InitPanel() => ContinueButton.Clicked += OnContinue;
-}

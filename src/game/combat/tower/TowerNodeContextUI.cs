@@ -57,8 +57,7 @@ public sealed class TowerNodeContextUI : ContextUI
             return;
         var tower = TowerController.Required;
         var active = layout.IsNodeActive(node);
-        var visible = active || node.IsAlwaysRevealed || (node.IsPassed && data.type != TowerNodeType.Combat);
-        var shown = visible && !node.IsExplored;
+        var shown = node.ShowsWidget(active);
         var large = shown && active;
         Container.SetActive(shown);
         CombatContainer.SetActive(shown && data.type == TowerNodeType.Combat);

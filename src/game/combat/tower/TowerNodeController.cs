@@ -36,6 +36,12 @@ public sealed class TowerNodeController : Component
 
     static TowerLayoutController Layout => TowerLayoutController.Required;
 
+    /// <summary>
+    /// Its widget shows while the node is not explored and is within reach, always revealed, or a chest beside the path.
+    /// </summary>
+    public bool ShowsWidget(bool active) =>
+        !IsExplored && (active || IsAlwaysRevealed || (IsPassed && Data?.type != TowerNodeType.Combat));
+
     /// <summary>Takes the place of the other node in the path, where one preset joins the next.</summary>
     public void CopyDataFrom(TowerNodeController other) =>
         (Id, IsAlwaysRevealed, NextLinks) = (other.Id, other.IsAlwaysRevealed, other.NextLinks);
