@@ -22,7 +22,8 @@ public class EconomyTests
         });
         Assert.All(Data.BuildingUpgradeData.Values,
             steps => Assert.Equal(Enumerable.Range(0, steps.Count), steps.Select(step => step.level)));
-        Assert.All(Steps, CheckOrder);
+        // A field of the map stands at its last level from the start and is never built.
+        Assert.All(Steps.Where(step => !step.outpostId.Contains("world", StringComparison.Ordinal)), CheckOrder);
         CheckMainTasks();
     });
 

@@ -11,7 +11,7 @@ public sealed partial class AutoPlayer
     static bool IsFree => IsAtSea ? GameDriver.IsMapFree : GameDriver.IsKingFree;
 
     static bool IsSeaTask(MainTaskData task) => task.taskType is MainTaskType.EXPEDITION
-        || (task.taskType == MainTaskType.DOCK_OUTPOST && task.targetId == "camp");
+        || task.taskType == MainTaskType.DOCK_OUTPOST;
 
     void AwaitControl()
     {
@@ -39,7 +39,8 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>Collects what waits, or sends the army to the cheapest place that it can reach; else waits for troops.</summary>
-    void Explore()
+    /// <param name="goal">A region to make for: it goes first once it can be reached.</param>
+    void Explore(RegionController? goal = null)
     {
         SetSail();
         var map = MapController.Required;
@@ -48,12 +49,14 @@ public sealed partial class AutoPlayer
                 && tile.IsUnlocked() && !tile.IsExplored())
             .Cast<ExplorableLocationController>()
             .Concat(World.FindAll<RegionController>().Where(region => region.isVisible && !region.IsExplored()))
-            .OrderBy(place => place.GetUnits()).ToList();
+            .OrderBy(place => place == goal && goal.isVisible ? 0 : 1).ThenBy(place => place.GetUnits()).ToList();
         if (places.FirstOrDefault(place => place.IsExplorationUncollected()) is { } back)
             Collect(back);
         else if (places.FirstOrDefault(place => !place.IsExplorationOngoing()) is { } next
             && (TroopController.Required.TroopCount >= next.GetUnits() || IsFree(next)))
             Send(next);
+        else if (goal is { isVisible: true } && !goal.IsExplorationOngoing() && goal.CanAfford(true) && CanRefill())
+            Refill();
         else
         {
             var soonest = places.Where(place => place.IsExplorationOngoing()).Select(place => place.GetRemainingTime())
@@ -64,6 +67,27 @@ public sealed partial class AutoPlayer
 
         static bool IsFree(ExplorableLocationController place) =>
             place is RegionController { WorldRegionData.isFree: true } region && region.CanAfford(true);
+    }
+
+    /// <summary>The gems that the game has given pay for a full army, and leave some over.</summary>
+    static bool CanRefill()
+    {
+        var missing = TroopController.Required.TroopCapacity - TroopController.Required.TroopCount;
+        return missing > 0 && InventoryController.Instance.GetCount(ItemIds.Gems) >= 2 * missing * AssetSingleton<GameConfig>.Instance.ReplenishTroopCost + 20;
+    }
+
+    /// <summary>Fills the army for gems, in its panel, rather than waiting hours for it.</summary>
+    void Refill()
+    {
+        game.Tap(World.Find<TroopCountHUD>()?.Button ?? throw new PlayException("The map has no troop counter."));
+        game.Until(() => ArmyPanel.Required.IsOpen() && GameDriver.CanTap(ArmyPanel.Required.RefillHCButton), within: 5,
+            what: "the army panel");
+        game.Tap(ArmyPanel.Required.RefillHCButton);
+        game.Wait(0.5f);
+        if (ArmyPanel.Required.IsOpen())
+            game.Tap(ArmyPanel.Required.CloseButton);
+        AwaitControl();
+        Report($"refilled the army for gems: {TroopController.Required.TroopCount} troops");
     }
 
     void Send(ExplorableLocationController place)

@@ -81,6 +81,8 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
     void WorkOn(MainTaskInstance task)
     {
         Doing = $"task {MainTaskHUD.TaskIndex} ({Describe(task.Data)})";
+        if (IsAtOutpost && !task.IsComplete() && !IsOutpostTask(task.Data))
+            LeaveOutpost();
         if (IsAtSea && !task.IsComplete() && !IsSeaTask(task.Data))
         {
             SailHome();
@@ -140,6 +142,9 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 break;
             case MainTaskType.DOCK_OUTPOST when task.Data.targetId == "camp":
                 SailHome();
+                break;
+            case MainTaskType.DOCK_OUTPOST:
+                DockAt(task.Data.targetId);
                 break;
             default:
                 throw new PlayException("The player has not been taught this kind of task.");

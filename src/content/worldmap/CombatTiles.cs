@@ -46,8 +46,15 @@ public static class CombatTiles
         var skulls = new Image[3];
         var danger = Row([Note("UI.Map.Difficulty"), .. skulls.Select((_, i) => Icon(out skulls[i], Theme.SmallIcon, "skull"))])
             .Spaced(8).Tight();
-        var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), danger,
-            Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview)).Tight();
+        var hard = Chip(Tone.Danger, Icon("skull", Theme.SmallIcon), Tag("UI.CombatTile.Hard")).As(out var banner);
+        var set = Column(
+                Row(Icon("check", Theme.SmallIcon).As(out var bonusOn), Icon("lock", Theme.SmallIcon).As(out var bonusOff),
+                    Text(TextRole.Tag, out var equipped)).Spaced(8).Tight(),
+                GearCells.SetRow().As(out var setRow))
+            .Tight().As(out var gearSet);
+        var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), hard, danger,
+            Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview), set,
+            Amount("clock", out var timer).Inactive()).Tight();
         var buttons = Row(
                 Button(out var battle, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.CombatTile.Battle"))
                     .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out var finger)),
@@ -61,8 +68,10 @@ public static class CombatTiles
             .With(new TileCombatContextUI1
             {
                 Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
-                Finger = finger, TitleLabel = title, Skulls = skulls, ExpandedContainer = expanded, ActiveContainer = active,
-                IdleContainer = idle, IdleActiveContainer = idleActive, RewardPreviewContainer = preview,
+                Finger = finger, HardBanner = banner, TitleLabel = title, TimerText = timer, Skulls = skulls,
+                ExpandedContainer = expanded, ActiveContainer = active, IdleContainer = idle, IdleActiveContainer = idleActive,
+                RewardPreviewContainer = preview, GearSetContainer = gearSet, SetHolder = setRow.Require<SetHolder>(),
+                SetEquippedLabel = equipped, SetBonusActive = bonusOn, SetBonusInactive = bonusOff,
                 RewardController = RewardCells.Controller,
             });
     }

@@ -19,7 +19,7 @@ public sealed record MapBiome(string Name, Color Ground, Color Soil, Color Beach
     { Growth = GrowthKind.Bare, Rock = Color.Hex(0x3E3540), Bloom = Palette.Flame, Glows = true };
 
     public static MapBiome Murk { get; } = new("murk", Color.Hex(0x6F8A4F), Color.Hex(0x4F4A36), Color.Hex(0x8F8A62))
-    { Growth = GrowthKind.Reeds, Rock = Color.Hex(0x7A7A68), Bloom = Palette.Purple };
+    { Growth = GrowthKind.Reeds, Leaves = Color.Hex(0x56703E), Rock = Color.Hex(0x7A7A68), Bloom = Palette.Purple };
 
     public static MapBiome Rose { get; } = new("rose", Color.Hex(0x9CCB6A), Palette.Soil, Color.Hex(0xF2D4B8))
     { Leaves = Palette.Pink, Bloom = Palette.Red };

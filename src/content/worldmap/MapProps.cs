@@ -28,17 +28,21 @@ public static class MapProps
         m.Up(0.3f).At(-0.3f, 0, -0.2f).Scaled(0.22f).Crate();
     });
 
-    /// <summary>An outpost in miniature: a hall of the land's own stone under a blue roof, with its flag.</summary>
-    public static Model Outpost(MapBiome biome) => Model.Standing("Outpost on the map", biome.Name, m =>
+    /// <summary>An outpost in miniature: a hall in its own colours inside a wall of the land's stone, with its flag.</summary>
+    public static Model Outpost(OutpostPlan plan) => Model.Standing("Outpost on the map", plan.Style.Name, m =>
     {
+        var (biome, style) = (plan.Biome, plan.Style);
         var ground = m.Up(0.3f);
         foreach (var wall in ground.Around(5, 0.55f))
             wall.Box(0.5f, 0.2f, 0.1f, biome.Rock);
-        var hall = ground.Bevelled(0.56f, 0.5f, 0.44f, 0.05f, Palette.Plaster);
-        hall.Roof(0.64f, 0.3f, 0.52f, Palette.Blue);
-        ground.At(0, 0.3f, 0.23f).Box(0.14f, 0.2f, 0.04f, Palette.DarkWood);
+        var hall = ground.Bevelled(0.56f, 0.5f, 0.44f, 0.05f, style.Wall);
+        if (style.Kind == RoofKind.Domed)
+            hall.Dome(0.2f, 0.26f, style.Roof);
+        else
+            hall.Roof(0.64f, 0.3f, 0.52f, style.Roof);
+        ground.At(0, 0.3f, 0.23f).Box(0.14f, 0.2f, 0.04f, style.Trim);
         var mast = ground.At(-0.2f, 0.55f, 0).Cylinder(0.025f, 0.5f, Palette.DarkWood, 4);
-        mast.At(0.12f, -0.1f, 0).Glowing(0.3f).Panel(0.22f, 0.14f, biome.Bloom);
+        mast.At(0.12f, -0.1f, 0).Glowing(0.3f).Panel(0.22f, 0.14f, style.Accent);
     });
 
     /// <summary>The king's banner, planted where an expedition has been.</summary>

@@ -62,6 +62,7 @@ public static class MapScene
         .. DailyTaskViews.Build(),
         .. MapHud.Army(),
         MapHud.CampButton(),
+        .. WorkerViews.SlotPanels(),
         StoryDialogView.Create(CampDialogs.Map()),
     ];
 
@@ -100,7 +101,7 @@ public static class MapScene
         else if (MapPlan.RegionOf.TryGetValue(cell, out var region) && OutpostPlans.OfRegion(region) is { } outpost
             && MapPlan.Regions[region].Seed == cell)
         {
-            root.Holding(MapProps.Outpost(outpost.Biome).Place());
+            root.Holding(MapProps.Outpost(outpost).Place());
             controller = new WorldOutpostController
             {
                 OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
@@ -152,6 +153,8 @@ public static class MapScene
                 CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
             });
         }
+        else if (FarmlandTemplates.Sites.TryGetValue(cell, out var farmland))
+            controller = FarmlandTemplates.Place(root, farmland, maps, TileZoom, SelectionOffset).Tile;
         else if (MapTiles.StallSites.Contains(cell))
         {
             root.Holding(new SceneObject("Revealed").As(out var revealed));

@@ -12,9 +12,14 @@ public static class MapWidgets
 
     const float CardWidth = 620;
 
+    /// <summary>They stay in view however far the map is zoomed out; the others, of single tiles, step aside.</summary>
+    static readonly string[] Landmarks = [Region, Camp, Outpost];
+
     public static IEnumerable<ContextUIMap> Rows() =>
-        [new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView), .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(),
-            .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets()];
+        ((ContextUIMap[])[new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView),
+            .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(), .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets(),
+            .. FarmlandTemplates.Widgets()])
+        .Select(row => row with { ContextUi = WidgetZoom.Of(row.ContextUi, hidesWhenFar: !Landmarks.Contains(row.id)) });
 
     static SceneObject RegionView()
     {

@@ -2,8 +2,11 @@ namespace Valdrenn.Tests;
 
 public class MapSiteTests
 {
-    internal static void SeedExploredMap(int level, int regions)
+    /// <param name="fieldsSeen">The camera has shown the fields already, so that none comes between the test and the map.</param>
+    internal static void SeedExploredMap(int level, int regions, bool fieldsSeen = true)
     {
+        if (fieldsSeen)
+            Database.Instance.SetData("visitedTiles", FarmlandTemplates.Sites.Keys.Select(cell => cell.UniqueId).ToArray(), save: true);
         GameDriver.SeedLevel(level);
         Database.Instance.SetData("troop_capacity", 65, save: true);
         Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(regions).Select(region => region.UniqueId).ToArray(),

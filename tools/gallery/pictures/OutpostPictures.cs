@@ -2,7 +2,7 @@ namespace Valdrenn.Tools;
 
 static class OutpostPictures
 {
-    /// <summary>Frostland's widget and card on the map, then the first landing and the outpost itself, and Emberland beside it.</summary>
+    /// <summary>Frostland's widget and card on the map, then the first landing and the outpost itself, and every other outpost beside it.</summary>
     [Picture("outposts")]
     static void Outposts(Studio studio)
     {
@@ -40,11 +40,21 @@ static class OutpostPictures
         rig.Camera.OrthographicSize = 34;
         game.Wait(1);
         studio.Snap("frostland-wide");
-        Database.Instance.SetData("enter_animation_Game_Outpost_2_0", true, save: true);
-        Scenes.Load("Game_Outpost_2_0");
-        game.Until(() => Scenes.Active == "Game_Outpost_2_0" && LoadingScreen.Instance is not { IsActive: true });
-        game.AwaitKing();
-        game.Wait(2);
-        studio.Snap("emberland");
+        foreach (var plan in OutpostPlans.All.Skip(1))
+        {
+            Database.Instance.SetData($"enter_animation_{plan.Scene}", true, save: true);
+            // The town hall raised as far as it goes, and the others half of the way or all of it.
+            foreach (var (building, level) in new[] { (1u, 4), (11u, 1 + plan.Index % 2), (21u, 2), (31u, 2 - plan.Index % 2) })
+                Database.Instance.SetData($"b_level_{plan.UniqueIds + building}", level, save: true);
+            PlayerLevelXPController.Instance.Override(plan.Level + 6, 0);
+            Scenes.Load(plan.Scene);
+            game.Until(() => Scenes.Active == plan.Scene && LoadingScreen.Instance is not { IsActive: true });
+            game.AwaitKing();
+            game.Wait(2);
+            studio.Snap($"{plan.Biome.Name}land");
+            CameraController.Required.Camera.OrthographicSize = 30;
+            game.Wait(0.1f);
+            studio.Snap($"{plan.Biome.Name}land-wide");
+        }
     }
 }

@@ -26,11 +26,16 @@ public static class ResourceNodes
             () => new("Spent", Effects.Chips(stuff.Chips, count: 14).At(0, 1.5f, 0), Effects.Dust(1))),
     });
 
-    public static SceneObject Pine(int variant = 0) =>
-        Node(Timber, stage => TreeModels.Pine(variant, stage), TreeModels.Dead(variant));
+    public static SceneObject Pine(int variant = 0) => Pine(variant, null);
 
-    public static SceneObject Broadleaf(int variant = 0) =>
-        Node(Timber, stage => TreeModels.Broadleaf(variant, stage), TreeModels.Dead(variant));
+    /// <param name="needles">None for the camp's own greens.</param>
+    public static SceneObject Pine(int variant, Color? needles, bool isSnowy = false) =>
+        Node(Timber, stage => TreeModels.Pine(variant, stage, needles, isSnowy), TreeModels.Dead(variant));
+
+    public static SceneObject Broadleaf(int variant = 0) => Broadleaf(variant, null);
+
+    public static SceneObject Broadleaf(int variant, Color? leaves) =>
+        Node(Timber, stage => TreeModels.Broadleaf(variant, stage, leaves), TreeModels.Dead(variant));
 
     public static SceneObject FruitTree(int variant = 0) =>
         Node(Orchard, stage => TreeModels.Fruit(variant, stage), TreeModels.Dead(variant));

@@ -8,8 +8,10 @@ public static class WorkerViews
     const float FadeSeconds = 0.2f;
 
     public static Scene All() =>
-        [WorkerOverviewView.Create(), WorkerBuildingView.Create(), VillagerCard(), MergeShowView.Create(), PopulationCounter(),
-            Arrivals()];
+        [WorkerOverviewView.Create(), .. SlotPanels(), PopulationCounter(), Arrivals()];
+
+    /// <summary>What a building's worker slots open: its villagers, a villager's card and the merge.</summary>
+    public static Scene SlotPanels() => [WorkerBuildingView.Create(), VillagerCard(), MergeShowView.Create()];
 
     static SceneObject PopulationCounter()
     {

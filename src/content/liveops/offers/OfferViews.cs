@@ -35,7 +35,7 @@ public static class OfferViews
 
     static SceneObject Labels()
     {
-        var column = Column().Spaced(Theme.SmallGap).Named("Offer labels").Fading(out _);
+        var column = Column().Spaced(Theme.SmallGap).Named("Offer labels").Fading(out _).With(new OfferLabelLimit());
         return column.Docked(Dock.TopRight, order: 20).With(new SpecialOffersController
         {
             SpecialOfferHUDLabelTemplate = Label,

@@ -52,10 +52,11 @@ public static class OutpostScene
     /// <summary>The town hall north of the landing, two buildings beside it, and the lodge out in the blight.</summary>
     static BuildingSite[] Sites(OutpostPlan plan) =>
     [
-        new(plan.TownHall, plan.UniqueIds + 1, new(0, 8), CampBuildings.Keep) { Footprint = CampBuildings.KeepFootprint },
-        new($"{plan.Id}_workshop", plan.UniqueIds + 11, new(-17, -2), CampBuildings.Lumbermill),
-        new($"{plan.Id}_market", plan.UniqueIds + 21, new(17, -5), CampBuildings.Market),
-        new($"{plan.Id}_lodge", plan.UniqueIds + 31, new(-6, -36), CampBuildings.House),
+        new(plan.TownHall, plan.UniqueIds + 1, new(0, 8), look => OutpostBuildings.TownHall(plan.Style, look))
+            { Footprint = CampBuildings.KeepFootprint },
+        new($"{plan.Id}_workshop", plan.UniqueIds + 11, new(-17, -2), look => OutpostBuildings.Workshop(plan.Style, plan.Vein, look)),
+        new($"{plan.Id}_market", plan.UniqueIds + 21, new(17, -5), look => OutpostBuildings.Market(plan.Style, look)),
+        new($"{plan.Id}_lodge", plan.UniqueIds + 31, new(-6, -36), look => OutpostBuildings.Lodge(plan.Style, look)),
     ];
 
     static GroundBuilder Ground(OutpostPlan plan, BuildingSite[] sites)
@@ -97,16 +98,31 @@ public static class OutpostScene
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
             if (!ground.IsWild(at, 2.5f))
                 continue;
-            var node = i % 3 == 0
-                ? ResourceNodes.Vein(plan.Resource, plan.Stone, plan.Vein, i)
-                : plan.Biome.Growth is GrowthKind.Pine ? ResourceNodes.Pine(i) : ResourceNodes.Broadleaf(i);
+            var node = i % 3 == 0 ? ResourceNodes.Vein(plan.Resource, plan.Stone, plan.Vein, i) : Tree(plan.Biome, i);
             yield return node.At(at.OnGround()).Turned(i * 47);
         }
     }
 
-    /// <summary>What is left of those who held the land before: ruined towers beyond the healed land.</summary>
+    /// <summary>Timber in the land's own colours: ash-dark on the cinders, pale olive in the sand.</summary>
+    static SceneObject Tree(MapBiome biome, int variant) => biome.Growth switch
+    {
+        GrowthKind.Pine => ResourceNodes.Pine(variant, biome.Leaves, biome.Snowy && variant % 2 == 0),
+        GrowthKind.Bare => ResourceNodes.Pine(variant, Color.Hex(0x4E3A3C)),
+        GrowthKind.Cactus => ResourceNodes.Broadleaf(variant, Color.Hex(0x9CAA52)),
+        _ => ResourceNodes.Broadleaf(variant, biome.Leaves),
+    };
+
+    /// <summary>The land's own marks between the buildings, and what is left of those who held it before: ruined towers
+    /// beyond the healed land.</summary>
     static IEnumerable<SceneObject> Props(OutpostPlan plan, GroundBuilder ground)
     {
+        for (var i = 0; i < 14; i++)
+        {
+            var (angle, distance) = (i * 2.1f + 0.7f, 9 + i % 5 * 4.5f);
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            if (ground.IsWild(at, 2))
+                yield return OutpostDecor.Of(plan).Place().At(at.OnGround()).Turned(i * 53).Named("Decor");
+        }
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6 + 0.4f;

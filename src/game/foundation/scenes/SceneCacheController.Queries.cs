@@ -64,6 +64,9 @@ public static partial class SceneCacheController
         // Over a copy: asking for a table may replace its entry.
         foreach (var table in store.AllBuildingSlotData.ToArray())
         {
+            // A field or an outpost's building that was never loaded has only its template, and no place for anyone yet.
+            if (table.UniqueId == 0 && (table.IsWorldBuilding() || table.IsOutpostBuilding()))
+                continue;
             assigned += store.GetAssignedWorkers(table.BuildingId, table.UniqueId).Count;
             slots += store.GetTotalSlotCount(table.BuildingId, table.UniqueId);
         }

@@ -13,7 +13,10 @@ static class DockCards
         foreach (var face in faces)
             face.SetActive(false);
         if (open)
+        {
             widget.Owner.SetAsLastSibling();
+            widget.attached?.Get<ExplorableLocationController>()?.BringIntoView();
+        }
         return open;
     }
 

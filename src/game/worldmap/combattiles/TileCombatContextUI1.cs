@@ -14,7 +14,12 @@ public sealed class TileCombatContextUI1 : ContextUI
     public required Button StoreButton { get; init; }
     public required SceneObject ButtonsContainer { get; init; }
     public required SceneObject Finger { get; init; }
+
+    /// <summary>Says that the fight is a hard one, for which the bonus gear set counts.</summary>
+    public required SceneObject HardBanner { get; init; }
+
     public required Label TitleLabel { get; init; }
+    public required Label TimerText { get; init; }
 
     /// <summary>One, two or three lit show how far the fight is beyond the king.</summary>
     public required Image[] Skulls { get; init; }
@@ -24,6 +29,14 @@ public sealed class TileCombatContextUI1 : ContextUI
     public required SceneObject IdleContainer { get; init; }
     public required SceneObject IdleActiveContainer { get; init; }
     public required SceneObject RewardPreviewContainer { get; init; }
+
+    /// <summary>The bonus gear set, shown for a hard fight.</summary>
+    public required SceneObject GearSetContainer { get; init; }
+
+    public required SetHolder SetHolder { get; init; }
+    public required Label SetEquippedLabel { get; init; }
+    public required SceneObject SetBonusActive { get; init; }
+    public required SceneObject SetBonusInactive { get; init; }
     public required RewardController RewardController { get; init; }
 
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
@@ -55,7 +68,24 @@ public sealed class TileCombatContextUI1 : ContextUI
         var lit = level.isHard || beyond >= DeadlyFromLevels ? 3 : beyond > 0 || level.bigHordeSpawnCooldown > 0 ? 2 : 1;
         for (var i = 0; i < Skulls.Length; i++)
             Skulls[i].Color = Color.White.WithAlpha(i < lit ? 1 : DimSkull);
+        HardBanner.SetActive(level.isHard);
         StoreButton.Owner.SetActive(!level.isHard && beyond > StoreAboveLevels);
+        TimerText.Text = ConversionUtils.ToDynamicTimer(0);
+        UpdateGearSet(level);
+    }
+
+    /// <summary>For a hard fight, how much of the bonus gear set the king wears, and whether its bonus holds.</summary>
+    public void UpdateGearSet(CombatLevelData level)
+    {
+        GearSetContainer.SetActive(level.isHard);
+        if (!level.isHard)
+            return;
+        var inventory = InventoryController.Instance;
+        var whole = inventory.IsBonusGearSet(out var equipped, out var total);
+        SetBonusActive.SetActive(whole);
+        SetBonusInactive.SetActive(!whole);
+        SetEquippedLabel.Text = DataLoader.Instance.GetLocalized("UI.Label.ZuvavidiTowerEquipped", equipped, total);
+        SetHolder.Setup(inventory.GetBonusGearSet(), [], showFullSet: false);
     }
 
     public override void UpdateContextUI()

@@ -10,7 +10,17 @@ public sealed class TileCombatController : TileController
 
     public CombatLevelData? CombatLevel => WorldTileData is { } row ? DataLoader.Instance.GetCombatLevelData(row.duration) : null;
 
+    /// <summary>The camera stands further off a hard fight's tile, whose card is taller.</summary>
+    const float HardSelectionOffset = 9;
+
     public override string GetContextUIId() => "tile_combat_context_ui";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (CombatLevel is { isHard: true })
+            SelectionVerticalOffset = HardSelectionOffset;
+    }
 
     public void Battle()
     {

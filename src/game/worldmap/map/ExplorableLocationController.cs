@@ -34,7 +34,7 @@ public abstract class ExplorableLocationController : HighlightableObject
     public bool CanForceSelect { get; set; }
 
     /// <summary>Added to the north of the point that the camera pans to, so that the widget above fits.</summary>
-    public float SelectionVerticalOffset { get; init; } = 7;
+    public float SelectionVerticalOffset { get; set; } = 7;
 
     public UniqueID UniqueID => field ??= Owner.Require<UniqueID>();
 
@@ -105,6 +105,18 @@ public abstract class ExplorableLocationController : HighlightableObject
     /// <summary>Pans the camera, at its own height, to the location.</summary>
     public void FocusCamera() =>
         CameraHighlightController.Instance?.MoveTo(Pivot ?? Owner, new Vector3(0, 0, SelectionVerticalOffset));
+
+    /// <summary>Pans to the location unless it stands well inside the view, as it may not after a highlight has flown
+    /// the camera back: a card that opens there would be cut off.</summary>
+    public void BringIntoView()
+    {
+        const float Margin = 0.25f;
+        if (CameraController.Instance is not { Camera: var camera })
+            return;
+        var at = camera.WorldToViewport(Position);
+        if (at.X is < Margin or > 1 - Margin || at.Y is < Margin or > 1 - Margin)
+            FocusCamera();
+    }
 
     public void CheckSoonestExploration()
     {

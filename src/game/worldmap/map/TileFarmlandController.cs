@@ -1,4 +1,0 @@
-namespace Valdrenn.WorldMap;
-
-/// <summary>The tile that carries a <see cref="BuildingFarmlandController"/>.</summary>
-public sealed class TileFarmlandController : TileController;
