@@ -23,8 +23,7 @@ public static class TowerPanels
                 Well(
                     Row(Icon("check", Theme.SmallIcon), Note("UI.Tower.SetComplete"), Tag(out var activeBoost)).Spaced(Theme.SmallGap).Tight()
                         .As(out var setActive),
-                    Column(Row(Note("UI.Tower.SetIncomplete"), Tag(out var equipped)).Spaced(Theme.SmallGap).Tight(),
-                        Note(out var inactiveBoost)).Tight().As(out var setInactive),
+                    Column(Tag(out var equipped), Note(out var inactiveBoost)).Tight().As(out var setInactive),
                     set),
                 Column(Button(out var enter, Tone.Go, Icon("tower_token", Theme.SmallIcon), Caption("UI.Tower.Enter"))
                         .Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)),

@@ -15,8 +15,8 @@ public static class TowerWidgets
 
     static SceneObject World()
     {
-        var idle = Bubble(Row(Icon("tower_token", 64).Pulsing(), Caption("UI.Tower.Title")).Tight()
-                .Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)))
+        // Small: the tower stands beside the home camp, whose hex must stay free to tap.
+        var idle = Bubble(Icon("tower_token", 64).Pulsing().Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)))
             .Tappable(out var focus);
         var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(8).Tight());
         return Widget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
