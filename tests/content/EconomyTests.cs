@@ -22,8 +22,10 @@ public class EconomyTests
         });
         Assert.All(Data.BuildingUpgradeData.Values,
             steps => Assert.Equal(Enumerable.Range(0, steps.Count), steps.Select(step => step.level)));
-        // A field of the map stands at its last level from the start and is never built.
-        Assert.All(Steps.Where(step => !step.outpostId.Contains("world", StringComparison.Ordinal)), CheckOrder);
+        // A field of the map stands at its last level from the start and is never built; a siege building's order is the
+        // warlord's, not its row's.
+        Assert.All(Steps.Where(step => !step.outpostId.Contains("world", StringComparison.Ordinal) && step.outpostId != "siege"),
+            CheckOrder);
         CheckMainTasks();
     });
 

@@ -6,6 +6,12 @@ public sealed partial class AutoPlayer
     /// <summary>How far from the middle of the arena the king circles.</summary>
     const float CircleRadius = 16;
 
+    /// <summary>With no kill for this long, the horde is out of the weapons' reach.</summary>
+    const float LongestLull = 20;
+
+    /// <summary>How near a hunting king comes to the nearest enemy: within the aura's reach, the shortest of all.</summary>
+    const float HuntReach = 3.5f;
+
     /// <summary>A fight that lasts longer than this is stuck.</summary>
     const float LongestFight = 900;
 
@@ -57,8 +63,11 @@ public sealed partial class AutoPlayer
         RoguelikeCombatController.onCombatEnd += OnEnd;
         try
         {
+            var (kills, lastKill) = (0, game.Clock.GetUtcNow());
             for (var since = game.Clock.GetUtcNow(); !won && !lost;)
             {
+                if (run.GetLevelProgress() != kills)
+                    (kills, lastKill) = (run.GetLevelProgress(), game.Clock.GetUtcNow());
                 if ((game.Clock.GetUtcNow() - since).TotalSeconds > LongestFight)
                 {
                     GiveUp();
@@ -75,7 +84,7 @@ public sealed partial class AutoPlayer
                         game.AwaitKing();
                     continue;
                 }
-                game.Steer(Escape(run), seconds: 0.4f);
+                game.Steer(Escape(run, hunting: (game.Clock.GetUtcNow() - lastKill).TotalSeconds > LongestLull), seconds: 0.4f);
             }
         }
         finally
@@ -94,19 +103,26 @@ public sealed partial class AutoPlayer
 
     /// <summary>
     /// Away from the crowd that presses nearest, around the middle of the arena rather than into its rim, as a player
-    /// who keeps the horde behind him does.
+    /// who keeps the horde behind him does. Hunting, when nothing has fallen for a while, he walks into the nearest
+    /// enemy instead: a king who only ever runs away outpaces the whole horde, and with short-reaching weapons his fight
+    /// never ends.
     /// </summary>
-    static Vector2 Escape(RoguelikeCombatController run)
+    static Vector2 Escape(RoguelikeCombatController run, bool hunting)
     {
         var king = GameDriver.King.Position.Flat();
         var away = Vector3.Zero;
+        var nearest = (Distance: float.MaxValue, Way: Vector3.Zero);
         foreach (var enemy in run.Enemies)
         {
             var from = king - enemy.Position.Flat();
             var distance = MathF.Max(from.Length(), 0.5f);
             if (distance < 14)
                 away += from / (distance * distance * distance);
+            if (distance < nearest.Distance)
+                nearest = (distance, -from);
         }
+        if (hunting && nearest.Distance is > HuntReach and < float.MaxValue)
+            return nearest.Way.XZ();
         var radial = king.Length() < 0.5f ? Vector3.UnitX : king.Normalized();
         var around = new Vector3(-radial.Z, 0, radial.X) * 0.02f;
         var inward = -radial * MathF.Max(0, king.Length() - CircleRadius) * 0.01f;

@@ -24,6 +24,7 @@ static class PlayVerb
             game.Boot();
             player.PlayIntro();
             player.PlayUntil(MainTaskHUD.IsOutOfTasks);
+            player.DefeatFirstWarlord();
             return 0;
         }
         catch (PlayException stuck)

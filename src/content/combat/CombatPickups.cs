@@ -9,6 +9,7 @@ public static class CombatPickups
     public const string FreezeId = "combat_freeze";
     public const string HealId = "combat_heal";
     public const string ItemId = "combat_gems";
+    public const string AdItemId = "combat_gem_hoard";
     public const string SlowId = "combat_slow";
 
     static readonly Color Frost = Color.Hex(0x8FD8FF);
@@ -22,6 +23,9 @@ public static class CombatPickups
         new(FreezeId, () => PickUp("Freeze", Shard, Frost, new CombatFreeze { FreezeTime = 6, VFX = CombatEffects.PickUp })),
         new(HealId, () => PickUp("Heal", Heart, Palette.Red, new CombatHP { HPHealMaxPerc = 0.25f, VFX = CombatEffects.PickUp })),
         new(ItemId, () => PickUp("Gems", Gem, Tone.Magic.Light, new CombatItem { ItemId = ItemIds.Gems, Amount = 3, VFX = CombatEffects.PickUp })),
+        new(AdItemId, () => PickUp("Gem hoard", Hoard, Tone.Magic.Light,
+            new CombatItem { ItemId = ItemIds.Gems, Amount = 15, IsRV = true, VFX = CombatEffects.PickUp })
+            .With(new ContextUIAttacher { ContextUIId = HudCardViews.RVWidget, AutoAttach = false, Offset = new(0, 3.4f, 0) })),
         new(SlowId, () => PickUp("Slow", Glass, Hourglass, new CombatTime { SlowAmount = 0.5f, SlowTime = 10, VFX = CombatEffects.PickUp })),
     ];
 
@@ -34,6 +38,7 @@ public static class CombatPickups
         new() { CollectableSpawnTemplateId = SlowId, CollectableSpawnInterval = new(25, 40), SpawnAmounts = 2 },
         new() { CollectableSpawnTemplateId = BlueprintId, CollectableSpawnInterval = new(35, 55), SpawnAmounts = 1 },
         new() { CollectableSpawnTemplateId = ItemId, CollectableSpawnInterval = new(20, 35), SpawnAmounts = 3 },
+        new() { CollectableSpawnTemplateId = AdItemId, CollectableSpawnInterval = new(50, 80), SpawnAmounts = 1 },
     ];
 
     static Model Scroll { get; } = Model.Of("Blueprint roll", null, m =>
@@ -75,6 +80,17 @@ public static class CombatPickups
     {
         m.Glowing(0.6f).Frustum(0.45f, 0.3f, 0.3f, Tone.Magic.Light, 6);
         m.Turned(pitch: 180).Glowing(0.6f).Cone(0.45f, 0.6f, Tone.Magic.Main, 6);
+    }, Material.Vivid);
+
+    /// <summary>Three gems on a little cushion: more than the single gem, and worth an ad.</summary>
+    static Model Hoard { get; } = Model.Of("Gem hoard", null, m =>
+    {
+        m.Scaled(1, 0.35f, 1).Sphere(0.7f, Palette.Red);
+        foreach (var (spot, i) in m.Around(3, 0.32f).Select((spot, i) => (spot, i)))
+        {
+            spot.Up(0.3f).Turned(pitch: 14).Glowing(0.6f).Frustum(0.3f, 0.2f, 0.2f, Tone.Magic.Light, 6);
+            spot.Up(0.3f).Turned(pitch: 194).Glowing(0.6f).Cone(0.3f, 0.4f + 0.05f * i, Tone.Magic.Main, 6);
+        }
     }, Material.Vivid);
 
     static Model Glass { get; } = Model.Of("Hourglass", null, m =>

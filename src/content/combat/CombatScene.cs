@@ -17,7 +17,6 @@ public static class CombatScene
         .. CombatViews.All(),
         FightWidgets.HitFrame(),
         StoryDialogView.Create(CampDialogs.Create()),
-        new SceneObject("Daily tasks").With(new DailyTaskController()),
     ];
 
     /// <summary>The arena and its run, without a panel: a run that finds none starts its fight at once.</summary>

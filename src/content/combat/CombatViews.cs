@@ -180,22 +180,76 @@ public static class CombatViews
             .Square(SlotSize)
             .With(new EmptyAbilityComponent { LockedContainer = locked, UnlockLevel = unlock });
 
-    /// <summary>The first run's lesson: walk, the weapons fire, clear the stage, choose.</summary>
+    /// <summary>The first run's lesson, in four pictures of what the fight shows: walk, the weapons fire, clear the stage, choose.</summary>
     static SceneObject Info()
     {
-        SceneObject Step(string icon, string key) => ListRow(Icon(icon, 100), Body(key).Growing());
         return Panel(out var container,
                 Title("UI.Combat.HowTo"),
-                Step("hand", "UI.Combat.HowToWalk").As(out var walk),
-                Step("swords", "UI.Combat.HowToWeapons").As(out var weapons),
-                Step("flag", "UI.Combat.HowToStages").As(out var stages),
-                Step("star", "UI.Combat.HowToChoose").As(out var choose),
+                Grid(2,
+                    Step(WalkPicture(), "UI.Combat.HowToWalkTitle", "UI.Combat.HowToWalk").As(out var walk),
+                    Step(WeaponsPicture(), "UI.Combat.HowToWeaponsTitle", "UI.Combat.HowToWeapons").As(out var weapons),
+                    Step(StagesPicture(), "UI.Combat.HowToStagesTitle", "UI.Combat.HowToStages").As(out var stages),
+                    Step(ChoosePicture(), "UI.Combat.HowToChooseTitle", "UI.Combat.HowToChoose").As(out var choose))
+                    .Spaced(Theme.Gap),
                 Spacer(),
                 Button(out var close, "UI.Combat.Ready", Tone.Go))
             .Named("Combat info").With(new CombatInfoController
             {
                 Container = container.Owner, Sequences = [walk, weapons, stages, choose], CloseButton = close, SequenceAnim = 0.45f,
             });
+
+        static SceneObject Step(SceneObject picture, string title, string text) =>
+            Card(Box(picture.Anchored(Anchors.Center)).Sized(StepWidth, StepPicture).On(Shapes.Well),
+                    Heading(title), Note(text).Growing())
+                .Spaced(Theme.SmallGap).Sized(StepWidth + 40, StepHeight);
+    }
+
+    const float StepWidth = 400;
+    const float StepPicture = 300;
+    const float StepHeight = 640;
+
+    /// <summary>The stick under a finger, the way the king is led.</summary>
+    static SceneObject WalkPicture()
+    {
+        var ring = Surface(Shapes.Disc).Tinted(Color.White.WithAlpha(0.55f)).Square(220)
+            .Holding(Surface(Shapes.Disc).Tinted(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 10),
+                Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(100).Anchored(Anchors.Center, x: 46, y: -30));
+        return Box(ring.Anchored(Anchors.Center), Icon("hand", 120).Anchored(Anchors.Center, x: 80, y: 40)).Square(260);
+    }
+
+    /// <summary>Three of the weapons, in their slots as the pause panel shows them.</summary>
+    static SceneObject WeaponsPicture() =>
+        Row(LessonSlot("weapon_crossbow", "1"), LessonSlot("weapon_magic_wand", "2"), LessonSlot("weapon_aura", "1"))
+            .Spaced(Theme.SmallGap);
+
+    static SceneObject LessonSlot(string icon, string level) =>
+        Box(Surface(Shapes.Card).Covering(), Icon(icon, 84).Anchored(Anchors.Center),
+                Literal(TextRole.Number, level).Pinned(Anchors.BottomRight))
+            .Square(SlotSize);
+
+    /// <summary>The stage and its kills, as they stand at the top of the fight.</summary>
+    static SceneObject StagesPicture()
+    {
+        var bar = Bar(out var progress, Tone.Gold, height: 28).Sized(300);
+        progress.Value = 0.6f;
+        return Column(
+                Literal(TextRole.Tag, "1 / 3"),
+                bar,
+                Row(Icon("swords", 72), Literal(TextRole.Number, "12")).Tight().Padded(26, 10, 16).On(Shapes.Plate(Tone.Danger)))
+            .Tight().Spaced(Theme.SmallGap);
+    }
+
+    /// <summary>A new weapon beside a tome, as the cards between stages offer them.</summary>
+    static SceneObject ChoosePicture() =>
+        Row(LessonCard("weapon_boomerang", fresh: true), LessonCard("swords", fresh: false)).Spaced(Theme.SmallGap);
+
+    static SceneObject LessonCard(string icon, bool fresh)
+    {
+        var picture = Box(Icon(icon, 110).Anchored(Anchors.Center)).Square(130);
+        if (fresh)
+            picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight));
+        return Card(picture, Row(Tag("UI.Combat.LevelShort"), Literal(TextRole.Number, fresh ? "1" : "2")).Tight())
+            .Sized(160, 230);
     }
 
     static SceneObject NewAbility() =>

@@ -11,17 +11,15 @@ public static class SagaViews
     public const int NodesPerPage = 10;
 
     const float PageWidth = 860;
-    const float PageHeight = 1180;
+    const float PageHeight = 1320;
     const float NodeSize = 150;
 
     /// <summary>Where each node sits, from the bottom of the page up: a road that winds back and forth.</summary>
     static readonly Vector2[] Road =
     [
-        new(-200, 480), new(60, 430), new(270, 320), new(40, 210), new(-240, 110),
-        new(-110, -20), new(170, -120), new(280, -250), new(20, -360), new(-240, -470),
+        new(-200, 540), new(60, 480), new(270, 360), new(40, 235), new(-240, 125),
+        new(-110, -20), new(170, -135), new(280, -280), new(20, -405), new(-240, -525),
     ];
-
-    static readonly Color[] PageSkies = [Color.Hex(0x9CD052), Color.Hex(0x8A7FA8), Color.Hex(0xBFE3F2)];
 
     public static Scene All() => [Panel(), LevelPanel()];
 
@@ -46,25 +44,17 @@ public static class SagaViews
     static (SceneObject View, SagaMapInstanceController Page) Page(int index)
     {
         var nodes = Road.Select((at, i) => Node(index, i)).ToArray();
-        var path = Road.Zip(Road.Skip(1), (from, to) => Dash(from, to));
         var cloud = Box(Surface(Shapes.Card).Tinted(Color.Hex(0x3B3352).WithAlpha(0.92f)).Covering(),
                 Icon("saga_cloud", 260).Anchored(Anchors.Bottom, y: 40))
             .Pinned(Anchors.Top).Sized(PageWidth, PageHeight).Untouchable().Named("Dark cloud");
         var page = new SagaMapInstanceController { DarkCloudMaskRect = cloud.Rect, SagaMapControllers = [.. nodes.Select(node => node.Node)] };
         var view = Box([
-                Surface(Shapes.Card).Tinted(PageSkies[index]).Covering(),
-                .. path,
+                Surface(SagaPages.Backdrop(index, new(PageWidth, PageHeight), Road)).Covering(),
                 .. nodes.Select(node => node.View),
                 cloud,
             ])
             .Covering().Clipped().Named($"Page {index + 1}").With(page);
         return (view, page);
-    }
-
-    static SceneObject Dash(Vector2 from, Vector2 to)
-    {
-        var middle = (from + to) / 2;
-        return Surface(Shapes.Disc).Tinted(Palette.Path).Square(34).Anchored(Anchors.Center, middle.X, -middle.Y).Untouchable();
     }
 
     static (SceneObject View, SagaMapNodeController Node) Node(int page, int index)

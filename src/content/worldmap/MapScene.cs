@@ -29,6 +29,7 @@ public static class MapScene
             TowerPanels.Entry(),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
             .. Hud(),
+            .. WarlordViews.Panels(),
             new SceneObject("Lesson").With(new MapTutorialController
             {
                 OnDeadLandSequenceStartDialog = "map_dead_land", OnAfterDeadLandSequenceDialog = "map_after_dead_land",
@@ -132,6 +133,8 @@ public static class MapScene
                 RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset, DialogId = "map_tower",
             });
         }
+        else if (Array.IndexOf(MapPlan.WarlordSites, cell) is >= 0 and var warlord)
+            controller = WarlordTiles.Place(root, maps, warlord);
         else if (MapTiles.TradePoints.TryGetValue(cell, out var tradePoint))
         {
             var tent = TradePointTemplates.Tent.Place();

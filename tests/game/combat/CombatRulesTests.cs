@@ -80,6 +80,45 @@ public class CombatRulesTests
     });
 
     [Fact]
+    public void APalisadeGivesWayAPointASecondToTheHordePressingOnIt() => InArena(game =>
+    {
+        var wall = World.FindAll<WallController>().First(wall => wall.Owner.IsActiveInHierarchy);
+        var outward = wall.Owner.Forward.Flat().Normalized();
+        GameDriver.King.Position = wall.Position - outward * 3;
+        var imp = Run.SpawnAndInitialiseEnemyTemplate(1, Run.LevelData.enemyPool[0], false, 30) ?? throw new PlayException("No imp.");
+        imp.Position = wall.Position + outward * 1.5f;
+        var hp = wall.HP;
+        game.Until(() => wall.HP < hp, within: 5);
+        game.Wait(1.5f);
+        Assert.InRange(wall.HP, hp - 3, hp - 1);
+        game.Until(() => !wall.IsAlive, within: 15);
+    }, combatLevel: 12);
+
+    [Fact]
+    public void TheGemHoardAsksForAnAdWhileTheKingStandsOnItAndFliesInAfterIt() => InArena(game =>
+    {
+        var hoard = (AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CombatPickups.AdItemId)
+            ?? throw new PlayException("No gem hoard.")).Instantiate();
+        var gems = GameDriver.Held(ItemIds.Gems);
+        hoard.Position = GameDriver.King.Position + Vector3.UnitX * 8;
+        game.Step(2);
+        Assert.Null(ContextUIController.Instance.GetContext<RVContextUI>(hoard));
+
+        hoard.Position = GameDriver.King.Position;
+        game.Until(() => ContextUIController.Instance.GetContext<RVContextUI>(hoard) is not null, within: 2);
+        game.Wait(1);
+        Assert.Equal(gems, GameDriver.Held(ItemIds.Gems));
+        game.Tap(ContextUIController.Instance.GetContext<RVContextUI>(hoard)!.RVButton);
+        game.Until(() =>
+        {
+            if (World.Find<PlaceholderAd>()?.DoneButton is { } done && GameDriver.CanTap(done))
+                game.Tap(done);
+            return !hoard.IsAlive;
+        }, within: 20);
+        Assert.Equal(gems + 15, GameDriver.Held(ItemIds.Gems));
+    });
+
+    [Fact]
     public void AnExploderClearedInItsCountdownDoesNotGoOffAtItsNextSpawn() => InArena(game =>
     {
         var bloater = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.BloaterId, false, 30)

@@ -9,7 +9,7 @@ public class DebugPanelTests
     public void TheEntriesAreListedByCategoryInTheOrderDeclaredAndNamedByTheirLabelElseTheirName()
     {
         var entries = DebugEntry.All;
-        Assert.Equal(["Progress", "Scenes", "Combat", "App", "Ads", "UI", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
+        Assert.Equal(["Progress", "Scenes", "Combat", "App", "Ads", "UI", "Warlords", "Show Mediation Debugger"], entries.Select(entry => entry.Category).Distinct());
         var labels = entries.Select(entry => entry.Label).ToList();
         Assert.Equal(["Go to map level", "GemAmount", "Get Gem Amount", "MountId", "Set Mount Id"], labels[12..17]);
         Assert.Equal(
@@ -144,6 +144,35 @@ public class DebugPanelTests
         game.Until(() => !map.IsAlive && MapController.Instance is not null);
         game.Until(() => LoadingScreen.Instance is not { IsActive: true });
         Assert.All(World.FindAll<RegionController>(), region => Assert.True(region.IsExplored()));
+    }, debug: true);
+
+    [Fact]
+    public void TheCombatSceneLoadsFromTheCampAndItsFightIsLostThenWon() => Camp.Play(level: 8, game =>
+    {
+        game.Press(Key.F1);
+        Use(game, "Load combat scene");
+        game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null
+            && LoadingScreen.Instance is not { IsActive: true });
+        var player = new AutoPlayer(game);
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && GameDriver.IsKingFree, within: 30);
+        var ends = new List<bool>();
+        RoguelikeCombatController.onCombatEnd += ends.Add;
+
+        game.Press(Key.F1);
+        Use(game, "Lose combat");
+        game.Press(Key.F1);
+        game.Until(() => CombatPanelsController.Required.LeaveButton.IsActiveAndEnabled, within: 10);
+        game.Press(Key.F1);
+        Use(game, "Win combat");
+        game.Press(Key.F1);
+        RoguelikeCombatController.onCombatEnd -= ends.Add;
+        Assert.Equal([false, true], ends);
+
+        // The win takes the king home and pays the next saga level.
+        player.AwaitReturnToCamp();
+        Assert.Equal(1, Database.Instance.GetData("combat_level_index", 0));
+        Assert.False(game.HasFault);
     }, debug: true);
 
     [Fact]

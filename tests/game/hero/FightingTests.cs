@@ -22,6 +22,8 @@ public class FightingTests
         game.Walk(camp, within: 9);
         Assert.All(goblins, goblin => Assert.Equal((true, 43), (goblin.IsActiveAndEnabled, goblin.HPController.currentHP)));
         Assert.Contains("x3", GameDriver.Texts);
+        var label = camp.Owner.Require<ContextUIAttacher>();
+        Assert.NotNull(label.GetAttachedContextUI<EnemyGroupContextUI>());
 
         var flash = 0f;
         King.HPController.onBeingHit += (_, _, _) => flash = World.FindAll<PlayerHitFrameController>().Single().Frame.Alpha;
@@ -42,6 +44,7 @@ public class FightingTests
         game.Walk(new Vector3(0, 0, -2));
         game.Walk(camp, within: 12);
         Assert.All(goblins, goblin => Assert.Equal((true, 1), (goblin.IsActiveAndEnabled, goblin.HPController.GetHPPerc())));
+        Assert.NotNull(label.GetAttachedContextUI<EnemyGroupContextUI>());
     }
 
     [Fact]

@@ -119,6 +119,20 @@ public class KingPanelTests
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
+    public void ASetRowShownAgainKeepsNothingOfTheSetBefore() => Device.PlayOnce(game =>
+    {
+        var (first, second) = (DataLoader.Instance.GearSetData.Keys.First(), DataLoader.Instance.GearSetData.Keys.Last());
+        var worn = Give(DataLoader.Instance.GetGearSetData(first)![0].id, Rarity.Epic);
+        Inventory.EquipGear(worn, Panel.GetFirstSlot(worn.GetGearData().type));
+        var row = new Template(GearCells.SetRow).Instantiate<SetHolder>(Panel.GearSetParent);
+
+        row.Setup(first, [], showFullSet: false);
+        Assert.Contains(row.GearHolders, cell => cell.GearInstance == worn);
+        row.Setup(second, [], showFullSet: false);
+        Assert.All(row.GearHolders, cell => Assert.True(cell is { IsEmpty: true, GearInstance: null }));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void HeFindsHisHorseAndBuysAnotherMount()
     {
         using var device = new Device();

@@ -152,7 +152,9 @@ public sealed class StoreTests : IDisposable
         Play(game =>
         {
             Assert.Equal(2, DoubleResourcePerHarvesPackController.GetBoostValue());
+            // Keys held from the start show on the badge too.
             Assert.True(Store.HUDNotification.IsActive);
+            Assert.Same(Store.PackControllers.First(pack => pack.HasKeys).KeySprite, Store.HUDNotificationIcon.Sprite);
             game.Tap(Store.StoreHUDButton);
             var collect = Cell<RoyalNoAdsPackController>("royal_no_ads").DailyCollectButton;
             Press(game, collect);

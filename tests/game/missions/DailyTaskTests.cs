@@ -190,6 +190,28 @@ public class DailyTaskTests
         }
     }, SceneNames.Camp, SkipToLevel30);
 
+    [Fact]
+    public void FindSailsToTheOutpostOfABuildTask() => Device.PlayOnce(game =>
+    {
+        var task = new DailyTaskSaveData { id = "build_outpost_0", target = "Game_Outpost_0_0" };
+        // With more tasks open than may be skipped, every open row offers its way instead.
+        DailyTaskSaveData[] others = [.. new[] { "harvest_wood_1", "spend_coins", "play" }.Select(id => new DailyTaskSaveData { id = id })];
+        Tasks.DailyTasks.Clear();
+        Tasks.DailyTasks.AddRange([task, .. others]);
+        Open(game);
+        Assert.Contains("Frostland", RowOf(task).DescriptionLabel.Text);
+        Tap(game, RowOf(task).FindButton);
+        game.Until(() => Scenes.Active == SceneNames.Map && MapController.Instance?.SelectedLocation is not null);
+        var outpost = Assert.IsType<WorldOutpostController>(MapController.Required.SelectedLocation);
+        Assert.Equal("outpost_0", outpost.OutpostId);
+    }, SceneNames.Camp, () =>
+    {
+        SkipToLevel30();
+        Database.Instance.SetData("exploredRegions", new[] { 0, 1, 2, 3 }.Select(i => MapPlan.Regions[i].UniqueId).ToArray(), save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
+    });
+
     static void SkipToLevel30()
     {
         Database.Instance.SetData("player_level", 30, save: true);

@@ -56,6 +56,30 @@ static class CombatPictures
         studio.Snap("win");
     }
 
+    /// <summary>The palisaded ruins, the horde pressing on one palisade and breaking another, and the gem hoard's ad.</summary>
+    [Picture("combat-palisades")]
+    static void Palisades(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Combat, () =>
+        {
+            GameDriver.SeedLevel(12);
+            Database.Instance.SetData("combat_level_index", 12, save: true);
+            Database.Instance.SetData("combat_info_show", true, save: true);
+        });
+        var player = new AutoPlayer(game);
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count >= 20
+            && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        var wall = World.FindAll<WallController>().First(wall => wall.Owner.IsActiveInHierarchy);
+        var outward = wall.Owner.Forward.Flat().Normalized();
+        GameDriver.King.Position = wall.Position - outward * 5;
+        var hoard = (AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CombatPickups.AdItemId)
+            ?? throw new PlayException("No gem hoard.")).Instantiate();
+        hoard.Position = GameDriver.King.Position - outward * 2;
+        game.Wait(3);
+        studio.Snap();
+    }
+
     [Picture("saga")]
     static void Saga(Studio studio)
     {

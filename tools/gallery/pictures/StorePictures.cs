@@ -25,7 +25,7 @@ static class StorePictures
         for (var page = 1; page <= 6; page++)
         {
             studio.Snap($"{page}");
-            store.ScrollList.Scroll += 1250;
+            store.ScrollListContainer.Scroll += 1250;
             game.Step();
         }
         store.Close();

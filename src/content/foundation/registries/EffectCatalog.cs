@@ -15,6 +15,7 @@ public static class EffectCatalog
         .. WeaponEffects.Rows(),
         .. MapEffects.Rows(),
         .. TowerTemplates.EffectRows(),
+        .. WarlordEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);
 

@@ -18,6 +18,7 @@ public static class TemplateCatalog
         .. CombatPickups.Rows(),
         .. ExplorerTemplates.Rows(),
         .. TowerTemplates.Rows(),
+        .. SabotagePresets.KeyRows(),
         .. MergeBoardTemplates.Rows(),
     ]);
 }

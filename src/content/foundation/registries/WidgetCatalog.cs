@@ -18,6 +18,7 @@ public static class WidgetCatalog
         .. HudCardViews.Widgets(),
         .. MapWidgets.Rows(),
         .. TowerWidgets.Rows(),
+        .. WarlordWidgets.Rows(),
         .. MergeBoardWidgets.Rows(),
     ]);
 }

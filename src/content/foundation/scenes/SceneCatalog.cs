@@ -14,6 +14,8 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Tower, TowerScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
+        Scenes.Register(SceneNames.Sabotage, SabotageScene.Build);
+        Scenes.Register(SceneNames.Siege, SiegeScene.Build);
         OutpostScene.Register();
     }
 }

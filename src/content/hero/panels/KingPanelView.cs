@@ -83,7 +83,8 @@ public static class KingPanelView
                 GearSetButton = setButton, GearSetContainer = setPage, GearSetParent = sets, SetHolderTemplate = GearCells.SetRow,
                 ShopRedirectContainer = redirect, ShopRedirectButton = shop,
                 MergeButton = merge, MergeAllButton = mergeAll, MergeListParent = mergeList, MergeInfoContainer = hint,
-                MergeInputPivots = inputs, MergeResultPivot = result, MergeStatListContainer = preview,
+                MergeMainGearHolderPivot = inputs[0], MergeFirstDuplicatePivot = inputs[1],
+                MergeSecondDupliatePivot = inputs[2], MergeResultPivot = result, MergeStatListContainer = preview,
                 MergeStatHolderTemplate = StatRows.Merge, MergeRarityStatolderTemplate = WorkerCells.StatRow,
             }),
         ];

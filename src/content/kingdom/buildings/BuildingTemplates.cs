@@ -57,6 +57,11 @@ public static class BuildingTemplates
                 IsArmyPanelAvailable = true,
             });
 
+    /// <param name="widget">The siege's own, which knows its shared order.</param>
+    public static SceneObject Siege(BuildingSite site, string widget) =>
+        Assemble(site, Levels(site, out var levels), OrderBox(site, widget, out var box))
+            .With(new BuildingSiegeController { Id = site.Id, OrderBox = box, LevelRenders = levels, DialogId = site.Dialog });
+
     public static SceneObject Tavern(BuildingSite site) =>
         Assemble(site, Solid(site, 0).As(out var look), OrderBox(site, CampWidgets.Tavern, out var box, surplusFirst: true))
             .With(new BuildingTavernController { Id = site.Id, OrderBox = box, LevelRenders = [look], DialogId = site.Dialog });

@@ -31,6 +31,7 @@ public static class CampScene
             .. LandmarkTemplates.Harbour(CampPlan.HarbourAt, CampPlan.HarbourRadius, CampPlan.LandingAt),
             LandmarkTemplates.Dormitory(CampPlan.DormitoryAt),
             SagaBuilding.Build(CampPlan.SagaAt),
+            WarlordTravel.Point(CampPlan.LandingAt + new Vector2(-8, 1)),
             DormitoryViews.Beds(),
             .. BeaconGroves.Build(0, ResourceNodes.FruitTree),
             .. BeaconGroves.Build(1, ResourceNodes.Rock),
@@ -62,6 +63,7 @@ public static class CampScene
         HudCardViews.Camp(),
         StoryDialogView.Create(CampDialogs.Create()),
         .. SagaViews.All(),
+        .. WarlordViews.Panels(),
         new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
     ];
 

@@ -72,6 +72,7 @@ public static partial class StoreCells
                 DailyCollectContainer = dailyGift,
                 DailyCollectButton = collect,
                 DailyCollectionDoneContainer = collected,
+                DailyCollectFakeButtonContainer = collect.Owner,
             });
     }
 

@@ -8,7 +8,10 @@ public static class DailyTaskViews
     const float MilestoneSize = 148;
     const float ButtonWidth = 220;
 
-    public static Scene Build() => [new SceneObject("Daily tasks").With(new DailyTaskController()), HudCard(), TaskPanel()];
+    public static Scene Build() => [Listener(), HudCard(), TaskPanel()];
+
+    /// <summary>Counts what is done in a scene that shows no daily tasks of its own.</summary>
+    public static SceneObject Listener() => new SceneObject("Daily tasks").With(new DailyTaskController());
 
     static SceneObject HudCard()
     {

@@ -14,6 +14,7 @@ public static partial class CampDialogs
             Repeating("map_first_region", "MapFirstRegion", Marta),
             Once("map_first_tile", "MapFirstTile", Marta, King),
             .. OutpostSightings(),
+            .. WarlordNews(),
             .. FieldSightings(),
             Once("map_tower", "MapTower", Marta, King),
         ],

@@ -33,6 +33,7 @@ public static class OutpostScene
             LevelHudView.Create(),
             .. SailingViews.Build(),
             MainTaskCardView.Create(),
+            DailyTaskViews.Listener(),
             HudCardViews.Camp(),
             StoryDialogView.Create(CampDialogs.Outpost(plan)),
             townHall,

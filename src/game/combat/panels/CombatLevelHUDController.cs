@@ -6,7 +6,9 @@ public sealed class CombatLevelHUDController : Component
     const float KillsDelay = 1;
     const float KillsMove = 0.5f;
     const float KillsHold = 2;
-    const float KillsScale = 1.4f;
+    const float KillsScale = 2;
+
+    Vector3? killsHome;
 
     public required SceneObject Container { get; init; }
     public required SceneObject KillContainer { get; init; }
@@ -56,12 +58,16 @@ public sealed class CombatLevelHUDController : Component
             Container.SetActive(false);
     }
 
-    /// <summary>The kills asked for swell, for the player to read, and settle back.</summary>
+    /// <summary>The kills the stage asks for come to the middle of the screen, swollen for the player to read, and go back.</summary>
     void AnimateKills()
     {
         Tween.Cancel(KillContainer);
+        var home = killsHome ??= KillContainer.LocalPosition;
+        KillContainer.LocalPosition = home;
         KillContainer.LocalScale = Vector3.One;
+        Tween.Move(KillContainer, (Screen.Size / 2).WithZ(), KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
         Tween.Scale(KillContainer, KillsScale, KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
+        Tween.MoveLocal(KillContainer, home, KillsMove).After(KillsDelay + KillsHold).Eased(Ease.InOutQuart);
         Tween.Scale(KillContainer, 1, KillsMove).After(KillsDelay + KillsHold).Eased(Ease.OutBack);
     }
 

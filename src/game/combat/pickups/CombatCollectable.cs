@@ -144,13 +144,36 @@ public sealed class CombatTime : CombatCollectable
     }
 }
 
-/// <summary>An item, given at once.</summary>
+/// <summary>An item, given at once, or behind an ad whose widget shows while the king stands on it.</summary>
 public sealed class CombatItem : CombatCollectable
 {
     const int MostIcons = 10;
 
+    ContextUIAttacher? attacher;
+
     public required string ItemId { get; init; }
     public int Amount { get; init; } = 1;
+    public bool IsRV { get; init; }
+
+    protected override void OnCreate() => attacher = Owner.Get<ContextUIAttacher>();
+
+    public override void OnPlayerTriggerEnter()
+    {
+        if (!IsRV)
+        {
+            base.OnPlayerTriggerEnter();
+            return;
+        }
+        attacher?.GetAttachedContextUI<RVContextUI>()?.SetCallback(base.OnPlayerTriggerEnter);
+    }
+
+    protected override void OnZoneExit(Collider other)
+    {
+        if (IsRV && !collecting && other.Owner.Get<PlayerController>() is not null)
+            attacher?.DeattachContextUI();
+    }
+
+    protected override void OnRemove() => attacher?.DeattachContextUI();
 
     public override void RewardCollectable()
     {

@@ -9,7 +9,7 @@ namespace Valdrenn.Foundation;
 /// </summary>
 public sealed partial class DebugOptions
 {
-    const string Progress = "Progress", SceneLoads = "Scenes", Combat = "Combat", App = "App", Ads = "Ads", UI = "UI", Mediation = "Show Mediation Debugger";
+    const string Progress = "Progress", SceneLoads = "Scenes", Combat = "Combat", App = "App", Ads = "Ads", UI = "UI", Warlords = "Warlords", Mediation = "Show Mediation Debugger";
     const string AdPlacement = "debug_panel";
     const int TaskPoints = 800;
     const float HealedDiameter = 145;
@@ -114,6 +114,28 @@ public sealed partial class DebugOptions
         LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
     }
 
+    [Category(SceneLoads), DisplayName("Load combat scene")]
+    public void LoadRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() == true)
+            return;
+        LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat);
+    }
+
+    [Category(Combat), DisplayName("Win combat")]
+    public void WinRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            RoguelikeCombatController.Instance?.ForceWinCombatLevel();
+    }
+
+    [Category(Combat), DisplayName("Lose combat")]
+    public void LoseRoguelikeCombat()
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            RoguelikeCombatController.Instance?.ForceLoseCombatLevel();
+    }
+
     [Category(Combat), DisplayName("Spawn more enemies")]
     public void ForceSpawnEnemyCircle() => EnemyCircleSpawner.Instance?.ForceSpawnEnemies();
 
@@ -166,6 +188,28 @@ public sealed partial class DebugOptions
     {
         if (World.FindWithTag("Canvas") is { } canvas)
             ToggleCanvasGroup(canvas);
+    }
+
+    [Category(Warlords)]
+    public void ShowWarlordPanel() => WarlordOverviewPanel.Instance?.Display();
+
+    /// <summary>Forgets the conflict until the next start, which reads it from the save again.</summary>
+    [Category(Warlords)]
+    public void ResetOngoingConflict()
+    {
+        WarlordController.Instance.ForgetOngoingConflict();
+        if (Scenes.Active is SceneNames.Siege or SceneNames.Sabotage)
+            LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
+    }
+
+    [Category(Warlords)]
+    public string ChosenSabotage { get; set; } = "SabotagePreset_0:SabotagePreset_1";
+
+    [Category(Warlords)]
+    public void LoadChosenSabotage()
+    {
+        SabotageController.SetNextSabotage(new(ChosenSabotage.Split(':'), 0, isPartOfSiege: false));
+        LoadingScreen.Required.ChangeScene(SceneNames.Sabotage, SceneType.Tower);
     }
 
     [Category(App)]

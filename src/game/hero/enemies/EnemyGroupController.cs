@@ -40,6 +40,9 @@ public sealed class EnemyGroupController : Component
         && (Vector3.Distance(Position, rig.Position) < ActivationDistance
             || (CameraHighlightController.IsBusy && Utils.IsVisible(Position)));
 
+    /// <summary>Members grow with the king's level.</summary>
+    public static float CalculateEnemyPower() => PlayerLevelXPController.Instance.LevelXPData.enemyPowerScale;
+
     public bool AreAllDead() => deathCount >= NPCEnemyControllers.Length;
 
     protected override void OnCreate()
@@ -50,7 +53,7 @@ public sealed class EnemyGroupController : Component
             member.ForceInit();
             member.Owner.SetActive(false);
             member.SetAggro(Position, AggroDistance);
-            member.ScalePower(PlayerLevelXPController.Instance.LevelXPData.enemyPowerScale);
+            member.ScalePower(CalculateEnemyPower());
             member.HPController.onBeingHit += (_, _, source) => OnBeingHit(source);
             member.HPController.onDeathDelegate += (health, _) => OnDeath(health);
         }
@@ -89,7 +92,10 @@ public sealed class EnemyGroupController : Component
                 Hide(member, index * SecondsPerMember);
         }
         if (on)
+        {
+            ContextUIAttacher?.AttachContextUI();
             return;
+        }
         onEnemyDeaggro?.Invoke(NPCEnemyControllers);
         ContextUIAttacher?.DeattachContextUI();
     }

@@ -17,7 +17,13 @@ public sealed class EnemyNPCProjectileController : NPCEnemyController
     public bool RepositionAroundPlayer { get; init; }
 
     FiringPlace Place => field ??= new(this);
-    ProjectileShooter Shooter => ProjectileShooters[projectileShooterIndex];
+    /// <summary>The shooter whose turn it is.</summary>
+    ProjectileShooter GetProjectileShooter()
+    {
+        if (projectileShooterIndex >= ProjectileShooters.Length)
+            projectileShooterIndex = 0;
+        return ProjectileShooters[projectileShooterIndex];
+    }
 
     protected override void OnCreate()
     {
@@ -38,24 +44,32 @@ public sealed class EnemyNPCProjectileController : NPCEnemyController
             return;
         }
         var anchor = RepositionAroundPlayer && PlayerController.Instance is { } king ? king.Position : target.Position;
-        if (!Place.Reach(anchor, Shooter.Range))
+        var range = GetProjectileShooter().Range;
+        if (!Place.Reach(anchor, range))
             return;
         currentAttackDelay -= Time.Delta;
-        if (!Place.KeepInRange(anchor, Shooter.Range))
+        if (!Place.KeepInRange(anchor, range))
             return;
-        Shooter.UpdateTelegraphVFX(currentAttackDelay);
+        GetProjectileShooter().UpdateTelegraphVFX(currentAttackDelay);
         if (currentAttackDelay >= 0)
             return;
-        projectileShooterActive = true;
-        Shooter.ShootProjectile(new(Position, target.Position, Damage, HPController.TeamTag, Owner), OnProjectileShooterComplete);
+        ShootProjectileShooter(target.Position);
         ShowAttack(Position);
+    }
+
+    /// <summary>The countdown to the next volley starts when this one is over.</summary>
+    void ShootProjectileShooter(Vector3 shootToPos)
+    {
+        projectileShooterActive = true;
+        GetProjectileShooter().ShootProjectile(
+            new(Position, shootToPos, Damage, HPController.TeamTag, Owner), OnProjectileShooterComplete);
     }
 
     void OnProjectileShooterComplete()
     {
         var next = RandomizePattern ? Rng.Range(0, ProjectileShooters.Length) : projectileShooterIndex;
         projectileShooterIndex = (next == projectileShooterIndex ? next + 1 : next) % ProjectileShooters.Length;
-        (currentAttackDelay, projectileShooterActive) = (Shooter.AttackDelay, false);
+        (currentAttackDelay, projectileShooterActive) = (GetProjectileShooter().AttackDelay, false);
         if (RepositionAfterAttack)
             Place.Forget();
     }

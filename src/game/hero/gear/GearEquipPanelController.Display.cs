@@ -30,11 +30,10 @@ public sealed partial class GearEquipPanelController
     GearTierUpgradeThreshold[] Thresholds =>
         Array.Find(GameConfig.GearTierUpgradeDatas, row => row.Rarity == Piece.rarity)?.Thresholds ?? [];
 
-    static void Offer(Button button, SceneObject badge, Label requirement, string itemId, int price)
+    static void Offer(Button button, Label requirement, string itemId, int price)
     {
         requirement.Text = $"{Inventory.GetCount(itemId)}/{price}";
         button.Interactable = Inventory.Has(itemId, price);
-        badge.SetActive(button.Interactable);
     }
 
     int GetNextTierLevel() => Array.Find(Thresholds, step => Piece.level <= step.Level)?.Level ?? Piece.GetMaxLevel();
@@ -50,10 +49,20 @@ public sealed partial class GearEquipPanelController
 
         EquipButton.Owner.SetActive(!Inventory.IsEquipped(Piece));
         UnequipButton.Owner.SetActive(Inventory.IsEquipped(Piece));
-        EquipNotification.SetActive(KingPanel.GetGearFreeSlotIndex(Gear.type) >= 0);
         UpdateGearLevelUpdadeUI();
         UpdateGearTierStars();
         ShowStats();
+        UpdateNotifications();
+    }
+
+    /// <summary>At the highest level there is nothing to buy, and no badge says otherwise.</summary>
+    void UpdateNotifications()
+    {
+        var threshold = Threshold;
+        EquipNotification.SetActive(KingPanel.GetGearFreeSlotIndex(Gear.type) >= 0);
+        UpgradeNotification.SetActive(threshold is null && !Piece.IsMaxLevel()
+            && Inventory.Has(Piece.GetBlueprintId(), Piece.GetUpgradeRequirement()));
+        TierUpNotification.SetActive(threshold is not null && Inventory.Has(ItemIds.Gems, threshold.Cost));
     }
 
     void UpdateGearLevelUpdadeUI()
@@ -65,9 +74,9 @@ public sealed partial class GearEquipPanelController
         UpgradeButton.Owner.SetActive(!atMax && threshold is null);
         TierUpButton.Owner.SetActive(threshold is not null);
         if (threshold is null)
-            Offer(UpgradeButton, UpgradeNotification, UpgradeRequirement, Piece.GetBlueprintId(), Piece.GetUpgradeRequirement());
+            Offer(UpgradeButton, UpgradeRequirement, Piece.GetBlueprintId(), Piece.GetUpgradeRequirement());
         else
-            Offer(TierUpButton, TierUpNotification, TierUpRequirement, ItemIds.Gems, threshold.Cost);
+            Offer(TierUpButton, TierUpRequirement, ItemIds.Gems, threshold.Cost);
         ItemLevelText.Text = atMax ? $"{Piece.GetMaxLevel() + 1}" : $"{Piece.level + 1}/{GetNextTierLevel() + 1}";
         ItemLevelSlider.Value = atMax ? 1 : (float)Piece.level / GetNextTierLevel();
     }

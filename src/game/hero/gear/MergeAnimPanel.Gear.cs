@@ -18,9 +18,7 @@ public sealed partial class MergeAnimPanel
             cell.SetGear(mergeGearInstance, GearHolder.Mode.None);
         BuildResultStats(resultGearInstance);
         Display();
-        StartRoutine(
-            Play(MergingGearContainer, [.. MergingGearHolders.Select(cell => cell.Owner)], ResultGearContainer,
-                ResultGearHolder.Owner));
+        PlayGearMergeAnimation();
     }
 
     public void ShowMergeAll(IEnumerable<GearInstance> results)
@@ -39,6 +37,9 @@ public sealed partial class MergeAnimPanel
         else
             base.Close();
     }
+
+    void PlayGearMergeAnimation() => StartRoutine(Play(MergingGearContainer,
+        [.. MergingGearHolders.Select(cell => cell.Owner)], ResultGearContainer, ResultGearHolder.Owner));
 
     void DisplayGearInstanceFromList()
     {

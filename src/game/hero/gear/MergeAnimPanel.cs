@@ -22,8 +22,7 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         WorkerStatListContainer.DestroyChildren();
         RarityStatHolderTemplate.Instantiate<RarityStatHolder>(WorkerStatListContainer).InitGain(resultWorkerInstance);
         Display();
-        SceneObject[] inputs = [.. MergingWorkerHolders.Select(cell => cell.Owner)];
-        StartRoutine(Play(MergingWorkerContainer, inputs, ResultWorkerContainer, ResultWorkerHolder.Owner));
+        PlayWorkerMergeAnimation();
     }
 
     protected override void InitPanel() => CloseButton.Clicked += Close;
@@ -37,6 +36,9 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         CloseButton.Owner.SetActive(false);
     }
 
+    void PlayWorkerMergeAnimation() => StartRoutine(Play(MergingWorkerContainer,
+        [.. MergingWorkerHolders.Select(cell => cell.Owner)], ResultWorkerContainer, ResultWorkerHolder.Owner));
+
     /// <summary>The inputs fly to the centre of their page, so that is where the result must lie.</summary>
     IEnumerator<Wait> Play(SceneObject inputPage, SceneObject[] inputs, SceneObject resultPage, SceneObject result)
     {
@@ -45,9 +47,9 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
             Pop(cell, "pop", Haptics.Medium).After(DisplayDelayTime + AnimationSequence * (index + 1) / 2);
         yield return Wait.Seconds(DisplayDelayTime + AnimationSequence * (inputs.Length + 1));
 
-        Sounds.Play("whoosh");
         foreach (var cell in inputs)
         {
+            Sounds.Play("pop");
             var home = cell.LocalPosition;
             Tween.Move(cell, inputPage.Position, AnimationSequence).Eased(Ease.InBack).OnComplete(() => cell.At(home).Scaled(0));
         }

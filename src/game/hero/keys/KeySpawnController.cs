@@ -8,7 +8,10 @@ public sealed class KeySpawnController : Component
     public required string KeyTemplateId { get; init; }
     public required KeySpawn[] KeySpawns { get; init; }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => SpawnKeys();
+
+    /// <summary>One key for each entry, at one of its places drawn at random.</summary>
+    void SpawnKeys()
     {
         foreach (var spawn in KeySpawns)
             AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(KeyTemplateId)?.Instantiate(

@@ -44,6 +44,8 @@ public sealed partial class KingUpgradePanel
 
     void OnStackAddedOrRemoved(string produceId, int amount) => UpdateNotification();
 
+    void OnGearInventoryChange() => UpdateNotification();
+
     void OnMountOpen()
     {
         Database.Instance.SetData(MountsSeenKey, true, save: true);

@@ -65,11 +65,17 @@ public sealed partial class KingUpgradePanel
     void ActivateGearTab(bool forceSort, bool forceSwapSubtab)
     {
         UpdateEquippedGear();
+        ActivateGearListSubtab(forceSort, forceSwapSubtab);
+        if (GearSetContainer.IsActive)
+            RefreshSetLayout();
+    }
+
+    /// <summary>The bag is rebuilt even while the sets are showing.</summary>
+    void ActivateGearListSubtab(bool forceSort, bool forceSwapSubtab)
+    {
         if (forceSwapSubtab)
             ToggleGearSubtabs(isListActive: true);
         BuildGearInventory(forceSort, Inventory.GetGearInventory(), GearListParent, GearHolder.Mode.Equip);
-        if (GearSetContainer.IsActive)
-            RefreshSetLayout();
     }
 
     void UpdateEquippedGear()

@@ -17,8 +17,14 @@ public sealed partial class KingUpgradePanel
     public required Button MergeAllButton { get; init; }
     public required SceneObject MergeResultPivot { get; init; }
 
-    /// <summary>Where the main piece and the two duplicates are shown.</summary>
-    public required SceneObject[] MergeInputPivots { get; init; }
+    /// <summary>Where the main piece is shown, and the two duplicates after it.</summary>
+    public required SceneObject MergeMainGearHolderPivot { get; init; }
+
+    /// <inheritdoc cref="MergeMainGearHolderPivot"/>
+    public required SceneObject MergeFirstDuplicatePivot { get; init; }
+
+    /// <inheritdoc cref="MergeMainGearHolderPivot"/>
+    public required SceneObject MergeSecondDupliatePivot { get; init; }
 
     public required SceneObject MergeStatListContainer { get; init; }
     public required SceneObject MergeListParent { get; init; }
@@ -93,18 +99,23 @@ public sealed partial class KingUpgradePanel
     void Select(int place, GearInstance? piece)
     {
         selection[place] = piece;
-        mergeResult?.level = selection.Max(selected => selected?.level ?? 0);
+        SelectHighestLevel();
         ShowSelection();
     }
 
+    /// <summary>The result takes the highest level of the pieces that make it.</summary>
+    void SelectHighestLevel() => mergeResult?.level = selection.Max(selected => selected?.level ?? 0);
+
     void ShowSelection()
     {
-        foreach (var holder in MergeInputPivots.Append(MergeResultPivot).Append(MergeStatListContainer))
+        SceneObject[] inputs = [MergeMainGearHolderPivot, MergeFirstDuplicatePivot, MergeSecondDupliatePivot];
+        foreach (var holder in inputs.Append(MergeResultPivot))
             holder.DestroyChildren();
+        CleanupMergeResultStats();
         if (selection[0] is { } main && mergeResult is { } result)
         {
             SpawnMergeGearHolder(MergeResultPivot, result, main);
-            foreach (var (pivot, piece) in MergeInputPivots.Zip(selection))
+            foreach (var (pivot, piece) in inputs.Zip(selection))
                 SpawnMergeGearHolder(pivot, piece, main);
             ShowMergeResultStats(main, result);
         }
@@ -127,6 +138,8 @@ public sealed partial class KingUpgradePanel
         cell.SetGear(main.id, main.rarity);
         cell.Owner.Add(new FadeGroup { Alpha = GhostAlpha });
     }
+
+    void CleanupMergeResultStats() => MergeStatListContainer.DestroyChildren();
 
     void ShowMergeResultStats(GearInstance main, GearInstance result)
     {

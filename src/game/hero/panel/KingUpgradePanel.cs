@@ -126,8 +126,8 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         UpdateNotification();
         Inventory.onStackAdded += OnStackAddedOrRemoved;
         Inventory.onStackRemoved += OnStackAddedOrRemoved;
-        Inventory.onGearInventoryAdd += UpdateNotification;
-        Inventory.onGearInventoryRemove += UpdateNotification;
+        Inventory.onGearInventoryAdd += OnGearInventoryChange;
+        Inventory.onGearInventoryRemove += OnGearInventoryChange;
         Player.onLevelUp += OnLevelUp;
     }
 
@@ -136,8 +136,8 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         base.OnRemove();
         Inventory.onStackAdded -= OnStackAddedOrRemoved;
         Inventory.onStackRemoved -= OnStackAddedOrRemoved;
-        Inventory.onGearInventoryAdd -= UpdateNotification;
-        Inventory.onGearInventoryRemove -= UpdateNotification;
+        Inventory.onGearInventoryAdd -= OnGearInventoryChange;
+        Inventory.onGearInventoryRemove -= OnGearInventoryChange;
         Player.onLevelUp -= OnLevelUp;
     }
 

@@ -22,6 +22,7 @@ public sealed partial class EnemyCircleSpawner
 
     void OnEnemySpawnStart()
     {
+        CleanupCircleVFX();
         EnemyCircleVFXInstance = AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.EnemyCircleVFX, SpawnCenter);
         if (EnemyCircleVFXInstance is { } circle)
         {
@@ -105,10 +106,14 @@ public sealed partial class EnemyCircleSpawner
             CameraHighlightController.Instance?.Highlight(chest.Owner);
     }
 
+    /// <summary>The arrow to the circle is shown for the first raid only.</summary>
     void CleanupCircleVFX()
     {
-        TutorialObjectIndicatorController.Instance?.ClearLookAtObject(EnemyCircleVFXInstance);
+        if (EnemyCircleVFXInstance is not { } circle)
+            return;
+        TutorialObjectIndicatorController.Instance?.ClearLookAtObject(circle);
         Database.Instance.SetData(ArrowShownKey, true, save: true);
-        EnemyCircleVFXInstance?.Destroy();
+        circle.Destroy();
+        EnemyCircleVFXInstance = null;
     }
 }

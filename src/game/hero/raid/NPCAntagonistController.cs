@@ -15,10 +15,10 @@ public sealed class NPCAntagonistController : HighlightableObject
     float IntroTime => ZoomDuration / 2;
     float SpawnTime => ZoomDuration * 2 / 3;
 
-    public void SpawnEnemyCircle(
-        string templateId, int count, Action onStart, Action onEnd, Action<NPCCircleEnemyController> onSpawn)
+    public void SpawnEnemyCircle(string enemyNPCTemplateId, int spawnCount, Action startSpawnCallback,
+        Action endSpawnCallback, Action<NPCCircleEnemyController> onSpawnCallback)
     {
-        wave = new(templateId, count, onStart, onEnd, onSpawn);
+        wave = new(enemyNPCTemplateId, spawnCount, startSpawnCallback, endSpawnCallback, onSpawnCallback);
         CameraHighlightController.Required.Highlight(this);
     }
 
@@ -37,13 +37,13 @@ public sealed class NPCAntagonistController : HighlightableObject
         Animator.SetTrigger(ActionAnimTrigger);
         Sounds.Play("success");
         Sounds.Play(GameConfig.EvilLaught);
-        called.OnStart();
-        var step = (SpawnTime - IntroTime / 2) / called.Count;
-        for (var i = 0; i < called.Count; i++)
+        called.StartSpawnCallback();
+        var step = (SpawnTime - IntroTime / 2) / called.SpawnCount;
+        for (var i = 0; i < called.SpawnCount; i++)
         {
             var flight = Hurl(called, step).After(IntroTime / 2 + step * i);
-            if (i == called.Count - 1)
-                flight.OnComplete(called.OnEnd);
+            if (i == called.SpawnCount - 1)
+                flight.OnComplete(called.EndSpawnCallback);
         }
     }
 
@@ -65,10 +65,11 @@ public sealed class NPCAntagonistController : HighlightableObject
     {
         Sounds.Play("bell_ring_short");
         VFXConfig.Spawn(GameConfig.HighlightVFX, landing);
-        if (ObjectTemplateMap.GetTemplate(called.TemplateId)?.Instantiate(position: landing)
+        if (ObjectTemplateMap.GetTemplate(called.EnemyNPCTemplateId)?.Instantiate(position: landing)
             .Get<NPCCircleEnemyController>() is { } raider)
-            called.OnSpawn(raider);
+            called.OnSpawnCallback(raider);
     }
 
-    sealed record Wave(string TemplateId, int Count, Action OnStart, Action OnEnd, Action<NPCCircleEnemyController> OnSpawn);
+    sealed record Wave(string EnemyNPCTemplateId, int SpawnCount, Action StartSpawnCallback, Action EndSpawnCallback,
+        Action<NPCCircleEnemyController> OnSpawnCallback);
 }

@@ -7,7 +7,7 @@ public sealed class MergeStatHolder : StatHolder
 
     public void Init(RuntimeGearStat stat, float nextValue)
     {
-        Init(stat.statType, stat.value);
+        Init(stat);
         NextStatValue.Text = FormatValue(stat.statType, nextValue);
     }
 }

@@ -47,6 +47,18 @@ public partial class StatHolder
         StatValue?.Text = locked ? "" : $"{(showSign ? "+" : "")}{FormatValue(statType, value)}";
     }
 
+    public void Init(RuntimeGearStat stat, bool locked = false, Rarity rarity = Rarity.Common, bool showSign = false) =>
+        Init(stat.statType, stat.value, locked, rarity, showSign);
+
+    /// <summary>A tome's effect, without the states of a rarity.</summary>
+    public void Init(RuntimeTomeStat stat)
+    {
+        if (DataLoader.Instance.GetCombatTomeData(stat.id) is not { } tome)
+            return;
+        (StatIcon.Sprite, StatName.Text) = (Utils.GetIcon(tome.icon), DataLoader.Instance.GetLocalized(tome.name));
+        StatValue?.Text = GetTomeStatValue(tome, stat.multipler);
+    }
+
     /// <summary>All in the name's label, for a row without one for the value.</summary>
     public void InitSimple(StatType statType, float value)
     {

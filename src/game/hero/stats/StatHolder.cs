@@ -20,5 +20,10 @@ public partial class StatHolder : Component
         _ => "MISSING",
     };
 
-    public void SetRarity(Rarity rarity) => RarityImage?.Sprite = AssetSingleton<GameConfig>.Instance.GetRarity(rarity).RarityBox;
+    /// <summary>A rarity without a look leaves the frame as it was.</summary>
+    public void SetRarity(Rarity rarity)
+    {
+        if (RarityImage is not null && Array.Find(AssetSingleton<GameConfig>.Instance.RarityMap, row => row.Rarity == rarity) is { } look)
+            RarityImage.Sprite = look.RarityBox;
+    }
 }

@@ -25,7 +25,9 @@ public sealed class PlayerHitFrameController : Component
 
     void OnPlayerSpawn(PlayerController king)
     {
-        king.HPController.onBeingHit += (_, _, _) => ShowFrame();
+        king.HPController.onBeingHit += OnPlayerHit;
         ResetLerp();
     }
+
+    void OnPlayerHit(HPController king, int damage, SceneObject? source) => ShowFrame();
 }

@@ -112,12 +112,25 @@ public partial class BuildingController : OrderController
 
     protected virtual void LoadSavedData()
     {
-        LoadLevel();
-        isMaxLevel = !HasRowFor(level);
-        _isUpgradeOngoing = Database.Instance.GetData(SaveKey(OngoingKey), false);
+        LoadSavedState();
         var step = CurrentBuildingUpgradeData;
         InitOrder(step.CopyOrders(), step.minPlayerLevel, level, step.name);
         wasUnlocked = !IsLocked;
+    }
+
+    /// <summary>Its level, its step and its construction as saved; the order is its own business.</summary>
+    protected void LoadSavedState()
+    {
+        LoadLevel();
+        isMaxLevel = !HasRowFor(level);
+        _isUpgradeOngoing = Database.Instance.GetData(SaveKey(OngoingKey), false);
+    }
+
+    /// <summary>Starts the building over: not built, nothing under way.</summary>
+    protected void StoreFreshState()
+    {
+        StoreLevel(0);
+        Database.Instance.SetData(SaveKey(OngoingKey), false, save: true);
     }
 
     protected void LoadLevel() => EnterLevel(Database.Instance.GetData(SaveKey(LevelKey), 0));

@@ -28,9 +28,12 @@ public sealed class ConstructionBlock : Component
 
     string SkipId => $"construction_skip_{building?.OrderName}";
 
-    public static int GetConstructionSkipHCCost(float remainingTime) => (int)MathF.Round(MathF.Max(
+    /// <summary>The share of the usual gem price that a skip here costs.</summary>
+    public float SkipCostMult { get; set; } = 1;
+
+    public static int GetConstructionSkipHCCost(float remainingTime, float costMult = 1) => (int)MathF.Round(MathF.Max(
         GameConfig.ConstructionHCSkipCost * remainingTime / GameConfig.ConstructionHCSkipMaxSeconds,
-            GameConfig.ConstructionHCSkipMinCost));
+            GameConfig.ConstructionHCSkipMinCost) * costMult);
 
     public void Bind(BuildingController target)
     {
@@ -79,7 +82,7 @@ public sealed class ConstructionBlock : Component
         var adWindow = remaining > 0 && remaining < GameConfig.ConstructionRVSkipSeconds;
         ConstructionButtonContainer.SetActive(remaining is <= 0 or > LastMinute);
         if (Toggle(ConstructionSkipButtonHC, remaining > 0 && !adWindow))
-            ConstructionSkipCostText.Text = $"{GetConstructionSkipHCCost(remaining)}";
+            ConstructionSkipCostText.Text = $"{GetConstructionSkipHCCost(remaining, SkipCostMult)}";
         if (Toggle(ConstructionSkipButtonRV, adWindow && Ads.IsRVFeatureAvailable()))
             Publisher.RewardedAdSuggested(SkipId);
         Toggle(ConstructionSkipButtonFree, adWindow && Ads.IsRoyalNoAdsActive());
@@ -105,7 +108,7 @@ public sealed class ConstructionBlock : Component
     void OnConstructionSkipHC()
     {
         if (building is { isUpgradeOngoing: true }
-            && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime()), SkipId))
+            && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime(), SkipCostMult), SkipId))
             building.CompleteConstruction();
     }
 

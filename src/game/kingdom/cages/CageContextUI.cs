@@ -17,8 +17,8 @@ public sealed class CageContextUI : ContextUI
         base.Setup(attached, pivot, data);
         var cage = cageWorkerController = attached?.Require<CageBaseWorkerController>()
             ?? throw new ArgumentNullException(nameof(attached));
-        RVButton.Clicked += () => Ads.ShowRewardedAd(Placement, cage.Release);
-        HCButton.Clicked += () => OnHC(cage);
+        RVButton.Clicked += OnRV;
+        HCButton.Clicked += OnHC;
         WorkerCount.Text = $"+{cage.WorkerCount}";
         Container.SetActive(false);
     }
@@ -36,9 +36,17 @@ public sealed class CageContextUI : ContextUI
         base.UpdateContextUI();
     }
 
-    static void OnHC(CageBaseWorkerController cage)
+    void OnRV() => Ads.ShowRewardedAd(Placement, ReleaseWorker);
+
+    void OnHC()
     {
-        if (cage.IsAlive && Gems.TrySpend(cage.GetHCPrice(), Placement))
+        if (cageWorkerController is { IsAlive: true } cage && Gems.TrySpend(cage.GetHCPrice(), Placement))
+            cage.Release();
+    }
+
+    void ReleaseWorker()
+    {
+        if (cageWorkerController is { IsAlive: true } cage)
             cage.Release();
     }
 

@@ -16,11 +16,7 @@ public sealed class ChestIAPContextUI : ContextUI
         var chest = controller = attached?.Require<ChestIAPController>() ?? throw new ArgumentNullException(nameof(attached));
         Price.Text = IAPManager.Required.GetLocalizedPrice(chest.ProductId);
         RewardController.BuildRewardList(chest.Offer.rewardsMap, RewardContainer, rollRewardDrop: false);
-        PurchaseButton.Clicked += () => IAPManager.Required.Purchase(chest.ProductId, (success, _) =>
-        {
-            if (success)
-                OnPurchased(chest);
-        });
+        PurchaseButton.Clicked += Purchase;
     }
 
     public override void UpdateContextUI()
@@ -30,10 +26,20 @@ public sealed class ChestIAPContextUI : ContextUI
         base.UpdateContextUI();
     }
 
-    static void OnPurchased(ChestIAPController chest)
+    void Purchase()
     {
-        RewardPanelController.Required.Reward(chest.Offer.rewardsMap, canDouble: false, () =>
-            chest.Owner.Destroy(), dooberRewards: true);
+        if (controller is { } chest)
+            IAPManager.Required.Purchase(chest.ProductId, OnPurchased);
+    }
+
+    void OnPurchased(bool success, int quantity)
+    {
+        if (!success || controller is not { } chest)
+            return;
+        RewardPanelController.Required.Reward(chest.Offer.rewardsMap, canDouble: false, OnFinishRewarding, dooberRewards: true);
         chest.IsPurchased = true;
     }
+
+    /// <summary>The chest goes, and its mark with it.</summary>
+    void OnFinishRewarding() => controller?.Owner.Destroy();
 }

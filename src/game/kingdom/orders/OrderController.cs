@@ -37,6 +37,10 @@ public abstract class OrderController : HighlightableObject
         CheckIfCorrectOrder(targetOrder, orderUnlockLevel, orderLevel);
     }
 
+    /// <summary>Takes the saved order as it stands, whatever the sheet asks.</summary>
+    protected void InitSavedOrder(int orderUnlockLevel, int orderLevel, string orderName) =>
+        (OrderName, OrderLevel, OrderUnlockLevel) = (orderName, orderLevel, orderUnlockLevel);
+
     public virtual void OverrideOrder(List<Order> targetOrder, int orderUnlockLevel, int orderLevel)
     {
         (OrderLevel, OrderUnlockLevel) = (orderLevel, orderUnlockLevel);

@@ -6,7 +6,6 @@ public sealed class PatternProjectileShooter : ProjectileShooter
     const float ShortestSoundPause = 0.2f;
 
     Volley? running;
-    Action? onCompleted;
     int bulletCount;
     float sinceWave;
     float fxLastTime;
@@ -24,8 +23,8 @@ public sealed class PatternProjectileShooter : ProjectileShooter
     /// <summary>Each wave aims at where the king is by then.</summary>
     public bool TargetPlayerPos { get; init; }
 
-    public override void ShootProjectile(Volley volley, Action? onCompleted) =>
-        (running, this.onCompleted, bulletCount, sinceWave) = (volley, onCompleted, 0, 0);
+    public override void ShootProjectile(Volley volley, Action? shotCompletedCallback) =>
+        (running, ShotCompletedCallback, bulletCount, sinceWave) = (volley, shotCompletedCallback, 0, 0);
 
     protected override void Tick()
     {
@@ -45,6 +44,7 @@ public sealed class PatternProjectileShooter : ProjectileShooter
         {
             var turn = Rotations.Yaw(360f / LaneCount * lane + LaneRotationSpeed * bulletCount);
             Fire(volley with { ShootPos = volley.FromPos + turn.Turn(volley.ShootPos - volley.FromPos) });
+            RotateToPos(volley.ShootPos);
         }
         if (Time.SinceSceneLoad - fxLastTime > ShortestSoundPause)
         {
@@ -58,6 +58,8 @@ public sealed class PatternProjectileShooter : ProjectileShooter
     void Complete()
     {
         running = null;
-        onCompleted?.Invoke();
+        var done = ShotCompletedCallback;
+        ShotCompletedCallback = null;
+        done?.Invoke();
     }
 }

@@ -14,7 +14,8 @@ public sealed class PersistedAoE : Component
     float activeCounter;
 
     static bool IsPaused =>
-        CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen || LoadingScreen.Instance is { IsActive: true };
+        CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen || LoadingScreen.Instance is { IsActive: true }
+        || RoguelikeCombatController.Instance?.IsLevelKillsDone() == true;
 
     public void Init(int damage, float aoe, float duration, string teamTag, SceneObject? source)
     {

@@ -14,7 +14,9 @@ public sealed class ProjectileController : Component
     float flightTime;
     float sinceDamage;
     bool hasEnded;
-    (Template Template, float Size, float Duration, int Damage)? lingering;
+    Template? persistedAoE;
+    float persistedAoESize;
+    float persistedAoEDuration;
 
     /// <summary>In an arc, the share of the way that it covers in a second; flying straight, units a second.</summary>
     public float MovementSpeed { get; set; } = 100;
@@ -45,8 +47,11 @@ public sealed class ProjectileController : Component
         Position = fromPos + Vector3.UnitY * LaunchHeight;
     }
 
-    public void SetPersistedAoE(Template? template, float size, float duration, int damage) =>
-        lingering = template is null ? null : (template, size, duration, damage);
+    /// <summary>The damage of the lingering area that it leaves where it ends.</summary>
+    public int PersistedDamageAoE { get; private set; }
+
+    public void SetPersistedAoE(Template? persistedAoE, float size, float duration, int damage) =>
+        (this.persistedAoE, persistedAoESize, persistedAoEDuration, PersistedDamageAoE) = (persistedAoE, size, duration, damage);
 
     protected override void Tick()
     {
@@ -67,8 +72,10 @@ public sealed class ProjectileController : Component
         Position = next;
         if (lerpValue < 1)
             return;
+        Hide();
         harm.ApplyAt(Position);
-        End();
+        SpawnOnHitVFX();
+        SpawnPersistedAoE();
     }
 
     void FlyStraight()
@@ -82,7 +89,11 @@ public sealed class ProjectileController : Component
         flightTime += Time.Delta;
         sinceDamage += Time.Delta;
         if (flightTime >= MoveTowardsDirectionTime)
-            End();
+        {
+            SpawnPersistedAoE();
+            Hide();
+            SpawnOnHitVFX();
+        }
         else if (sinceDamage > MathF.Min(MoveTowardsDirectionTime / DamageTestsPerFlight, LongestDamageInterval))
             StrikeInPassing();
     }
@@ -100,20 +111,29 @@ public sealed class ProjectileController : Component
         sinceDamage = 0;
         if (!harm.ApplyAt(Position) || !DestroyOnImpact)
             return;
-        End();
+        Hide();
+        SpawnPersistedAoE();
+        SpawnOnHitVFX();
         Owner.Destroy();
     }
 
-    void End()
+    /// <summary>Its flight is over: the parts that should not linger go.</summary>
+    void Hide()
     {
         hasEnded = true;
         foreach (var part in DisableWhenAutodestroy)
             part.SetActive(false);
+    }
+
+    void SpawnOnHitVFX()
+    {
         Owner.Destroy(DelayDestroy);
         AssetSingleton<VFXConfig>.Instance.Spawn(OnHitVFX, Position)?.Scaled(harm.Radius);
         if (Utils.IsVisible(Position))
             Sounds.Play(OnHitSFX);
-        if (lingering is var (template, size, duration, damage))
-            template.Instantiate<PersistedAoE>(position: Position).Init(damage, size, duration, harm.TeamTag, harm.Source);
     }
+
+    void SpawnPersistedAoE() =>
+        persistedAoE?.Instantiate<PersistedAoE>(position: Position)
+            .Init(PersistedDamageAoE, persistedAoESize, persistedAoEDuration, harm.TeamTag, harm.Source);
 }

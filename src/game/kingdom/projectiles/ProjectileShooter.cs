@@ -34,8 +34,17 @@ public abstract class ProjectileShooter : Component
 
     protected NPCEnemyController? Enemy => field ??= Owner.Get<NPCEnemyController>();
 
-    /// <param name="onCompleted">Called once, when the last projectile has left.</param>
-    public abstract void ShootProjectile(Volley volley, Action? onCompleted);
+    /// <summary>The owner's notice that the shot is over; the plain shot keeps it without calling it.</summary>
+    protected Action? ShotCompletedCallback { get; set; }
+
+    /// <summary>Fires one projectile at the point.</summary>
+    public virtual void ShootProjectile(Volley volley, Action? shotCompletedCallback)
+    {
+        ShotCompletedCallback = shotCompletedCallback;
+        Fire(volley);
+        PlayShootFX();
+        RotateToPos(volley.ShootPos);
+    }
 
     public void UpdateTelegraphVFX(float currentAttackDelay)
     {
@@ -46,8 +55,13 @@ public abstract class ProjectileShooter : Component
         var warning = AssetSingleton<GameConfig>.Instance.EnemyAttackTelegraphVFX;
         if ((telegraphVFXInstance = AssetSingleton<VFXConfig>.Instance.Spawn(warning, pivot.Position)) is { } effect)
             AnchorToObject.Follow(effect, pivot, Vector3.Zero);
-        PlayOnScreen(TelegraphSFX);
+        PlayTelegraphSFX();
     }
+
+    public void PlayTelegraphSFX() => PlayOnScreen(TelegraphSFX);
+
+    /// <summary>Turns the shooter to look at a point, at its own height.</summary>
+    public void RotateToPos(Vector3 position) => Owner.LookAt(position with { Y = Position.Y });
 
     protected void Fire(Volley volley)
     {
@@ -56,10 +70,9 @@ public abstract class ProjectileShooter : Component
         projectile.Shoot(from, to, (int)(DamageMult * damage), ProjectileAoE, teamTag, source, ProjectileMovementSpeed);
         projectile.SetPersistedAoE(
             PersistedAoE, PersistedAoESize, PersistedAoEDuration, (int)(PersistedDamageMult * damage * DamageMult));
-        Owner.LookAt(to with { Y = Position.Y });
     }
 
-    protected void PlayShootFX()
+    public void PlayShootFX()
     {
         PlayOnScreen(ShootSFX);
         Enemy?.PlayAttackAnim();
@@ -74,10 +87,11 @@ public abstract class ProjectileShooter : Component
 
 public sealed class SingleProjectileShooter : ProjectileShooter
 {
-    public override void ShootProjectile(Volley volley, Action? onCompleted)
+    public override void ShootProjectile(Volley volley, Action? shotCompletedCallback)
     {
-        Fire(volley);
-        PlayShootFX();
-        onCompleted?.Invoke();
+        base.ShootProjectile(volley, shotCompletedCallback);
+        var done = ShotCompletedCallback;
+        ShotCompletedCallback = null;
+        done?.Invoke();
     }
 }

@@ -40,9 +40,12 @@ public sealed class TraderContextUI : ContextUI
 
         closed &= trader.IsPlayerInside;
         var open = trader.IsPlayerInside && !closed;
-        var opening = open && !OpenContainer.IsActive;
+        var (opening, shutting) = (open && !OpenContainer.IsActive, !open && OpenContainer.IsActive);
         OpenContainer.SetActive(open);
         CloseContainer.SetActive(!open);
+        // The open list covers the offers' labels on the HUD.
+        if (opening || shutting)
+            SpecialOffersController.Instance?.SetHUDInterctability(!open);
         if (opening)
             RefreshTraderOrders(trader);
         if (open)

@@ -47,13 +47,6 @@ public sealed class TraderOrderLabel : Component
     public void Init(TraderBuilding trader, TraderItemData recipe)
     {
         bound = (trader, recipe);
-        TradeButton.Clicked += () => Start(1, skippable: recipe.tradingTime > ShortTrade);
-        TradeMultipleButton.Clicked += () => Start(Batch, skippable: true);
-        CompleteButton.Clicked += () => CollectItem(1);
-        SkipRVButton.Clicked += () => Ads.ShowRewardedAd(SkipPlacement, OnSkipRVCompleted);
-        SkipFreeButton.Clicked += OnSkipRVCompleted;
-        DoubleRVButton.Clicked += () => Ads.ShowRewardedAd(DoublePlacement, OnDoubleRVCompleted);
-        DoubleFreeButton.Clicked += OnDoubleRVCompleted;
         BuildTradeOrder(recipe);
     }
 
@@ -70,9 +63,9 @@ public sealed class TraderOrderLabel : Component
 
         foreach (var (i, cell) in orderComponents.Index())
             cell.SetCompletionTick(InventoryController.Instance.Has(recipe.components[i], recipe.amounts[i]));
-        TradeButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, 1);
-        TradeMultipleButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, Batch);
         UpdateAdButtons();
+        UpdateTradeButtonState();
+        SendRVAnalytics();
     }
 
     public void UpdateActiveTradeTimer()
@@ -82,6 +75,17 @@ public sealed class TraderOrderLabel : Component
         InProgressBar.Value = trade.time / (Bound.Recipe.tradingTime * trade.amount);
         if (shownSeconds != (int)trade.time)
             InProgressTimer.Text = ConversionUtils.ToShortTimer(shownSeconds = (int)trade.time);
+    }
+
+    protected override void OnCreate()
+    {
+        TradeButton.Clicked += OnTradeButton;
+        TradeMultipleButton.Clicked += OnTradeMultipleButton;
+        CompleteButton.Clicked += OnCompleteButton;
+        SkipRVButton.Clicked += OnSkipRVButton;
+        SkipFreeButton.Clicked += OnSkipRVCompleted;
+        DoubleRVButton.Clicked += OnDoubleRVButton;
+        DoubleFreeButton.Clicked += OnDoubleRVCompleted;
     }
 
     void BuildTradeOrder(TraderItemData recipe)
@@ -102,12 +106,37 @@ public sealed class TraderOrderLabel : Component
         SkipFreeButton.Owner.SetActive(activeSkipRV && !limited && royal);
         DoubleRVButton.Owner.SetActive(!limited && !royal);
         DoubleFreeButton.Owner.SetActive(royal);
+    }
+
+    /// <summary>Only a good without a trade of its own can be traded.</summary>
+    void UpdateTradeButtonState()
+    {
+        if (!TradingContainer.IsActive)
+            return;
+        TradeButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, 1);
+        TradeMultipleButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, Batch);
+    }
+
+    /// <summary>Each refresh that shows an ad's button reports it.</summary>
+    void SendRVAnalytics()
+    {
         if (SkipRVButton.Owner.IsActiveInHierarchy)
             Publisher.RewardedAdSuggested(SkipPlacement);
         if (DoubleRVButton.Owner.IsActiveInHierarchy)
             Publisher.RewardedAdSuggested(DoublePlacement);
     }
 
+    void OnTradeButton() => Start(1, skippable: Bound.Recipe.tradingTime > ShortTrade);
+
+    void OnTradeMultipleButton() => Start(Batch, skippable: true);
+
+    void OnCompleteButton() => CollectItem(1);
+
+    void OnSkipRVButton() => Ads.ShowRewardedAd(SkipPlacement, OnSkipRVCompleted);
+
+    void OnDoubleRVButton() => Ads.ShowRewardedAd(DoublePlacement, OnDoubleRVCompleted);
+
+    /// <summary>A trade that the active main task asks for is over at once.</summary>
     void Start(int units, bool skippable)
     {
         activeSkipRV = skippable;

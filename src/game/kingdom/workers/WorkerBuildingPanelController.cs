@@ -66,8 +66,8 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         CloseButton.Clicked += Close;
         ShopRedirectButton.Clicked += OnShopRedirect;
         MergeButton.Clicked += OnMerge;
-        LeftButton.Clicked += () => Step(-1);
-        RightButton.Clicked += () => Step(1);
+        LeftButton.Clicked += OnLeft;
+        RightButton.Clicked += OnRight;
         foreach (var tab in Tabs)
             tab.Button.Clicked += () => ActiveTab(tab.Type);
     }
@@ -117,6 +117,11 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         StorePanelController.Instance?.ScrollToCategory(StoreCategory.Workers);
     }
 
+    void OnLeft() => Step(-1);
+
+    void OnRight() => Step(1);
+
+    /// <summary>To the building before or after this one; at the end of the list nothing changes.</summary>
     void Step(int direction) => Select(table is null ? null : Slots.GetNextBuildingSlotData(table.BuildingId, direction));
 
     void RefreshBuilding()

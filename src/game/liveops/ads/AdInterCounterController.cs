@@ -6,6 +6,9 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
     float adCounter;
     int shownSeconds;
 
+    /// <summary>Also while the purchases are not known yet.</summary>
+    bool isNoAdsActive = true;
+
     /// <summary>Carries whether the ad was shown.</summary>
     public event Action<bool>? onInterShown;
 
@@ -16,7 +19,7 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
     public required Label AdCounterText { get; init; }
     public required Slider AdCounterSlider { get; init; }
 
-    static bool IsAdDue => IAPManager.Initialized && PlayerData.CanShowInterstitial() && !Ads.IsNoAdsActive()
+    bool IsAdDue => !isNoAdsActive && PlayerData.CanShowInterstitial()
         && AssetSingleton<ApplovinAdManager>.Instance.IsInterstitialReady(highvalue: false, forced: false);
 
     static bool IsInterrupted =>
@@ -24,6 +27,15 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
         || !InternetConnectivityCheck.Instance.IsAvailable();
 
     protected override void OnCreateSingleton() => Reset();
+
+    protected override void OnBegin() => StartRoutine(IAPManager.WhenReady(() =>
+    {
+        isNoAdsActive = Ads.IsNoAdsActive();
+        if (!isNoAdsActive)
+            NoAdsButtonHUD.onNoAdsRewarded += OnNoAdsPurchased;
+    }));
+
+    protected override void OnRemove() => NoAdsButtonHUD.onNoAdsRewarded -= OnNoAdsPurchased;
 
     protected override void Tick()
     {
@@ -54,6 +66,12 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
             AdCounterText.Text = DataLoader.Instance.GetLocalized("UI.Label.AdIn", shownSeconds = seconds);
         AdCounterSlider.Value = 1 - adCounter / AdCounter;
         AdCounterContainer.SetActive(true);
+    }
+
+    void OnNoAdsPurchased()
+    {
+        isNoAdsActive = true;
+        NoAdsButtonHUD.onNoAdsRewarded -= OnNoAdsPurchased;
     }
 
     void OnInterShownSuccess() => onInterShown?.Invoke(true);

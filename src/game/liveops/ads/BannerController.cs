@@ -17,6 +17,8 @@ public sealed class BannerController : Component
 
     static ApplovinAdManager Facade => AssetSingleton<ApplovinAdManager>.Instance;
 
+    public static bool IsNoAdsPurchased() => Ads.IsNoAdsActive();
+
     public void StartBanner()
     {
         executeBannerCheck = true;
@@ -40,7 +42,7 @@ public sealed class BannerController : Component
 
     protected override void OnRemove()
     {
-        NoAdsButtonHUD.onNoAdsRewarded -= DestroyBanner;
+        NoAdsButtonHUD.onNoAdsRewarded -= OnNoAdsPurchased;
         Facade.onBannerLoadedEventCallback -= OnBannerLoadedEvent;
     }
 
@@ -51,7 +53,7 @@ public sealed class BannerController : Component
             DestroyBanner();
             return;
         }
-        NoAdsButtonHUD.onNoAdsRewarded += DestroyBanner;
+        NoAdsButtonHUD.onNoAdsRewarded += OnNoAdsPurchased;
         if (bannerLoaded)
         {
             StartBanner();
@@ -90,6 +92,13 @@ public sealed class BannerController : Component
         bannerFreeSessionTime += Time.Delta;
         bannerFirstTime += Time.Delta;
         Database.Instance.SetData(FirstTimeKey, bannerFirstTime, save: true);
+    }
+
+    void OnNoAdsPurchased()
+    {
+        if (!bannerDestroyed)
+            DestroyBanner();
+        NoAdsButtonHUD.onNoAdsRewarded -= OnNoAdsPurchased;
     }
 
     void DestroyBanner()

@@ -14,7 +14,8 @@ public sealed partial class StorePanelController
     Routine? scrolling;
     Tween? glide;
 
-    public required ScrollList ScrollList { get; init; }
+    /// <summary>The scrolled list of the cells.</summary>
+    public required ScrollList ScrollListContainer { get; init; }
     public required StoreCategoryMap[] StoreCategoryMaps { get; init; }
 
     /// <summary>Opens the store, unless it is open, and glides to the category.</summary>
@@ -32,11 +33,11 @@ public sealed partial class StorePanelController
         // The list has no layout before it is shown.
         yield return Wait.NextFrame;
         yield return Wait.Until(IsOpen);
-        var target = ScrollList.ScrollFor(pivot, placeInView: 0);
-        if (MathF.Abs(target - ScrollList.Scroll) <= NearEnough)
+        var target = ScrollListContainer.ScrollFor(pivot, placeInView: 0);
+        if (MathF.Abs(target - ScrollListContainer.Scroll) <= NearEnough)
             yield break;
         Utils.SetInputState(false);
-        glide = Tween.Value(ScrollList.Scroll, target, ScrollSeconds, scroll => ScrollList.Scroll = scroll)
+        glide = Tween.Value(ScrollListContainer.Scroll, target, ScrollSeconds, scroll => ScrollListContainer.Scroll = scroll)
             .Eased(Ease.InOutQuart).Unscaled().OnComplete(() => Utils.SetInputState(true));
     }
 

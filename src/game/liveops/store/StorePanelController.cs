@@ -64,7 +64,7 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
     {
         UpdateNotification();
         StopScrolling();
-        ScrollList.Scroll = 0;
+        ScrollListContainer.Scroll = 0;
     }
 
     // A new day is noticed at a scene's start only, and the very first day resets nothing.

@@ -25,23 +25,21 @@ public sealed class DailyTaskComponent : Component
     public required Template OrderComponentTemplate { get; init; }
     public required SceneObject OrderComponentContainer { get; init; }
 
-    public DailyTaskSaveData Task
-    {
-        get => field ?? throw new InvalidOperationException("The row has not been set up.");
-        private set;
-    }
+    DailyTaskSaveData? task;
+
+    public DailyTaskSaveData Task => task ?? throw new InvalidOperationException("The row has not been set up.");
 
     DailyTaskData Row => Task.GetRow();
 
     public void Setup(DailyTaskSaveData task)
     {
-        Task = task;
+        this.task = task;
         Icon.Sprite = Utils.GetIcon(DailyTaskGuide.IconOf(Row));
-        DescriptionLabel.Text = DailyTaskGuide.GetLocalizedDescription(Row);
+        UpdateDescription();
         PointRewardLabel.Text = $"{Row.points}";
         ClaimButton.Clicked += Claim;
         FreeSkipButton.Clicked += Claim;
-        SkipButton.Clicked += () => Ads.ShowRewardedAd(SkipPlacement, Claim);
+        SkipButton.Clicked += AdSkip;
         FindButton.Clicked += Find;
         foreach (var line in task.BuildingCachedOrder)
         {
@@ -76,8 +74,15 @@ public sealed class DailyTaskComponent : Component
         }
     }
 
+    public void UpdateDescription()
+    {
+        if (task is not null)
+            DescriptionLabel.Text = DailyTaskGuide.GetLocalizedDescription(Row);
+    }
+
     protected override void OnActivate()
     {
+        LocalizationService.onLanguageChange += UpdateDescription;
         OrderController.onGlobalOrderUpdate += OnBuildingOrderUpate;
         InventoryController.Instance.onStackAdded += OnStackChange;
         InventoryController.Instance.onStackRemoved += OnStackChange;
@@ -85,6 +90,7 @@ public sealed class DailyTaskComponent : Component
 
     protected override void OnDeactivate()
     {
+        LocalizationService.onLanguageChange -= UpdateDescription;
         OrderController.onGlobalOrderUpdate -= OnBuildingOrderUpate;
         InventoryController.Instance.onStackAdded -= OnStackChange;
         InventoryController.Instance.onStackRemoved -= OnStackChange;
@@ -106,7 +112,7 @@ public sealed class DailyTaskComponent : Component
         ClaimButton.Owner.SetActive(!open && !Task.isCollected);
         SkipButton.Owner.SetActive(byAd);
         FreeSkipButton.Owner.SetActive(skippable && !byAd);
-        FindButton.Owner.SetActive(open && !skippable && DailyTaskGuide.WayTo(Row) is not null);
+        FindButton.Owner.SetActive(open && !skippable && DailyTaskGuide.CanFind(Row));
         if (byAd)
             Publisher.RewardedAdSuggested(SkipPlacement);
     }
@@ -123,6 +129,8 @@ public sealed class DailyTaskComponent : Component
             row.Refresh();
         }
     }
+
+    void AdSkip() => Ads.ShowRewardedAd(SkipPlacement, Claim);
 
     void Find()
     {

@@ -114,7 +114,7 @@ public sealed partial class DailyTaskController
     {
         if (!IsInPreDailyState())
             return;
-        DailyTasks.RemoveAll(task => task.progress == 0 && task.GetRow() is { type: DailyTaskType.BUILD, targetId: not null });
+        DailyTasks.RemoveAll(task => task.progress == 0 && task.GetRow() is { type: DailyTaskType.BUILD, targetId.Length: > 0 });
         PopulateTasks();
         OnBuildTaskReset?.Invoke();
     }

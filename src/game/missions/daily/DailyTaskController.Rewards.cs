@@ -33,6 +33,8 @@ public sealed partial class DailyTaskController
         set => Database.Instance.SetData(WeeklyPointsKey, value, save: true);
     }
 
+    public bool IsDailyPointsAtMax() => Points >= MostDailyPoints;
+
     public bool AreAllDailyRewardCollected() => DailyRewards.TrueForAll(reward => reward.isCollected);
 
     public bool IsAnyRewardClaimable() =>

@@ -66,6 +66,7 @@ public sealed class DailyTaskHUD : Component
         Controller.OnTaskProgressed += Refresh;
         Controller.OnClaimRewards += Refresh;
         Controller.OnTaskReset += Refresh;
+        Controller.OnTaskResetWhenCompleted += UpdateCooldownState;
         Controller.OnBuildTaskReset += Refresh;
         Controller.OnPointsChanged += _ => Refresh();
         Refresh();
@@ -73,8 +74,17 @@ public sealed class DailyTaskHUD : Component
 
     void Refresh()
     {
-        Notification.SetActive(Controller.IsAnyRewardClaimable());
-        ShowCooldown(Controller.IsInCooldown());
+        UpdateNotification();
+        UpdateCooldownState();
+        UpdateTaskProgressBar();
+    }
+
+    void UpdateNotification() => Notification.SetActive(Controller.IsAnyRewardClaimable());
+
+    void UpdateCooldownState() => ShowCooldown(Controller.IsInCooldown());
+
+    void UpdateTaskProgressBar()
+    {
         var (claimed, total) = (Controller.GetCollectedTaskCount(), Controller.GetTotalTaskCount());
         TaskCountLabel.Text = $"{claimed}/{total}";
         TaskCountSlider.Value = total > 0 ? (float)claimed / total : 0;

@@ -53,7 +53,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        ResetButtonRV.Clicked += () => Ads.ShowRewardedAd(ResetPlacement, ResetDailyFree);
+        ResetButtonRV.Clicked += ResetDailyRV;
         ResetButtonFree.Clicked += ResetDailyFree;
     }
 
@@ -138,6 +138,8 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
         if (byAd)
             Publisher.RewardedAdSuggested(ResetPlacement);
     }
+
+    void ResetDailyRV() => Ads.ShowRewardedAd(ResetPlacement, ResetDailyFree);
 
     void ResetDailyFree()
     {

@@ -23,7 +23,7 @@ public sealed class QuestButton : Component
     public void Setup(QuestData quest, bool animateStart)
     {
         (questData, Character.Sprite) = (quest, quest.GetCharacter());
-        Button.Clicked += () => QuestPanel.Instance?.Display(quest, canCollect: false);
+        Button.Clicked += OpenQuestPanel;
         ShowState(quest.IsOrderFilled());
         if (animateStart)
             OnAnimate(Start);
@@ -37,6 +37,12 @@ public sealed class QuestButton : Component
         ShowState(isCompleted);
         QuestUpdateImage.Sprite = Utils.GetItemIcon(produceId);
         OnAnimate(isCompleted ? Complete : Update);
+    }
+
+    public void OpenQuestPanel()
+    {
+        if (questData is not null)
+            QuestPanel.Instance?.Display(questData, canCollect: false);
     }
 
     static void Unfold(FadeGroup flag)

@@ -41,7 +41,7 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
         if (data.type == QuestType.TRADE)
         {
             QuestTradeController = ObjectTemplateMap.GetTemplate(TradeTemplateId)?.Instantiate<QuestTradeController>(Owner);
-            QuestTradeController?.Initialize(data, location);
+            QuestTradeController?.Initialize(data, location.Id);
         }
         Owner.Require<ContextUIAttacher>().AttachContextUI();
     }
@@ -70,8 +70,10 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     void Behave()
     {
         StopAllRoutines();
-        StartRoutine(isLookingAtPlayer ? LookAtPlayer() : Stroll.Around(basePosition));
+        StartRoutine(isLookingAtPlayer ? LookAtPlayer() : WalkAround());
     }
+
+    IEnumerator<Wait> WalkAround() => Stroll.Around(basePosition);
 
     IEnumerator<Wait> LookAtPlayer()
     {

@@ -42,7 +42,7 @@ public sealed class QuestContextUI : OutOfViewContextUI
         if (Giver.QuestTradeController is { } order)
             Trade.Follow(Quest, order);
         if (Quest.type == QuestType.COMBAT)
-            Fight.Follow(Quest);
+            Fight.InitCombat(Quest);
         RefreshContainerVisibility();
         QuestController.Required.QuestActivated += OnQuestActivated;
     }
@@ -88,6 +88,11 @@ public sealed class QuestContextUI : OutOfViewContextUI
         if (showsItem)
             ItemIdleActiveIcon.Sprite = Quest.GetRewardIcon();
 
+        UpdatePointerStates();
+    }
+
+    void UpdatePointerStates()
+    {
         var isReady = isOrderFilled && Quest.type != QuestType.COMBAT;
         ActivePointers.SetActive(!isReady);
         CompletedPointers.SetActive(isReady);

@@ -9,17 +9,26 @@ public sealed class QuestFightBlock : Component
     public const string ModeId = "quest_combat";
 
     QuestData? questData;
+    RewardControllerResults? rewardControllerResults;
 
     public required SceneObject ContainerFight { get; init; }
     public required Button CombatButton { get; init; }
     public required SceneObject CombatComponentParent { get; init; }
     public required RewardController RewardController { get; init; }
 
-    public void Follow(QuestData quest)
+    public void InitCombat(QuestData quest)
     {
         questData = quest;
-        RewardController.BuildRewardList(quest.rewards, CombatComponentParent, rollRewardDrop: false);
+        BuildCombatRewards();
         CombatButton.Clicked += OnCombat;
+    }
+
+    void BuildCombatRewards()
+    {
+        foreach (var cell in rewardControllerResults?.SpawnRewardComponents.Keys.AsEnumerable() ?? [])
+            cell.Destroy();
+        if (questData is not null)
+            rewardControllerResults = RewardController.BuildRewardList(questData.rewards, CombatComponentParent, rollRewardDrop: false);
     }
 
     /// <summary>The fight of the quest: the level at hand, easier, paying the quest's rewards and never hard.</summary>

@@ -16,7 +16,7 @@ public sealed class QuestHUD : SceneSingleton<QuestHUD>
         quests.QuestCompleted += OnQuestRemoved;
         InventoryController.Instance.onStackAdded += OnWalletChange;
         InventoryController.Instance.onStackRemoved += OnWalletChange;
-        quests.GetHUDVisibleQuests().ForEach(quest => AddButton(quest, animateStart: false));
+        InitButtons(quests);
     }
 
     protected override void OnRemove()
@@ -24,6 +24,8 @@ public sealed class QuestHUD : SceneSingleton<QuestHUD>
         InventoryController.Instance.onStackAdded -= OnWalletChange;
         InventoryController.Instance.onStackRemoved -= OnWalletChange;
     }
+
+    void InitButtons(QuestController quests) => quests.GetHUDVisibleQuests().ForEach(quest => AddButton(quest, animateStart: false));
 
     void AddButton(QuestData quest, bool animateStart) =>
         (questButtons[quest.id] = QuestButtonTemplate.Instantiate<QuestButton>(QuestButtonParent)).Setup(quest, animateStart);

@@ -15,9 +15,11 @@ public sealed class QuestLocation(string id = "") : Component
     public string Id => id != "" ? id : $"{Scenes.Active}{Owner.Require<UniqueID>().ID}";
 
     /// <summary>Where a trade that takes place here saves its deliveries.</summary>
-    public string OrderKey => $"b_order_{Id}";
+    public string OrderKey => OrderKeyOf(Id);
 
     public QuestData? questData { get; private set; }
+
+    public static string OrderKeyOf(string locationId) => $"b_order_{locationId}";
 
     public bool IsTaken() => questData is not null;
 

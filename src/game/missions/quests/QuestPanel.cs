@@ -5,7 +5,8 @@ public sealed class QuestPanel : GamePanelController<QuestPanel>
 {
     const int MostLinesInARow = 3;
 
-    readonly List<SceneObject> cells = [];
+    readonly List<QuestOrderComponent> orderComponents = [];
+    RewardControllerResults? rewardControllerResults;
     QuestData? questData;
     bool canCollect;
 
@@ -54,7 +55,8 @@ public sealed class QuestPanel : GamePanelController<QuestPanel>
         BannerMainQuest.SetActive(quest.type == QuestType.MAIN);
         BannerBaseQuest.SetActive(quest.type != QuestType.MAIN);
         ShowButtons(quest);
-        RebuildCells(quest);
+        ForceResetOrders(quest);
+        ForceResetRewards(quest);
     }
 
     void Conclude(Action<QuestData> decide)
@@ -75,18 +77,23 @@ public sealed class QuestPanel : GamePanelController<QuestPanel>
         OkText.SetActive(quest.IsActivated());
     }
 
-    void RebuildCells(QuestData quest)
+    void ForceResetOrders(QuestData quest)
     {
-        cells.ForEach(cell => cell.Destroy());
-        cells.Clear();
+        orderComponents.ForEach(row => row.Owner.Destroy());
+        orderComponents.Clear();
         var parent = quest.orders.Count > MostLinesInARow ? MassiveOrderComponentParent : OrderComponentParent;
         foreach (var line in quest.orders)
         {
             var row = OrderComponentTemplate.Instantiate<QuestOrderComponent>(parent);
             row.Init(line);
-            cells.Add(row.Owner);
+            orderComponents.Add(row);
         }
-        cells.AddRange(RewardController.BuildRewardList(quest.rewards, RewardContainer, rollRewardDrop: false)
-            .SpawnRewardComponents.Keys);
+    }
+
+    void ForceResetRewards(QuestData quest)
+    {
+        foreach (var cell in rewardControllerResults?.SpawnRewardComponents.Keys.AsEnumerable() ?? [])
+            cell.Destroy();
+        rewardControllerResults = RewardController.BuildRewardList(quest.rewards, RewardContainer, rollRewardDrop: false);
     }
 }

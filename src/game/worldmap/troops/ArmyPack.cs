@@ -9,7 +9,7 @@ public static class ArmyPack
     public static void Buy(Action onBought)
     {
         if (IAPManager.Initialized && InternetConnectivityCheck.Instance.IsAvailable())
-            IAPManager.Required.Purchase(DoubleArmyPowerPackController.ID, (purchased, _) =>
+            IAPManager.Required.Purchase(DoubleArmyPowerPackController.GetId(), (purchased, _) =>
             {
                 if (!purchased)
                     return;

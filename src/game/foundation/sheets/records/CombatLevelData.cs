@@ -31,6 +31,14 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public int environmentIndex { get; } = row.Int("environmentIndex");
     public float bigHordeSpawnCooldown { get; } = row.Float("bigHordeSpawnCooldown");
 
+    /// <summary>This row as a warlord's stronghold: his difficulty and rewards, no loot but chests, and nothing to unlock.</summary>
+    public CombatLevelData ForWarlord(float difficultyScale, List<RewardMap> winRewards) =>
+        new(row, stageColumns)
+        {
+            difficultyScale = difficultyScale, winRewards = winRewards, loseRewards = [],
+            availableCollectables = ["combat_chest"], weaponUnlock = CombatWeaponType.NONE, isHard = true,
+        };
+
     /// <summary>This row again with another difficulty, win rewards and mark, for a fight that is not the saga's.</summary>
     public CombatLevelData With(float difficultyScale, List<RewardMap> winRewards, bool isHard) =>
         new(row, stageColumns) { difficultyScale = difficultyScale, winRewards = winRewards, isHard = isHard };

@@ -33,6 +33,8 @@ public sealed class DoubleArmyPowerPackController()
 
     public static float GetBoostValue() => IsBoosting ? Cut : 0;
 
+    public static string GetId() => ID;
+
     public override void OnDisplay()
     {
         base.OnDisplay();
@@ -45,6 +47,8 @@ public sealed class DoubleResourcePerHarvesPackController()
     : BoostPackController<DoubleResourcePerHarvesPackController>("UI.Confirm.PurchaseHarvest")
 {
     public static float GetBoostValue() => IsBoosting ? 2 : 1;
+
+    public static string GetPackId() => ID;
 }
 
 /// <summary>Multiplies the time of every booster.</summary>
@@ -52,4 +56,6 @@ public sealed class TripleBoostDurationPackController()
     : BoostPackController<TripleBoostDurationPackController>("UI.Confirm.PurchaseBoost")
 {
     public static float GetBoostValue() => IsBoosting ? 2.5f : 1;
+
+    public static string GetId() => ID;
 }

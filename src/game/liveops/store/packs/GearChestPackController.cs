@@ -124,12 +124,19 @@ public sealed class BigGearChestPackController : GearChestPackController
     }
 }
 
-/// <summary>Stays out of sight until the player holds one of its keys.</summary>
+/// <summary>Stays out of sight until the player holds one of its keys, or has found the first warlord.</summary>
 public sealed class KingGearChestpackController : GearChestPackController
 {
+    public override void AwakeInit()
+    {
+        base.AwakeInit();
+        Owner.SetActive(false);
+    }
+
     public override void OnDisplay()
     {
-        Owner.SetActive(Inventory.Has(Row.requiresItemId, 1));
+        Owner.SetActive(Inventory.Has(Row.requiresItemId, 1)
+            || (Data.GetWarlordData(0) is { } first && WarlordController.Instance.IsDiscovered(first)));
         base.OnDisplay();
     }
 }

@@ -5,36 +5,46 @@ namespace Valdrenn.LiveOps;
 /// </summary>
 public sealed class PotionPackController : PackController
 {
-    static RewardMap? cachedReward;
+    /// <summary>The king's tier that the amount was worked out for; -1 before any scene with the king.</summary>
+    public static int CachedTier { get; private set; } = -1;
+
+    public static int CachedRewardAmount { get; private set; } = -1;
 
     public required Label AmountText { get; init; }
 
     public override void Init()
     {
         base.Init();
-        GetReward();
+        GetRewardAmount();
     }
 
     public override void OnDisplay()
     {
         base.OnDisplay();
-        var reward = GetReward();
-        Owner.SetActive(reward is not null);
-        AmountText.Text = Plus(reward?.amount ?? 0);
+        var amount = GetRewardAmount();
+        AmountText.Text = Plus(amount);
+        Owner.SetActive(amount != -1 && CachedTier != -1);
     }
 
     protected override void OnPurchaseResult(bool purchased, int quantity)
     {
-        if (purchased && GetReward() is { } reward)
-            Grant(reward with { amount = quantity * reward.amount });
+        if (purchased && GetRewardAmount() is var amount and > 0
+            && Data.GetKingUpgradeData(Data.GetKingUpgradeLevelCapForTier(CachedTier)) is { } tierUp)
+        {
+            Grant(new RewardMap(tierUp.orderItem, quantity * amount));
+        }
         base.OnPurchaseResult(purchased, quantity);
     }
 
-    RewardMap? GetReward()
+    int GetRewardAmount()
     {
-        var cap = Data.GetKingUpgradeLevelCapForTier(PlayerUpgradeStats.GetTier());
-        if (PlayerUpgradeStats.Instance is not null && Data.GetKingUpgradeData(cap) is { } tierUp)
-            cachedReward = new(tierUp.orderItem, tierUp.tierUpAmount * Row.rewardAmount);
-        return cachedReward;
+        if (PlayerUpgradeStats.Instance is not null)
+        {
+            CachedTier = PlayerUpgradeStats.GetTier();
+            CachedRewardAmount = Data.GetKingUpgradeData(Data.GetKingUpgradeLevelCapForTier(CachedTier)) is { } tierUp
+                ? tierUp.tierUpAmount * Row.rewardAmount
+                : -1;
+        }
+        return CachedRewardAmount;
     }
 }

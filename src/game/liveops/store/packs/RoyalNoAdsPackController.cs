@@ -17,13 +17,15 @@ public sealed class RoyalNoAdsPackController : PackController
     public required Button DailyCollectButton { get; init; }
     public required SceneObject DailyCollectionDoneContainer { get; init; }
 
+    /// <summary>The collect button's look, which stays until the gift is taken.</summary>
+    public required SceneObject DailyCollectFakeButtonContainer { get; init; }
+
     string Product => Ads.IsBasicNoAdsActive() ? Ads.RoyalUpgradeProduct : IapId;
 
     public override void AwakeInit()
     {
         base.AwakeInit();
         Owner.SetActive(false);
-        DailyCollectButton.Clicked += CollectDaily;
     }
 
     public override void Init()
@@ -54,6 +56,8 @@ public sealed class RoyalNoAdsPackController : PackController
     protected override void OnPurchaseResult(bool purchased, int quantity)
     {
         base.OnPurchaseResult(purchased, quantity);
+        if (!purchased)
+            return;
         NoAdsButtonHUD.Required.OnRoyalPurchaseResult(purchased, quantity);
         RefreshDailyCollectionCell();
     }
@@ -66,9 +70,13 @@ public sealed class RoyalNoAdsPackController : PackController
 
     void RefreshDailyCollectionCell()
     {
-        DailyCollectContainer.SetActive(Ads.IsRoyalNoAdsActive());
-        DailyCollectionDoneContainer.SetActive(IsDailyCollected);
-        DailyCollectButton.Owner.SetActive(!IsDailyCollected);
+        var (isOwned, isCollected) = (Ads.IsRoyalNoAdsActive(), IsDailyCollected);
+        DailyCollectContainer.SetActive(isOwned);
+        DailyCollectionDoneContainer.SetActive(isCollected);
+        DailyCollectFakeButtonContainer.SetActive(!isCollected);
+        DailyCollectButton.RemoveAllListeners();
+        if (isOwned && !isCollected)
+            DailyCollectButton.Clicked += CollectDaily;
     }
 
     void CollectDaily()

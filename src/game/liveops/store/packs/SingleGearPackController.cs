@@ -7,7 +7,9 @@ public sealed class SingleGearPackController : PackController
     public required GearHolder GearHolder { get; init; }
     public required Label Title { get; init; }
 
-    public GearData GearData => Data.GearData.Values.ElementAt(gearIndex);
+    GearData? gearData;
+
+    public GearData GearData => gearData ?? throw new InvalidOperationException($"{IapId} has no gear before its set-up.");
 
     int gearIndex
     {
@@ -21,11 +23,14 @@ public sealed class SingleGearPackController : PackController
     {
         base.AwakeInit();
         StoreData = Data.GetStoreData($"{Rarity}");
-        if (!IsIndexValid)
-            ChooseRandomGearIndex();
+        LoadGearData();
     }
 
-    public override void OnDailyShopUpdate() => ChooseRandomGearIndex();
+    public override void OnDailyShopUpdate()
+    {
+        ChooseRandomGearIndex();
+        LoadGearData();
+    }
 
     protected override void OnPurchaseResult(bool purchased, int quantity)
     {
@@ -33,6 +38,7 @@ public sealed class SingleGearPackController : PackController
         {
             Grant(new RewardMap($"{GearData.id}?{Rarity}", quantity));
             ChooseRandomGearIndex();
+            LoadGearData();
         }
         base.OnPurchaseResult(purchased, quantity);
     }
@@ -42,6 +48,13 @@ public sealed class SingleGearPackController : PackController
         base.UpdateUI(purchased, quantity);
         GearHolder.SetGear(GearData.id, Rarity);
         Title.Text = Data.GetLocalized(GearData.name);
+    }
+
+    void LoadGearData()
+    {
+        if (!IsIndexValid)
+            ChooseRandomGearIndex();
+        gearData = Data.GearData.Values.ElementAt(gearIndex);
     }
 
     // With nothing else to offer, the piece stays.
