@@ -17,13 +17,15 @@ fi
 
 dotnet build -c Release
 
-# The formatting check and the play of the main tasks take a core or two each, and run beside the tests.
+# The formatting check, the play of the main tasks and a short monkey take a core or two each, and run beside the tests.
 logs=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$logs"' EXIT
 dotnet format --no-restore --verify-no-changes >"$logs/format" 2>&1 &
 format=$!
 dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
 play=$!
+dotnet run -c Release --no-build --project tools -- monkey 2 15 >"$logs/monkey" 2>&1 &
+monkey=$!
 
 # Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
 # test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
@@ -56,4 +58,6 @@ wait "$format" || failed=1
 cat "$logs/format"
 wait "$play" || failed=1
 cat "$logs/play"
+wait "$monkey" || failed=1
+cat "$logs/monkey"
 exit "$failed"

@@ -6,4 +6,7 @@ return new RootCommand("Valdrenn's developer tools")
     Gallery.Command(),
     Bench.Command(),
     PlayVerb.Command(),
+    MonkeyVerb.Command(),
+    KillVerb.Command(),
+    KillVerb.ChildCommand(),
 }.Parse(args).Invoke();

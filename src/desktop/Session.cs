@@ -18,13 +18,16 @@ static class Session
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
         Browser.SystemBrowser = OpenPage;
+        // Drawing is slow to start, so the icon and the pictures are drawn beside the launch.
+        var icon = Sprite.Load(Icon) is { } sprite ? new WindowIcon(sprite) : null;
+        Drawings.ReadAhead("Icons");
         using var platform = Launch.Start(options);
         if (options.Scene is { } scene && !Scenes.Exists(scene))
             Application.Fail($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.BuildOrder)}.");
         try
         {
             if (!Application.IsQuitRequested)
-                RunInWindow(size, stop.Token);
+                RunInWindow(size, icon, stop.Token);
         }
         catch (Exception exception)
         {
@@ -34,11 +37,10 @@ static class Session
         }
     }
 
-    static void RunInWindow((int Width, int Height)? size, CancellationToken stop)
+    static void RunInWindow((int Width, int Height)? size, WindowIcon? icon, CancellationToken stop)
     {
         using var window = GlWindow.Open(size);
-        if (Sprite.Load(Icon) is { } icon)
-            window.SetIcon(icon);
+        icon?.ShowOn(window);
         new GameLoop(window).Run(stop);
     }
 

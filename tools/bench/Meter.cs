@@ -15,6 +15,8 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
     static readonly TimeSpan CompilerPause = TimeSpan.FromMilliseconds(350);
 
     GlWindow? window;
+    FramePainter? painter;
+    TimeSpan longest;
 
     public GameDriver Game { get; } = game;
 
@@ -24,15 +26,24 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
 
     /// <summary>Reports update_ms, alloc_bytes and frame_ms over nine seconds of the game.</summary>
     /// <param name="eachFrame">Work that counts as part of every frame.</param>
-    public void MeasureFrames(Action? eachFrame = null)
+    public void MeasureFrames(Action? eachFrame = null) => Measure(eachFrame, Draw);
+
+    /// <summary>Runs something that steps by <see cref="DrawnStep"/>, and returns its longest frame in milliseconds.</summary>
+    public double LongestFrame(Action play)
     {
-        var shown = window ??= GlWindow.OpenUnseen((Screen.Width, Screen.Height));
-        var painter = new FramePainter();
-        Measure(eachFrame, () =>
-        {
-            shown.Present(painter.Paint());
-            Gl.Api.Finish();
-        });
+        longest = TimeSpan.Zero;
+        play();
+        return longest.TotalMilliseconds;
+    }
+
+    /// <summary>Steps and draws one frame, for <see cref="LongestFrame"/>.</summary>
+    public void DrawnStep()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Game.Step();
+        Draw();
+        if (Stopwatch.GetElapsedTime(start) is var frame && frame > longest)
+            longest = frame;
     }
 
     /// <summary>Prints a figure under the situation's name.</summary>
@@ -40,6 +51,14 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure}={value:0.###}"));
 
     public void Dispose() => window?.Dispose();
+
+    void Draw()
+    {
+        window ??= GlWindow.OpenUnseen((Screen.Width, Screen.Height));
+        painter ??= new FramePainter();
+        window.Present(painter.Paint());
+        Gl.Api.Finish();
+    }
 
     void Measure(Action? eachFrame, Action? draw)
     {

@@ -3,7 +3,12 @@ namespace Valdrenn.Tools;
 /// <summary>A throw-away data folder and a clock. Each run on it is a new process, so a second run is a restart.</summary>
 public sealed class Device : IDisposable
 {
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("valdrenn-").FullName;
+    public Device() : this(Directory.CreateTempSubdirectory("valdrenn-").FullName) { }
+
+    /// <summary>A device on a folder that some other process filled.</summary>
+    public Device(string dataFolder) => DataFolder = dataFolder;
+
+    public string DataFolder { get; }
 
     /// <summary>Starts on a Tuesday at noon, far from any day's or week's end.</summary>
     public ManualClock Clock { get; } = new(new DateTimeOffset(new DateTime(2030, 1, 15, 12, 0, 0, DateTimeKind.Local)));

@@ -25,6 +25,9 @@ public sealed partial class GameDriver : IDisposable
     public IReadOnlyList<LogEntry> Logged => log;
     public bool HasFault => faults.Count > 0;
 
+    /// <summary>Raised after every frame that logged no fault, for whoever watches the game as it runs.</summary>
+    public event Action? Stepped;
+
     /// <summary>Starts the engine and the platform, and no game.</summary>
     public void StartEngine()
     {
@@ -65,6 +68,7 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(FrameTime);
             Runtime.Step();
             ThrowOnFault();
+            Stepped?.Invoke();
         }
     }
 

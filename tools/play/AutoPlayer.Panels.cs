@@ -22,8 +22,11 @@ public sealed partial class AutoPlayer
     void EquipGear()
     {
         var inventory = InventoryController.Instance;
-        var piece = inventory.GetGearInventory().FirstOrDefault() ?? inventory.GetAllGears().FirstOrDefault()
-            ?? throw new PlayException("The king has no gear at all.");
+        if ((inventory.GetGearInventory().FirstOrDefault() ?? inventory.GetAllGears().FirstOrDefault()) is not { } piece)
+        {
+            FetchGear();
+            return;
+        }
         OpenGear(piece);
         if (!inventory.GetGearInventory().Contains(piece))
         {
@@ -65,6 +68,24 @@ public sealed partial class AutoPlayer
             game.AwaitKing();
         }
         TapInPanel(World.FindAll<GearHolder>().First(cell => cell.GearInstance == piece).SelectButton);
+    }
+
+    /// <summary>Opens the store's gear chest with its ad of the day, or with the keys that it takes.</summary>
+    void FetchGear()
+    {
+        var store = StorePanelController.Required;
+        game.AwaitKing();
+        TapWhenShown(store.StoreHUDButton);
+        var chest = store.PackControllers.Single(pack => pack.GetType() == typeof(GearChestPackController));
+        var parts = ((GearChestPackController)chest).Parts;
+        var open = parts.RVButton.Owner.IsActive ? parts.RVButton
+            : parts.KeyNotif.IsActive ? parts.KeyButtonSpend
+            : throw new PlayException("The king has no gear, and the gear chest can be opened neither by ad nor by keys.");
+        game.Wait(1);
+        game.ScrollTo(open);
+        TapInPanel(open);
+        game.Wait(PlaceholderAd.Length + 1);
+        game.AwaitKing();
     }
 
     void FetchBlueprints()

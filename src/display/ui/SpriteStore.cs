@@ -15,7 +15,7 @@ sealed class SpriteStore
 
     readonly Atlas atlas;
     readonly Dictionary<Sized, Region> packed = [];
-    readonly ResourceCache<Sprite, SKSvg> drawings = new(Parse, framesKept: 1800);
+    readonly ResourceCache<Sprite, SKSvg> drawings = new(Drawings.Take, framesKept: 1800);
     readonly ResourceCache<Sized, Texture> large;
 
     public SpriteStore(Atlas atlas)

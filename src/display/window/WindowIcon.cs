@@ -4,21 +4,29 @@ using static SDL.SDL3;
 
 namespace Valdrenn.Display;
 
-public static class WindowIcon
+/// <summary>The window's icon. It is drawn on another thread from the start, so that the window need not wait for it.</summary>
+public sealed class WindowIcon(Sprite icon)
 {
     const int Side = 128;
 
-    public static unsafe void SetIcon(this GlWindow window, Sprite icon)
-    {
-        using var drawing = SpriteStore.Parse(icon);
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        SpriteStore.Draw(canvas, drawing, Side, Side);
+    readonly Task<SKBitmap> picture = Task.Run(() => Draw(icon));
 
+    public unsafe void ShowOn(GlWindow window)
+    {
+        using var bitmap = picture.Result;
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         var surface = SDL_CreateSurfaceFrom(Side, Side, format, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window.Handle, surface);
         SDL_DestroySurface(surface);
+    }
+
+    static SKBitmap Draw(Sprite icon)
+    {
+        using var drawing = SpriteStore.Parse(icon);
+        var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        SpriteStore.Draw(canvas, drawing, Side, Side);
+        return bitmap;
     }
 }

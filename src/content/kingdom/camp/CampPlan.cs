@@ -71,9 +71,16 @@ public static class CampPlan
     /// <summary>Whether a tree there would stand in a beacon's grove, or hide an order box or a pile from the camera.</summary>
     public static bool IsReserved(Vector2 at) =>
         Array.Exists(Beacons, beacon => Vector2.Distance(beacon.At, at) < GroveRadius + 1.5f)
-        || CampFinds.Spots.Concat(CampFighters.Spots).Concat(CampQuests.Spots)
-            .Any(spot => Hides(at, spot) || Vector2.Distance(at, spot) < 4.5f)
-        || Buildings.Concat(Beacons).Any(site => Hides(at, site.OrderBoxAt) || Hides(at, site.StackBoxAt));
+        || Array.Exists(ClearSpots, spot => Hides(at, spot) || Vector2.Distance(at, spot) < 4.5f)
+        || Array.Exists(Boxes, box => Hides(at, box));
+
+    /// <summary>The ground that finds, goblin camps and quests need clear of trees; asked once for every tree.</summary>
+    static Vector2[] ClearSpots => clearSpots ??= [.. CampFinds.Spots, .. CampFighters.Spots, .. CampQuests.Spots];
+
+    static Vector2[] Boxes =>
+        boxes ??= [.. Buildings.Concat(Beacons).SelectMany(site => (Vector2[])[site.OrderBoxAt, site.StackBoxAt])];
+
+    static Vector2[]? clearSpots, boxes;
 
     static bool Hides(Vector2 tree, Vector2 spot) => Vector2.Distance(tree + new Vector2(0, 3), spot) < 4.2f;
 

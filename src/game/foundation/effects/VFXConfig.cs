@@ -3,10 +3,7 @@ namespace Valdrenn.Foundation;
 /// <summary>The visual effects by id. An effect switches itself off when it is over, and is then used again.</summary>
 public sealed class VFXConfig(IReadOnlyList<VFXConfig.VFXMap> map)
 {
-    const int PruneEvery = 100;
-
     readonly Dictionary<string, List<SceneObject>> pool = [];
-    int count;
 
     public IReadOnlyList<VFXMap> Map => map;
 
@@ -17,11 +14,9 @@ public sealed class VFXConfig(IReadOnlyList<VFXConfig.VFXMap> map)
             return null;
         if (!pool.TryGetValue(id, out var instances))
             pool[id] = instances = [];
-        if (++count > PruneEvery)
-        {
-            instances.RemoveAll(instance => !instance.IsAlive);
-            count = 0;
-        }
+        // The pool outlives scenes: what they took with them goes, from every list, or a seldom effect keeps its dead.
+        foreach (var list in pool.Values)
+            list.RemoveAll(instance => !instance.IsAlive);
 
         if (instances.Find(instance => instance is { IsAlive: true, IsActiveInHierarchy: false }) is not { } effect)
             return Create(id, position, instances);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Valdrenn.Foundation;
 
 /// <summary>
@@ -7,6 +9,8 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 {
     /// <summary>The usual fade of a scene change, and its usual hold.</summary>
     public const float SceneFadeTime = 0.3f, SceneFadeDelay = 0.5f;
+
+    static bool shownFirstScene;
 
     float currentValue;
     float time;
@@ -77,7 +81,19 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 
         Container.Owner.SetActive(fadeIn);
         IsActive = false;
+        if (!fadeIn)
+            NoteFirstScene();
         callback?.Invoke();
+    }
+
+    // How long a start takes is measured by this line.
+    static void NoteFirstScene()
+    {
+        if (shownFirstScene)
+            return;
+        shownFirstScene = true;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
     }
 
     void ShowArt(bool forAd)

@@ -75,6 +75,8 @@ public sealed class HPController : Component
         currentHP = currentMaxHP = HP;
         NPCController = Owner.Get<NPCController>();
         HPControllers.TryAdd(TeamTag, []);
+        // One that was set up and never created, as a hidden member of a group, gets no removal hook to leave by.
+        HPControllers[TeamTag].RemoveAll(member => !member.IsAlive);
         HPControllers[TeamTag].Add(this);
     }
 
