@@ -97,6 +97,15 @@ public sealed partial class DebugOptions
     [Category(Progress), DisplayName("Set Mount Id")]
     public void SetMountId() => PlayerUpgradeStats.SetMountId(MountId, recalculateStats: true);
 
+    /// <summary>Fills the tower's tokens to a full stack, or brings a larger count down to it.</summary>
+    [Category(Progress), DisplayName("Reset Zuvavidi Tower Timer")]
+    public void ResetZuvavidiTowerTimer()
+    {
+        var config = AssetSingleton<GameConfig>.Instance;
+        var inventory = InventoryController.Instance;
+        inventory.AddStacks(config.TowerTokenItemId, config.TowerTokenAmount - inventory.GetCount(config.TowerTokenItemId));
+    }
+
     [Category(SceneLoads), DisplayName("Load world map")]
     public void LoadWorldLevel()
     {
