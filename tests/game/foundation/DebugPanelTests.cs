@@ -243,6 +243,8 @@ public class DebugPanelTests
     {
         var button = Panel.Buttons.Single(pair => pair.Entry.Label == label).Button;
         game.ScrollTo(button);
+        // A touch on a list that is still gliding stops it and taps nothing, as a finger would.
+        game.Wait(0.3f);
         game.Tap(button);
     }
 }
