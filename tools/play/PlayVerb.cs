@@ -42,6 +42,7 @@ static class PlayVerb
         {
             Console.WriteLine($"level={AutoPlayer.Level}");
             Console.WriteLine($"tasks={MainTaskHUD.TaskIndex}/{AutoPlayer.TaskCount}");
+            Console.WriteLine($"tower={(player.HasClearedTowerFloor ? "a floor cleared" : "not climbed")}");
             Console.WriteLine($@"time={player.PlayTime:h\:mm\:ss}");
             PrintPace(player.LevelTimes);
         }
