@@ -44,8 +44,9 @@ public sealed partial class AutoPlayer
     {
         SetSail();
         var map = MapController.Required;
-        // A trade point has a row too, for its price, but sells rather than being explored; a combat tile is fought.
-        var places = map.AllTiles.Where(tile => tile is not (TileTradePointController or TileCombatController)
+        // A trade point has a row too, for its price, but sells rather than being explored; a combat tile is fought, and
+        // the tower climbed.
+        var places = map.AllTiles.Where(tile => tile is not (TileTradePointController or TileCombatController or TowerWorldTileController)
                 && tile.WorldTileData is not null
                 && tile.IsUnlocked() && !tile.IsExplored())
             .Cast<ExplorableLocationController>()

@@ -17,7 +17,9 @@ public sealed partial class AutoPlayer
     const string SecondOutpost = "outpost_1";
 
     readonly List<TimeSpan> levelTimes = [];
-    bool hasDockedAtSecondOutpost;
+    int outpostFailures;
+
+    public bool HasDockedAtSecondOutpost { get; private set; }
 
     /// <summary>When each level was reached, from the start of play; the first entry is level 1.</summary>
     public IReadOnlyList<TimeSpan> LevelTimes => levelTimes;
@@ -35,11 +37,12 @@ public sealed partial class AutoPlayer
                 throw new PlayException($"{LevelPatience.TotalHours} hours were not enough for level {Level + 1}.");
             try
             {
-                if (Level >= SecondOutpostLevel && !hasDockedAtSecondOutpost)
+                if (Level >= SecondOutpostLevel && !HasDockedAtSecondOutpost && outpostFailures < MostHindrances)
                 {
                     VisitSecondOutpost();
                     continue;
                 }
+                Doing = "the camp after the main tasks";
                 GoHome();
                 ClaimDailies();
                 if (IsRaided)
@@ -63,13 +66,22 @@ public sealed partial class AutoPlayer
     void VisitSecondOutpost()
     {
         Doing = $"the way to {SecondOutpost}";
-        DockAt(SecondOutpost);
+        try
+        {
+            DockAt(SecondOutpost);
+        }
+        catch (PlayException failure) when (!game.HasFault)
+        {
+            // After a few failures he gives the outpost up and plays on; the summary tells of it.
+            report?.Invoke($"the way to {SecondOutpost} failed ({++outpostFailures} of {MostHindrances}): {failure.Message}");
+            game.AwaitMap();
+            return;
+        }
         if (!IsAtOutpost)
             return;
-        hasDockedAtSecondOutpost = true;
+        HasDockedAtSecondOutpost = true;
         game.Wait(3);
         GoHome();
-        Doing = "the camp after the main tasks";
     }
 
     void GoHome()

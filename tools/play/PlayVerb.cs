@@ -43,6 +43,8 @@ static class PlayVerb
             Console.WriteLine($"level={AutoPlayer.Level}");
             Console.WriteLine($"tasks={MainTaskHUD.TaskIndex}/{AutoPlayer.TaskCount}");
             Console.WriteLine($"tower={(player.HasClearedTowerFloor ? "a floor cleared" : "not climbed")}");
+            if (toLevel > 0)
+                Console.WriteLine($"second outpost={(player.HasDockedAtSecondOutpost ? "docked" : "not reached")}");
             Console.WriteLine($@"time={player.PlayTime:h\:mm\:ss}");
             PrintPace(player.LevelTimes);
         }
