@@ -86,14 +86,24 @@ public sealed partial class GameDriver
         throw new PlayException($"{place} cannot be brought into view.");
     }
 
-    /// <summary>Taps the ground under a place of the map, wherever the camera has it. Fails where a widget covers it.</summary>
+    /// <summary>
+    /// Taps the ground of a place of the map, wherever the camera has it: its middle, or else a part of its tile that no widget
+    /// covers. Fails where widgets cover all of it.
+    /// </summary>
     public void TapOnMap(Component place)
     {
-        var at = CameraController.Required.Camera.WorldToScreen(place.Position).XY();
-        if (Canvas.HitTest(at) is { } cover)
-            throw new PlayException($"{place} is covered by {cover.Owner}.");
+        var camera = CameraController.Required.Camera;
+        var spots = Enumerable.Range(0, 6).Select(side => side * MathF.PI / 3)
+            .Select(angle => place.Position + TileReach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
+            .Prepend(place.Position)
+            .Select(spot => (Vector2?)camera.WorldToScreen(spot).XY());
+        if (spots.FirstOrDefault(spot => Canvas.HitTest(spot!.Value) is null) is not { } at)
+            throw new PlayException($"{place} is covered by {Canvas.HitTest(camera.WorldToScreen(place.Position).XY())?.Owner}.");
         Tap(at);
     }
+
+    /// <summary>How far from its middle a tap still lands on a tile: well inside its hexagon, whose inner radius is 1.</summary>
+    const float TileReach = 0.6f;
 
     /// <summary>Closes the card of what is chosen on the map, as a player does before choosing something else.</summary>
     public void CloseMapCard()

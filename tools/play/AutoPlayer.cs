@@ -50,7 +50,10 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
             ReportProgress();
             if (PlayTime - lastProgress > Patience)
                 throw new PlayException($"{Patience.TotalMinutes} minutes were not enough for {Doing}.");
-            Attempt(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
+            if (IsTowerDue)
+                ClimbTower();
+            else
+                Attempt(MainTaskHUD.Required.GetActiveTask() ?? throw new PlayException("There is no task to follow."));
             game.Wait(0.2f);
         }
         ReportProgress();

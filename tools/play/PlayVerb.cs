@@ -36,6 +36,7 @@ static class PlayVerb
         {
             Console.WriteLine($"level={AutoPlayer.Level}");
             Console.WriteLine($"tasks={MainTaskHUD.TaskIndex}/{AutoPlayer.TaskCount}");
+            Console.WriteLine($"tower={(player.HasClearedTowerFloor ? "a floor cleared" : "not climbed")}");
         }
     }
 }

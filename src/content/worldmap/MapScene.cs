@@ -25,6 +25,8 @@ public static class MapScene
             .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Map").With(new MapController()),
+            new SceneObject("Tower").With(new TowerController()),
+            TowerPanels.Entry(),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
             .. Hud(),
             .. WarlordViews.Panels(),
@@ -120,6 +122,16 @@ public static class MapScene
                 CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
             };
             root.With(controller);
+        }
+        else if (cell == MapPlan.TowerSite)
+        {
+            var tower = TowerModels.MapTower.Place();
+            root.Holding(tower);
+            maps.Add(new(tower.Require<MeshRenderer>(), Material.Lit));
+            root.With(controller = new TowerWorldTileController
+            {
+                RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset, DialogId = "map_tower",
+            });
         }
         else if (Array.IndexOf(MapPlan.WarlordSites, cell) is >= 0 and var warlord)
             controller = WarlordTiles.Place(root, maps, warlord);

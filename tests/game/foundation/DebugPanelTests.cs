@@ -131,8 +131,13 @@ public class DebugPanelTests
     }
 
     [Fact]
-    public void TheMapOpensFromTheCampAndUnlockingAllRegionsReloadsItExplored() => Camp.Play(level: 12, game =>
+    public void AnOutpostAndTheMapOpenFromThePanelAndUnlockingAllRegionsReloadsTheMapExplored() => Camp.Play(level: 12, game =>
     {
+        game.Press(Key.F1);
+        Use(game, "Load Roseland");
+        game.Until(() => Scenes.Active == "Game_Outpost_4_0" && LoadingScreen.Instance is not { IsActive: true });
+        Assert.Equal(SceneType.Harvest, SceneCacheController.ActiveSceneType);
+
         game.Press(Key.F1);
         Use(game, "Load world map");
         game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
@@ -238,6 +243,8 @@ public class DebugPanelTests
     {
         var button = Panel.Buttons.Single(pair => pair.Entry.Label == label).Button;
         game.ScrollTo(button);
+        // A touch on a list that is still gliding stops it and taps nothing, as a finger would.
+        game.Wait(0.3f);
         game.Tap(button);
     }
 }

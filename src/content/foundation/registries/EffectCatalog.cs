@@ -14,6 +14,7 @@ public static class EffectCatalog
         .. CombatEffects.Rows(),
         .. WeaponEffects.Rows(),
         .. MapEffects.Rows(),
+        .. TowerTemplates.EffectRows(),
         .. WarlordEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);

@@ -17,6 +17,7 @@ public static class TemplateCatalog
         .. CombatEnemies.Rows(),
         .. CombatPickups.Rows(),
         .. ExplorerTemplates.Rows(),
+        .. TowerTemplates.Rows(),
         .. SabotagePresets.KeyRows(),
         .. MergeBoardTemplates.Rows(),
     ]);

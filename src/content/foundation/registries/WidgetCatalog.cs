@@ -17,6 +17,7 @@ public static class WidgetCatalog
         .. PromptViews.Widgets(),
         .. HudCardViews.Widgets(),
         .. MapWidgets.Rows(),
+        .. TowerWidgets.Rows(),
         .. WarlordWidgets.Rows(),
         .. MergeBoardWidgets.Rows(),
     ]);

@@ -11,6 +11,7 @@ public static class SceneCatalog
         Scenes.Register(SceneNames.Map, MapScene.Build);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(SceneNames.Combat, CombatScene.Build);
+        Scenes.Register(SceneNames.Tower, TowerScene.Build);
         Scenes.Register(AccountScene.Name, AccountScene.Build);
         Scenes.Register(SceneNames.MergeBoard, MergeBoardScene.Build);
         Scenes.Register(SceneNames.Sabotage, SabotageScene.Build);

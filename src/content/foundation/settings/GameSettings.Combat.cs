@@ -17,6 +17,10 @@ public static partial class GameSettings
         CombatStartOfferMinSagaLevel = 6,
         CombatStartOfferAbilityLevel = 2,
         CombatNewAbilityOfferLevel = 2,
+        // A climb a day and a little more: one token every two hours.
+        TowerTokenItemId = "tower_token",
+        TowerTokenAmount = 5,
+        TowerTokenRegenTime = 7200,
         EnemyKillSplatterVFX = CombatEffects.Splatter,
         AbilityAddRayVFX = CombatEffects.AbilityRay,
         FreezeVFX = CombatEffects.Freeze,

@@ -19,6 +19,7 @@ public static class ProductCatalog
         (new(BoosterBoost, 2.99f, ProductKind.NonConsumable), "clock"),
         (new(ArmyBoost, 3.99f, ProductKind.NonConsumable), "troops"),
         (new("royal_treasure", 2.99f), "chest_legendary"),
+        (new("tower_vault_chest", 1.99f), "chest_epic"),
         (new("gem_pack_1", 0.99f), UiKit.GemIcon),
         (new("gem_pack_2", 4.99f), UiKit.GemIcon),
         (new("gem_pack_3", 9.99f), UiKit.GemIcon),

@@ -16,6 +16,7 @@ public static partial class CampDialogs
             .. OutpostSightings(),
             .. WarlordNews(),
             .. FieldSightings(),
+            Once("map_tower", "MapTower", Marta, King),
         ],
     };
 }

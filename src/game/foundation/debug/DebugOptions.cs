@@ -97,6 +97,15 @@ public sealed partial class DebugOptions
     [Category(Progress), DisplayName("Set Mount Id")]
     public void SetMountId() => PlayerUpgradeStats.SetMountId(MountId, recalculateStats: true);
 
+    /// <summary>Fills the tower's tokens to a full stack, or brings a larger count down to it.</summary>
+    [Category(Progress), DisplayName("Reset Zuvavidi Tower Timer")]
+    public void ResetZuvavidiTowerTimer()
+    {
+        var config = AssetSingleton<GameConfig>.Instance;
+        var inventory = InventoryController.Instance;
+        inventory.AddStacks(config.TowerTokenItemId, config.TowerTokenAmount - inventory.GetCount(config.TowerTokenItemId));
+    }
+
     [Category(SceneLoads), DisplayName("Load world map")]
     public void LoadWorldLevel()
     {
@@ -112,6 +121,27 @@ public sealed partial class DebugOptions
             return;
         LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat);
     }
+
+    [Category(SceneLoads), DisplayName("Load Frostland")]
+    public void LoadFrostland() => LoadOutpost("Game_Outpost_0_0");
+
+    [Category(SceneLoads), DisplayName("Load Desertland")]
+    public void LoadDesertland() => LoadOutpost("Game_Outpost_1_0");
+
+    [Category(SceneLoads), DisplayName("Load Emberland")]
+    public void LoadEmberland() => LoadOutpost("Game_Outpost_2_0");
+
+    [Category(SceneLoads), DisplayName("Load Murkland")]
+    public void LoadMurkland() => LoadOutpost("Game_Outpost_3_0");
+
+    [Category(SceneLoads), DisplayName("Load Roseland")]
+    public void LoadRoseland() => LoadOutpost("Game_Outpost_4_0");
+
+    [Category(SceneLoads), DisplayName("Load Vikingland")]
+    public void LoadVikingland() => LoadOutpost("Game_Outpost_5_0");
+
+    [Category(SceneLoads), DisplayName("Load Jadeland")]
+    public void LoadJadeland() => LoadOutpost("Game_Outpost_6_0");
 
     [Category(Combat), DisplayName("Win combat")]
     public void WinRoguelikeCombat()
@@ -273,6 +303,12 @@ public sealed partial class DebugOptions
             foreach (var stat in JumpedStats)
                 save.SetData($"player_stat_level_{stat}", statLevel, save: true);
         }
+    }
+
+    static void LoadOutpost(string outpost)
+    {
+        if (CameraHighlightController.Instance?.IsAnimating() != true)
+            LoadingScreen.Required.ChangeScene(outpost, SceneType.Harvest);
     }
 
     static void ReloadScene()

@@ -43,6 +43,13 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public CombatLevelData With(float difficultyScale, List<RewardMap> winRewards, bool isHard) =>
         new(row, stageColumns) { difficultyScale = difficultyScale, winRewards = winRewards, isHard = isHard };
 
+    /// <summary>This row for a fight of the treasure tower: its own difficulty, nothing to win or lose, chests alone to find.</summary>
+    public CombatLevelData ForTower(float difficultyScale) => new(row, stageColumns)
+    {
+        difficultyScale = difficultyScale, winRewards = [], loseRewards = [], availableCollectables = ["combat_chest"],
+        weaponUnlock = CombatWeaponType.NONE, isHard = false,
+    };
+
     public static int CountStageColumns(SheetRow row) =>
         Enumerable.Range(1, MostStages).TakeWhile(k => row.Has($"enemiesStage{k}")).Count();
 }

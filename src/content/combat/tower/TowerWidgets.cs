@@ -1,0 +1,66 @@
+using static Valdrenn.Content.UiKit;
+
+namespace Valdrenn.Content;
+
+/// <summary>The tower's widgets: over its hex on the map, and over each node of a floor.</summary>
+public static class TowerWidgets
+{
+    /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
+    const float CardScale = 0.55f;
+
+    public static IEnumerable<ContextUIMap> Rows() =>
+    [
+        new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
+    ];
+
+    static SceneObject World()
+    {
+        // Small: the tower stands beside the home camp, whose hex must stay free to tap.
+        var idle = Bubble(Icon("tower_token", 64).Pulsing().Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)))
+            .Tappable(out var focus);
+        var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(8).Tight());
+        return Widget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
+            .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
+            .With(new TowerWorldContextUI
+            {
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                IdleContainer = idleContainer, LockedLevelContainer = lockedContainer, Notification = badge, AutoFocusButton = focus,
+                LockedLevel = level,
+            });
+    }
+
+    static SceneObject Node()
+    {
+        var card = Card(
+                Row(Icon("swords", 64), Caption("UI.Tower.Fight")).Spaced(8).Tight().As(out var fight),
+                Row(Icon("chest", 64), Caption("UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
+                Row().Spaced(Theme.SmallGap).Tight().As(out var preview),
+                Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
+                Row(Icon("hand", 56).Bobbing(), Tag("UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))
+            .Tight().AtMost(width: 640);
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
+            .With(new TowerNodeContextUI
+            {
+                Container = container, CombatContainer = fight, ChestContainer = chest, RewardPreviewContainer = preview,
+                ButtonRootContainer = buttons, InfoContainer = info, CombatRVSkip = skip, CombatFreeSkip = free,
+                RewardController = RewardCells.Controller,
+            });
+    }
+
+    static SceneObject BonusNode()
+    {
+        var card = Card(
+                Chip(Tone.Gold, Icon("store", 48), Tag(out var price)).As(out var bought),
+                Chip(Tone.Gold, AdIcon(48)).As(out var ad),
+                Chip(Tone.Go, Tag("UI.Tower.Free")).As(out var gift),
+                Row().Spaced(Theme.SmallGap).Tight().As(out var preview))
+            .Tight().AtMost(width: 640);
+        card.Require<Image>().BlocksPointer = false;
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
+            .With(new TowerBonusNodeContextUI
+            {
+                Container = container, IAPContainer = bought, RVContainer = ad, FreeContainer = gift, RewardPreviewContainer = preview,
+                RewardController = RewardCells.Controller, Price = price,
+            });
+    }
+}

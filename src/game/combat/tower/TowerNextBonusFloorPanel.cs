@@ -1,0 +1,15 @@
+namespace Valdrenn.Combat;
+
+/// <summary>A floor cleared that a bonus floor follows: there is no leaving before it.</summary>
+public sealed class TowerNextBonusFloorPanel : GamePanelController<TowerNextBonusFloorPanel>
+{
+    public required Button ContinueButton { get; init; }
+
+    public void OnContinue()
+    {
+        Close();
+        TowerController.Required.GoToNextFloor();
+    }
+
+    protected override void InitPanel() => ContinueButton.Clicked += OnContinue;
+}
