@@ -15,6 +15,12 @@ public sealed class FramePainter
     /// <summary>The picture is good until the next call.</summary>
     public Framebuffer Paint()
     {
+        // A scene is built behind the loading screen. Its first drawing waits a frame, so that it and the building do
+        // not add up to one long frame; until then the last picture, the screen that covers the change, stays.
+        if (Scenes.OpenedInFrame == Time.Frame && picture is { } covered
+            && (covered.Width, covered.Height) == (Screen.Width, Screen.Height))
+            return covered;
+
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
         {

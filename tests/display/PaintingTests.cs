@@ -79,6 +79,26 @@ public class PaintingTests
             new SceneObject("Element").With(new UiRect { Width = side, Height = side, Offset = new(0, up) }).With(parts);
     });
 
+    [Fact]
+    public void ANewSceneIsFirstDrawnInTheFrameAfterItIsBuilt() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        var painter = new FramePainter();
+        game.Stage(Filled(Color.Black));
+        painter.Paint();
+        var next = $"White {Scenes.BuildOrder.Count}";
+        Scenes.Register(next, () => [Filled(Color.White)]);
+        Scenes.Load(next);
+
+        game.Step();
+        Assert.Equal(0, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);
+        game.Step();
+        Assert.Equal(1, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);
+
+        static SceneObject Filled(Color color) => new SceneObject("Canvas").With(new UiRect(), new Canvas())
+            .Holding(new SceneObject("Fill").With(new UiRect { Width = 4000, Height = 4000 }, new Image { Color = color }));
+    });
+
     /// <summary>Large and finely divided, so that it is cut into patches.</summary>
     static Model Lawn() => new("Lawn", place =>
     {

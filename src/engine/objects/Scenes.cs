@@ -22,6 +22,9 @@ public static class Scenes
 
     public static int ActiveIndex => Builders.IndexOf(Active);
 
+    /// <summary>The <see cref="Time.Frame"/> at whose end the loaded scene was built.</summary>
+    public static int OpenedInFrame { get; private set; } = -1;
+
     /// <summary>True while the old scene's objects get their last hooks.</summary>
     public static bool IsUnloading { get; private set; }
 
@@ -52,6 +55,7 @@ public static class Scenes
             Unload();
 
         Active = name;
+        OpenedInFrame = Time.Frame;
         Time.RestartSceneTime();
         Guard.Run(() => World.Enter([.. Builders[name]()]));
         Guard.Raise(Loaded, name);

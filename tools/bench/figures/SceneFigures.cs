@@ -13,6 +13,9 @@ static class SceneFigures
         game.Boot(SceneNames.Camp);
         new AutoPlayer(game).PlayUntil(() => AutoPlayer.Level >= 12);
         game.AwaitKing();
+        // A player has looked at the camp before leaving it: the window's very first frame is not a change of scene.
+        for (var frame = 0; frame < 60; frame++)
+            meter.DrawnStep();
 
         var first = Tour(meter);
         foreach (var (change, milliseconds) in first)
