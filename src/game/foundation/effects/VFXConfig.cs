@@ -4,6 +4,7 @@ namespace Valdrenn.Foundation;
 public sealed class VFXConfig(IReadOnlyList<VFXConfig.VFXMap> map)
 {
     readonly Dictionary<string, List<SceneObject>> pool = [];
+    int prunedForScene = -1;
 
     public IReadOnlyList<VFXMap> Map => map;
 
@@ -14,9 +15,14 @@ public sealed class VFXConfig(IReadOnlyList<VFXConfig.VFXMap> map)
             return null;
         if (!pool.TryGetValue(id, out var instances))
             pool[id] = instances = [];
-        // The pool outlives scenes: what they took with them goes, from every list, or a seldom effect keeps its dead.
-        foreach (var list in pool.Values)
-            list.RemoveAll(instance => !instance.IsAlive);
+        // The pool outlives scenes: after a change of scene, what the old one took with it goes from every list, or a seldom
+        // effect keeps its dead. Within a scene the search below passes over the dead, so spawns need not sweep the lists.
+        if (prunedForScene != Scenes.OpenedInFrame)
+        {
+            prunedForScene = Scenes.OpenedInFrame;
+            foreach (var list in pool.Values)
+                list.RemoveAll(instance => !instance.IsAlive);
+        }
 
         if (instances.Find(instance => instance is { IsAlive: true, IsActiveInHierarchy: false }) is not { } effect)
             return Create(id, position, instances);
