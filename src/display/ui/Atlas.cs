@@ -7,19 +7,22 @@ namespace Valdrenn.Display;
 readonly record struct Region(Texture Texture, Rect Uv);
 
 /// <summary>
-/// One texture that sprites and glyphs are rasterised into as they are needed, on shelves. When full it starts over.
+/// Textures that sprites and glyphs are rasterised into as they are needed, on shelves. A page holds all its memory from
+/// the start, so the next is opened only when the last is full; when all are full, it starts over.
 /// </summary>
 sealed class Atlas
 {
     public const int LargestPicture = 512;
 
-    const int Side = 4096;
+    const int Side = 2048;
+    const int MostPages = 4;
 
     /// <summary>Pictures share a shelf when their heights round up to the same multiple of this.</summary>
     const int ShelfStep = 8;
 
-    readonly Texture texture = new(Side, Side);
+    readonly List<Texture> pages = [];
     readonly Dictionary<int, (int X, int Y)> shelves = [];
+    int page;
     int top;
 
     /// <summary>Raised before every region handed out so far becomes void.</summary>
@@ -40,6 +43,9 @@ sealed class Atlas
         // The margin repeats the picture's edge, so that smooth sampling neither fades it nor reads a neighbour.
         using var bitmap = Rasterise(width, height, margin: 1, draw);
         var (x, y) = Reserve(bitmap.Width, bitmap.Height);
+        if (page == pages.Count)
+            pages.Add(new(Side, Side));
+        var texture = pages[page];
         texture.Write(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
         return new(texture, new(new Vector2(x + 1, y + 1 + height) / Side, new Vector2(x + 1 + width, y + 1) / Side));
     }
@@ -64,7 +70,7 @@ sealed class Atlas
         if (!shelves.TryGetValue(shelfHeight, out var free) || free.X + width > Side)
         {
             if (top + shelfHeight > Side)
-                StartOver();
+                TurnPage();
             free = (0, top);
             top += shelfHeight;
         }
@@ -72,9 +78,13 @@ sealed class Atlas
         return free;
     }
 
-    void StartOver()
+    void TurnPage()
     {
-        StartingOver?.Invoke();
+        if (++page == MostPages)
+        {
+            StartingOver?.Invoke();
+            page = 0;
+        }
         shelves.Clear();
         top = 0;
     }
