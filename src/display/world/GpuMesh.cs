@@ -15,24 +15,31 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint indexCount;
 
     /// <summary>Equal corners are stored, and later shaded, only once.</summary>
-    public GpuMesh(IEnumerable<Vertex> corners)
+    /// <remarks>A whole landscape comes here when it is seen again after a change of scene: this must stay quick.</remarks>
+    public GpuMesh(ReadOnlySpan<Vertex> corners)
     {
-        OrderedDictionary<Vertex, uint> distinct = [];
-        List<uint> indices = [];
-        foreach (var corner in corners)
+        var numbers = new Dictionary<Vertex, uint>(corners.Length, SameCorner.Comparer);
+        var distinct = new List<Vertex>(corners.Length);
+        var indices = new uint[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
         {
-            distinct.TryAdd(corner, (uint)distinct.Count);
-            indices.Add(distinct[corner]);
+            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corners[i], out var known);
+            if (!known)
+            {
+                number = (uint)distinct.Count;
+                distinct.Add(corners[i]);
+            }
+            indices[i] = number;
         }
-        indexCount = (uint)indices.Count;
+        indexCount = (uint)indices.Length;
 
         Gl.Api.BindVertexArray(array);
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        Gl.Api.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, [.. distinct.Keys], BufferUsageARB.StaticDraw);
+        Gl.Api.BufferData<Vertex>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(distinct), BufferUsageARB.StaticDraw);
         VertexLayout.Apply<Vertex>([VertexField.Vector3, VertexField.Vector3, PackedColor, Float]);
         Gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        Gl.Api.BufferData<uint>(
-            BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
+        Gl.Api.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 
     /// <summary>Draws a run of the instances in the bound buffer.</summary>
@@ -47,6 +54,17 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Gl.Api.DeleteVertexArray(array);
         Gl.Api.DeleteBuffers([vertexBuffer, indexBuffer]);
+    }
+
+    /// <summary>The record's own equality, without its detours through the general comparers.</summary>
+    sealed class SameCorner : IEqualityComparer<Vertex>
+    {
+        public static readonly SameCorner Comparer = new();
+
+        public bool Equals(Vertex a, Vertex b) =>
+            a.Position.Equals(b.Position) && a.Normal.Equals(b.Normal) && a.Color == b.Color && a.Glow.Equals(b.Glow);
+
+        public int GetHashCode(Vertex corner) => HashCode.Combine(corner.Position, corner.Normal, corner.Color);
     }
 }
 

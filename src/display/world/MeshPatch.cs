@@ -19,7 +19,7 @@ sealed class MeshPatch : IDisposable
     public GpuMesh Surface => surface ??= new(corners);
 
     /// <summary>The shape alone, for the shadow map. Without normals and colours, far more corners are shared.</summary>
-    public GpuMesh Outline => outline ??= new(corners.Select(corner => new Vertex(corner.Position, default, 0)));
+    public GpuMesh Outline => outline ??= new([.. corners.Select(corner => new Vertex(corner.Position, default, 0))]);
 
     public Batch BatchFor(Material material, Pass pass)
     {
