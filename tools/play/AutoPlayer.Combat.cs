@@ -77,11 +77,12 @@ public sealed partial class AutoPlayer
                     continue;
                 if (!GameDriver.IsKingFree)
                 {
-                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere.
+                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere. The run's own cards can
+                    // come up meanwhile, dealt under the fade that opens the fight or at the end of a stage.
                     if (GameDriver.King.HPController.IsDead())
                         game.Wait(0.2f);
                     else
-                        game.AwaitKing();
+                        game.AwaitKing(answer: TakeCombatPanel);
                     continue;
                 }
                 game.Steer(Escape(run, hunting: (game.Clock.GetUtcNow() - lastKill).TotalSeconds > LongestLull), seconds: 0.4f);

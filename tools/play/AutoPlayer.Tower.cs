@@ -20,6 +20,12 @@ public sealed partial class AutoPlayer
     {
         Doing = "the treasure tower";
         SetSail();
+        var tower = World.Find<TowerWorldTileController>() ?? throw new PlayException("The map has no tower.");
+        if (tower.Region is { } region && !region.IsExplored())
+        {
+            ExploreToward(tower);
+            return;
+        }
         game.OpenTowerGate();
         var gate = TowerEntryPanel.Required;
         if (!GameDriver.CanTap(gate.EnterButton) && !GameDriver.CanTap(gate.ResumeButton))
@@ -30,6 +36,7 @@ public sealed partial class AutoPlayer
             return;
         }
         climbs++;
+        var entered = PlayTime;
         game.EnterTower();
         while (!IsFloorCleared() && Scenes.Active == SceneNames.Tower && TowerExitPanel.Instance?.IsOpen() != true)
             EnterNextNode();
@@ -42,7 +49,7 @@ public sealed partial class AutoPlayer
         else
         {
             HasClearedTowerFloor = true;
-            Report("TOWER floor 1 cleared");
+            Report($@"TOWER floor 1 cleared in {PlayTime - entered:h\:mm\:ss}");
             game.Until(() => GameDriver.CanTap(TowerNextFloorPanel.Required.ExitButton), within: 3);
             game.Tap(TowerNextFloorPanel.Required.ExitButton);
             game.TakeReward();

@@ -43,9 +43,6 @@ public sealed class TowerWorldTileController : TileController
 
     public override bool CanAutoAttachContextUI() => true;
 
-    /// <summary>The tower stands above the blight: it can be found before its region is explored.</summary>
-    public override bool IgnoreRegionVisibility() => true;
-
     public override string GetContextUIId() => WidgetId;
 
     public static bool IsFirstTimeDialog() => Database.Instance.GetData(FirstTimeKey, true);
