@@ -96,6 +96,44 @@ public class TreasureTowerTests
     }
 
     [Fact]
+    public void TheTowersRegionIsExploredLikeAnyOtherBeforeItsGateOpens()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            MapSiteTests.SeedExploredMap(level: 19, regions: 1);
+            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            InventoryController.Instance.AddStacks(ItemIds.Troops, 40);
+            var tower = World.Find<TowerWorldTileController>()!;
+            var region = tower.Region!;
+            Assert.True(region.isVisible && !region.IsExplored());
+            Assert.Null(tower.Owner.Get<ContextUIAttacher>());
+
+            // The tower's hex, in a region still to explore, chooses the region, which offers its expedition.
+            game.CloseMapCard();
+            game.BringIntoView(tower);
+            game.TapOnMap(tower);
+            game.Until(() => MapController.Required.SelectedLocation == region, within: 5);
+            var expedition = game.WidgetOf<ExpeditionWidget>(region);
+            game.TapWhenStill(expedition.SendArmyButton);
+            Assert.False(TowerEntryPanel.Required.IsOpen());
+            game.Until(() => region.IsExplorationOngoing(), within: 5);
+            game.Clock.Advance(TimeSpan.FromSeconds(region.GetRemainingTime() + 1));
+            game.AwaitMap(() => region.IsExplorationUncollected());
+            game.TapWhenStill(game.WidgetOf<ExpeditionWidget>(region).CollectButton);
+            game.TakeReward();
+            game.AwaitMap();
+
+            game.Until(() => tower.Owner.Get<ContextUIAttacher>() is not null, within: 5);
+            game.OpenTowerGate();
+            Assert.Null(MapController.Required.SelectedLocation);
+        });
+    }
+
+    [Fact]
     public void ALostFightLeavesWithNothingOrHalfTheBagForAnAdAndTheHelpShowsOnce()
     {
         using var device = new Device();
