@@ -77,8 +77,10 @@ public sealed partial class AutoPlayer
         game.Wait(1.5f);
         var run = RoguelikeCombatController.Required;
         Doing = $"the treasure tower's {node.Data?.id}, to {run.GetLevelTarget()} kills";
+        var started = PlayTime;
         TakeFirstCard();
-        PlayCombat();
+        var won = PlayCombat();
+        report?.Invoke($@"{PlayTime:h\:mm\:ss} the tower's {node.Data?.id} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         game.AwaitTower();
     }
 
