@@ -242,6 +242,8 @@ public class TreasureTowerTests
                 Assert.All(preset.Nodes, node => Assert.Contains(node, Reached(first)));
             }
             Assert.Equal(TowerNodeType.Chest, DataLoader.Instance.GetTowerNodeData(TowerNodeData.StartId)!.type);
+            // Only the floor's top is the guardian's: a preset's own last node gives way to the next preset's first.
+            Assert.Equal(TowerNodeType.Combat, DataLoader.Instance.GetTowerNodeData(TowerNodeData.EndId)!.type);
             var bonusIds = TowerNodes.BonusPresets.SelectMany(template => template().Require<TowerPreset>().Nodes).Select(node => node.Id);
             Assert.All(bonusIds.SelectMany(id => DataLoader.Instance.GetTowerNodeData(id)!.rewards),
                 reward => Assert.NotNull(DataLoader.Instance.GetItemData(reward.id)));
@@ -318,10 +320,10 @@ public class TreasureTowerTests
     }
 
     [Theory]
-    [InlineData(0, 1.0f)]
-    [InlineData(3, 1.3f)]
-    [InlineData(10, 2.8f)]
-    [InlineData(12, 3.2f)]
+    [InlineData(0, 0.5f)]
+    [InlineData(3, 0.65f)]
+    [InlineData(10, 1.4f)]
+    [InlineData(12, 1.6f)]
     public void ANodesFightHasTheFloorsDifficultyAndBeyondTheLastRowGoesOnAlongItsSlope(int floor, float difficulty)
     {
         Rules.Run(game =>
