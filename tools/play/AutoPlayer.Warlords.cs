@@ -178,9 +178,10 @@ public sealed partial class AutoPlayer
         game.Tap(WarlordPanel.Required.StartCombatButton);
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
         game.Wait(1.5f);
-        var started = PlayTime;
+        var (started, warlord) = (PlayTime, Campaign.GetOngoingConflict()?.WarlordId);
+        var run = RoguelikeCombatController.Required;
         var won = PlayCombat();
-        Report($@"fight with {FirstWarlord.id} {(won ? "won" : "lost")} in {PlayTime - started:h\:mm\:ss}");
+        Report($@"fight with {warlord} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         game.Until(() => Scenes.Active != SceneNames.Combat, within: 20, what: "the fight to be left");
         AwaitScene(Scenes.Active);
     }
