@@ -147,7 +147,8 @@ public static class MapScene
         }
         else if (CombatTiles.Sites.TryGetValue(cell, out var fight))
         {
-            var (horde, banner) = (CombatTiles.Camp.Place(), MapProps.Banner.Place());
+            var camp = CombatTiles.HardRows.Contains(fight) ? CombatTiles.WarCamp : CombatTiles.Camp;
+            var (horde, banner) = (camp.Place(), MapProps.Banner.Place());
             root.Holding(horde, banner);
             maps.Add(new(horde.Require<MeshRenderer>(), Material.Lit));
             root.With(controller = new TileCombatController
