@@ -46,7 +46,7 @@ public static class VesselTemplates
             {
                 Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 OrderComponentTemplate = OrderViews.Line, RewardController = RewardCells.Controller,
-                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, OrderContainer = orders,
+                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, HorizontalLayout = layout, OrderContainer = orders,
                 RewardContainer = reward, CloseButton = close, TradeButton = trade, AutoFocusButton = focus, TimerText = timer,
             });
     }
