@@ -69,8 +69,11 @@ public static class MapScene
 
     static SceneObject Rig()
     {
-        // Room enough round the map for the view to reach its rim at any zoom.
-        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14);
+        // Room enough round the map for the view to reach its rim at any zoom, and for the camera to pan far enough beyond
+        // it that a chosen tile near the top rim sits below its card, as tall as a hard fight's. The room is the same below,
+        // so that the whole map stays centred when it is all in view.
+        const float CardRoom = 12;
+        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14 + CardRoom);
         return CameraRigs.Lens(18, out var camera).With(new CameraController
         {
             Camera = camera,
