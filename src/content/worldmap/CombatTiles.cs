@@ -90,7 +90,7 @@ public static class CombatTiles
                     Text(TextRole.Tag, out var equipped)).Spaced(8).Tight(),
                 GearCells.SetRow(cellSize: 92).As(out var setRow))
             .Tight().As(out var gearSet);
-        var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), Row(hard, danger).Spaced(Theme.SmallGap).Tight(),
+        var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), Row(hard, danger).Spaced(Theme.SmallGap),
             Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview), set,
             Amount("clock", out var timer).Inactive()).Tight();
         var buttons = Row(

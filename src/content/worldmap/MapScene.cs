@@ -145,7 +145,8 @@ public static class MapScene
             maps.Add(new(tent.Require<MeshRenderer>(), Material.Lit));
             root.With(controller = new TileTradePointController
             {
-                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom,
+                SelectionVerticalOffset = TradePointTemplates.SelectionOffset,
             });
         }
         else if (CombatTiles.Sites.TryGetValue(cell, out var fight))
