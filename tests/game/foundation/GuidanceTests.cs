@@ -76,7 +76,8 @@ public class GuidanceTests
         otherBubble.Refresh();
         bubble.Refresh();
         Assert.True(otherPointer.IsActive);
-        Assert.True(Vector3.Distance(pointer.Position, otherPointer.Position) >= 129);
+        // Far enough that the two discs, 120 across, do not touch.
+        Assert.True(Vector3.Distance(pointer.Position, otherPointer.Position) >= 120 * Canvas.ScaleFactor);
 
         ship.Position = GameDriver.King.Position;
         bubble.Refresh();

@@ -70,9 +70,19 @@ public class OutOfViewContextUI : ContextUI
         var centre = Anchors.Center * Screen.Size;
         var slide = Matrix3x2.CreateRotation(float.DegreesToRadians(SlideDegrees), centre);
         pointersThisFrame.Remove(pointer);
-        for (var step = 0; step < 360 / SlideDegrees && pointersThisFrame.Values.Any(other => Vector2.Distance(other, at) < PointerGap); step++)
+        for (var step = 0; step < 360 / SlideDegrees && IsCrowded(at); step++)
             at = Vector2.Transform(at, slide);
         pointersThisFrame[pointer] = at;
         return at;
+    }
+
+    static bool IsCrowded(Vector2 at)
+    {
+        foreach (var other in pointersThisFrame.Values)
+        {
+            if (Vector2.Distance(other, at) < PointerGap * Canvas.ScaleFactor)
+                return true;
+        }
+        return false;
     }
 }
