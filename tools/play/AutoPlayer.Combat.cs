@@ -37,7 +37,9 @@ public sealed partial class AutoPlayer
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
         // The loading screen lifts after a moment.
         game.Wait(1.5f);
+        var (run, started) = (RoguelikeCombatController.Required, PlayTime);
         var won = PlayCombat();
+        report?.Invoke($@"{PlayTime:h\:mm\:ss} saga level {run.LevelData.level} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         AwaitReturnToCamp();
         return won;
     }
