@@ -38,6 +38,7 @@ public sealed partial class AutoPlayer
         // The loading screen lifts after a moment.
         game.Wait(1.5f);
         var (run, started) = (RoguelikeCombatController.Required, PlayTime);
+        TakeFirstCard();
         var won = PlayCombat();
         report?.Invoke($@"{PlayTime:h\:mm\:ss} saga level {run.LevelData.level} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         AwaitReturnToCamp();

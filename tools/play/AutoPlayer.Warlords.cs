@@ -180,6 +180,7 @@ public sealed partial class AutoPlayer
         game.Wait(1.5f);
         var (started, warlord) = (PlayTime, Campaign.GetOngoingConflict()?.WarlordId);
         var run = RoguelikeCombatController.Required;
+        TakeFirstCard();
         var won = PlayCombat();
         Report($@"fight with {warlord} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         game.Until(() => Scenes.Active != SceneNames.Combat, within: 20, what: "the fight to be left");

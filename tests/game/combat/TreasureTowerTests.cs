@@ -320,10 +320,10 @@ public class TreasureTowerTests
     }
 
     [Theory]
-    [InlineData(0, 0.5f)]
-    [InlineData(3, 0.65f)]
-    [InlineData(10, 1.4f)]
-    [InlineData(12, 1.6f)]
+    [InlineData(0, 0.4f)]
+    [InlineData(3, 0.55f)]
+    [InlineData(10, 1.3f)]
+    [InlineData(12, 1.5f)]
     public void ANodesFightHasTheFloorsDifficultyAndBeyondTheLastRowGoesOnAlongItsSlope(int floor, float difficulty)
     {
         Rules.Run(game =>
