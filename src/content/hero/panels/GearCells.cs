@@ -37,8 +37,8 @@ public static class GearCells
 
     public static SceneObject SetRow()
     {
-        SceneObject[] cells = [.. Enum.GetValues<GearType>().Select(type => Cell(150, type))];
-        return Card(Heading(out var title), Row(cells).Spaced(16)).Wide()
+        SceneObject[] cells = [.. Enum.GetValues<GearType>().Select(type => Cell(136, type))];
+        return Card(Heading(out var title), Row(cells).Spaced(12)).Wide()
             .With(new SetHolder { Title = title, GearHolders = [.. cells.Select(cell => cell.Require<GearHolder>())] });
     }
 

@@ -22,7 +22,7 @@ public static class ConversionUtils
     /// <summary>The two largest units.</summary>
     public static string ToDynamicTimer(int seconds) => TimeSpan.FromSeconds(seconds) switch
     {
-        { Days: > 0 } time => $"{time.Days}d {time.Hours:D2}h",
+        { Days: > 0 } time => DataLoader.Instance.GetLocalized("UI.Time.DaysHours", time.Days, time.Hours),
         { Hours: > 0 } time => $"{time.Hours:D2}h {time.Minutes:D2}m",
         var time => $"{time.Minutes:D2}m {time.Seconds:D2}s",
     };
