@@ -8,7 +8,7 @@ public static class TowerPanels
     /// <summary>The gate, for the world map.</summary>
     public static SceneObject Entry()
     {
-        var set = GearCells.SetRow();
+        var set = GearCells.SetRow(cellSize: 128);
         return Dialog(out var container,
                 Title("UI.Tower.Title", Tone.Magic),
                 CloseButton(out var close),
