@@ -93,7 +93,8 @@ public static class CombatTiles
         var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), Row(hard, danger).Spaced(Theme.SmallGap),
             Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview), set,
             Amount("clock", out var timer).Inactive()).Tight();
-        var buttons = Row(
+        // One above the other: side by side, they are wider than the card.
+        var buttons = Column(
                 Button(out var battle, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.CombatTile.Battle"))
                     .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out var finger)),
                 SmallButton(out var store, Tone.Gold, Icon("hc_currency", Theme.SmallIcon), Tag("UI.CombatTile.Stronger")))
