@@ -81,6 +81,19 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOpenWidgetNamesItsBuildingInTheLanguageChosenSince() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Camp.Approach(game, "barracks");
+        var name = Camp.Widget<OrderWidget>(barracks).Card.OrderName;
+        var english = name.Text;
+
+        LocalizationService.CurrentLanguage = "fr";
+        Assert.Equal(DataLoader.Instance.GetLocalized(barracks.OrderName), name.Text);
+        Assert.NotEqual(english, name.Text);
+    });
+
+    [Fact]
     public void AnAdSkipsAShortConstructionAndGemsALongOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");
@@ -117,6 +130,27 @@ public class BuildingTests
         }
         var widget = Camp.Widget<BuildingInfoTroopContextUI>(barracks);
         Assert.Equal(("35", "50"), (widget.CurrentArmyCountText.Text, widget.NextArmyCountText.Text));
+    });
+
+    [Fact]
+    public void TheBarracksSpeaksAfterItsUpgradeAndStaysAfterItsLastWhereAPlainBuildingGoes() => Camp.Play(level: 98, game =>
+    {
+        var (barracks, house) = (Camp.Building("barracks"), Camp.Building("house"));
+        game.AwaitKing();
+        Assert.Equal((false, true), (barracks.IsHidden(), house.IsHidden()));
+        Assert.True(house.isMaxLevel);
+
+        barracks.ForceCompleteUpgrade();
+        game.Until(() => DialogPanelController.Required.IsActive(), within: 5);
+        while (game.ReadDialog())
+            game.Wait(0.2f);
+        game.AwaitKing();
+        Assert.Equal((true, false), (barracks.isMaxLevel, barracks.IsHidden()));
+    }, prepare: () =>
+    {
+        // One step short of the barracks' 34, and past the house's 37.
+        Camp.SeedLevel(CampPlan.Barracks, 33);
+        Camp.SeedLevel(CampPlan.House, 37);
     });
 
     [Fact]
