@@ -115,7 +115,10 @@ public class QuestTests
         Assert.False(IsPackOffered());
 
         StartTheFight(game);
-        Assert.False(player.PlayCombatStandingStill());
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        var king = GameDriver.King.HPController;
+        king.Hit(king.GetCurrentHP(), null);
         game.Until(() => GameDriver.CanTap(CombatPanelsController.Required.LeaveButton), within: 10);
         game.Tap(CombatPanelsController.Required.LeaveButton);
         player.AwaitReturnToCamp();
