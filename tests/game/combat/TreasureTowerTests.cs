@@ -96,6 +96,33 @@ public class TreasureTowerTests
     }
 
     [Fact]
+    public void ChoosingTheUnexploredRegionRoundTheTowerChoosesTheRegionAndLeavesItsGateShut()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            MapSiteTests.SeedExploredMap(level: 19, regions: 1);
+            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            var tower = World.Find<TowerWorldTileController>()!;
+            var region = tower.Region!;
+            var other = region.Tiles.First(tile => tile != tower && tile.Owner.IsActive);
+            Assert.False(region.IsExplored());
+
+            game.BringIntoView(other);
+            game.TapOnMap(other);
+            game.Wait(0.5f);
+            Assert.Same(region, MapController.Required.SelectedLocation);
+            Assert.NotEqual(true, TowerEntryPanel.Instance?.IsOpen());
+
+            game.OpenTowerGate();
+            Assert.Null(MapController.Required.SelectedLocation);
+        });
+    }
+
+    [Fact]
     public void ALostFightLeavesWithNothingOrHalfTheBagForAnAdAndTheHelpShowsOnce()
     {
         using var device = new Device();

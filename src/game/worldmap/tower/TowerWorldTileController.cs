@@ -27,10 +27,13 @@ public sealed class TowerWorldTileController : TileController
         Database.Instance.SetData(FirstTimeKey, false, save: true);
     }
 
-    /// <summary>Opens the entry panel in place of staying chosen.</summary>
+    /// <summary>
+    /// Opens the entry panel in place of staying chosen. A region that is chosen passes that on to each of its tiles, so the
+    /// gate opens only when the tower itself is the choice.
+    /// </summary>
     public override void SetSelect(bool highlight, bool playSFX)
     {
-        if (!highlight)
+        if (!highlight || MapController.Required.SelectedLocation != this)
             return;
         if (playSFX)
             Sounds.Play(OnSelectSFX);
