@@ -33,6 +33,24 @@ public class UiLayoutTests
     });
 
     [Fact]
+    public void AWrappedColumnGoesOnBesideItselfAwayFromItsEdge() => Device.Bare(game =>
+    {
+        var blocks = Enumerable.Range(0, 5).Select(_ => Block()).ToArray();
+        var columns = WrappedColumn(2, blocks).Spaced(10).Aligned(Anchors.Right).Pinned(Anchors.TopRight, 0, 0);
+        game.Stage(Layer(UiLayer.Hud, columns));
+        Assert.Equal(new(320, 90), columns.Rect.Size);
+        var screen = blocks.Select(block => block.Rect.ScreenRect.At(Anchors.TopRight)).ToArray();
+        Assert.Equal(screen[0] - new Vector2(0, 25), screen[1]);
+        Assert.Equal(screen[0] - new Vector2(55, 0), screen[2]);
+        Assert.Equal(screen[0] - new Vector2(110, 0), screen[4]);
+
+        blocks[0].SetActive(false);
+        game.Step();
+        Assert.Equal(new(210, 90), columns.Rect.Size);
+        Assert.Equal(screen[0], blocks[1].Rect.ScreenRect.At(Anchors.TopRight));
+    });
+
+    [Fact]
     public void TextWrapsInAColumnAndShrinksInACrowdedRow() => Device.Bare(game =>
     {
         const string Long = "The king wakes in the <color=#55BB2F>last green</color> clearing";

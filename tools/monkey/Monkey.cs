@@ -75,8 +75,9 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
     {
         sessions++;
         // Launched with a scene, the game goes there as it does with --scene; without one it resumes where it was.
-        var scene = chance.Next(3) == 0 ? null : Pick(scenes.Where(name => name != SceneNames.Boot).ToList());
-        var length = TimeSpan.FromMinutes(1 + chance.NextDouble() * 11);
+        var scene = chance.Next(3) == 0 ? null : PickScene();
+        // A short run keeps its sessions short too, so that it still boots into every scene.
+        var length = TimeSpan.FromMinutes(Math.Min(1 + chance.NextDouble() * 11, Math.Max(1, gameTime.TotalMinutes / scenes.Length)));
         var flags = Enumerable.Range(0, 14).Select(_ => chance.Next(6) == 0).ToArray();
         Doing = $"booting into {scene ?? "the last scene"}";
         var crash = false;
@@ -270,6 +271,14 @@ public sealed class Monkey(int seed, TimeSpan gameTime, Action<string> report, A
     Vector2 AnyPoint() => new((float)chance.NextDouble() * Screen.Size.X, (float)chance.NextDouble() * Screen.Size.Y);
 
     T Pick<T>(IReadOnlyList<T> items) => items[chance.Next(items.Count)];
+
+    /// <summary>A scene not yet visited while there is one, then any.</summary>
+    string PickScene()
+    {
+        var playable = scenes.Where(name => name != SceneNames.Boot).ToList();
+        var unvisited = playable.Where(name => !visited.Contains(name)).ToList();
+        return Pick(unvisited.Count > 0 ? unvisited : playable);
+    }
 
     /// <summary>Looks at every frame for what the log does not show.</summary>
     sealed class Watchdog(GameDriver game, Monkey monkey)

@@ -61,6 +61,24 @@ public class GuidanceTests
         Assert.InRange(pointer.Position.X, 0, GameDriver.ScreenCenter.X - 1);
         Assert.True(pointer.Right.X < -0.9f);
 
+        // A second thing off screen the same way gets a pointer of its own beside the first.
+        var boat = Marker(-61).Instantiate();
+        var otherPointer = UiKit.Gap().Free();
+        var otherWidget = UiKit.Widget(out var otherContainer).Holding(otherPointer).With(new OutOfViewContextUI
+        {
+            Container = otherContainer,
+            OutOfIndicatorPos = otherPointer,
+            OutOfIndicatorRot = otherPointer,
+            ShowOnlyInsideHealedLand = false,
+        }, out var otherBubble);
+        otherWidget.Instantiate(ContextUIController.Instance.Canvas);
+        otherBubble.Setup(boat, null, new("boat", () => otherWidget));
+        otherBubble.Refresh();
+        bubble.Refresh();
+        Assert.True(otherPointer.IsActive);
+        // Far enough that the two discs, 120 across, do not touch.
+        Assert.True(Vector3.Distance(pointer.Position, otherPointer.Position) >= 120 * Canvas.ScaleFactor);
+
         ship.Position = GameDriver.King.Position;
         bubble.Refresh();
         Assert.False(pointer.IsActive);

@@ -120,6 +120,27 @@ public class BuildingTests
     });
 
     [Fact]
+    public void TheBarracksSpeaksAfterItsUpgradeAndStaysAfterItsLastWhereAPlainBuildingGoes() => Camp.Play(level: 98, game =>
+    {
+        var (barracks, house) = (Camp.Building("barracks"), Camp.Building("house"));
+        game.AwaitKing();
+        Assert.Equal((false, true), (barracks.IsHidden(), house.IsHidden()));
+        Assert.True(house.isMaxLevel);
+
+        barracks.ForceCompleteUpgrade();
+        game.Until(() => DialogPanelController.Required.IsActive(), within: 5);
+        while (game.ReadDialog())
+            game.Wait(0.2f);
+        game.AwaitKing();
+        Assert.Equal((true, false), (barracks.isMaxLevel, barracks.IsHidden()));
+    }, prepare: () =>
+    {
+        // One step short of the barracks' 34, and past the house's 37.
+        Camp.SeedLevel(CampPlan.Barracks, 33);
+        Camp.SeedLevel(CampPlan.House, 37);
+    });
+
+    [Fact]
     public void AStoredPileLargerThanTheDefaultBoxComesBackWhole() => Camp.Play(level: 10, _ =>
         Assert.Equal(40, Camp.Harvester("keep").StackBox?.CurrentStack), prepare: () =>
     {

@@ -23,6 +23,28 @@ public class LandmarkTests
     });
 
     [Fact]
+    public void TheSagaOpensAsTheKingWalksIntoItsPavilionOnlyOnceItIsUnlockedAndClosesAsHeLeaves()
+    {
+        foreach (var (level, opens) in (ReadOnlySpan<(int, bool)>)[(3, false), (4, true)])
+        {
+            Camp.Play(level, game =>
+            {
+                var (building, saga) = (SceneCacheController.GetSagaMapBuilding()!, SagaMapPanelController.Required);
+                var zone = building.Owner.Require<BoxCollider>();
+                game.Walk(building.SpawnPivot.Position, within: 1);
+                game.AwaitKing();
+                GameDriver.King.Owner.Position = building.Owner.PointToWorld(zone.Center with { Y = 0 });
+                game.Step(3);
+                Assert.Equal(opens, saga.IsOpen());
+
+                GameDriver.King.Owner.Position = building.SpawnPivot.Position + Vector3.UnitZ * 3;
+                game.Step(3);
+                Assert.False(saga.IsOpen());
+            });
+        }
+    }
+
+    [Fact]
     public void TheDormitorySortsItsCardsSellsEachBedOnceAndOffersItsBoostOnceADay() => Play(game =>
     {
         game.BootBusyCamp(("worker_3", Rarity.Rare), ("worker_4", Rarity.Common), ("worker_5", Rarity.Epic));

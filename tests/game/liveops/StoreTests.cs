@@ -132,7 +132,7 @@ public sealed class StoreTests : IDisposable
 
             game.Until(NoAdsPanelController.Required.IsOpen, within: 2);
             game.Wait(1.2f);
-            game.Tap(NoAdsPanelController.Required.Offers[0].BuyButton);
+            game.Tap(NoAdsPanelController.Required.NoAdsButton);
             Confirm(game, "Buy");
             game.Wait(10);
             Assert.Equal((200, false, false), (HeldGems, Banner.IsVisible, Overlays.IsModalOpen));

@@ -41,7 +41,7 @@ public class OutpostTests
             while (game.ReadDialog())
                 game.Wait(0.2f);
             game.Until(() => OutpostEnterAnimationController.HasPlayed, within: 15);
-            Assert.Equal((60f, false, true), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
+            Assert.Equal((60f, false, false), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
             game.AwaitKing();
             game.Wait(2);
             var vein = World.FindAll<HarvestableController>().Where(node => node.Id == "crystal" && circle.IsInsideHealed(node.Position))
@@ -80,6 +80,31 @@ public class OutpostTests
             game.Wait(3);
             Assert.False(DialogPanelController.Required.IsActive());
             Assert.Equal(70, CircleLandController.Required.GetDiameter());
+        });
+    }
+
+    [Fact]
+    public void TheLodgeWaitsForTheTownHallsThirdLevelWhateverThePlayersAndIsShownAsItComes()
+    {
+        using var device = new Device();
+        var hallsLevel = $"b_level_{OutpostPlans.All[0].UniqueIds + 1}";
+        device.Play(scene: Frostland, prepare: () =>
+        {
+            GameDriver.SeedLevel(40);
+            Database.Instance.SetData($"enter_animation_{Frostland}", true, save: true);
+            Database.Instance.SetData(hallsLevel, 2, save: true);
+        }, play: game =>
+        {
+            game.AwaitKing();
+            var (hall, lodge) = (Camp.Building("outpost_0_townhall"), Camp.Building("outpost_0_lodge"));
+            Assert.True(lodge.IsHidden());
+            Assert.All(lodge.LevelRenders, look => Assert.False(look.IsActive));
+
+            hall.ForceCompleteUpgrade();
+            game.Until(() => CameraController.Required.Position.FlatDistanceSquared(lodge.Position) < 0.01f, within: 15);
+            Assert.True(lodge.LevelRenders[0].IsActive);
+            game.AwaitKing();
+            Assert.False(lodge.IsHidden());
         });
     }
 }

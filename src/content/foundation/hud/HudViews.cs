@@ -19,8 +19,11 @@ public static class HudViews
         new SceneObject("Tutorial arrow").With(new TutorialObjectIndicatorController { LookAtObjects = tutorialMarkers }),
     ];
 
+    /// <summary>As many counters as leave room under them for the buttons of the lower right corner.</summary>
+    const int ResourceRows = 10;
+
     public static SceneObject ResourceBar() =>
-        Column().Spaced(26).Padded(0, Theme.SmallGap).Named("Resources").As(out var bar)
+        WrappedColumn(ResourceRows).Spaced(26).Aligned(Anchors.Right).Padded(0, Theme.SmallGap).Named("Resources").As(out var bar)
             .With(new InventoryHUD
             {
                 ParentContainer = bar,

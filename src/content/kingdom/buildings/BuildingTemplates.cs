@@ -24,6 +24,14 @@ public static class BuildingTemplates
         Assemble(site, Levels(site, out var levels), OrderBox(site, CampWidgets.Building, out var box))
             .With(new BuildingController { Id = site.Id, OrderBox = box, LevelRenders = levels, DialogId = site.Dialog });
 
+    /// <summary>An outpost's building that waits for its town hall's level, read in the sheet's unlock level.</summary>
+    public static SceneObject Decoration(BuildingSite site, BuildingController townHall) =>
+        Assemble(site, Levels(site, out var levels), OrderBox(site, CampWidgets.Building, out var box))
+            .With(new OutpostDecorationBuildingController
+            {
+                Id = site.Id, OrderBox = box, LevelRenders = levels, DialogId = site.Dialog, OutpostTownhall = townHall,
+            });
+
     /// <param name="startWorkers">How many free workers it brings along as it grows.</param>
     /// <param name="arrivalDialog">With one, new workers come running in from the blight.</param>
     public static SceneObject Harvest(BuildingSite site, int startWorkers, string? arrivalDialog = null,

@@ -23,7 +23,11 @@ public static class NoAdsViews
                 Container = container.Owner,
                 AnimationTime = FadeSeconds,
                 CloseButton = close,
-                Offers = [offer],
+                RewardController = RewardCells.Controller,
+                NoAdsButton = offer.Buy,
+                NoAdsPrice = offer.Price,
+                DailyRVText = offer.Daily!,
+                RewardContainer = offer.Bonus,
             });
 
     static SceneObject ChoicePanel() =>
@@ -37,7 +41,14 @@ public static class NoAdsViews
                 Container = container.Owner,
                 AnimationTime = FadeSeconds,
                 CloseButton = close,
-                Offers = [basic, royal],
+                RewardController = RewardCells.Controller,
+                NoAdsButton = basic.Buy,
+                NoAdsPrice = basic.Price,
+                DailyRVText = basic.Daily!,
+                NoAdsRewardContainer = basic.Bonus,
+                RoyalNoAdsButton = royal.Buy,
+                RoyalNoAdsPrice = royal.Price,
+                RoyalNoAdsRewardContainer = royal.Bonus,
             });
 
     static SceneObject UpgradePanel() =>
@@ -48,31 +59,35 @@ public static class NoAdsViews
                 Container = container.Owner,
                 AnimationTime = FadeSeconds,
                 CloseButton = close,
-                Offers = [offer],
+                RewardController = RewardCells.Controller,
+                BuyButton = offer.Buy,
+                PriceLabel = offer.Price,
+                RoyalNoAdsRewardContainer = offer.Bonus,
             });
 
-    static SceneObject Basic(out NoAdsOffer offer)
+    static SceneObject Basic(out OfferCardParts offer)
     {
-        var card = OfferCard(Ads.NoAdsProduct, "no_ads", Ads.NoAdsProduct, out offer, Note("UI.NoAds.Basic"),
-            Note(out var daily));
-        offer = offer with { DailyRVText = daily };
+        var card = OfferCard(Ads.NoAdsProduct, "no_ads", out offer, Note("UI.NoAds.Basic"), Note(out var daily));
+        offer = offer with { Daily = daily };
         return card;
     }
 
-    static SceneObject Royal(string productId, out NoAdsOffer offer) =>
-        OfferCard(productId, "crown", Ads.RoyalNoAdsProduct, out offer, Note("UI.NoAds.Royal"));
+    static SceneObject Royal(string productId, out OfferCardParts offer) =>
+        OfferCard(productId, "crown", out offer, Note("UI.NoAds.Royal"));
 
-    static SceneObject OfferCard(
-        string productId, string icon, string bonusId, out NoAdsOffer offer, params ReadOnlySpan<SceneObject> terms)
+    static SceneObject OfferCard(string productId, string icon, out OfferCardParts offer, params ReadOnlySpan<SceneObject> terms)
     {
         var card = Card(
         [
             Row(Icon(icon), Heading($"Product.{productId}")),
             .. terms,
-            StoreCells.Bonus(bonusId),
+            Row().Tight().As(out var bonus),
             Button(out var buy, Tone.Gold, Caption(out var price)),
         ]);
-        offer = new(productId, buy, price);
+        offer = new(buy, price, bonus);
         return card.Wide();
     }
+
+    /// <summary>What a panel's rules need of one offer's card.</summary>
+    sealed record OfferCardParts(Button Buy, Label Price, SceneObject Bonus, Label? Daily = null);
 }

@@ -15,6 +15,10 @@ public static partial class UiKit
     public static SceneObject Column(params ReadOnlySpan<SceneObject> children) =>
         Element("Column", children).With(new ColumnLayout { Spacing = Theme.Gap });
 
+    /// <summary>A column that goes on in another beside it after <paramref name="rows"/> children.</summary>
+    public static SceneObject WrappedColumn(int rows, params ReadOnlySpan<SceneObject> children) =>
+        Element("Columns", children).With(new WrappedColumnLayout { Rows = rows, Spacing = Theme.Gap });
+
     /// <summary>Wide cells share the whole width; others keep their size.</summary>
     public static SceneObject Grid(int columns, params ReadOnlySpan<SceneObject> cells) =>
         Element("Grid", cells).With(new GridLayout { Columns = columns, Spacing = Theme.Gap });

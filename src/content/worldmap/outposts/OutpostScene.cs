@@ -37,7 +37,9 @@ public static class OutpostScene
             HudCardViews.Camp(),
             StoryDialogView.Create(CampDialogs.Outpost(plan)),
             townHall,
-            .. sites.Skip(1).Select(BuildingTemplates.Plain),
+            BuildingTemplates.Plain(sites[1]),
+            BuildingTemplates.Plain(sites[2]),
+            BuildingTemplates.Decoration(sites[3], townHall.Require<BuildingController>()),
             HealedLand(townHall.Require<BuildingController>()),
             KingTemplates.Spawner(KingsStart.OnGround()),
             ground.Build(),
@@ -50,7 +52,10 @@ public static class OutpostScene
         ];
     }
 
-    /// <summary>The town hall north of the landing, two buildings beside it, and the lodge out in the blight.</summary>
+    /// <summary>
+    /// The town hall north of the landing, two buildings beside it, and the lodge out in the blight, which rises once the
+    /// town hall's land reaches its yard.
+    /// </summary>
     static BuildingSite[] Sites(OutpostPlan plan) =>
     [
         new(plan.TownHall, plan.UniqueIds + 1, new(0, 8), look => OutpostBuildings.TownHall(plan.Style, look))

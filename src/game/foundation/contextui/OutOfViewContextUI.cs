@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Valdrenn.Foundation;
 
 /// <summary>A widget that shows only on healed land, and points the way to its object while that is off screen.</summary>
@@ -5,6 +7,13 @@ public class OutOfViewContextUI : ContextUI
 {
     /// <summary>The pointer stays within this share of the screen from its centre.</summary>
     const float PointerReach = 0.35f;
+
+    /// <summary>How far apart two pointers' centres stay, and the step by which a later one slides round the ring.</summary>
+    const float PointerGap = 130, SlideDegrees = 12;
+
+    /// <summary>By the widget's identity, so that no widget of a left scene is held.</summary>
+    static readonly Dictionary<int, Vector2> pointersThisFrame = [];
+    static int pointersFrame = -1;
 
     public required SceneObject OutOfIndicatorPos { get; init; }
 
@@ -35,14 +44,45 @@ public class OutOfViewContextUI : ContextUI
     {
         if (!IsAttached() || CameraController.Instance is not { Camera: var camera })
             return;
+        var wasPointing = OutOfIndicatorPos.IsActive;
         OutOfIndicatorPos.SetActive(show && !camera.Sees(FollowedPosition));
         if (!OutOfIndicatorPos.IsActive)
             return;
+        // A pointer is drawn under the widgets of what is in view, which say more to the king where he stands.
+        if (!wasPointing)
+            Owner.SetAsFirstSibling();
 
         // The constant depth draws the pointer towards the centre as its target comes near.
         var away = (camera.WorldToViewport(FollowedPosition).XY() - Anchors.Center).WithZ(-0.5f).ClampLength(PointerReach);
-        OutOfIndicatorPos.Position = ((Anchors.Center + away.XY()) * Screen.Size).WithZ();
+        OutOfIndicatorPos.Position = ClearOfOtherPointers(RuntimeHelpers.GetHashCode(this), (Anchors.Center + away.XY()) * Screen.Size).WithZ();
         var way = camera.WorldToScreen(FollowedPosition) - OutOfIndicatorPos.Position;
         OutOfIndicatorRot.LocalEulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+    }
+
+    /// <summary>Two things off screen the same way would hide one pointer under the other: a later one slides aside.</summary>
+    static Vector2 ClearOfOtherPointers(int pointer, Vector2 at)
+    {
+        if (pointersFrame != Time.Frame)
+        {
+            pointersThisFrame.Clear();
+            pointersFrame = Time.Frame;
+        }
+        var centre = Anchors.Center * Screen.Size;
+        var slide = Matrix3x2.CreateRotation(float.DegreesToRadians(SlideDegrees), centre);
+        pointersThisFrame.Remove(pointer);
+        for (var step = 0; step < 360 / SlideDegrees && IsCrowded(at); step++)
+            at = Vector2.Transform(at, slide);
+        pointersThisFrame[pointer] = at;
+        return at;
+    }
+
+    static bool IsCrowded(Vector2 at)
+    {
+        foreach (var other in pointersThisFrame.Values)
+        {
+            if (Vector2.Distance(other, at) < PointerGap * Canvas.ScaleFactor)
+                return true;
+        }
+        return false;
     }
 }

@@ -25,6 +25,8 @@ public sealed class ChestIAPController : Component
 
     protected override void OnCreate()
     {
+        if (Owner.Get<UniqueID>() is null)
+            return;
         if ((PurchaseSingleTime && IsPurchased)
             || (EnableAtLevelReq && PlayerLevelXPController.Instance.level < Offer.activeAtPlayerLevel)
             || CircleLandController.Instance?.IsInsideHealed(Position) == false)

@@ -92,7 +92,12 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
 
     void Upgrade()
     {
-        if (NextBeds is not { } beds || !Gems.TrySpend(beds.GemCost, "dormitory_bed"))
+        if (NextBeds is not { } beds)
+        {
+            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
+            return;
+        }
+        if (!Gems.TrySpend(beds.GemCost, "dormitory_bed"))
             return;
         Database.Instance.SetData(LevelKey, BedLevel + 1, save: true);
         Dormitory.DormitoryRestingSpeed = beds.RestingSpeed;

@@ -20,6 +20,12 @@ public sealed class SagaMapBuildingController : Landmark
             saga.Display();
     }
 
+    protected override void OnZoneExit(Collider other)
+    {
+        if (IsKing(other) && IsUnlocked() && SagaMapPanelController.Instance is { } saga && saga.IsOpen())
+            saga.Close();
+    }
+
     static CombatLevelData? OpenFight(int index) =>
         DataLoader.Instance.CombatLevelData.GetValueOrDefault(index) is { } fight && PlayerLevel >= fight.unlockLevel
             ? fight : null;

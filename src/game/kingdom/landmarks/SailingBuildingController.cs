@@ -11,9 +11,9 @@ public sealed class SailingBuildingController : Landmark
 
     public override void HighlightCompleted()
     {
+        SailingIntroPanelController.Instance?.Display();
         CameraHighlightController.Required.ClearQueue();
         SpecialOffersController.Instance?.CleanupDislayQueue();
-        SailingIntroPanelController.Instance?.Display();
     }
 
     protected override void OnCreate()

@@ -93,7 +93,8 @@ public sealed partial class TraderBuilding : Landmark
             if ((trade.time -= Time.Delta) >= 0)
                 continue;
             activeTrades.RemoveAt(i--);
-            completeTrades.Add(trade);
+            if (!completeTrades.Contains(trade))
+                completeTrades.Add(trade);
             Announce(trade);
         }
         if (IsAnyTradeActive())

@@ -59,8 +59,14 @@ public sealed class DormitoryController
 
     public void GetWorkerStates(out List<WorkerInstance> working, out List<WorkerInstance> resting)
     {
-        working = BuildingsSlotController.Instance.GetAllBuildingAssignedWorkers().FindAll(worker => !worker.IsResting);
-        resting = InventoryController.Instance.GetAllWorkers().FindAll(worker => worker.IsResting);
+        var assigned = BuildingsSlotController.Instance.GetAllBuildingAssignedWorkers();
+        working = assigned.FindAll(worker => !worker.IsResting);
+        resting = assigned.FindAll(worker => worker.IsResting);
+        foreach (var worker in InventoryController.Instance.GetWorkerPool())
+        {
+            if (worker.IsResting && !resting.Contains(worker))
+                resting.Add(worker);
+        }
     }
 
     public void GetWorkerStateCounts(out int workingCount, out int restingCount)

@@ -47,12 +47,12 @@ public sealed class NoAdsButtonHUD : SceneSingleton<NoAdsButtonHUD>
 
     protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= TryEnableButton;
 
-    static void Offer(Button button, string productId)
+    static void Offer(Button button, string placement, string productId)
     {
         if (button.Owner.IsActive)
             return;
         button.Owner.SetActive(true);
-        Publisher.PurchaseSuggested($"{productId}_hud", productId);
+        Publisher.PurchaseSuggested(placement, productId);
     }
 
     void Grant(List<RewardMap> rewards)
@@ -74,9 +74,9 @@ public sealed class NoAdsButtonHUD : SceneSingleton<NoAdsButtonHUD>
         if (PlayerLevelXPController.Instance.level < GameConfig.UnlockStoreAtLevel || Ads.IsRoyalNoAdsActive())
             return;
         if (!Ads.IsBasicNoAdsActive())
-            Offer(NoAdsButton, Ads.NoAdsProduct);
+            Offer(NoAdsButton, "no_ads_hud", Ads.NoAdsProduct);
         else if (Ads.IsRoyalNoAdsUnlocked())
-            Offer(UpgradeRoyalNoAdsButton, Ads.RoyalUpgradeProduct);
+            Offer(UpgradeRoyalNoAdsButton, "upgrade_royal_no_ads_hud", Ads.RoyalUpgradeProduct);
     }
 
     void OnNoAds()

@@ -1,15 +1,14 @@
 namespace Valdrenn.LiveOps;
 
-/// <summary>One kind of no-ads as a panel offers it. Only basic no-ads has a line about the daily skips.</summary>
-public sealed record NoAdsOffer(string ProductId, Button BuyButton, Label PriceLabel, Label? DailyRVText = null);
-
 /// <summary>A panel that sells no-ads. It closes as soon as a purchase starts; the grant follows when that is answered.</summary>
 public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAdsOfferPanel<T>
 {
     Routine? waitingToPopUp;
 
     public required Button CloseButton { get; init; }
-    public required NoAdsOffer[] Offers { get; init; }
+
+    /// <summary>Builds the cells of what each offer gives besides the removal.</summary>
+    public required RewardController RewardController { get; init; }
 
     /// <summary>Whether the panel would now open by itself, at a level that calls for it.</summary>
     protected abstract bool WantsToPopUp { get; }
@@ -17,8 +16,6 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
     protected override void InitPanel()
     {
         CloseButton.Clicked += Close;
-        foreach (var offer in Offers)
-            offer.BuyButton.Clicked += () => Buy(offer.ProductId);
         PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
     }
 
@@ -28,14 +25,15 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
         PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
     }
 
-    protected override void DisplayInternal()
-    {
-        foreach (var offer in Offers)
-        {
-            offer.PriceLabel.Text = IAPManager.Required.GetLocalizedPrice(offer.ProductId);
-            offer.DailyRVText?.Text = DataLoader.Instance.GetLocalized("UI.Shop.FreeAds", GameConfig.FreeDailyRVVideoCount);
-        }
-    }
+    protected static void ShowPrice(Label label, string productId) =>
+        label.Text = IAPManager.Required.GetLocalizedPrice(productId);
+
+    protected static void ShowDailySkips(Label text) =>
+        text.Text = DataLoader.Instance.GetLocalized("UI.Shop.FreeAds", GameConfig.FreeDailyRVVideoCount);
+
+    /// <summary>The bonus of an offer row, without rolling its random drops.</summary>
+    protected void BuildPreview(string offerId, SceneObject container) =>
+        RewardController.BuildRewardList(OfferRewards.RowOf(offerId).rewardsMap, container, rollRewardDrop: false);
 
     /// <summary>Opens the panel once nothing else has the player's attention.</summary>
     protected void TryShowPopup()
@@ -44,19 +42,19 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
         waitingToPopUp = StartRoutine(PopUp());
     }
 
-    IEnumerator<Wait> PopUp()
-    {
-        yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
-        if (WantsToPopUp)
-            Display();
-    }
-
-    void Buy(string productId)
+    protected void Buy(string productId)
     {
         var hud = NoAdsButtonHUD.Required;
         Action<bool, int> grant = productId == Ads.NoAdsProduct ? hud.OnRegularPurchaseResult : hud.OnRoyalPurchaseResult;
         IAPManager.Required.Purchase(productId, grant);
         Close();
+    }
+
+    IEnumerator<Wait> PopUp()
+    {
+        yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
+        if (WantsToPopUp)
+            Display();
     }
 
     void OnLevelUp()
@@ -71,11 +69,54 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
 /// <summary>Offers basic and royal no-ads side by side. Only the HUD's button opens it.</summary>
 public sealed class RoyalNoAdsPanelController : NoAdsOfferPanel<RoyalNoAdsPanelController>
 {
+    public required Button NoAdsButton { get; init; }
+    public required Button RoyalNoAdsButton { get; init; }
+    public required Label DailyRVText { get; init; }
+    public required Label NoAdsPrice { get; init; }
+    public required Label RoyalNoAdsPrice { get; init; }
+    public required SceneObject NoAdsRewardContainer { get; init; }
+    public required SceneObject RoyalNoAdsRewardContainer { get; init; }
+
     protected override bool WantsToPopUp => false;
+
+    public void OnNoAdsButton() => Buy(Ads.NoAdsProduct);
+
+    public void OnRoyalNoAdsButton() => Buy(Ads.RoyalNoAdsProduct);
+
+    protected override void InitPanel()
+    {
+        base.InitPanel();
+        NoAdsButton.Clicked += OnNoAdsButton;
+        RoyalNoAdsButton.Clicked += OnRoyalNoAdsButton;
+        BuildPreview(Ads.NoAdsProduct, NoAdsRewardContainer);
+        BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
+    }
+
+    protected override void DisplayInternal()
+    {
+        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
+        ShowPrice(RoyalNoAdsPrice, Ads.RoyalNoAdsProduct);
+        ShowDailySkips(DailyRVText);
+    }
 }
 
 /// <summary>Offers an owner of basic no-ads the upgrade to royal.</summary>
 public sealed class UpgradeRoyalNoAdsPanelController : NoAdsOfferPanel<UpgradeRoyalNoAdsPanelController>
 {
+    public required Button BuyButton { get; init; }
+    public required Label PriceLabel { get; init; }
+    public required SceneObject RoyalNoAdsRewardContainer { get; init; }
+
     protected override bool WantsToPopUp => Ads.IsBasicNoAdsActive() && !Ads.IsRoyalNoAdsActive();
+
+    public void OnPurchase() => Buy(Ads.RoyalUpgradeProduct);
+
+    protected override void InitPanel()
+    {
+        base.InitPanel();
+        BuyButton.Clicked += OnPurchase;
+        BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
+    }
+
+    protected override void DisplayInternal() => ShowPrice(PriceLabel, Ads.RoyalUpgradeProduct);
 }

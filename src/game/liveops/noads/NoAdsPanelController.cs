@@ -7,13 +7,28 @@ public sealed class NoAdsPanelController : NoAdsOfferPanel<NoAdsPanelController>
 
     static bool sessionShown;
 
+    public required Button NoAdsButton { get; init; }
+    public required Label DailyRVText { get; init; }
+    public required Label NoAdsPrice { get; init; }
+    public required SceneObject RewardContainer { get; init; }
+
     protected override bool WantsToPopUp => !Ads.IsNoAdsActive();
+
+    public void OnNoAdsButton() => Buy(Ads.NoAdsProduct);
+
+    protected override void InitPanel()
+    {
+        base.InitPanel();
+        NoAdsButton.Clicked += OnNoAdsButton;
+        BuildPreview(Ads.NoAdsProduct, RewardContainer);
+    }
 
     protected override void OnBegin() => AdInterCounterController.Instance?.onInterShown += OnInterShown;
 
     protected override void DisplayInternal()
     {
-        base.DisplayInternal();
+        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
+        ShowDailySkips(DailyRVText);
         Analytics.OfferVisibility(Ads.NoAdsProduct);
     }
 

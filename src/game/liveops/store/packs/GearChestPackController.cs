@@ -33,13 +33,23 @@ public class GearChestPackController : PackController
         SuggestAd(Parts.RVButton.Owner.IsActive);
     }
 
-    public override void OnDailyShopUpdate() => DailyAdOffered = true;
+    public override void OnDailyShopUpdate()
+    {
+        DailyAdOffered = true;
+        UpdateRVButton();
+    }
+
+    /// <summary>The day's free opening for an ad, while ads are wanted.</summary>
+    protected void UpdateRVButton() => Parts.RVButton.Owner.SetActive(OffersAd);
+
+    bool OffersAd => CanRV && DailyAdOffered && Ads.IsRVFeatureAvailable();
 
     protected virtual void OnRVButton() => Ads.ShowRewardedAd(AdPlacement, OnRVComplete);
 
     protected virtual void OnRVComplete()
     {
         DailyAdOffered = false;
+        UpdateRVButton();
         OnPurchaseResult(true, 1);
     }
 
@@ -85,10 +95,9 @@ public class GearChestPackController : PackController
         if (GuaranteeAt > 0)
             Parts.GuaranteedText.Text = Data.GetLocalized(GuaranteedTextString, GuaranteeAt - Counter);
 
-        var offersAd = CanRV && DailyAdOffered && Ads.IsRVFeatureAvailable();
         var takesKeys = !string.IsNullOrEmpty(Row.requiresItemId);
-        Parts.RVButton.Owner.SetActive(offersAd);
-        PurchaseButton?.Owner.SetActive(!takesKeys || (IsHCPurcheasable && !offersAd));
+        UpdateRVButton();
+        PurchaseButton?.Owner.SetActive(!takesKeys || (IsHCPurcheasable && !OffersAd));
         Parts.KeyButtonSpend.Owner.SetActive(takesKeys);
         Parts.KeyNotif.SetActive(HasKeys);
         Parts.KeyTextCount.Text = $"{Inventory.GetCount(Row.requiresItemId)}/{Row.rewardAmount}";
