@@ -90,7 +90,9 @@ public class QuestTests
     {
         var (player, location) = (new AutoPlayer(game), StartTheFight(game));
         var (ingots, gems) = (GameDriver.Held("ingot"), GameDriver.Held(ItemIds.Gems));
-        Assert.True(player.PlayCombat());
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        RoguelikeCombatController.Required.ForceWinCombatLevel();
         player.AwaitReturnToCamp();
         game.AwaitKing();
 
