@@ -19,6 +19,7 @@ public sealed partial class AutoPlayer
         ("every main task done", _ => MainTaskHUD.IsOutOfTasks()),
         ("the first warlord defeated", _ => Campaign.IsDefeated(FirstWarlord)),
         ("a daily task claimed", _ => DailyTaskController.Instance?.GetCollectedTaskCount() > 0),
+        ("a day's tasks all claimed", player => player.HasClaimedADaysTasks),
         .. Enum.GetValues<QuestType>().Select(kind => ($"a {kind} quest finished", (Func<AutoPlayer, bool>)(_ =>
             Quests.Values.Any(quest => quest.type == kind && QuestController.WasCompleted(quest.id))))),
         ("docked at outpost_1", _ => IsAtOutpostOf(1)),

@@ -53,7 +53,7 @@ public sealed partial class AutoPlayer
                 ClaimDailies();
                 if (IsRaided)
                     Fight();
-                else if (!TryQuestStep() && !TryEarnXP())
+                else if (!TryQuestStep() && !TryDailyStep() && !TryEarnXP())
                     StayAway();
             }
             catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
@@ -109,10 +109,13 @@ public sealed partial class AutoPlayer
             OpenDailies(panel);
             if (World.FindAll<DailyTaskComponent>().Find(row => !row.Task.isCollected && row.Task.IsFinished()) is { } row)
             {
-                var task = row.Task;
+                var (task, isLast) = (row.Task, controller.DailyTasks.Count(task => !task.isCollected) == 1);
                 ClaimInPanel(row.ClaimButton);
                 if (task.isCollected)
+                {
+                    NoteClaim(isLast);
                     Report($"daily task {task.id} claimed");
+                }
             }
             else if (panel.DailyRewardComponents.Concat<PointRewardComponent>(panel.WeeklyRewardComponents)
                          .FirstOrDefault(reward => reward.Notification.IsActive) is { } reward)

@@ -23,19 +23,26 @@ public sealed partial class AutoPlayer
     public bool HasFinishedEveryKindOfQuest => UnfinishedKinds.Count == 0;
 
     /// <summary>A step of the quests; after a few that fail in a row he leaves them be, and the summary tells of it.</summary>
-    bool TryQuestStep()
+    bool TryQuestStep() => TryAside(ref questFailures, TryWorkOnQuests);
+
+    /// <summary>
+    /// A step of something beside the camp's upgrades, which a failure does not end: he steps aside and thinks again. After a
+    /// few failures in a row he leaves it be. False when there was no step to take.
+    /// </summary>
+    bool TryAside(ref int failures, Func<bool> step)
     {
-        if (questFailures >= MostHindrances)
+        if (failures >= MostHindrances)
             return false;
         try
         {
-            return TryWorkOnQuests();
+            return step();
         }
         catch (PlayException failure) when (!game.HasFault)
         {
-            report?.Invoke($"{Doing} failed ({++questFailures} of {MostHindrances}): {failure.Message}");
+            report?.Invoke($"{Doing} failed ({++failures} of {MostHindrances}): {failure.Message}");
             AwaitControl();
-            game.Steer(Compass[questFailures % Compass.Length], seconds: 1);
+            if (!IsAtSea)
+                game.Steer(Compass[failures % Compass.Length], seconds: 1);
             return true;
         }
     }
