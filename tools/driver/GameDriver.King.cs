@@ -25,8 +25,11 @@ public sealed partial class GameDriver
     /// <summary>
     /// Watches the camera's flights, taps through dialogs, takes rewards and closes panels until the king can be steered.
     /// </summary>
-    public void AwaitKing() => Until(() =>
+    /// <param name="answer">Deals with a panel that no close button ends, such as a fight's cards; true when it did.</param>
+    public void AwaitKing(Func<bool>? answer = null) => Until(() =>
     {
+        if (answer?.Invoke() == true)
+            return IsKingFree;
         if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
             Tap(done);
         else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)

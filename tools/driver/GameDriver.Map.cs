@@ -47,13 +47,20 @@ public sealed partial class GameDriver
         // A card that pops in overshoots and comes back: it pauses for a frame at the turn.
         const int StillFrames = 8;
         var (at, still) = (Vector2.Zero, 0);
-        Until(() =>
+        try
         {
-            var was = at;
-            at = control.Rect.ScreenRect.Center;
-            still = AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1 ? still + 1 : 0;
-            return still >= StillFrames;
-        }, what: $"{control} to stand still");
+            Until(() =>
+            {
+                var was = at;
+                at = control.Rect.ScreenRect.Center;
+                still = AreWidgetsFree && CanTap(control) && Vector2.DistanceSquared(was, at) < 1 ? still + 1 : 0;
+                return still >= StillFrames;
+            }, what: $"{control} to stand still");
+        }
+        catch (PlayException waited) when (!HasFault)
+        {
+            throw new PlayException($"{waited.Message}: it is {WhyUntappable(control) ?? "moving"}; {MapState()}");
+        }
         Tap(control);
     }
 

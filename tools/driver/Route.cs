@@ -1,7 +1,7 @@
 namespace Valdrenn.Tools;
 
 /// <summary>Finds the king a way around what stands in the healed land, as a player's eye would.</summary>
-static class Route
+public static class Route
 {
     const float Clearance = 0.75f;
     const int MostPlaces = 40_000;

@@ -37,7 +37,10 @@ public sealed partial class AutoPlayer
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
         // The loading screen lifts after a moment.
         game.Wait(1.5f);
+        var (run, started) = (RoguelikeCombatController.Required, PlayTime);
+        TakeFirstCard();
         var won = PlayCombat();
+        report?.Invoke($@"{PlayTime:h\:mm\:ss} saga level {run.LevelData.level} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         AwaitReturnToCamp();
         return won;
     }
@@ -77,11 +80,12 @@ public sealed partial class AutoPlayer
                     continue;
                 if (!GameDriver.IsKingFree)
                 {
-                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere.
+                    // An ad, a dialog or a panel of the camp's kind: the same ways out as anywhere. The run's own cards can
+                    // come up meanwhile, dealt under the fade that opens the fight or at the end of a stage.
                     if (GameDriver.King.HPController.IsDead())
                         game.Wait(0.2f);
                     else
-                        game.AwaitKing();
+                        game.AwaitKing(answer: TakeCombatPanel);
                     continue;
                 }
                 game.Steer(Escape(run, hunting: (game.Clock.GetUtcNow() - lastKill).TotalSeconds > LongestLull), seconds: 0.4f);

@@ -20,6 +20,12 @@ public sealed partial class AutoPlayer
     {
         Doing = "the treasure tower";
         SetSail();
+        var tower = World.Find<TowerWorldTileController>() ?? throw new PlayException("The map has no tower.");
+        if (tower.Region is { } region && !region.IsExplored())
+        {
+            ExploreToward(tower);
+            return;
+        }
         game.OpenTowerGate();
         var gate = TowerEntryPanel.Required;
         if (!GameDriver.CanTap(gate.EnterButton) && !GameDriver.CanTap(gate.ResumeButton))
@@ -30,6 +36,7 @@ public sealed partial class AutoPlayer
             return;
         }
         climbs++;
+        var entered = PlayTime;
         game.EnterTower();
         while (!IsFloorCleared() && Scenes.Active == SceneNames.Tower && TowerExitPanel.Instance?.IsOpen() != true)
             EnterNextNode();
@@ -42,7 +49,7 @@ public sealed partial class AutoPlayer
         else
         {
             HasClearedTowerFloor = true;
-            Report("TOWER floor 1 cleared");
+            Report($@"TOWER floor 1 cleared in {PlayTime - entered:h\:mm\:ss}");
             game.Until(() => GameDriver.CanTap(TowerNextFloorPanel.Required.ExitButton), within: 3);
             game.Tap(TowerNextFloorPanel.Required.ExitButton);
             game.TakeReward();
@@ -70,8 +77,10 @@ public sealed partial class AutoPlayer
         game.Wait(1.5f);
         var run = RoguelikeCombatController.Required;
         Doing = $"the treasure tower's {node.Data?.id}, to {run.GetLevelTarget()} kills";
+        var started = PlayTime;
         TakeFirstCard();
-        PlayCombat();
+        var won = PlayCombat();
+        report?.Invoke($@"{PlayTime:h\:mm\:ss} the tower's {node.Data?.id} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         game.AwaitTower();
     }
 

@@ -60,7 +60,8 @@ public sealed partial class AutoPlayer
         AwaitScene(Scenes.Active);
     }
 
-    void ExploreToward(WarlordTileController tile)
+    /// <summary>One step towards the tile's region: its tiles show once it is explored.</summary>
+    void ExploreToward(TileController tile)
     {
         if (tile.Region is not { } region || region.IsExplored())
         {
@@ -192,8 +193,11 @@ public sealed partial class AutoPlayer
         game.Tap(WarlordPanel.Required.StartCombatButton);
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
         game.Wait(1.5f);
+        var (started, warlord) = (PlayTime, Campaign.GetOngoingConflict()?.WarlordId);
+        var run = RoguelikeCombatController.Required;
+        TakeFirstCard();
         var won = PlayCombat();
-        Report($"fight with {FirstWarlord.id} {(won ? "won" : "lost")}");
+        Report($@"fight with {warlord} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
         game.Until(() => Scenes.Active != SceneNames.Combat, within: 20, what: "the fight to be left");
         AwaitScene(Scenes.Active);
     }

@@ -160,7 +160,7 @@ public static class CombatViews
                 Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
                 Note(out var text).Growing())
-            .Sized(CardWidth, 520).Fading(out var fade);
+            .Sized(CardWidth, 700).Fading(out var fade);
         return card.Tappable(out var select).With(new CombatAbilityComponent
         {
             ContainerCanvas = fade, SelectButton = select, Icon = icon, Name = name, Description = text, Level = level,

@@ -69,8 +69,11 @@ public static class MapScene
 
     static SceneObject Rig()
     {
-        // Room enough round the map for the view to reach its rim at any zoom.
-        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14);
+        // Room enough round the map for the view to reach its rim at any zoom, and for the camera to pan far enough beyond
+        // it that a chosen tile near the top rim sits below its card, as tall as a hard fight's. The room is the same below,
+        // so that the whole map stays centred when it is all in view.
+        const float CardRoom = 12;
+        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14 + CardRoom);
         return CameraRigs.Lens(18, out var camera).With(new CameraController
         {
             Camera = camera,
@@ -142,12 +145,14 @@ public static class MapScene
             maps.Add(new(tent.Require<MeshRenderer>(), Material.Lit));
             root.With(controller = new TileTradePointController
             {
-                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
+                TileId = tradePoint, RenderMaps = maps, CameraZoom = TileZoom,
+                SelectionVerticalOffset = TradePointTemplates.SelectionOffset,
             });
         }
         else if (CombatTiles.Sites.TryGetValue(cell, out var fight))
         {
-            var (horde, banner) = (CombatTiles.Camp.Place(), MapProps.Banner.Place());
+            var camp = CombatTiles.HardRows.Contains(fight) ? CombatTiles.WarCamp : CombatTiles.Camp;
+            var (horde, banner) = (camp.Place(), MapProps.Banner.Place());
             root.Holding(horde, banner);
             maps.Add(new(horde.Require<MeshRenderer>(), Material.Lit));
             root.With(controller = new TileCombatController

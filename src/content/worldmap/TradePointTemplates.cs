@@ -7,6 +7,9 @@ public static class TradePointTemplates
 {
     public const string WidgetId = "trade_point_context_ui";
 
+    /// <summary>The camera stands further off a trade point than off other tiles: its card of three traders is tall.</summary>
+    public const float SelectionOffset = 7;
+
     public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
 
     /// <summary>A striped tent with its pennant and a chest of wares.</summary>

@@ -7,6 +7,9 @@ public static class VesselTemplates
 {
     public const string WidgetId = "vessel_context_ui";
 
+    /// <summary>Between the goods asked for, whose amounts, such as "200/200", are wider than their icons.</summary>
+    const float OrderGap = 48;
+
     public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
 
     static readonly Model Cog = Model.Of("Trade cog", null, m =>
@@ -33,7 +36,7 @@ public static class VesselTemplates
                 Ribbon(Tone.Gold, Tag("UI.Vessel.Title")),
                 CloseButton(out var close),
                 Note("UI.Vessel.Wants"),
-                Row().Spaced(Theme.SmallGap).Tight().As(out var orders),
+                Row().Spaced(OrderGap).As(out var orders),
                 Row(Note("UI.Vessel.Pays"), Row().Tight().As(out var reward)).Spaced(Theme.SmallGap).Tight().As(out var layout),
                 Button(out var trade, "UI.Vessel.Trade", Tone.Go),
                 Row(Icon("clock", Theme.SmallIcon), Tag(out var timer)).Tight())
@@ -46,7 +49,7 @@ public static class VesselTemplates
             {
                 Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 OrderComponentTemplate = OrderViews.Line, RewardController = RewardCells.Controller,
-                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, OrderContainer = orders,
+                ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, HorizontalLayout = layout, OrderContainer = orders,
                 RewardContainer = reward, CloseButton = close, TradeButton = trade, AutoFocusButton = focus, TimerText = timer,
             });
     }

@@ -96,7 +96,7 @@ public class TreasureTowerTests
     }
 
     [Fact]
-    public void ChoosingTheUnexploredRegionRoundTheTowerChoosesTheRegionAndLeavesItsGateShut()
+    public void TheTowersRegionIsExploredLikeAnyOtherBeforeItsGateOpens()
     {
         using var device = new Device();
         device.Play(scene: SceneNames.Map, prepare: () =>
@@ -106,17 +106,28 @@ public class TreasureTowerTests
         }, play: game =>
         {
             game.AwaitMap();
+            InventoryController.Instance.AddStacks(ItemIds.Troops, 40);
             var tower = World.Find<TowerWorldTileController>()!;
             var region = tower.Region!;
-            var other = region.Tiles.First(tile => tile != tower && tile.Owner.IsActive);
-            Assert.False(region.IsExplored());
+            Assert.True(region.isVisible && !region.IsExplored());
+            Assert.Null(tower.Owner.Get<ContextUIAttacher>());
 
-            game.BringIntoView(other);
-            game.TapOnMap(other);
-            game.Wait(0.5f);
-            Assert.Same(region, MapController.Required.SelectedLocation);
-            Assert.NotEqual(true, TowerEntryPanel.Instance?.IsOpen());
+            // The tower's hex, in a region still to explore, chooses the region, which offers its expedition.
+            game.CloseMapCard();
+            game.BringIntoView(tower);
+            game.TapOnMap(tower);
+            game.Until(() => MapController.Required.SelectedLocation == region, within: 5);
+            var expedition = game.WidgetOf<ExpeditionWidget>(region);
+            game.TapWhenStill(expedition.SendArmyButton);
+            Assert.False(TowerEntryPanel.Required.IsOpen());
+            game.Until(() => region.IsExplorationOngoing(), within: 5);
+            game.Clock.Advance(TimeSpan.FromSeconds(region.GetRemainingTime() + 1));
+            game.AwaitMap(() => region.IsExplorationUncollected());
+            game.TapWhenStill(game.WidgetOf<ExpeditionWidget>(region).CollectButton);
+            game.TakeReward();
+            game.AwaitMap();
 
+            game.Until(() => tower.Owner.Get<ContextUIAttacher>() is not null, within: 5);
             game.OpenTowerGate();
             Assert.Null(MapController.Required.SelectedLocation);
         });
@@ -231,6 +242,8 @@ public class TreasureTowerTests
                 Assert.All(preset.Nodes, node => Assert.Contains(node, Reached(first)));
             }
             Assert.Equal(TowerNodeType.Chest, DataLoader.Instance.GetTowerNodeData(TowerNodeData.StartId)!.type);
+            // Only the floor's top is the guardian's: a preset's own last node gives way to the next preset's first.
+            Assert.Equal(TowerNodeType.Combat, DataLoader.Instance.GetTowerNodeData(TowerNodeData.EndId)!.type);
             var bonusIds = TowerNodes.BonusPresets.SelectMany(template => template().Require<TowerPreset>().Nodes).Select(node => node.Id);
             Assert.All(bonusIds.SelectMany(id => DataLoader.Instance.GetTowerNodeData(id)!.rewards),
                 reward => Assert.NotNull(DataLoader.Instance.GetItemData(reward.id)));
@@ -307,10 +320,10 @@ public class TreasureTowerTests
     }
 
     [Theory]
-    [InlineData(0, 1.0f)]
-    [InlineData(3, 1.3f)]
-    [InlineData(10, 2.8f)]
-    [InlineData(12, 3.2f)]
+    [InlineData(0, 0.4f)]
+    [InlineData(3, 0.55f)]
+    [InlineData(10, 1.3f)]
+    [InlineData(12, 1.5f)]
     public void ANodesFightHasTheFloorsDifficultyAndBeyondTheLastRowGoesOnAlongItsSlope(int floor, float difficulty)
     {
         Rules.Run(game =>

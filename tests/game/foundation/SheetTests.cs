@@ -56,11 +56,12 @@ public class SheetTests
         game.Stage(GameAssets.Registry(),
             new SceneObject("Label").With(new UiRect(), label, new LocalizedLabel { Key = "Buildings.Keep" }));
         var data = DataLoader.Instance;
-        Assert.Equal(("Donjon", "3 bûches", "Only here"),
-            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.English")));
+        Assert.Equal(("Donjon", "3 bûches", "Only here", "1j 01h"),
+            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.English"), ConversionUtils.ToDynamicTimer(90061)));
 
         LocalizationService.CurrentLanguage = "en";
-        Assert.Equal(("Keep", "3 = logs\nleft"), (label.Text, data.GetLocalized("Test.Both", 3)));
+        Assert.Equal(("Keep", "3 = logs\nleft", "1d 01h"),
+            (label.Text, data.GetLocalized("Test.Both", 3), ConversionUtils.ToDynamicTimer(90061)));
         Assert.Single(game.ExpectFaults(() => Assert.Equal("No.Such {0}", data.GetLocalized("No.Such {0}", 3))));
 
         LocalizationService.CurrentLanguage = "withdrawn";

@@ -81,6 +81,19 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOpenWidgetNamesItsBuildingInTheLanguageChosenSince() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Camp.Approach(game, "barracks");
+        var name = Camp.Widget<OrderWidget>(barracks).Card.OrderName;
+        var english = name.Text;
+
+        LocalizationService.CurrentLanguage = "fr";
+        Assert.Equal(DataLoader.Instance.GetLocalized(barracks.OrderName), name.Text);
+        Assert.NotEqual(english, name.Text);
+    });
+
+    [Fact]
     public void AnAdSkipsAShortConstructionAndGemsALongOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");

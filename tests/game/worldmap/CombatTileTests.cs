@@ -71,4 +71,37 @@ public class CombatTileTests
             Assert.Equal(coins + lost.loseRewards.Single(reward => reward.id == "coin").amount, GameDriver.Held("coin"));
         });
     }
+
+    [Fact]
+    public void AWarCampIsAHardFightWithItsBonusSetAndTheCameraStandsFurtherOffForItsTallerCard()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 14, regions: 4), play: game =>
+        {
+            game.AwaitMap();
+            var camp = Camp("warcamp_frost");
+            var level = camp.CombatLevel!;
+            Assert.True(level.isHard);
+            Assert.Equal(9, camp.SelectionVerticalOffset);
+            Assert.NotEqual(9, Camp("horde_heath").SelectionVerticalOffset);
+
+            game.BringIntoView(camp);
+            game.TapOnMap(camp);
+            var widget = game.WidgetOf<TileCombatContextUI1>(camp);
+            game.Until(() => widget.ExpandedContainer.IsActiveInHierarchy && GameDriver.CanTap(widget.BattleButton), within: 5);
+            Assert.True(widget.HardBanner.IsActiveInHierarchy);
+            Assert.All(widget.Skulls, skull => Assert.Equal(1, skull.Color.A, 0.01f));
+            Assert.False(widget.StoreButton.Owner.IsActiveInHierarchy);
+            Assert.True(widget.GearSetContainer.IsActiveInHierarchy);
+            InventoryController.Instance.IsBonusGearSet(out var worn, out var pieces);
+            Assert.Equal(DataLoader.Instance.GetLocalized("UI.Label.ZuvavidiTowerEquipped", worn, pieces), widget.SetEquippedLabel.Text);
+            Assert.Equal(worn >= pieces, widget.SetBonusActive.IsActive);
+            Assert.NotEqual(widget.SetBonusActive.IsActive, widget.SetBonusInactive.IsActive);
+
+            game.TapWhenStill(widget.BattleButton);
+            game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
+            Assert.True(SceneCacheController.CalculateStatsForBonusGearSet);
+            Assert.Same(level, RoguelikeCombatController.CombatLevelData);
+        });
+    }
 }

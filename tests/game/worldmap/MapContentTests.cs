@@ -40,6 +40,13 @@ public class MapContentTests
         // A horde's camp is fought, not explored: it costs no troops, and it keeps to a hex of its own.
         Assert.All(CombatTiles.Sites.Values, id => Assert.Equal(0, DataLoader.Instance.GetTileData(id)!.units));
         Assert.All(CombatTiles.Sites.Keys, cell => Assert.True(MapPlan.IsLand(cell)));
+        // The war camps are the hard fights, and the army meets each at about the level at which the king can fight it.
+        const int Slack = 2;
+        var levels = CombatTiles.Sites.ToDictionary(site => site.Value,
+            site => DataLoader.Instance.GetCombatLevelData(DataLoader.Instance.GetTileData(site.Value)!.duration));
+        Assert.Equal(CombatTiles.HardRows.Order(), levels.Where(level => level.Value.isHard).Select(level => level.Key).Order());
+        Assert.All(CombatTiles.Sites, site => Assert.InRange(levels[site.Value].unlockLevel,
+            0, Math.Max(11, OutpostPaceTests.LevelOfReach(MapPlan.RegionOf[site.Key])) + Slack));
         Assert.Empty(CombatTiles.Sites.Keys.Intersect([.. placed.Keys, .. MapTiles.TradePoints.Keys, .. MapTiles.StallSites,
             MapPlan.TowerSite, .. MapPlan.WarlordSites]));
         Assert.All(MapTiles.TradePoints.Values, id => Assert.InRange(DataLoader.Instance.GetTileData(id)!.units, 15, 1000));

@@ -55,6 +55,10 @@ static class MapPictures
             Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(5).Select(region => region.UniqueId).ToArray(), save: true);
             Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
             Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
+            // The outposts' and the fields' first showing has been seen, so that none comes between the camera and the picture.
+            Database.Instance.SetData("visitedTiles", FarmlandTemplates.Sites.Keys.Select(cell => cell.UniqueId).ToArray(), save: true);
+            foreach (var outpost in OutpostPlans.All)
+                Database.Instance.SetData($"highlight_outpost_{outpost.Id}", true, save: true);
         });
         game.AwaitMap();
         InventoryController.Instance.AddTroops(40);

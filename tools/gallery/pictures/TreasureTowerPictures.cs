@@ -56,17 +56,25 @@ static class TreasureTowerPictures
         game.AwaitTower();
         game.Wait(1);
         studio.Snap("start");
-        var chest = TowerLayoutController.Required.GetActiveNodes().FirstOrDefault(node => node.Data?.type == TowerNodeType.Chest)
-            ?? TowerLayoutController.Required.GetActiveNodes()[0];
-        game.TapNode(chest);
-        game.Wait(0.4f);
-        studio.Snap("burst");
-        game.AwaitTower();
-        game.Wait(1.5f);
-        studio.Snap("climbed");
+        // The floor's first fork offers a chest on most floors; a fight would leave the tower for the arena.
+        if (TowerLayoutController.Required.GetActiveNodes().FirstOrDefault(node => node.Data?.type == TowerNodeType.Chest) is { } chest)
+        {
+            game.TapNode(chest);
+            game.Wait(0.4f);
+            studio.Snap("burst");
+            game.AwaitTower();
+            game.Wait(1.5f);
+            studio.Snap("climbed");
+        }
         game.Tap(TowerHUD.Required.InventoryButton);
         game.Wait(1);
         studio.Snap("bag");
+        game.Tap(TowerInventoryPanel.Required.CloseButton);
+        game.Wait(0.5f);
+        // The guardian at the top, where the camera comes as a player drags it up the column.
+        TowerSelectionController.Required.FocusOnNode(TowerLayoutController.Required.Nodes[^1], cache: false, snap: true, delay: 0);
+        game.Wait(1);
+        studio.Snap("guardian");
     }
 
     /// <summary>The ways out: leaving with the bag, the die variant after a lost fight, and a cleared floor.</summary>

@@ -98,7 +98,7 @@ static class UiKitPictures
         foreach (var (page, sheet) in names.Chunk(IconsPerSheet).Index())
         {
             var cells = sheet.Select(
-                name => Column(Icon(name, 144), Literal(TextRole.Note with { Wraps = false }, name).AtMost(166)).Spaced(0));
+                name => Column(Icon(name, 144), Literal(TextRole.Note with { Wraps = false }, name[(name.LastIndexOf('/') + 1)..]).AtMost(166)).Spaced(0));
             studio.Stage(1,
                 Layer(UiLayer.Panels, Surface(null).Tinted(Theme.DeepParchment).Covering(),
                 Grid(6, [.. cells]).Spaced(Theme.SmallGap)));

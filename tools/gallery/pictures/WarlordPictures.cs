@@ -115,6 +115,19 @@ static class WarlordPictures
         studio.Snap("attack");
     }
 
+    /// <summary>The siege camp's buildings and its two machines, each from the side that the camera sees in the scene.</summary>
+    [Picture("art-siege")]
+    static void Machines(Studio studio)
+    {
+        studio.Sheet(
+        [
+            WarlordModels.Ram(out _), WarlordModels.Ram(out _).Turned(180).Named("Ram from the camp"),
+            WarlordModels.Catapult(out _, out _),
+            .. new[] { "siege_tent", "siege_workshop", "siege_tower" }.Select(id => WarlordModels.Look(id)(1).Place().Named(id)),
+        ], columns: 2, cell: 7, yaw: 180);
+        studio.Game.Wait(0.5f);
+    }
+
     /// <summary>The quick-travel post in the camp, while a siege waits.</summary>
     [Picture("warlords-travel")]
     static void Travel(Studio studio)

@@ -78,6 +78,31 @@ public static class TowerModels
     });
 
     /// <summary>
+    /// The floor's guardian at its top: the horde's gate of dark stone under a horned skull, with braziers either side and
+    /// the war banner between, larger than any other fight.
+    /// </summary>
+    public static Model Lair { get; } = Model.Standing("Tower guardian", null, m =>
+    {
+        var ground = m.Up(0.3f);
+        foreach (var side in ground.Mirrored())
+        {
+            var pillar = side.At(1, 0, 0).Mottled().Taper(0.7f, 1.9f, 0.7f, 0.5f, 0.5f, Palette.DarkStone);
+            foreach (var spike in pillar.Around(3, 0.2f))
+                spike.Turned(pitch: -35).Cone(0.1f, 0.45f, Palette.PaleStone, 4);
+            var brazier = side.At(1.7f, 0, -0.9f).Frustum(0.2f, 0.32f, 0.5f, Palette.Iron, 6);
+            brazier.Glowing().Cone(0.24f, 0.45f, Palette.Flame, 5);
+        }
+        var lintel = ground.Up(1.9f).Box(2.7f, 0.35f, 0.6f, Palette.DarkStone.Darker(0.1f));
+        var skull = lintel.At(0, 0.05f, -0.1f).Ball(0.42f, Palette.PaleStone, 6);
+        foreach (var eye in skull.At(0, -0.25f, -0.33f).Row(2, 0.28f))
+            eye.Glowing().Ball(0.08f, Palette.Red, 4);
+        foreach (var horn in skull.At(0, -0.1f, 0).Mirrored())
+            horn.At(0.35f, 0, 0).Turned(roll: -55).Cone(0.12f, 0.7f, Palette.PaleStone, 5);
+        ground.At(0, 0, 0.1f).Box(1.3f, 1.9f, 0.2f, Palette.Ink);
+        ground.At(0, 1.75f, -0.25f).Glowing(0.3f).Panel(0.8f, 1.2f, Palette.Red);
+    });
+
+    /// <summary>
     /// The hall that a floor is climbed in: flagstones, a carpet up the middle, pillars with braziers on either side; the
     /// vault's is paved in gold and heaped with treasure. It stands at the floor's last node and reaches down past its first.
     /// </summary>

@@ -8,17 +8,17 @@ public static class TowerPanels
     /// <summary>The gate, for the world map.</summary>
     public static SceneObject Entry()
     {
-        var set = GearCells.SetRow();
+        var set = GearCells.SetRow(cellSize: 128);
         return Dialog(out var container,
                 Title("UI.Tower.Title", Tone.Magic),
                 CloseButton(out var close),
                 Row(Box(Rays(260), Icon("tower_token", Theme.LargeIcon).Anchored(Anchors.Center).Bobbing()).Square(200),
                     Column(Body("UI.Tower.Explain").AtMost(width: 560),
-                        Row(Note("UI.Tower.Best"), Number(out var best), Gap(Theme.SmallGap), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap).Tight())
+                        Row(Note("UI.Tower.Best"), Number(out var best), Gap(Theme.SmallGap), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap))
                         .Tight().Growing()).Spaced(Theme.Gap).Wide(),
                 Well(
-                    Row(Icon("tower_token", Theme.MediumIcon), Note("UI.Tower.Tokens"), Number(out var tokens)).Spaced(Theme.SmallGap).Tight(),
-                    Row(Icon("clock", Theme.SmallIcon), Note("UI.Tower.NextToken"), Number(out var timer)).Spaced(Theme.SmallGap).Tight()
+                    Row(Icon("tower_token", Theme.MediumIcon), Note("UI.Tower.Tokens"), Number(out var tokens)).Spaced(Theme.SmallGap),
+                    Row(Icon("clock", Theme.SmallIcon), Note("UI.Tower.NextToken"), Number(out var timer)).Spaced(Theme.SmallGap)
                         .As(out var timerRow)),
                 Well(
                     Row(Icon("check", Theme.SmallIcon), Note("UI.Tower.SetComplete"), Tag(out var activeBoost)).Spaced(Theme.SmallGap).Tight()
@@ -64,7 +64,7 @@ public static class TowerPanels
                 Title(out _, "UI.Tower.LeaveTitle", Tone.Danger).As(out var leaveTitle),
                 Title(out _, "UI.Tower.DieTitle", Tone.Danger).As(out var dieTitle),
                 CloseButton(out var close),
-                Row(Note("UI.Tower.Best"), Number(out var floor)).Spaced(Theme.SmallGap).Tight(),
+                Row(Note("UI.Tower.Best"), Number(out var floor)).Spaced(Theme.SmallGap),
                 Body("UI.Tower.LeaveBody").As(out var leaveBody),
                 Body("UI.Tower.DieBody").As(out var dieBody),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var rewards),
@@ -95,7 +95,7 @@ public static class TowerPanels
         Dialog(out var container,
                 Title("UI.Tower.Cleared", Tone.Go),
                 Box(Rays(300), Icon("chest_legendary", Theme.LargeIcon).Anchored(Anchors.Center).Bobbing()).Square(220),
-                Row(Note("UI.Tower.ClimbTo"), Number(out var floor)).Spaced(Theme.SmallGap).Tight(),
+                Row(Note("UI.Tower.ClimbTo"), Number(out var floor)).Spaced(Theme.SmallGap),
                 Heading("UI.Tower.BagTitle"),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var rewards),
                 Row(Button(out var exit, "UI.Tower.LeaveWithBag", Tone.Neutral), Button(out var climb, "UI.Tower.Climb", Tone.Go))

@@ -17,6 +17,7 @@ public static class TowerTemplates
         new(TowerLayoutController.ChestTemplate, () => Chest(ChestKind.Wooden)),
         new(TowerNodes.GoldChestTemplate, () => Chest(ChestKind.Legendary)),
         new(TowerNodes.GemChestTemplate, () => Chest(ChestKind.Epic)),
+        new(TowerNodes.GuardianTemplate, () => Fight(TowerModels.Lair)),
         new(TowerLayoutController.KingTemplate, King),
     ];
 

@@ -35,9 +35,11 @@ public static class GearCells
             });
     }
 
-    public static SceneObject SetRow()
+    public static SceneObject SetRow() => SetRow(cellSize: 150);
+
+    public static SceneObject SetRow(float cellSize)
     {
-        SceneObject[] cells = [.. Enum.GetValues<GearType>().Select(type => Cell(150, type))];
+        SceneObject[] cells = [.. Enum.GetValues<GearType>().Select(type => Cell(cellSize, type))];
         return Card(Heading(out var title), Row(cells).Spaced(16)).Wide()
             .With(new SetHolder { Title = title, GearHolders = [.. cells.Select(cell => cell.Require<GearHolder>())] });
     }

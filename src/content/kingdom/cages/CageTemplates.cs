@@ -39,5 +39,5 @@ public static class CageTemplates
                 Amount("worker", out var count),
                 AdButton(out var ad, "UI.Cage.Free"),
                 PriceButton(out var gems, out var price)))
-        .With(new CageContextUI { Container = container, WorkerCount = count, RVButton = ad, HCButton = gems, HCPrice = price });
+        .With(new CageContextUI { Container = container.With(new KeptInView()), WorkerCount = count, RVButton = ad, HCButton = gems, HCPrice = price });
 }

@@ -114,7 +114,7 @@ public static class TowerViews
             slots[i] = Box(Icon(out var icon, 84)).Square(116).On(Shapes.SmallPlate(Tone.Muted), out var frame);
             holders[i] = new(frame, icon);
         }
-        return Prize(Heading(out title), Row(slots).Tight());
+        return Prize(Heading(out title), Row(slots).Tight(), stacked: true);
     }
 
     static SceneObject MountPrize() =>
@@ -129,7 +129,10 @@ public static class TowerViews
         return Prize(Heading("Offer.Prize.Workers"), Row(cards).Tight());
     }
 
-    static SceneObject Prize(SceneObject heading, SceneObject picture) =>
-        Well(Row(Column(Row(Icon("star", Theme.SmallIcon), Tag("Offer.Prize")).Tight(), heading).Tight().Growing(), picture)
-            .Wide());
+    /// <param name="stacked">The picture goes below the words, being too wide to stand beside them.</param>
+    static SceneObject Prize(SceneObject heading, SceneObject picture, bool stacked = false)
+    {
+        var caption = Column(Row(Icon("star", Theme.SmallIcon), Tag("Offer.Prize")).Tight(), heading).Tight();
+        return stacked ? Well(caption, picture) : Well(Row(caption.Growing(), picture).Wide());
+    }
 }

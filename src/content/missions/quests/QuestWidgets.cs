@@ -17,6 +17,7 @@ public static class QuestWidgets
             Icon(out var offered, BadgeSize).As(out var itemBadge),
             Icon("quest", BadgeSize).As(out var newBadge),
             Icon("scroll", BadgeSize).Holding(Tick().As(out var readyTick)).As(out var acceptedBadge)).Bobbing());
+        // Kept on the screen, as the giver may stand at its side.
         var near = Bubble(
             SmallButton(out var talk, "Quest.Button.Talk").As(out var talking),
             Column(
@@ -24,7 +25,7 @@ public static class QuestWidgets
                 Note("Quest.SearchAround").As(out var searchAround)).Tight().As(out var errand),
             Trade(out var trade),
             Fight(out var fight),
-            Badge().As(out var notification));
+            Badge().As(out var notification)).With(new KeptInView());
         var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
             .Holding(Badge().As(out var pending), Tick().As(out var ready));
         return Widget(out var container, far, near.Inactive()).Holding(pointer).With(trade, fight, new QuestContextUI

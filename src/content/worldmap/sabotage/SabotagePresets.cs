@@ -60,8 +60,8 @@ public static class SabotagePresets
         return Preset("SabotagePreset_2", "Sabotage.Objective.2", spawn: new(-10, -10), store,
         [
             Keys(IronKey, new(11, -10), new(-12, 2)),
-            Wall(new(-4, -6), new(12, -6)),
-            Wall(new(4, -6), new(4, 4)),
+            Wall(new(-4, -8), new(12, -8)),
+            Wall(new(4, -8), new(4, 4)),
             Pen(new(9, 0), 7, out var stableKeySpot),
             Gate("Stable gate", IronKeyId, new(9, -3), 0),
             Keys(RoyalKey, stableKeySpot),

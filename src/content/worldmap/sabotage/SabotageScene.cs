@@ -43,7 +43,8 @@ public static class SabotageScene
         var done = Column(Banner("UI.Sabotage.Done").Tinted(Theme.Highlight),
                 Button(out var next, Tone.Go, Icon("arrow", Theme.SmallIcon), Caption("UI.Sabotage.Next")).Pulsing())
             .Tight().Inactive().As(out var complete);
-        var top = Column(progress, task, done).Tight().Named("Sabotage HUD");
+        // In a holder of its own, which keeps its room in the column while the steps fly to the middle and back.
+        var top = Column(Box(progress).Named("Steps' place"), task, done).Tight().Named("Sabotage HUD");
         var hud = new SabotageHUD
         {
             ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,

@@ -99,27 +99,51 @@ public static class WarlordModels
     public static SceneObject Boulder() =>
         Model.Standing("Boulder", null, m => m.Jittered(0.08f).Ball(0.45f, Palette.DarkStone)).Place().Named("Boulder");
 
-    /// <summary>A roofed battering ram on wheels that rears back, strikes, and breaks.</summary>
+    /// <summary>
+    /// A battering ram under a shed of hides on a wheeled frame, its log slung from the ridge on ropes and shod with an iron
+    /// ram's head; the king's banner hangs on the back gable, which is the end that the camp sees. It runs along +z.
+    /// </summary>
     public static SceneObject Ram(out Animator animator)
     {
         var log = Model.Standing("Ram log", null, m =>
         {
-            m.At(0, 0.8f, 0.4f).Mottled().Box(0.55f, 0.55f, 3.6f, Palette.DarkWood);
-            m.At(0, 0.72f, 2.3f).Box(0.75f, 0.75f, 0.5f, Palette.Iron);
-            foreach (var band in m.At(0, 0.78f, -0.6f).Row(2, 1.6f))
-                band.Turned(90).Box(0.6f, 0.62f, 0.12f, Palette.Iron);
+            var along = m.At(0, 0.8f, -1.5f).Turned(pitch: 90);
+            along.Mottled().Cylinder(0.3f, 3.6f, Palette.DarkWood, 7);
+            foreach (var band in new[] { 0.4f, 1.8f, 3 })
+                along.Up(band).Cylinder(0.34f, 0.16f, Palette.Iron, 7);
+            along.Up(3.6f).Frustum(0.38f, 0.3f, 0.5f, Palette.Iron, 7).Dome(0.3f, 0.2f, Palette.Steel, 7);
+            foreach (var side in m.Mirrored())
+            {
+                side.At(0.26f, 1, 2.2f).Turned(yaw: 40, pitch: 30).Cone(0.12f, 0.55f, Palette.Steel, 5);
+                foreach (var z in new[] { -0.8f, 1.1f })
+                    side.Beam(new(0.1f, 1.05f, z), new(0.55f, 2.05f, z), 0.06f, Palette.Straw);
+            }
         }).Place();
         var swing = new SceneObject("Swing", log);
         var shed = Model.Standing("Ram shed", null, m =>
         {
-            foreach (var corner in m.Corners(1.6f, 2.6f))
-                corner.Box(0.18f, 1.9f, 0.18f, Palette.Wood);
-            m.Up(1.9f).Roof(2.2f, 0.8f, 3, Palette.Leather);
             foreach (var side in m.Mirrored())
             {
-                side.At(1, 0.45f, 0.9f).Turned(90).Wheel(0.45f);
-                side.At(1, 0.45f, -0.9f).Turned(90).Wheel(0.45f);
+                side.At(0.8f, 0.5f, 0).Box(0.24f, 0.24f, 3.8f, Palette.DarkWood);
+                foreach (var z in new[] { -1.15f, 1.15f })
+                {
+                    side.At(1.05f, 0.55f, z).Turned(roll: 90).Cylinder(0.09f, 0.35f, Palette.Iron, 5);
+                    side.At(1.3f, 0.55f, z).Turned(-90).Wheel(0.55f);
+                }
+                foreach (var z in new[] { -1.6f, 0, 1.6f })
+                    side.At(0.8f, 0.62f, z).Box(0.2f, 1.25f, 0.2f, Palette.Wood);
+                var shield = side.At(0.92f, 1.2f, 0.8f).Turned(-90);
+                shield.Shape(Palette.Blue, Outlines.Star(6, 0.4f, 0.35f));
+                shield.At(0, 0, -0.01f).Shape(Palette.Gold, Outlines.Star(4, 0.2f, 0.08f));
             }
+            foreach (var z in new[] { -1.6f, 1.6f })
+                m.At(0, 0.5f, z).Box(1.8f, 0.2f, 0.2f, Palette.DarkWood);
+            var hides = Palette.Leather.Lighter(0.18f);
+            var ridge = m.Up(1.85f).Mottled(0.12f).GableRoof(1.6f, 0.75f, 3.4f, hides, Palette.Plank);
+            ridge.At(0, 0, 1.8f).Box(0.12f, 0.45f, 0.12f, Palette.DarkWood).Cone(0.1f, 0.2f, Palette.Iron, 4);
+            ridge.At(0, 0, -1.8f).Flag(Palette.Gold, 0.9f);
+            m.At(0, 1.75f, -2.05f).Box(1.5f, 0.14f, 0.14f, Palette.DarkWood);
+            m.At(0, 1.72f, -2.12f).Banner(Palette.Blue, 1);
         }).Place();
         var body = new SceneObject("Ram body", shed, swing);
         animator = new Animator { Joints = [body, swing], Clips = [Strike, Break, Mend] };

@@ -30,7 +30,7 @@ public sealed class TowerNodeController : Component
     public int Index { get; set; }
 
     /// <summary>Bursts where the node is entered.</summary>
-    public string? EnterVFX { get; init; }
+    public string? EnterVFX { get; set; }
 
     public SceneObject? Visual => visual;
 
@@ -42,9 +42,9 @@ public sealed class TowerNodeController : Component
     public bool ShowsWidget(bool active) =>
         !IsExplored && (active || IsAlwaysRevealed || (IsPassed && Data?.type != TowerNodeType.Combat));
 
-    /// <summary>Takes the place of the other node in the path, where one preset joins the next.</summary>
+    /// <summary>Takes the place of the other node in the path, where one preset joins the next, with its burst.</summary>
     public void CopyDataFrom(TowerNodeController other) =>
-        (Id, IsAlwaysRevealed, NextLinks) = (other.Id, other.IsAlwaysRevealed, other.NextLinks);
+        (Id, IsAlwaysRevealed, NextLinks, EnterVFX) = (other.Id, other.IsAlwaysRevealed, other.NextLinks, other.EnterVFX);
 
     public void Initialize(TowerNodeData? data)
     {

@@ -24,6 +24,9 @@ public sealed class ContextUIController : Component
     /// <summary>The layer beneath the HUD.</summary>
     public SceneObject ParentFirstSiblings { get; } = Layer("_context_ui_parent_first");
 
+    /// <summary>The layer above the HUD and beneath the panels, for a widget that opens into a card while no panel is open.</summary>
+    public SceneObject ParentOverHud { get; } = Layer("_context_ui_parent_over_hud").With(new Canvas { Order = UiLayer.Hud + 1 });
+
     /// <summary>The layer above the HUD and the panels.</summary>
     public SceneObject ParentLastSiblings { get; } =
         Layer("_context_ui_parent_last").With(new Canvas { Order = UiLayer.Notices });
@@ -83,6 +86,7 @@ public sealed class ContextUIController : Component
     protected override void OnCreate()
     {
         ParentFirstSiblings.Instantiate(Canvas).SetAsFirstSibling();
+        ParentOverHud.Instantiate(Canvas);
         ParentLastSiblings.Instantiate(Canvas);
     }
 
@@ -90,6 +94,7 @@ public sealed class ContextUIController : Component
     {
         RemoveAllContext();
         ParentFirstSiblings.Destroy();
+        ParentOverHud.Destroy();
         ParentLastSiblings.Destroy();
     }
 

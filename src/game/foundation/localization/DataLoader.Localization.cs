@@ -33,6 +33,8 @@ public sealed partial class DataLoader
         var (keys, texts) = LocalizationFiles.ReadPaired(LocalizationService.CurrentLanguage);
         foreach (var (key, text) in CSVReader.ReadPreprocessedArray(keys).Zip(CSVReader.ReadPreprocessedArray(texts)))
             LocalizationData[key] = text;
+        if (LocalizationData.TryGetValue("UI.Time.DaysHours", out var days))
+            ConversionUtils.DaysFormat = days;
     }
 
     public int GetLanguageDefinitionIndexByCode(string code) =>

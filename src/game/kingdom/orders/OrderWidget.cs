@@ -60,6 +60,7 @@ public abstract class OrderWidget : ContextUI
         Holder.onOrderUpdate += OnOrderUpdate;
         Holder.onHighlightStateChange += OnHighlightStateChange;
         Inventory.onStackAdded += OnStockChange;
+        LocalizationService.onLanguageChange += RefreshHeading;
     }
 
     protected virtual void Unsubscribe()
@@ -68,6 +69,7 @@ public abstract class OrderWidget : ContextUI
         Holder.onOrderUpdate -= OnOrderUpdate;
         Holder.onHighlightStateChange -= OnHighlightStateChange;
         Inventory.onStackAdded -= OnStockChange;
+        LocalizationService.onLanguageChange -= RefreshHeading;
     }
 
     protected virtual bool IsHidden() => !OrderBox.Owner.IsActiveInHierarchy || Holder.IsHidden();

@@ -243,7 +243,9 @@ public class ItemInstance : Component
         var database = Database.Instance;
         if (!database.GetData(MergeSaveKeys.Discovered(item.Item.id), false))
         {
-            Utils.DisplayFloatingText("New Item", currentPos + Vector3.UnitY, "floating_text", firstSiblings: false);
+            // Beneath the panels, so that one opened at once is not written over.
+            Utils.DisplayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.NewItem"), currentPos + Vector3.UnitY, "floating_text",
+                firstSiblings: true);
             database.SetData(MergeSaveKeys.Discovered(item.Item.id), true, save: true);
         }
         var highest = MergeSaveKeys.HighestLevel(item.Item.familyId);

@@ -111,10 +111,12 @@ public abstract class ExplorableLocationController : HighlightableObject
     public void BringIntoView()
     {
         const float Margin = 0.25f;
+        // The card rises above the place, up to the HUD's buttons at the top when the place is high in the view.
+        const float CardRise = 0.2f;
         if (CameraController.Instance is not { Camera: var camera })
             return;
         var at = camera.WorldToViewport(Position);
-        if (at.X is < Margin or > 1 - Margin || at.Y is < Margin or > 1 - Margin)
+        if (at.X is < Margin or > 1 - Margin || at.Y is < Margin or > 1 - Margin - CardRise)
             FocusCamera();
     }
 

@@ -28,12 +28,17 @@ public sealed class TowerWorldTileController : TileController
     }
 
     /// <summary>
-    /// Opens the entry panel in place of staying chosen. A region that is chosen passes that on to each of its tiles, so the
-    /// gate opens only when the tower itself is the choice.
+    /// Opens the entry panel in place of staying chosen. When its region is chosen, the tower glows with the region's other
+    /// tiles and opens nothing, or the region could never be chosen, nor its expedition sent.
     /// </summary>
     public override void SetSelect(bool highlight, bool playSFX)
     {
-        if (!highlight || MapController.Required.SelectedLocation != this)
+        if (MapController.Instance?.SelectedLocation != this)
+        {
+            base.SetSelect(highlight, playSFX);
+            return;
+        }
+        if (!highlight)
             return;
         if (playSFX)
             Sounds.Play(OnSelectSFX);
@@ -45,9 +50,6 @@ public sealed class TowerWorldTileController : TileController
     public override bool CanSelect() => IsOpen();
 
     public override bool CanAutoAttachContextUI() => true;
-
-    /// <summary>The tower stands above the blight: it can be found before its region is explored.</summary>
-    public override bool IgnoreRegionVisibility() => true;
 
     public override string GetContextUIId() => WidgetId;
 

@@ -13,6 +13,10 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
     public required SceneObject ExpandedContainer { get; init; }
     public required SceneObject IdleContainer { get; init; }
     public required SceneObject IdleNotification { get; init; }
+
+    /// <summary>The row of what the trade pays.</summary>
+    public required SceneObject HorizontalLayout { get; init; }
+
     public required SceneObject OrderContainer { get; init; }
     public required SceneObject RewardContainer { get; init; }
     public required Button CloseButton { get; init; }
@@ -50,6 +54,7 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
                 Owner.SetAsLastSibling();
                 RefreshOrders();
                 RefreshReward();
+                StartRoutine(RebuildLayouts());
             }
         }
         if (expanded)
@@ -79,6 +84,15 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
             row.AmountText.Text = $"{held}/{order.targetAmount}";
             row.SetCompletionTick(held >= order.targetAmount);
         }
+    }
+
+    // The rows and the reward were just filled: their sizes are settled before the card is next drawn.
+    IEnumerator<Wait> RebuildLayouts()
+    {
+        yield return Wait.NextFrame;
+        foreach (var layout in new[] { OrderContainer, RewardContainer, HorizontalLayout })
+            layout.Get<UiRect>()?.Invalidate();
+        HorizontalLayout.Get<UiRect>()?.LayOutNow();
     }
 
     void RefreshReward()
