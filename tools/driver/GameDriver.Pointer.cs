@@ -95,7 +95,8 @@ public sealed partial class GameDriver
             list.Rect.LayOutNow();
             var (view, point) = (list.Rect.ScreenRect, element.Rect.ScreenRect.Center);
             // In view, and not under what stands over the list's edge, such as its card's close button.
-            if (view.Contains(point) && Canvas.HitTest(point)?.Owner.IsUnder(element.Owner) != false)
+            var cover = Canvas.HitTest(point)?.Owner;
+            if (view.Contains(point) && (cover is null || cover.IsUnder(element.Owner) || element.Owner.IsUnder(cover)))
                 return true;
             // Over a part of the list that shows, where no button of the screen's edges lies over it.
             var over = new[] { 0.5f, 0.3f, 0.7f, 0.15f, 0.85f }.Select(share => view.At(new(0.5f, share)))
