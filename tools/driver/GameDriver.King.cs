@@ -102,16 +102,26 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Presses somewhere down the middle of the screen where no widget is, and none within the stick's throw.</summary>
+    /// <remarks>A panel that has just closed covers the screen while it fades: the player waits for it to go.</remarks>
     Vector2 GripStick()
     {
-        var grip = Enumerable.Range(2, 15)
-            .Select(row => Screen.Size * new Vector2(0.5f, row / 20f))
-            .Where(point => Canvas.HitTest(point) is null)
-            .OrderBy(point => Compass.Count(direction => Canvas.HitTest(Tilted(point, direction)) is not null))
-            .FirstOrDefault();
+        var grip = FreeGrip();
+        for (var waited = 0f; grip == default && waited < FadeOfAPanel; waited += (float)FrameTime.TotalSeconds)
+        {
+            Step();
+            grip = FreeGrip();
+        }
         if (grip == default)
             throw new PlayException($"The king cannot be steered through {Canvas.HitTest(ScreenCenter)?.Owner}.");
         Press(grip);
         return grip;
     }
+
+    const float FadeOfAPanel = 2;
+
+    static Vector2 FreeGrip() => Enumerable.Range(2, 15)
+        .Select(row => Screen.Size * new Vector2(0.5f, row / 20f))
+        .Where(point => Canvas.HitTest(point) is null)
+        .OrderBy(point => Compass.Count(direction => Canvas.HitTest(Tilted(point, direction)) is not null))
+        .FirstOrDefault();
 }

@@ -94,9 +94,15 @@ public sealed partial class GameDriver
         {
             list.Rect.LayOutNow();
             var (view, point) = (list.Rect.ScreenRect, element.Rect.ScreenRect.Center);
-            if (view.Contains(point))
+            // In view, and not under what stands over the list's edge, such as its card's close button.
+            var cover = Canvas.HitTest(point)?.Owner;
+            if (view.Contains(point) && (cover is null || cover.IsUnder(element.Owner) || element.Owner.IsUnder(cover)))
                 return true;
-            Pointer.QueueMove(view.Center);
+            // Over a part of the list that shows, where no button of the screen's edges lies over it.
+            var over = new[] { 0.5f, 0.3f, 0.7f, 0.15f, 0.85f }.Select(share => view.At(new(0.5f, share)))
+                .FirstOrDefault(at => new Rect(Vector2.Zero, Screen.Size).Contains(at)
+                    && Canvas.HitTest(at)?.Owner.IsUnder(list.Owner) == true, view.Center);
+            Pointer.QueueMove(over);
             Pointer.QueueWheel(MathF.Sign(point.Y - view.Center.Y));
             return false;
         }, what: $"{element} to scroll into view");

@@ -97,8 +97,11 @@ public sealed partial class AutoPlayer
         }
         if (lost)
         {
-            game.Until(() => CombatPanelsController.Required.LeaveButton.IsActiveAndEnabled, within: 10);
-            game.Tap(CombatPanelsController.Required.LeaveButton);
+            // What the loss brings up over its panel, a dialog, a card or an ad, is seen to first.
+            var leave = CombatPanelsController.Required.LeaveButton;
+            game.Until(() => GameDriver.CanTap(leave) || TakeCombatPanel() && false || TakeInterruption(), within: 30,
+                what: "the way out of the lost fight");
+            game.Tap(leave);
         }
         return won;
 

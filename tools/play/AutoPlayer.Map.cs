@@ -25,17 +25,30 @@ public sealed partial class AutoPlayer
     {
         if (IsAtSea)
             return;
-        // A prompt can open itself at the moment of the tap and take it; it is closed, and the button tapped again.
-        for (var attempt = 0; ; attempt++)
+        // A prompt can open itself at the moment of the tap and take it, and the king's fall in a raid can take over the fade
+        // that leads to the map: either way the player is still in the camp, closes what is open, and taps again.
+        for (var attempt = 0; !IsAtSea; attempt++)
         {
-            TapWhenShown(SailingButtonHUD.Required.Button);
-            game.Until(() => IsAtSea || IsLoading || SceneCacheController.IsAnyPanelOpen, what: "the map");
-            if (IsAtSea || IsLoading || attempt == 2)
-                break;
+            if (attempt == 3)
+                throw new PlayException("The sailing button does not lead to the map.");
             game.AwaitKing();
+            TapWhenShown(SailingButtonHUD.Required.Button);
+            game.Until(() => IsAtSea || SceneCacheController.IsAnyPanelOpen || !IsLoading && GameDriver.IsKingFree
+                || TakeInterruption(), what: "the map");
         }
-        game.Until(() => IsAtSea && !IsLoading, what: "the map");
+        // An ad or a dialog can come with the change of scene, and the map waits until it is closed.
+        game.Until(() => !IsLoading || TakeInterruption(), what: "the map");
         AwaitControl();
+    }
+
+    /// <summary>Closes the ad or reads the dialog that shows, if one does, as the player does. False, for waits.</summary>
+    bool TakeInterruption()
+    {
+        if (World.Find<PlaceholderAd>()?.DoneButton is { } done && GameDriver.CanTap(done))
+            game.Tap(done);
+        else
+            game.ReadDialog();
+        return false;
     }
 
     /// <summary>Collects what waits, or sends the army to the cheapest place that it can reach; else waits for troops.</summary>

@@ -28,6 +28,7 @@ public sealed partial class AutoPlayer
         game.Until(() => IsAtOutpost && LoadingScreen.Instance is not { IsActive: true }, what: $"the outpost {outpostId}");
         game.AwaitKing();
         Report($"docked at {outpostId}");
+        CheckMilestones();
     }
 
     /// <summary>Back to the map by the outpost's sailing button, from where the way home is known.</summary>

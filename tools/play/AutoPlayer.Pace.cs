@@ -16,6 +16,9 @@ public sealed partial class AutoPlayer
 
     const string SecondOutpost = "outpost_1";
 
+    /// <summary>A whole game that takes longer than this has lost its way.</summary>
+    static readonly TimeSpan WholeGameTime = TimeSpan.FromHours(72);
+
     readonly List<TimeSpan> levelTimes = [];
     int outpostFailures;
 
@@ -25,16 +28,19 @@ public sealed partial class AutoPlayer
     public IReadOnlyList<TimeSpan> LevelTimes => levelTimes;
 
     /// <summary>Plays on in the camp with no task to follow, as a player would, until the king has the level.</summary>
-    public void PlayOnTo(int level)
+    /// <param name="wholeGame">And on until every milestone of a whole game is reached.</param>
+    public void PlayOnTo(int level, bool wholeGame = false)
     {
         Doing = "the camp after the main tasks";
         GoHome();
-        while (Level < level)
+        while (Level < level || wholeGame && MissingMilestones.Any())
         {
             AwaitControl();
             ReportProgress();
             if (PlayTime - lastProgress > LevelPatience)
                 throw new PlayException($"{LevelPatience.TotalHours} hours were not enough for level {Level + 1}.");
+            if (wholeGame && PlayTime > WholeGameTime)
+                throw new PlayException($"{WholeGameTime.TotalHours} hours were not enough for {string.Join(", ", MissingMilestones)}.");
             try
             {
                 if (Level >= SecondOutpostLevel && !HasDockedAtSecondOutpost && outpostFailures < MostHindrances)
@@ -47,7 +53,7 @@ public sealed partial class AutoPlayer
                 ClaimDailies();
                 if (IsRaided)
                     Fight();
-                else if (!TryEarnXP())
+                else if (!TryQuestStep() && !TryDailyStep() && !TryEarnXP())
                     StayAway();
             }
             catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
@@ -103,10 +109,13 @@ public sealed partial class AutoPlayer
             OpenDailies(panel);
             if (World.FindAll<DailyTaskComponent>().Find(row => !row.Task.isCollected && row.Task.IsFinished()) is { } row)
             {
-                var task = row.Task;
+                var (task, isLast) = (row.Task, controller.DailyTasks.Count(task => !task.isCollected) == 1);
                 ClaimInPanel(row.ClaimButton);
                 if (task.isCollected)
+                {
+                    NoteClaim(isLast);
                     Report($"daily task {task.id} claimed");
+                }
             }
             else if (panel.DailyRewardComponents.Concat<PointRewardComponent>(panel.WeeklyRewardComponents)
                          .FirstOrDefault(reward => reward.Notification.IsActive) is { } reward)
@@ -165,7 +174,7 @@ public sealed partial class AutoPlayer
     /// <summary>Leaves the game for a while; the camp is loaded afresh by a trip to sea and back.</summary>
     void StayAway()
     {
-        report?.Invoke($@"{PlayTime:h\:mm\:ss} nothing to build at level {Level}: away for {Break.TotalMinutes} minutes");
+        report?.Invoke($"{Stamp(PlayTime)} nothing to build at level {Level}: away for {Break.TotalMinutes} minutes");
         game.LeaveFor(Break);
         SetSail();
         SailHome();

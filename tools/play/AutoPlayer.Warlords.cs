@@ -85,15 +85,30 @@ public sealed partial class AutoPlayer
     public void PlaySabotage()
     {
         game.AwaitKing();
+        var (yard, since) = (SabotageController.Instance?.CurrentPreset, PlayTime);
         while (Scenes.Active == SceneNames.Sabotage)
+        {
             PlaySabotageStep();
+            if (SabotageController.Instance?.CurrentPreset != yard)
+                (yard, since) = (SabotageController.Instance?.CurrentPreset, PlayTime);
+            else if (PlayTime - since > Patience)
+                throw new PlayException($"The sabotage stays in {yard?.Owner.Name ?? "no yard"} "
+                    + $"(yard {SabotageController.Instance?.GetSabotageData()?.PresetIndex} of {SabotageController.Instance?.GetSabotageData()?.Presets.Length}, "
+                    + $"loading screen {LoadingScreen.Instance?.IsActive}).");
+        }
     }
 
     /// <summary>One step of a sabotage: a key picked up, a lock opened, or the next yard. Always true, for waits.</summary>
     public bool PlaySabotageStep()
     {
         if (SabotageController.Instance?.CurrentPreset is not { } preset || LoadingScreen.Instance is { IsActive: true })
-            game.Wait(0.3f);
+        {
+            // An ad can come between two yards, and the fade waits until it is closed.
+            if (World.Find<PlaceholderAd>() is not null)
+                game.AwaitKing();
+            else
+                game.Wait(0.3f);
+        }
         else if (preset.Objective.IsUnlocked())
         {
             game.AwaitKing();

@@ -168,6 +168,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
 
     void ReportProgress()
     {
+        CheckMilestones();
         for (; reportedTasks < MainTaskHUD.TaskIndex; reportedTasks++)
             Report($"task {reportedTasks} done: {Describe(DataLoader.Instance.GetMainTask(reportedTasks))}");
         while (reportedLevel < Level)
@@ -177,9 +178,12 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
         }
     }
 
+    /// <summary>Play time in hours, minutes and seconds, with as many hours as there are.</summary>
+    public static string Stamp(TimeSpan time) => $@"{(int)time.TotalHours}:{time:mm\:ss}";
+
     void Report(string what)
     {
         (lastProgress, hindrances) = (PlayTime, 0);
-        report?.Invoke($@"{PlayTime:h\:mm\:ss} {what}");
+        report?.Invoke($"{Stamp(PlayTime)} {what}");
     }
 }

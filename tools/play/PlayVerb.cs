@@ -12,14 +12,20 @@ static class PlayVerb
         {
             Description = "After the main tasks and the first warlord, play on in the camp until this level",
         };
+        var whole = new Option<bool>("--full")
+        {
+            Description = $"Play a whole game: on to level {AutoPlayer.WholeGameLevel} and every milestone, failing if one is missed",
+        };
         var command = new Command(
-            "play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed, toLevel };
-        command.SetAction(line => Play(line.GetValue(seed), line.GetValue(toLevel)));
+            "play", "Follow the main tasks on a new save, with the pointer alone, and print the pace") { seed, toLevel, whole };
+        command.SetAction(line => Play(line.GetValue(seed), line.GetValue(toLevel), line.GetValue(whole)));
         return command;
     }
 
-    static int Play(int seed, int toLevel)
+    static int Play(int seed, int toLevel, bool wholeGame)
     {
+        if (wholeGame)
+            toLevel = Math.Max(toLevel, AutoPlayer.WholeGameLevel);
         using var device = new Device { Seed = seed };
         using var game = new GameDriver(device);
         var player = new AutoPlayer(game, Console.WriteLine) { SitsThroughAds = true };
@@ -29,8 +35,14 @@ static class PlayVerb
             player.PlayIntro();
             player.PlayUntil(MainTaskHUD.IsOutOfTasks);
             player.DefeatFirstWarlord();
-            if (toLevel > AutoPlayer.Level)
-                player.PlayOnTo(toLevel);
+            if (toLevel > AutoPlayer.Level || wholeGame)
+                player.PlayOnTo(toLevel, wholeGame);
+            player.CheckMilestones();
+            if (wholeGame && player.MissingMilestones.Any())
+            {
+                Console.Error.WriteLine($"Missed: {string.Join(", ", player.MissingMilestones)}");
+                return 1;
+            }
             return 0;
         }
         catch (PlayException stuck)
@@ -45,9 +57,18 @@ static class PlayVerb
             Console.WriteLine($"tower={(player.HasClearedTowerFloor ? "a floor cleared" : "not climbed")}");
             if (toLevel > 0)
                 Console.WriteLine($"second outpost={(player.HasDockedAtSecondOutpost ? "docked" : "not reached")}");
-            Console.WriteLine($@"time={player.PlayTime:h\:mm\:ss}");
+            Console.WriteLine($"time={AutoPlayer.Stamp(player.PlayTime)}");
             PrintPace(player.LevelTimes);
+            if (wholeGame)
+                PrintMilestones(player.Milestones);
         }
+    }
+
+    static void PrintMilestones(IReadOnlyDictionary<string, TimeSpan> reached)
+    {
+        Console.WriteLine("milestones:");
+        foreach (var (name, at) in reached.OrderBy(milestone => milestone.Value))
+            Console.WriteLine($"{AutoPlayer.Stamp(at),9} {name}");
     }
 
     /// <summary>The game time that each level took, from the level before.</summary>

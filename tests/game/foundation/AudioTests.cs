@@ -44,6 +44,19 @@ public class AudioTests
     });
 
     [Fact]
+    public void SoundsLeaveTheGamesLuckAlone() => Run(game =>
+    {
+        StageAudio(game);
+        Rng.Seed(7);
+        var luck = Rng.Value;
+
+        Rng.Seed(7);
+        Audio.UpdateQuickSearchTables();
+        Array.ForEach(["chop", "pop", "chop"], id => Audio.Play3DAudioClip(id, Vector3.Zero, rangePitch: true, highPrio: false));
+        Assert.Equal(luck, Rng.Value);
+    });
+
+    [Fact]
     public void MusicPlaysItsListInTurnAtTheSavedVolume() => Run(game =>
     {
         StageAudio(game, GameAudio.Music("music_map")).SetAudioVolume(0, 0.5f);

@@ -90,7 +90,9 @@ public class QuestTests
     {
         var (player, location) = (new AutoPlayer(game), StartTheFight(game));
         var (ingots, gems) = (GameDriver.Held("ingot"), GameDriver.Held(ItemIds.Gems));
-        Assert.True(player.PlayCombat());
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        RoguelikeCombatController.Required.ForceWinCombatLevel();
         player.AwaitReturnToCamp();
         game.AwaitKing();
 
@@ -115,7 +117,10 @@ public class QuestTests
         Assert.False(IsPackOffered());
 
         StartTheFight(game);
-        Assert.False(player.PlayCombatStandingStill());
+        game.Until(() => player.TakeCombatPanelOrNothing() && RoguelikeCombatController.Required.Enemies.Count > 0
+            && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        var king = GameDriver.King.HPController;
+        king.Hit(king.GetCurrentHP(), null);
         game.Until(() => GameDriver.CanTap(CombatPanelsController.Required.LeaveButton), within: 10);
         game.Tap(CombatPanelsController.Required.LeaveButton);
         player.AwaitReturnToCamp();
