@@ -2,7 +2,7 @@ namespace Valdrenn.Content;
 
 public static partial class CampDialogs
 {
-    static readonly Speaker Marta = new("Dialogue.Name.Captain", "quest_fisher");
+    static readonly Speaker Marta = new("Dialogue.Name.Captain", "captain");
 
     /// <summary>What is said on the world map.</summary>
     public static DialogDataManager Map() => new()

@@ -20,6 +20,8 @@ public static class SabotageScene
         .. StoreView.Build(),
         .. OfferViews.Build(),
         .. HudViews.Harvesting(),
+        // The yards take no goods: only the gems, for the store, stay on the bar above the puzzle.
+        new SceneObject("Goods shown").With(new ShowOnlyInventoryItemsController { ShowOnlyItems = [GameConfig.HCItemId] }),
         Hud(),
         HealedLand(),
         KingTemplates.Spawner(new Vector3(0, 0, -10)),
