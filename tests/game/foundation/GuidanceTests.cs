@@ -45,34 +45,14 @@ public class GuidanceTests
     static void PointToWhatIsOffScreen()
     {
         var ship = Marker(-60).Instantiate();
-        var pointer = UiKit.Gap().Free();
-        var widget = UiKit.Widget(out var container).Holding(pointer).With(new OutOfViewContextUI
-        {
-            Container = container,
-            OutOfIndicatorPos = pointer,
-            OutOfIndicatorRot = pointer,
-            ShowOnlyInsideHealedLand = false,
-        }, out var bubble);
-        widget.Instantiate(ContextUIController.Instance.Canvas);
-        bubble.Setup(ship, null, new("ship", () => widget));
-
+        var (pointer, bubble) = PointerTo(ship, "ship");
         bubble.Refresh();
         Assert.True(pointer.IsActive);
         Assert.InRange(pointer.Position.X, 0, GameDriver.ScreenCenter.X - 1);
         Assert.True(pointer.Right.X < -0.9f);
 
         // A second thing off screen the same way gets a pointer of its own beside the first.
-        var boat = Marker(-61).Instantiate();
-        var otherPointer = UiKit.Gap().Free();
-        var otherWidget = UiKit.Widget(out var otherContainer).Holding(otherPointer).With(new OutOfViewContextUI
-        {
-            Container = otherContainer,
-            OutOfIndicatorPos = otherPointer,
-            OutOfIndicatorRot = otherPointer,
-            ShowOnlyInsideHealedLand = false,
-        }, out var otherBubble);
-        otherWidget.Instantiate(ContextUIController.Instance.Canvas);
-        otherBubble.Setup(boat, null, new("boat", () => otherWidget));
+        var (otherPointer, otherBubble) = PointerTo(Marker(-61).Instantiate(), "boat");
         otherBubble.Refresh();
         bubble.Refresh();
         Assert.True(otherPointer.IsActive);
@@ -82,6 +62,21 @@ public class GuidanceTests
         ship.Position = GameDriver.King.Position;
         bubble.Refresh();
         Assert.False(pointer.IsActive);
+    }
+
+    static (SceneObject Pointer, OutOfViewContextUI Bubble) PointerTo(SceneObject target, string id)
+    {
+        var pointer = UiKit.Gap().Free();
+        var widget = UiKit.Widget(out var container).Holding(pointer).With(new OutOfViewContextUI
+        {
+            Container = container,
+            OutOfIndicatorPos = pointer,
+            OutOfIndicatorRot = pointer,
+            ShowOnlyInsideHealedLand = false,
+        }, out var bubble);
+        widget.Instantiate(ContextUIController.Instance.Canvas);
+        bubble.Setup(target, null, new(id, () => widget));
+        return (pointer, bubble);
     }
 
     static void DragTheStick(GameDriver game)
