@@ -23,13 +23,16 @@ public sealed class ChestGearSpawnController : SceneSingleton<ChestGearSpawnCont
         if (!IsThrowDue)
             return;
         spawnTime = Time.RealTime;
-        AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.GearChestTemplateId)
-            ?.Instantiate<ChestGearController>(position: fromPos).Throw(PlayerController.Required);
+        SpawnGearChest(fromPos);
     }
 
     protected override void OnBegin() => HarvesterController.onPositiveHit += OnPositiveHarvest;
 
     protected override void OnRemove() => HarvesterController.onPositiveHit -= OnPositiveHarvest;
+
+    static void SpawnGearChest(Vector3 fromPos) =>
+        AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.GearChestTemplateId)
+            ?.Instantiate<ChestGearController>(position: fromPos).Throw(PlayerController.Required);
 
     static void OnPositiveHarvest(HarvesterController harvester)
     {

@@ -71,7 +71,7 @@ public sealed class ChestRVController : ThrownChest
     {
         Array.ForEach(GuaranteeBoosters, AddRewardBooster);
         DrawBoosters([.. ChanceBoosters], MaxChanceBoostCount, first: []);
-        Array.ForEach(GuaranteeResources, resource => RewardItems.Put(resource.itemId, resource.amount));
+        Array.ForEach(GuaranteeResources, resource => AddRewardItem(resource.itemId, resource.amount));
         AddDynamicBoosters();
         AddDynamicResources();
         if (RewardItems.Count + RewardBoosters.Count == 0)
@@ -106,6 +106,8 @@ public sealed class ChestRVController : ThrownChest
             RewardBoosters.Add(type);
     }
 
+    void AddRewardItem(string itemId, int count) => RewardItems.Put(itemId, count);
+
     void DrawBoosters(List<BoosterType> pool, int count, BoosterType[] first)
     {
         for (int i = 0, draws = Math.Min(pool.Count, count); i < draws; i++)
@@ -139,7 +141,7 @@ public sealed class ChestRVController : ThrownChest
         for (; count > 0 && candidates.Count > 0; count--)
         {
             var (source, drawn) = trades.Count > 0 && Rng.Value < 0.5f ? Rng.Pick(trades) : Itself(Rng.Pick(candidates));
-            RewardItems.Put(drawn.id, (CostsGems ? GemChestAmounts : 1) * drawn.amount);
+            AddRewardItem(drawn.id, (CostsGems ? GemChestAmounts : 1) * drawn.amount);
             candidates.Remove(source);
             trades.Remove((source, drawn));
         }

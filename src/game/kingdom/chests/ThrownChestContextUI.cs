@@ -5,6 +5,9 @@ public abstract class ThrownChestContextUI<T> : ContextUI where T : ThrownChest
 {
     T? chest;
 
+    /// <summary>The scene's enemy circle, when it has one: the widget keeps shut while the king fights inside it.</summary>
+    EnemyCircleSpawner? CircleInstance;
+
     public required SceneObject ActiveContainer { get; init; }
     public required SceneObject IconContainer { get; init; }
     public required Button HCButton { get; init; }
@@ -15,13 +18,13 @@ public abstract class ThrownChestContextUI<T> : ContextUI where T : ThrownChest
 
     protected T Chest => chest ?? throw new InvalidOperationException($"{this} is not set up.");
 
-    static bool IsKingInRaid =>
-        PlayerController.Instance is { } king && EnemyCircleSpawner.Instance?.IsInside(king.Position) == true;
+    bool IsKingInRaid => PlayerController.Instance is { } king && CircleInstance?.IsInside(king.Position) == true;
 
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
         chest = attached?.Require<T>();
+        CircleInstance = EnemyCircleSpawner.Instance;
         HCButton.Clicked += OnHC;
         ActiveContainer.SetActive(false);
     }

@@ -8,6 +8,7 @@ public sealed class WorkerBuildingOverviewComponent : Component
     readonly List<WorkerSlotController> workerSlotControllers = [];
 
     BuildingSlotData? table;
+    BuildingUpgradeData? row;
 
     public required Image Icon { get; init; }
     public required Label BuildingName { get; init; }
@@ -25,10 +26,9 @@ public sealed class WorkerBuildingOverviewComponent : Component
     public void Init(BuildingSlotData buildingSlotData)
     {
         table = buildingSlotData;
-        var (row, texts) = (table.GetCurrentRow(), DataLoader.Instance);
-        var levelLocked = PlayerLevelXPController.Instance.level < row.unlockLevel;
-        var placeLocked = row.unlockLevel == UnlockedByPlace && table.UniqueId == 0
-            && (table.IsOutpostBuilding() || table.IsWorldBuilding());
+        row = table.GetCurrentRow();
+        var texts = DataLoader.Instance;
+        var (levelLocked, placeLocked) = (IsLevelLocked(), IsOutpostLocked() || IsWorldLocked());
         var unlocked = !levelLocked && !placeLocked;
 
         (Icon.Sprite, Icon.Color) = (Utils.GetIcon(row.icon), unlocked ? Color.White : Color.Black);
@@ -44,6 +44,19 @@ public sealed class WorkerBuildingOverviewComponent : Component
         UnlockedContainer.SetActive(unlocked);
         UpdateWorkerSlots();
     }
+
+    /// <summary>The player has not reached the level that the building asks for.</summary>
+    public bool IsLevelLocked() => row is not null && PlayerLevelXPController.Instance.level < row.unlockLevel;
+
+    /// <summary>The building stands in an outpost that has not been taken yet.</summary>
+    public bool IsOutpostLocked() => IsPlaceLocked(building => building.IsOutpostBuilding());
+
+    /// <summary>As <see cref="IsOutpostLocked"/>, for a building out in the world.</summary>
+    public bool IsWorldLocked() => IsPlaceLocked(building => building.IsWorldBuilding());
+
+    /// <summary>A building that has never been placed, and that only taking its place would unlock.</summary>
+    bool IsPlaceLocked(Func<BuildingSlotData, bool> isOfPlace) =>
+        table is { UniqueId: 0 } building && row?.unlockLevel == UnlockedByPlace && isOfPlace(building);
 
     public void UpdateWorkerSlots()
     {

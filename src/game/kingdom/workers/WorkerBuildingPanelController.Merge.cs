@@ -7,10 +7,13 @@ public sealed partial class WorkerBuildingPanelController
 
     const float GhostAlpha = 0.4f;
 
-    readonly WorkerInstance?[] duplicates = new WorkerInstance?[WorkersPerMerge - 1];
-
-    WorkerInstance? main;
-    WorkerInstance? result;
+    // The chosen workers' cells, the preview of what they make, and the ghosts that stand for duplicates not chosen yet.
+    WorkerHolder? MergeMainWorkerHolder;
+    WorkerHolder? MergeDuplicateOneWorkerHolder;
+    WorkerHolder? MergeDuplicateTwoWorkerHolder;
+    WorkerHolder? MergeResultWorkerHolder;
+    WorkerHolder? MergeGhostDuplicateOneWorkerHolder;
+    WorkerHolder? MergeGhostDuplicateTwoWorkerHolder;
 
     public required Button MergeButton { get; init; }
     public required SceneObject MergeResultPivot { get; init; }
@@ -27,66 +30,122 @@ public sealed partial class WorkerBuildingPanelController
     public static bool CanMerge(WorkerInstance worker) =>
         worker.rarity < Rarity.Legendary && Inventory.GetAllWorkers().Count(other => AreAlike(other, worker)) >= WorkersPerMerge;
 
-    public bool IsMergeSelected(WorkerInstance? worker) => worker is not null && (worker == main || duplicates.Contains(worker));
+    public bool IsMergeSelected(WorkerInstance? worker) =>
+        worker is not null && (worker == Main || worker == DuplicateOne || worker == DuplicateTwo);
 
     public void MergeSelectWorker(WorkerInstance worker)
     {
-        var (place, gap) = (Array.IndexOf(duplicates, worker), Array.IndexOf(duplicates, null));
         if (worker.rarity == Rarity.Legendary)
+        {
             Tell("UI.Villager.VillagerIsMaxRarity");
-        else if (worker == main)
-            MergeClear();
-        else if (place >= 0)
-            duplicates[place] = null;
-        else if (main is not null && gap >= 0 && AreAlike(worker, main))
-            duplicates[gap] = worker;
-        else if (duplicates is [null, null])
+            return;
+        }
+        if (Main is not { } main)
+        {
             ChooseMain(worker);
+        }
+        else if (worker == main)
+        {
+            MergeClear();
+        }
+        else if (worker == DuplicateOne)
+        {
+            DropDuplicate(ref MergeDuplicateOneWorkerHolder, out MergeGhostDuplicateOneWorkerHolder, MergeFirstDuplicatePivot);
+        }
+        else if (worker == DuplicateTwo)
+        {
+            DropDuplicate(ref MergeDuplicateTwoWorkerHolder, out MergeGhostDuplicateTwoWorkerHolder, MergeSecondDupliatePivot);
+        }
+        else if (DuplicateOne is null && AreAlike(worker, main))
+        {
+            TakeDuplicate(out MergeDuplicateOneWorkerHolder, ref MergeGhostDuplicateOneWorkerHolder, MergeFirstDuplicatePivot,
+                worker);
+        }
+        else if (DuplicateTwo is null && AreAlike(worker, main))
+        {
+            TakeDuplicate(out MergeDuplicateTwoWorkerHolder, ref MergeGhostDuplicateTwoWorkerHolder, MergeSecondDupliatePivot,
+                worker);
+        }
+        else if (DuplicateOne is null && DuplicateTwo is null)
+        {
+            MergeClear();
+            ChooseMain(worker);
+        }
         else
+        {
             Tell("UI.Villager.SelectCorrectVillager");
-        RefreshMerge();
+            return;
+        }
+        UpdateMergeButtonState();
+        FilterWorkerPool(Main?.id);
     }
+
+    WorkerInstance? Main => MergeMainWorkerHolder?.WorkerInstance;
+    WorkerInstance? DuplicateOne => MergeDuplicateOneWorkerHolder?.WorkerInstance;
+    WorkerInstance? DuplicateTwo => MergeDuplicateTwoWorkerHolder?.WorkerInstance;
 
     static bool AreAlike(WorkerInstance one, WorkerInstance other) => one.id == other.id && one.rarity == other.rarity;
 
     static void Tell(string key) => Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized(key));
 
+    /// <summary>What the merge would make, drawn up as soon as its main worker is chosen.</summary>
+    static WorkerInstance RaisedCopyOf(WorkerInstance worker)
+    {
+        var raised = Inventory.CreateWorkerInstance(worker.id, worker.rarity);
+        raised.IncreaseRarity();
+        return raised;
+    }
+
     void ChooseMain(WorkerInstance worker)
     {
-        main = worker;
-        result = Inventory.CreateWorkerInstance(worker.id, worker.rarity);
-        result.IncreaseRarity();
+        MergeResultWorkerHolder = SpawnMergeWorkerHolder(MergeResultPivot, RaisedCopyOf(worker));
+        MergeMainWorkerHolder = SpawnMergeWorkerHolder(MergeMainWorkerHolderPivot, worker);
+        MergeGhostDuplicateOneWorkerHolder = SpawnMergeWorkerHolder(MergeFirstDuplicatePivot, worker, isGhost: true);
+        MergeGhostDuplicateTwoWorkerHolder = SpawnMergeWorkerHolder(MergeSecondDupliatePivot, worker, isGhost: true);
+        ShowMergeResultStats();
+    }
+
+    void TakeDuplicate(out WorkerHolder? duplicate, ref WorkerHolder? ghost, SceneObject pivot, WorkerInstance worker)
+    {
+        ghost?.Owner.Destroy();
+        ghost = null;
+        duplicate = SpawnMergeWorkerHolder(pivot, worker);
+    }
+
+    void DropDuplicate(ref WorkerHolder? duplicate, out WorkerHolder? ghost, SceneObject pivot)
+    {
+        duplicate?.Owner.Destroy();
+        duplicate = null;
+        ghost = Main is { } main ? SpawnMergeWorkerHolder(pivot, main, isGhost: true) : null;
     }
 
     void MergeClear()
     {
-        (main, result) = (null, null);
-        Array.Clear(duplicates);
-        RefreshMerge();
-    }
-
-    void RefreshMerge()
-    {
-        SpawnMergeWorkerHolder(MergeResultPivot, result);
-        SpawnMergeWorkerHolder(MergeMainWorkerHolderPivot, main);
-        SpawnMergeWorkerHolder(MergeFirstDuplicatePivot, duplicates[0]);
-        SpawnMergeWorkerHolder(MergeSecondDupliatePivot, duplicates[1]);
-        ShowMergeResultStats();
+        ReadOnlySpan<WorkerHolder?> cells =
+        [
+            MergeMainWorkerHolder, MergeDuplicateOneWorkerHolder, MergeDuplicateTwoWorkerHolder,
+            MergeResultWorkerHolder, MergeGhostDuplicateOneWorkerHolder, MergeGhostDuplicateTwoWorkerHolder,
+        ];
+        foreach (var cell in cells)
+            cell?.Owner.Destroy();
+        (MergeMainWorkerHolder, MergeDuplicateOneWorkerHolder, MergeDuplicateTwoWorkerHolder) = (null, null, null);
+        (MergeResultWorkerHolder, MergeGhostDuplicateOneWorkerHolder, MergeGhostDuplicateTwoWorkerHolder) = (null, null, null);
+        MergeStatListContainer.DestroyChildren();
         UpdateMergeButtonState();
-        FilterWorkerPool(main?.id);
+        FilterWorkerPool(null);
     }
 
     void ShowMergeResultStats()
     {
         MergeStatListContainer.DestroyChildren();
-        if (result is not null)
+        if (MergeResultWorkerHolder?.WorkerInstance is { } result)
             MergeRarityStatolderTemplate.Instantiate<RarityStatHolder>(MergeStatListContainer).InitGain(result);
     }
 
     void UpdateMergeButtonState()
     {
-        MergeInfoContainer.SetActive(result is null);
-        MergeButton.Interactable = duplicates is [not null, not null];
+        MergeInfoContainer.SetActive(MergeResultWorkerHolder is null);
+        MergeButton.Interactable = DuplicateOne is not null && DuplicateTwo is not null;
     }
 
     void FilterWorkerPool(string? id)
@@ -98,20 +157,22 @@ public sealed partial class WorkerBuildingPanelController
         }
     }
 
-    /// <summary>A duplicate that is still missing is shown as the main worker's ghost.</summary>
-    void SpawnMergeWorkerHolder(SceneObject pivot, WorkerInstance? worker)
+    /// <summary>A ghost shows only the kind and rarity of the worker that it waits for.</summary>
+    WorkerHolder SpawnMergeWorkerHolder(SceneObject pivot, WorkerInstance selected, bool isGhost = false)
     {
-        pivot.DestroyChildren();
-        if ((worker ?? main) is not { } shown)
-            return;
         var cell = WorkerHolderTemplate.Instantiate<WorkerHolder>(pivot);
-        cell.SetWorker(shown.id, shown.rarity);
-        cell.Owner.Add(new FadeGroup { Alpha = worker is null ? GhostAlpha : 1, BlocksPointer = false });
+        if (isGhost)
+            cell.SetWorker(selected.id, selected.rarity);
+        else
+            cell.SetWorker(selected, WorkerHolder.Mode.None);
+        cell.Owner.Add(new FadeGroup { Alpha = isGhost ? GhostAlpha : 1, BlocksPointer = false });
+        return cell;
     }
 
     void OnMerge()
     {
-        if (main is not null && result is not null && duplicates is [{ } first, { } second])
+        if (Main is { } main && DuplicateOne is { } first && DuplicateTwo is { } second
+            && MergeResultWorkerHolder?.WorkerInstance is { } result)
             ExecuteMerge([main, first, second], result);
         else
             Tell("UI.Villager.SelectVillagerToMerge");

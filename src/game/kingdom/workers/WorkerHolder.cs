@@ -3,7 +3,10 @@ namespace Valdrenn.Kingdom;
 /// <summary>The cell of a villager, or of a slot that has none.</summary>
 public sealed class WorkerHolder : Component
 {
-    (BuildingSlotData Table, int Index)? slotForSale;
+    /// <summary>The building of a slot for sale, and the slot's index (-1 when the cell sells none).</summary>
+    BuildingSlotData? CachedBuildingSlotData;
+
+    int SlotIndex = -1;
 
     /// <summary>What a tap on the villager does.</summary>
     public enum Mode { None, Equip, Merge }
@@ -90,7 +93,7 @@ public sealed class WorkerHolder : Component
         if (!IsEmpty)
             return;
         Show(PurchaseContainer);
-        slotForSale = (table, slotIndex);
+        (CachedBuildingSlotData, SlotIndex) = (table, slotIndex);
         PurchaseCostText.Text = $"{table.SlotData[slotIndex].cost}";
     }
 
@@ -132,7 +135,7 @@ public sealed class WorkerHolder : Component
     /// <summary>Forgets what the cell held, and leaves one of its four looks on.</summary>
     void Show(SceneObject look)
     {
-        (WorkerInstance, WorkerData, WorkerHolderMode, slotForSale) = (null, null, Mode.None, null);
+        (WorkerInstance, WorkerData, WorkerHolderMode, CachedBuildingSlotData, SlotIndex) = (null, null, Mode.None, null, -1);
         ReadOnlySpan<SceneObject> pieces =
         [
             EmptyContainer, LockedContainer, WorkerContainer, PurchaseContainer,
@@ -144,9 +147,9 @@ public sealed class WorkerHolder : Component
 
     void OnSelect()
     {
-        if (slotForSale is var (table, index))
+        if (CachedBuildingSlotData is { } table)
         {
-            WorkerSlotPurchase.Offer(table, index);
+            WorkerSlotPurchase.Offer(table, SlotIndex);
         }
         else if (WorkerInstance is { } candidate && WorkerHolderMode == Mode.Merge)
         {

@@ -5,7 +5,7 @@ public sealed record WorkerOverviewRarityHolderMap(Rarity Rarity, Image RarityBa
 /// <summary>Every building that employs villagers: those of the camp, then the outposts', then the world's.</summary>
 public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>
 {
-    readonly List<WorkerBuildingOverviewComponent> workerBuildingOverviewComponents = [];
+    readonly List<WorkerBuildingOverviewComponent> WorkerBuildingOverviewComponents = [];
 
     public required Button CloseButton { get; init; }
     public required Button StoreButton { get; init; }
@@ -77,7 +77,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     {
         Unsubscribe();
         WorkerBuildingOverviewContainer.DestroyChildren();
-        workerBuildingOverviewComponents.Clear();
+        WorkerBuildingOverviewComponents.Clear();
     }
 
     void Unsubscribe()
@@ -93,7 +93,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
             var row = WorkerBuildingOverviewComponentTemplate
                 .Instantiate<WorkerBuildingOverviewComponent>(WorkerBuildingOverviewContainer);
             row.Init(table);
-            workerBuildingOverviewComponents.Add(row);
+            WorkerBuildingOverviewComponents.Add(row);
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
 
     void UpdatePopulationSlots()
     {
-        workerBuildingOverviewComponents.ForEach(row => row.UpdateWorkerSlots());
+        WorkerBuildingOverviewComponents.ForEach(row => row.UpdateWorkerSlots());
         UpdateRarityHolderAmounts();
     }
 
