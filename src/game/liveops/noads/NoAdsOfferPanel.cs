@@ -4,6 +4,7 @@ namespace Valdrenn.LiveOps;
 public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAdsOfferPanel<T>
 {
     Routine? waitingToPopUp;
+    bool previewsBuilt;
 
     public required Button CloseButton { get; init; }
 
@@ -24,6 +25,17 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
         base.OnRemove();
         PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
     }
+
+    /// <summary>The bonus rows are built when the panel is first shown, so a scene pays nothing for a panel nobody opens.</summary>
+    protected override void DisplayInternal()
+    {
+        if (previewsBuilt)
+            return;
+        previewsBuilt = true;
+        BuildPreviews();
+    }
+
+    protected abstract void BuildPreviews();
 
     protected static void ShowPrice(Label label, string productId) =>
         label.Text = IAPManager.Required.GetLocalizedPrice(productId);
@@ -88,12 +100,17 @@ public sealed class RoyalNoAdsPanelController : NoAdsOfferPanel<RoyalNoAdsPanelC
         base.InitPanel();
         NoAdsButton.Clicked += OnNoAdsButton;
         RoyalNoAdsButton.Clicked += OnRoyalNoAdsButton;
+    }
+
+    protected override void BuildPreviews()
+    {
         BuildPreview(Ads.NoAdsProduct, NoAdsRewardContainer);
         BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
     }
 
     protected override void DisplayInternal()
     {
+        base.DisplayInternal();
         ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
         ShowPrice(RoyalNoAdsPrice, Ads.RoyalNoAdsProduct);
         ShowDailySkips(DailyRVText);
@@ -115,8 +132,13 @@ public sealed class UpgradeRoyalNoAdsPanelController : NoAdsOfferPanel<UpgradeRo
     {
         base.InitPanel();
         BuyButton.Clicked += OnPurchase;
-        BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
     }
 
-    protected override void DisplayInternal() => ShowPrice(PriceLabel, Ads.RoyalUpgradeProduct);
+    protected override void BuildPreviews() => BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
+
+    protected override void DisplayInternal()
+    {
+        base.DisplayInternal();
+        ShowPrice(PriceLabel, Ads.RoyalUpgradeProduct);
+    }
 }

@@ -20,13 +20,15 @@ public sealed class NoAdsPanelController : NoAdsOfferPanel<NoAdsPanelController>
     {
         base.InitPanel();
         NoAdsButton.Clicked += OnNoAdsButton;
-        BuildPreview(Ads.NoAdsProduct, RewardContainer);
     }
+
+    protected override void BuildPreviews() => BuildPreview(Ads.NoAdsProduct, RewardContainer);
 
     protected override void OnBegin() => AdInterCounterController.Instance?.onInterShown += OnInterShown;
 
     protected override void DisplayInternal()
     {
+        base.DisplayInternal();
         ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
         ShowDailySkips(DailyRVText);
         Analytics.OfferVisibility(Ads.NoAdsProduct);
