@@ -25,6 +25,9 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
     /// <summary>The direction of the fade. As authored, it says whether the screen starts shown.</summary>
     public bool fadeIn { get; set; }
 
+    /// <summary>Raised once, when the process's first scene has faded in and takes input.</summary>
+    public static event Action? FirstSceneReady;
+
     /// <summary>A fade is running.</summary>
     public bool IsActive { get; private set; }
 
@@ -94,6 +97,7 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         shownFirstScene = true;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
+        FirstSceneReady?.Invoke();
     }
 
     void ShowArt(bool forAd)
