@@ -89,15 +89,15 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         callback?.Invoke();
     }
 
-    // How long a start takes is measured by this line.
+    // How long a start takes is measured by this line, so what waits for it is done first.
     static void NoteFirstScene()
     {
         if (shownFirstScene)
             return;
         shownFirstScene = true;
+        FirstSceneReady?.Invoke();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
-        FirstSceneReady?.Invoke();
     }
 
     void ShowArt(bool forAd)
