@@ -10,6 +10,9 @@ public sealed class FramePainter
     Framebuffer? scenery;
     Framebuffer? picture;
 
+    /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the scene whose building was painted over.</summary>
+    int coveredScene = -1;
+
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
     /// <summary>The picture is good until the next call.</summary>
@@ -18,21 +21,22 @@ public sealed class FramePainter
         // A scene is built behind the loading screen. Its first drawing is spread over the frames after, so that the
         // building, the world's first drawing and the interface's do not add up to one long frame: the world is drawn
         // in the frame after the building, and the whole picture in the one after that. Until then the last picture,
-        // the screen that covers the change, stays.
+        // the screen that covers the change, stays. Whoever skips the frame of the building sees the whole at once.
         var sinceBuilt = Time.Frame - Scenes.OpenedInFrame;
-        var cover = sinceBuilt <= 1 && picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height)
-            ? last
-            : null;
-        if (cover is not null && sinceBuilt == 0)
-            return cover;
+        var fits = picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height);
+        if (sinceBuilt == 0 && fits)
+        {
+            coveredScene = Scenes.OpenedInFrame;
+            return picture!;
+        }
 
         PaintWorlds();
-        if (cover is null)
+        if (sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame)
             PaintPicture();
         brush.EndFrame();
         world.EndFrame();
         RenderTargets.EndFrame();
-        return cover ?? picture!;
+        return picture!;
     }
 
     void PaintWorlds()
