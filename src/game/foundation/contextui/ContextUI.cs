@@ -9,8 +9,8 @@ public class ContextUI : Component
     /// <summary>The widget counts as visible while this is active.</summary>
     public required SceneObject Container { get; init; }
 
-    /// <summary>It slides aside when it overlaps another widget or the HUD; without it, it keeps its place.</summary>
-    public bool DontOverlap { get; init; } = true;
+    /// <summary>It slides aside when it overlaps another widget. Every widget slides off the HUD and the screen's edge.</summary>
+    public bool DontOverlap { get; init; }
 
     /// <summary>Others do not make way for it.</summary>
     public bool IgnoreOverlap { get; init; }

@@ -137,16 +137,17 @@ public sealed class ContextUIController : Component
         new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     /// <summary>
-    /// Every widget beneath the HUD keeps clear of the HUD's pieces, of the screen's edges and of the widgets ranked
-    /// before it, the larger first. Each slides the shortest way, sideways rather than up or down, to a free place.
+    /// Every widget beneath the HUD keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
+    /// also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
+    /// than up or down, to a free place.
     /// </summary>
     void SlideApart()
     {
         solid.Clear();
         foreach (var (_, widget) in contextUis)
         {
-            if (widget is not { IsAlive: true, IgnoreOverlap: false } || !widget.IsVisible() || !widget.Owner.IsUnder(ParentFirstSiblings)
-                || widget.MeasureExtent() is not { } extent)
+            if (widget is not { IsAlive: true, IgnoreOverlap: false } || !widget.IsVisible()
+                || !widget.Owner.IsUnder(ParentFirstSiblings) || widget.MeasureExtent() is not { } extent)
                 continue;
             // One whose object has gone off the screen goes with it.
             if (OnScreen(extent.Shifted(widget.overlapOffset)))
@@ -160,15 +161,17 @@ public sealed class ContextUIController : Component
         var gap = Gap * Engine.Canvas.ScaleFactor;
         foreach (var piece in HudObstacle.Shown)
         {
-            if (piece is { IsAlive: true, Owner.IsActiveInHierarchy: true } && piece.Rect.ScreenRect is var rect && Area(rect) > 0)
+            if (piece is { IsAlive: true, Owner.IsActiveInHierarchy: true } && piece.Rect.ScreenRect is var rect
+                && Area(rect) > 0)
                 taken.Add(rect.Inset(-gap));
         }
+        var hud = taken.Count;
         var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
         {
             // Where it would stand unpushed, with room about it.
             var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
-            var (target, found) = widget.DontOverlap ? FreePlace(unpushed, widget.overlapOffset) : (Vector2.Zero, true);
+            var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
             // A small widget with no room near its object, under the HUD or among others, waits unseen for room.
             var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y));
             widget.Crowd(crowded, ease);
@@ -196,7 +199,8 @@ public sealed class ContextUIController : Component
     /// The push, to the left and down, that takes the rectangle to a free place on the screen; without one, the push that
     /// keeps it on the screen.
     /// </summary>
-    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current)
+    /// <param name="clearOf">How many of the rectangles taken, the HUD's first, it keeps clear of.</param>
+    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current, int clearOf)
     {
         var room = new Rect(Vector2.Zero, Screen.Size).Inset(Gap * Engine.Canvas.ScaleFactor);
         var (best, bestCost) = (Vector2.Zero, float.PositiveInfinity);
@@ -208,8 +212,9 @@ public sealed class ContextUIController : Component
             {
                 var placed = unpushed.Shifted(move);
                 var free = true;
-                foreach (var rect in taken)
+                for (var i = 0; i < clearOf; i++)
                 {
+                    var rect = taken[i];
                     if (!placed.Overlaps(rect))
                         continue;
                     free = false;

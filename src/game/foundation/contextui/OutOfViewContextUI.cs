@@ -63,7 +63,9 @@ public class OutOfViewContextUI : ContextUI
     /// Two things off screen the same way would hide one pointer under the other: a later one slides aside, as it does
     /// from the HUD and the widgets in view.
     /// </summary>
-    /// <param name="away">From the screen's centre, in fractions of its size: a later pointer slides round the ellipse that this lies on.</param>
+    /// <param name="away">
+    /// From the screen's centre, in fractions of its size: a later pointer slides round the ellipse that this lies on.
+    /// </param>
     static Vector2 ClearOfOtherPointers(int pointer, Vector2 away)
     {
         if (pointersFrame != Time.Frame)
