@@ -172,14 +172,27 @@ public sealed class ContextUIController : Component
             // Where it would stand unpushed, with room about it.
             var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
             var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
-            // A small widget with no room near its object, under the HUD or among others, waits unseen for room.
-            var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y));
+            // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
+            // an open card, waits unseen for room.
+            var placed = unpushed.Shifted(-target);
+            var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y)
+                || (!widget.DontOverlap && UnderACard(placed, hud)));
             widget.Crowd(crowded, ease);
             if (crowded)
                 continue;
-            taken.Add(unpushed.Shifted(-target));
+            taken.Add(placed);
             widget.overlapOffset = Vector2.Lerp(widget.overlapOffset, target, ease);
         }
+    }
+
+    bool UnderACard(Rect rect, int hud)
+    {
+        for (var i = hud; i < taken.Count; i++)
+        {
+            if (!IsSmall(taken[i]) && taken[i].Overlaps(rect))
+                return true;
+        }
+        return false;
     }
 
     static bool IsSmall(Rect rect) => MathF.Max(rect.Size.X, rect.Size.Y) < SmallWidget * Engine.Canvas.ScaleFactor;
