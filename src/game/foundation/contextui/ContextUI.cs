@@ -5,6 +5,7 @@ public class ContextUI : Component
 {
     SceneObject? followed;
     FadeGroup? crowd;
+    SceneObject? restingLayer;
 
     /// <summary>The widget counts as visible while this is active.</summary>
     public required SceneObject Container { get; init; }
@@ -51,6 +52,18 @@ public class ContextUI : Component
     }
 
     public virtual void Cleanup() => attached = null;
+
+    /// <summary>
+    /// An opened card comes to the front and lies above the HUD, whose counters would cover it once many kinds of goods
+    /// are held; a closed one goes back to its own layer.
+    /// </summary>
+    internal void LiftOverHud(bool open)
+    {
+        restingLayer ??= Owner.Parent;
+        Owner.SetParent(open ? ContextUIController.Instance.ParentOverHud : restingLayer);
+        if (open)
+            Owner.SetAsLastSibling();
+    }
 
     public virtual bool IsAttached() => attached is { IsAlive: true };
 

@@ -137,7 +137,7 @@ public sealed class ContextUIController : Component
         new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     /// <summary>
-    /// Every widget beneath the HUD keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
+    /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
     /// also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
     /// than up or down, to a free place.
     /// </summary>
@@ -147,7 +147,8 @@ public sealed class ContextUIController : Component
         foreach (var (_, widget) in contextUis)
         {
             if (widget is not { IsAlive: true, IgnoreOverlap: false } || !widget.IsVisible()
-                || !widget.Owner.IsUnder(ParentFirstSiblings) || widget.MeasureExtent() is not { } extent)
+                || !(widget.Owner.IsUnder(ParentFirstSiblings) || widget.Owner.IsUnder(ParentOverHud))
+                || widget.MeasureExtent() is not { } extent)
                 continue;
             // One whose object has gone off the screen goes with it.
             if (OnScreen(extent.Shifted(widget.overlapOffset)))
