@@ -14,6 +14,9 @@ public sealed class ContextUIController : Component
     /// <summary>How much more a move up or down costs than one sideways, which keeps a widget over its object.</summary>
     const float VerticalCost = 1.5f;
 
+    /// <summary>From his feet to the top of his crown, in world units.</summary>
+    static readonly Vector3 KingsHeight = new(0, 2.2f, 0);
+
     /// <summary>In reference pixels: a marker or a badge, rather than a card that the king has opened.</summary>
     const float SmallWidget = 280;
 
@@ -167,6 +170,8 @@ public sealed class ContextUIController : Component
                 taken.Add(rect.Inset(-gap));
         }
         var hud = taken.Count;
+        if (KingOnScreen() is { } king)
+            taken.Add(king);
         var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
         {
@@ -184,6 +189,16 @@ public sealed class ContextUIController : Component
             taken.Add(placed);
             widget.overlapOffset = Vector2.Lerp(widget.overlapOffset, target, ease);
         }
+    }
+
+    /// <summary>Where the king stands on the screen, whom no widget that makes way may hide.</summary>
+    static Rect? KingOnScreen()
+    {
+        if (PlayerController.Instance is not { IsAlive: true } king || CameraController.Instance is not { } rig)
+            return null;
+        var (feet, head) = (rig.Camera.WorldToScreen(king.Position).XY(), rig.Camera.WorldToScreen(king.Position + KingsHeight).XY());
+        var halfWidth = (head.Y - feet.Y) / 3;
+        return new Rect(new(feet.X - halfWidth, feet.Y), new(feet.X + halfWidth, head.Y));
     }
 
     bool UnderACard(Rect rect, int hud)
