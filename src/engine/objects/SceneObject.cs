@@ -55,6 +55,7 @@ public sealed partial class SceneObject
         LeaveParent();
         Parent = parent;
         parent?.children.Add(this);
+        parent?.CountListeners(listeners);
         if (IsInWorld && parent is null)
             World.AddRoot(this);
         InvalidatePose();
@@ -93,6 +94,7 @@ public sealed partial class SceneObject
     {
         if (Parent is { } parent)
         {
+            parent.CountListeners(-listeners);
             parent.children.Remove(this);
             parent.NotifyChildrenChanged();
         }
