@@ -15,6 +15,12 @@ public sealed partial class SceneObject
     // whose parent shows another stamp than the one that it last used works itself out again. A move thus costs the
     // same, however large the tree below.
     static long stamps;
+
+    // A tree's root holds the stamp of the last change of a local pose anywhere in it. A pose that was checked since
+    // then needs no look at the tree above it: a tree at rest costs its readers nothing more than before.
+    SceneObject? treeRoot;
+    long treeChanged;
+    long checkedAt = -1;
     long worldStamp;
     long parentStampUsed;
     bool localPoseChanged = true;
@@ -166,9 +172,12 @@ public sealed partial class SceneObject
         InvalidatePose();
     }
 
+    SceneObject TreeRoot => treeRoot ?? this;
+
     void InvalidatePose()
     {
         localPoseChanged = true;
+        TreeRoot.treeChanged = ++stamps;
         TellOfMove();
     }
 
@@ -194,10 +203,21 @@ public sealed partial class SceneObject
             node.listeners += change;
     }
 
+    /// <summary>Joins the tree of the new parent, with all below.</summary>
+    void JoinTree(SceneObject? root)
+    {
+        treeRoot = root;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+            child.JoinTree(root ?? this);
+    }
+
     void RefreshPose()
     {
-        if (moveTold)
-            moveTold = false;
+        var changed = TreeRoot.treeChanged;
+        if (checkedAt == changed)
+            return;
+        checkedAt = changed;
+        moveTold = false;
         if (Parent is { } parent)
         {
             parent.RefreshPose();

@@ -56,6 +56,7 @@ public sealed partial class SceneObject
         Parent = parent;
         parent?.children.Add(this);
         parent?.CountListeners(listeners);
+        JoinTree(parent?.TreeRoot);
         if (IsInWorld && parent is null)
             World.AddRoot(this);
         InvalidatePose();
