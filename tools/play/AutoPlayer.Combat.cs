@@ -45,6 +45,13 @@ public sealed partial class AutoPlayer
         return won;
     }
 
+    /// <summary>A saga level; lost, it sends the player to the king's panel before he tries again.</summary>
+    void FightSagaOrStrengthen()
+    {
+        if (!FightSaga())
+            Strengthen();
+    }
+
     /// <summary>Back in the camp from a fight, with its result paid.</summary>
     public void AwaitReturnToCamp()
     {

@@ -60,7 +60,7 @@ public sealed partial class AutoPlayer
                 break;
             case DailyTaskType.COMBAT:
                 GoHome();
-                FightSaga();
+                FightSagaOrStrengthen();
                 break;
             default:
                 Explore();

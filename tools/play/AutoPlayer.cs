@@ -132,7 +132,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 EarnXP();
                 break;
             case MainTaskType.SAGA_COMBAT:
-                FightSaga();
+                FightSagaOrStrengthen();
                 break;
             case MainTaskType.SAIL:
                 SetSail();
