@@ -90,8 +90,21 @@ public sealed partial class GameDriver
     public void ScrollTo(UiComponent element)
     {
         var list = element.Owner.GetInParent<ScrollList>() ?? throw new PlayException($"{element} is in no list.");
-        Until(() =>
+        try
         {
+            Until(Scrolled, what: $"{element} to scroll into view");
+        }
+        catch (PlayException waited) when (!HasFault)
+        {
+            throw new PlayException($"{waited.Message}: the list shows {list.Rect.ScreenRect}, the element lies at "
+                + $"{element.Rect.ScreenRect}, under {Canvas.HitTest(element.Rect.ScreenRect.Center)?.Owner.ToString() ?? "nothing"}");
+        }
+
+        bool Scrolled()
+        {
+            // A story dialog can open over the list, and is read first.
+            if (ReadDialog())
+                return false;
             list.Rect.LayOutNow();
             var (view, point) = (list.Rect.ScreenRect, element.Rect.ScreenRect.Center);
             // In view, and not under what stands over the list's edge, such as its card's close button.
@@ -105,7 +118,7 @@ public sealed partial class GameDriver
             Pointer.QueueMove(over);
             Pointer.QueueWheel(MathF.Sign(point.Y - view.Center.Y));
             return false;
-        }, what: $"{element} to scroll into view");
+        }
     }
 
     public void Type(string text)

@@ -225,7 +225,7 @@ public sealed partial class AutoPlayer
         TakeFirstCard();
         var won = PlayCombat();
         Report($@"fight with {warlord} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
-        game.Until(() => Scenes.Active != SceneNames.Combat, within: 20, what: "the fight to be left");
+        AwaitLeavingFight();
         AwaitScene(Scenes.Active);
     }
 
