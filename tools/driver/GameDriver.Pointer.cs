@@ -87,12 +87,13 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Turns the wheel over the element's list until the element is in view.</summary>
-    public void ScrollTo(UiComponent element)
+    /// <param name="giveUp">Ends the scrolling early, as when something opens over the list that the player sees to first.</param>
+    public void ScrollTo(UiComponent element, Func<bool>? giveUp = null)
     {
         var list = element.Owner.GetInParent<ScrollList>() ?? throw new PlayException($"{element} is in no list.");
         try
         {
-            Until(Scrolled, what: $"{element} to scroll into view");
+            Until(() => giveUp?.Invoke() == true || Scrolled(), what: $"{element} to scroll into view");
         }
         catch (PlayException waited) when (!HasFault)
         {

@@ -25,13 +25,28 @@ public sealed partial class AutoPlayer
         Report($"back to the fight at level {Level}: {KingStrength()}");
     }
 
-    /// <summary>What a player does in the king's panel when its badge shows: gear put on and levelled, then stats bought.</summary>
+    /// <summary>
+    /// What a player does in the king's panel when its badge shows: gear put on and levelled, then stats bought. Whatever
+    /// comes in the way, he tries again after his next fight.
+    /// </summary>
     void Strengthen()
     {
         Doing = "the king's panel";
-        GoHome();
-        if (KingUpgradePanel.Instance is not { OpenButton.IsActiveAndEnabled: true })
-            return;
+        try
+        {
+            GoHome();
+            if (KingUpgradePanel.Instance is { OpenButton.IsActiveAndEnabled: true })
+                SpendInKingsPanel();
+        }
+        catch (PlayException failure) when (!game.HasFault)
+        {
+            report?.Invoke($"hindered in {Doing}: {failure.Message}");
+            AwaitControl();
+        }
+    }
+
+    void SpendInKingsPanel()
+    {
         for (var pieces = 0; pieces < InventoryController.GearSlotCount && FreeSlotGear() is { } piece; pieces++)
         {
             OpenGear(piece);
@@ -60,9 +75,15 @@ public sealed partial class AutoPlayer
         var panel = KingUpgradePanel.Required;
         if (!panel.OpenButton.IsActiveAndEnabled || !IsAnyKingUpgradeOnSale())
             return;
-        TapWhenShown(panel.OpenButton);
-        game.Until(() => panel.IsOpen(), within: 5, what: "the king's panel");
-        game.Wait(1);
+        // A timed offer can open itself at the moment of the tap and take it; it is closed, and the button tapped again.
+        for (var attempt = 0; !panel.IsOpen(); attempt++)
+        {
+            if (attempt == 3)
+                throw new PlayException("The king's button does not open his panel.");
+            game.AwaitKing();
+            TapWhenShown(panel.OpenButton);
+            game.Wait(1);
+        }
         var bought = 0;
         for (var round = 0; round < 100 && panel.IsOpen() && IsAnyKingUpgradeOnSale(); round++)
         {
