@@ -103,6 +103,8 @@ public sealed partial class GameDriver
 
         bool Scrolled()
         {
+            if (!element.Owner.IsActiveInHierarchy)
+                throw new PlayException($"{element} is hidden, and cannot be scrolled to.");
             // A story dialog can open over the list, and is read first.
             if (ReadDialog())
                 return false;

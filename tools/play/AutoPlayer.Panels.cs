@@ -76,12 +76,13 @@ public sealed partial class AutoPlayer
         var store = StorePanelController.Required;
         game.AwaitKing();
         TapWhenShown(store.StoreHUDButton);
+        // The store's cells are brought up to date as it opens.
+        game.Wait(1);
         var chest = store.PackControllers.Single(pack => pack.GetType() == typeof(GearChestPackController));
         var parts = ((GearChestPackController)chest).Parts;
         var open = parts.RVButton.Owner.IsActive ? parts.RVButton
             : parts.KeyNotif.IsActive ? parts.KeyButtonSpend
             : throw new PlayException("The king has no gear, and the gear chest can be opened neither by ad nor by keys.");
-        game.Wait(1);
         game.ScrollTo(open);
         TapInPanel(open);
         game.Wait(PlaceholderAd.Length + 1);
