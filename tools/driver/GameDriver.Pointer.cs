@@ -93,18 +93,19 @@ public sealed partial class GameDriver
         var list = element.Owner.GetInParent<ScrollList>() ?? throw new PlayException($"{element} is in no list.");
         try
         {
-            Until(() => giveUp?.Invoke() == true || Scrolled(), what: $"{element} to scroll into view");
+            Until(() => giveUp?.Invoke() == true || !element.Owner.IsActiveInHierarchy || Scrolled(),
+                what: $"{element} to scroll into view");
         }
         catch (PlayException waited) when (!HasFault)
         {
             throw new PlayException($"{waited.Message}: the list shows {list.Rect.ScreenRect}, the element lies at "
                 + $"{element.Rect.ScreenRect}, under {Canvas.HitTest(element.Rect.ScreenRect.Center)?.Owner.ToString() ?? "nothing"}");
         }
+        if (giveUp?.Invoke() != true && !element.Owner.IsActiveInHierarchy)
+            throw new PlayException($"{element} is hidden, and cannot be scrolled to.");
 
         bool Scrolled()
         {
-            if (!element.Owner.IsActiveInHierarchy)
-                throw new PlayException($"{element} is hidden, and cannot be scrolled to.");
             // A story dialog can open over the list, and is read first.
             if (ReadDialog())
                 return false;
