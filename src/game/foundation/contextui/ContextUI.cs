@@ -103,8 +103,10 @@ public class ContextUI : Component
                 return;
             if (shown.Get<Graphic>() is { } graphic && graphic.Rect.ScreenRect is { Size: { X: > 0, Y: > 0 } } rect)
                 (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
-            foreach (var child in shown.Children)
-                Grow(child, ref min, ref max);
+            // By index: this runs for every widget in every frame, and an enumerator of the list would be garbage.
+            var children = shown.Children;
+            for (var i = 0; i < children.Count; i++)
+                Grow(children[i], ref min, ref max);
         }
     }
 }

@@ -25,6 +25,7 @@ public sealed class ContextUIController : Component
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
     readonly List<Rect> taken = [];
+    readonly List<Vector2> moves = [], nextMoves = [];
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
@@ -163,9 +164,10 @@ public sealed class ContextUIController : Component
 
         taken.Clear();
         var gap = Gap * Engine.Canvas.ScaleFactor;
-        foreach (var piece in HudObstacle.Shown)
+        var pieces = HudObstacle.Shown;
+        for (var i = 0; i < pieces.Count; i++)
         {
-            if (piece is { IsAlive: true, Owner.IsActiveInHierarchy: true } && piece.Rect.ScreenRect is var rect
+            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && piece.Rect.ScreenRect is var rect
                 && Area(rect) > 0)
                 taken.Add(rect.Inset(-gap));
         }
@@ -233,10 +235,12 @@ public sealed class ContextUIController : Component
     {
         var room = new Rect(Vector2.Zero, Screen.Size).Inset(Gap * Engine.Canvas.ScaleFactor);
         var (best, bestCost) = (Vector2.Zero, float.PositiveInfinity);
-        var tried = new List<Vector2> { KeptIn(unpushed, Vector2.Zero, room) };
+        var (tried, next) = (moves, nextMoves);
+        tried.Clear();
+        tried.Add(KeptIn(unpushed, Vector2.Zero, room));
         for (var depth = 0; depth < SearchDepth && tried.Count > 0; depth++)
         {
-            var next = new List<Vector2>();
+            next.Clear();
             foreach (var move in tried)
             {
                 var placed = unpushed.Shifted(move);
@@ -257,7 +261,7 @@ public sealed class ContextUIController : Component
                 if (free && cost < bestCost)
                     (best, bestCost) = (move, cost);
             }
-            tried = next;
+            (tried, next) = (next, tried);
         }
         return bestCost < float.PositiveInfinity ? (-best, true) : (-KeptIn(unpushed, Vector2.Zero, room), false);
     }
