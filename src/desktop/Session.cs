@@ -12,6 +12,7 @@ static class Session
 
     public static void Play(LaunchOptions options, (int Width, int Height)? size)
     {
+        StartProfile.Begin(options.DataFolder);
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);

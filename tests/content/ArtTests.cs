@@ -26,6 +26,29 @@ public class ArtTests
     });
 
     [Fact]
+    public void WildGroundIsWhatNoMownSpotReachesAlsoOnceMoreAreMown()
+    {
+        var dice = new Dice(3);
+        List<(Vector2 At, float Radius)> spots = [(new(-30, 40), 14)];
+        spots.AddRange(Enumerable.Range(0, 60).Select(_ => (dice.InsideUnitCircle * 50, dice.Range(0.2f, 6f))));
+        var ground = new GroundBuilder(Biome.Meadow);
+        foreach (var (at, radius) in spots.Take(40))
+            ground.Mown(at.X, at.Y, radius);
+        Assert.All(Probes(), probe => Agrees(spots.Take(40), probe));
+
+        foreach (var (at, radius) in spots.Skip(40))
+            ground.Mown(at.X, at.Y, radius);
+        Assert.All(Probes(), probe => Agrees(spots, probe));
+
+        IEnumerable<(Vector2 At, float Margin)> Probes() =>
+            Enumerable.Range(0, 2000).Select(_ => (dice.InsideUnitCircle * 70, dice.Pick([-1f, 0, 1.5f, 4])));
+
+        void Agrees(IEnumerable<(Vector2 At, float Radius)> mown, (Vector2 At, float Margin) probe) => Assert.Equal(
+            !mown.Any(spot => Vector2.Distance(spot.At, probe.At) < spot.Radius + probe.Margin),
+            ground.IsWild(probe.At, probe.Margin));
+    }
+
+    [Fact]
     public void TheCampKeepsItsBoxesClearAndEachGoodInReachWhenItIsNeeded() => Device.PlayOnce(_ =>
     {
         var nodes = World.FindAll<HarvestableController>().ToList();

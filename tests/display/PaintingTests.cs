@@ -115,7 +115,7 @@ public class PaintingTests
     });
 
     [Fact]
-    public void ANewSceneIsFirstDrawnInTheFrameAfterItIsBuilt() => Device.Bare(game =>
+    public void ANewSceneIsShownTwoFramesAfterItIsBuiltToWhoeverPaintsEachFrame() => Device.Bare(game =>
     {
         using var window = GlWindow.OpenUnseen((540, 960));
         var painter = new FramePainter();
@@ -125,10 +125,16 @@ public class PaintingTests
         Scenes.Register(next, () => [Filled(Color.White)]);
         Scenes.Load(next);
 
-        game.Step();
+        // Built, then its world drawn: the old picture stays over both.
+        foreach (var expected in (float[])[0, 0, 1])
+        {
+            game.Step();
+            Assert.Equal(expected, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);
+        }
+
+        // A picture taken after the building's frame went unpainted shows the new scene whole.
+        game.Stage(Filled(Color.Black));
         Assert.Equal(0, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);
-        game.Step();
-        Assert.Equal(1, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);
 
         static SceneObject Filled(Color color) => new SceneObject("Canvas").With(new UiRect(), new Canvas())
             .Holding(new SceneObject("Fill").With(new UiRect { Width = 4000, Height = 4000 }, new Image { Color = color }));

@@ -1,18 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Valdrenn.Platform;
 
 /// <summary>Texts by key, kept as one JSON object in the data folder.</summary>
 static class TextTable
 {
-    static readonly JsonSerializerOptions Layout = new() { WriteIndented = true };
-
     /// <summary>A missing or damaged file is an empty table.</summary>
     public static Dictionary<string, string> Read(string name)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadText(name) ?? "{}") ?? [];
+            return JsonSerializer.Deserialize(DataFolder.ReadText(name) ?? "{}", TableJson.Default.DictionaryStringString)
+                ?? [];
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
         {
@@ -22,5 +22,10 @@ static class TextTable
     }
 
     public static bool TryWrite(string name, Dictionary<string, string> table) =>
-        DataFolder.TryReplace(name, JsonSerializer.Serialize(table, Layout));
+        DataFolder.TryReplace(name, JsonSerializer.Serialize(table, TableJson.Default.DictionaryStringString));
 }
+
+// Written out when the game is built: reading the first table at the start then costs no reflection.
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSourceGenerationOptions(WriteIndented = true)]
+sealed partial class TableJson : JsonSerializerContext;

@@ -120,7 +120,7 @@ public sealed partial class GroundBuilder
 
     bool IsTrodden(Vector2 at) => Covers(yards, at, -0.6f) || paths.Exists(path => Covers(path, at, -0.3f));
 
-    static bool Covers(IReadOnlyList<(Vector2 At, float Radius)> spots, Vector2 point, float margin)
+    internal static bool Covers(IReadOnlyList<(Vector2 At, float Radius)> spots, Vector2 point, float margin)
     {
         for (var i = 0; i < spots.Count; i++)
         {

@@ -12,6 +12,7 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
     readonly List<(Vector2 At, float Radius)> yards = [];
     readonly List<(Vector2 At, float Radius)> ponds = [];
     readonly List<(Vector2 At, float Radius)> bare = [];
+    SpotGrid? bareCells;
 
     /// <summary>How far the ground reaches from its object, to each side.</summary>
     public float Reach { get; init; } = 200;
@@ -23,6 +24,7 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
         (Vector2 At, float Radius)[] path = [.. line.Select(at => (at, width / 2 * (0.85f + 0.3f * Drift(at * 3.1f))))];
         paths.Add(path);
         bare.AddRange(path);
+        bareCells = null;
         yards.AddRange(path[0], path[^1]);
         return this;
     }
@@ -36,11 +38,12 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
     public GroundBuilder Mown(float east, float north, float radius)
     {
         bare.Add((new(east, north), radius));
+        bareCells = null;
         return this;
     }
 
     /// <summary>Whether the point is at least that far from every path, yard, pond and mown spot.</summary>
-    public bool IsWild(Vector2 point, float margin) => !Covers(bare, point, margin);
+    public bool IsWild(Vector2 point, float margin) => !(bareCells ??= new(bare)).Covers(point, margin);
 
     public SceneObject Build() =>
         new SceneObject("Ground", [.. ponds.Select(Water)]).With(new GroundRenderer { BuildChunk = Chunk, Reach = Reach });

@@ -17,6 +17,10 @@ public static partial class UiKit
         return Overlay(out container, Veil(), sheet).Named("Panel");
     }
 
+    /// <summary>A sheet as wide as a panel and as high as its content, in the middle of the veiled screen.</summary>
+    public static SceneObject WideDialog(out FadeGroup container, params ReadOnlySpan<SceneObject> content) =>
+        Overlay(out container, Veil(), Sheet(content).Padded(40, 96, 60).Sized(width: Theme.PanelWidth)).Named("Dialog");
+
     /// <summary>The bare screen, for a view with a look of its own. Its children lie on top of each other.</summary>
     public static SceneObject Overlay(out FadeGroup container, params ReadOnlySpan<SceneObject> children) =>
         new("Overlay", Layer(UiLayer.Panels, children).Named("Container").Fading(out container).Inactive());

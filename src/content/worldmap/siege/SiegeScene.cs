@@ -33,6 +33,8 @@ public static class SiegeScene
             new SceneObject("Regrowth").With(new HarvestableRegenUpdateController()),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
             .. HudViews.Harvesting(),
+            // The camp is raised from these alone, and the HUD's other counters would cover its buildings' cards.
+            new SceneObject("Goods shown").With(new ShowOnlyInventoryItemsController { ShowOnlyItems = GameConfig.SiegeResources }),
             LevelHudView.Create(),
             Hud(),
             .. WarlordViews.Panels(),

@@ -29,10 +29,11 @@ public static class WarlordViews
                 Chip(Tone.Go, Icon(out var reward, Theme.SmallIcon), Tag("UI.Warlord.Replay")).As(out var replay))
             .Sized(width: CardWidth).Tight();
         var background = face.Require<Image>();
+        // The burst flashes behind the stamp, which it would otherwise hide.
         face.Holding(
+            Rays(300).Covering().Untouchable().Inactive().As(out var stampBurst),
             Box(Icon("skull", 150), Banner("UI.Warlord.Defeated").Tinted(Tone.Danger.Light)).Covering()
                 .Turned(0, roll: -14).As(out var stamp),
-            Rays(300).Covering().Untouchable().Inactive().As(out var stampBurst),
             Badge().Straddling(Anchors.TopRight, -16, -16).As(out var notification));
         var root = face.Tappable(out var enter).Named("Warlord card");
         holder = new WarlordHolder
@@ -49,7 +50,7 @@ public static class WarlordViews
     {
         var cards = new WarlordHolder[4];
         var grid = Grid(2, [.. cards.Select((_, i) => Card(out cards[i]))]).Spaced(Theme.Gap);
-        return Panel(out var container,
+        return WideDialog(out var container,
                 Title("UI.Warlord.Overview", Tone.Danger),
                 CloseButton(out var close),
                 Note("UI.Warlord.Card"),

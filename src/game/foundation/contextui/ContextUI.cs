@@ -4,6 +4,7 @@ namespace Valdrenn.Foundation;
 public class ContextUI : Component
 {
     SceneObject? followed;
+    SceneObject? restingLayer;
 
     /// <summary>The widget counts as visible while this is active.</summary>
     public required SceneObject Container { get; init; }
@@ -44,6 +45,18 @@ public class ContextUI : Component
     }
 
     public virtual void Cleanup() => attached = null;
+
+    /// <summary>
+    /// An opened card comes to the front and lies above the HUD, whose counters would cover it once many kinds of goods
+    /// are held; a closed one goes back to its own layer.
+    /// </summary>
+    internal void LiftOverHud(bool open)
+    {
+        restingLayer ??= Owner.Parent;
+        Owner.SetParent(open ? ContextUIController.Instance.ParentOverHud : restingLayer);
+        if (open)
+            Owner.SetAsLastSibling();
+    }
 
     public virtual bool IsAttached() => attached is { IsAlive: true };
 

@@ -25,6 +25,9 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
     /// <summary>The direction of the fade. As authored, it says whether the screen starts shown.</summary>
     public bool fadeIn { get; set; }
 
+    /// <summary>Raised once, when the process's first scene has faded in and takes input.</summary>
+    public static event Action? FirstSceneReady;
+
     /// <summary>A fade is running.</summary>
     public bool IsActive { get; private set; }
 
@@ -86,12 +89,13 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         callback?.Invoke();
     }
 
-    // How long a start takes is measured by this line.
+    // How long a start takes is measured by this line, so what waits for it is done first.
     static void NoteFirstScene()
     {
         if (shownFirstScene)
             return;
         shownFirstScene = true;
+        FirstSceneReady?.Invoke();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
     }

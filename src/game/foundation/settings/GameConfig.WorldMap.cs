@@ -25,6 +25,9 @@ public sealed partial record GameConfig
 
     public TradePointReward[] TradePointRewards { get; init; } = [];
 
-    public string[] SiegeResourceRotation { get; init; } = [ItemIds.Fruit, ItemIds.Wood, ItemIds.Stone];
+    /// <summary>What the siege camp is raised from, unless a configuration says otherwise.</summary>
+    public static readonly string[] SiegeResources = [ItemIds.Fruit, ItemIds.Wood, ItemIds.Stone];
+
+    public string[] SiegeResourceRotation { get; init; } = SiegeResources;
     public float SiegeConstructionSkipCostMult { get; init; } = 0.15f;
 }

@@ -47,8 +47,7 @@ public sealed class TraderContextUI : ContextUI
         if (opening || shutting)
         {
             SpecialOffersController.Instance?.SetHUDInterctability(!open);
-            var layers = ContextUIController.Instance;
-            Owner.SetParent(open ? layers.ParentOverHud : layers.ParentFirstSiblings);
+            LiftOverHud(open);
         }
         if (opening)
             RefreshTraderOrders(trader);
@@ -80,7 +79,6 @@ public sealed class TraderContextUI : ContextUI
 
     void RefreshTraderOrders(TraderBuilding trader)
     {
-        Owner.SetAsLastSibling();
         foreach (var (i, recipe) in DataLoader.Instance.TraderItemData.Values.Index())
         {
             if (i == traderOrderLabels.Count)

@@ -12,11 +12,9 @@ static class DockCards
         card.SetActive(open);
         foreach (var face in faces)
             face.SetActive(false);
+        widget.LiftOverHud(open);
         if (open)
-        {
-            widget.Owner.SetAsLastSibling();
             widget.attached?.Get<ExplorableLocationController>()?.BringIntoView();
-        }
         return open;
     }
 

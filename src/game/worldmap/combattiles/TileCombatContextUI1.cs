@@ -100,8 +100,7 @@ public sealed class TileCombatContextUI1 : ContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
+            LiftOverHud(expanded);
             SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
         }
         if (expanded)

@@ -103,10 +103,10 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
+            LiftOverHud(expanded);
             if (expanded)
             {
                 tile.BringIntoView();
-                Owner.SetAsLastSibling();
                 RefreshUI();
                 StartListening();
             }

@@ -37,9 +37,9 @@ public sealed class WorldMountPurchaseContextUI : ContextUI
         if (active != ActiveContainer.IsActive)
         {
             ActiveContainer.SetActive(active);
+            LiftOverHud(active);
             if (active)
             {
-                Owner.SetAsLastSibling();
                 mountHolder?.Refresh();
             }
             else

@@ -49,8 +49,7 @@ public sealed class TradePointContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
+            LiftOverHud(expanded);
         }
         if (expanded)
         {

@@ -49,9 +49,9 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
+            LiftOverHud(expanded);
             if (expanded)
             {
-                Owner.SetAsLastSibling();
                 RefreshOrders();
                 RefreshReward();
                 StartRoutine(RebuildLayouts());

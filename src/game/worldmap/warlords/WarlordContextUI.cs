@@ -91,11 +91,9 @@ public sealed class WarlordContextUI : OutOfViewContextUI
         if (maximised != MaximisedContainer.IsActive)
         {
             MaximisedContainer.SetActive(maximised);
+            LiftOverHud(maximised);
             if (maximised && tile.WarlordData is { } row)
-            {
                 Holder.Setup(row, interactable: false);
-                Owner.SetAsLastSibling();
-            }
         }
         if (free && !selected != IdleContainer.IsActive)
             IdleContainer.SetActive(free && !selected);

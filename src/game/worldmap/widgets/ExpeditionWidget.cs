@@ -80,9 +80,9 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
         if (expanded == ExpandedContainer.IsActive)
             return expanded;
         ExpandedContainer.SetActive(expanded);
+        LiftOverHud(expanded);
         if (expanded)
         {
-            Owner.SetAsLastSibling();
             var capacity = Troops.TroopCapacity;
             DoubleArmyRegenButton.Owner.SetActive(capacity > 0 && (float)Troops.TroopCount / capacity < DoubleArmyBelowShare
                 && PlayerLevelXPController.Instance.level > GameConfig.UnlockMapAt && !ArmyPack.IsOwned);
