@@ -133,6 +133,35 @@ public class PhysicsTests
     });
 
     [Fact]
+    public void AChildIsFoundWhereverItsParentsTakeItEvenWhenOnlyAParentWasLookedAt() => Device.Bare(game =>
+    {
+        var hand = new SceneObject("hand").At(1, 0, 0).With(new SphereCollider { Radius = 0.2f });
+        var arm = new SceneObject("arm", hand).At(1, 0, 0);
+        var (king, horse) = (new SceneObject("king", arm), new SceneObject("horse").At(-10, 0, 0));
+        game.Stage(king, horse);
+        game.Step();
+        Assert.Single(Physics.OverlapSphere(new(2, 0, 0), 0.1f, LayerMask.All));
+
+        // A positive turn about y takes +x to -z.
+        king.Position = new(0, 0, 5);
+        Assert.Equal(new(0, 0, 5), king.Position);
+        king.Rotation = Rotations.Yaw(90);
+        AssertNear(new(0, 0, 3), hand.Position);
+        Assert.Single(Physics.OverlapSphere(new(0, 0, 3), 0.1f, LayerMask.All));
+        Assert.Empty(Physics.OverlapSphere(new(2, 0, 0), 0.1f, LayerMask.All));
+
+        arm.LocalPosition = new(2, 0, 0);
+        AssertNear(new(0, 0, 2), hand.Position);
+        Assert.Single(Physics.OverlapSphere(new(0, 0, 2), 0.1f, LayerMask.All));
+
+        arm.SetParent(horse, keepWorldPose: false);
+        king.Position = new(50, 0, 0);
+        horse.Position = new(-20, 0, 0);
+        AssertNear(new(-17, 0, 0), hand.Position);
+        Assert.Single(Physics.OverlapSphere(new(-17, 0, 0), 0.1f, LayerMask.All));
+    });
+
+    [Fact]
     public void QueriesFollowTheTrueShapesAndSkipWhatIsOff() => Device.Bare(_ =>
     {
         var all = LayerMask.All;

@@ -87,11 +87,28 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Turns the wheel over the element's list until the element is in view.</summary>
-    public void ScrollTo(UiComponent element)
+    /// <param name="giveUp">Ends the scrolling early, as when something opens over the list that the player sees to first.</param>
+    public void ScrollTo(UiComponent element, Func<bool>? giveUp = null)
     {
         var list = element.Owner.GetInParent<ScrollList>() ?? throw new PlayException($"{element} is in no list.");
-        Until(() =>
+        try
         {
+            Until(() => giveUp?.Invoke() == true || !element.Owner.IsActiveInHierarchy || Scrolled(),
+                what: $"{element} to scroll into view");
+        }
+        catch (PlayException waited) when (!HasFault)
+        {
+            throw new PlayException($"{waited.Message}: the list shows {list.Rect.ScreenRect}, the element lies at "
+                + $"{element.Rect.ScreenRect}, under {Canvas.HitTest(element.Rect.ScreenRect.Center)?.Owner.ToString() ?? "nothing"}");
+        }
+        if (giveUp?.Invoke() != true && !element.Owner.IsActiveInHierarchy)
+            throw new PlayException($"{element} is hidden, and cannot be scrolled to.");
+
+        bool Scrolled()
+        {
+            // A story dialog can open over the list, and is read first.
+            if (ReadDialog())
+                return false;
             list.Rect.LayOutNow();
             var (view, point) = (list.Rect.ScreenRect, element.Rect.ScreenRect.Center);
             // In view, and not under what stands over the list's edge, such as its card's close button.
@@ -105,7 +122,7 @@ public sealed partial class GameDriver
             Pointer.QueueMove(over);
             Pointer.QueueWheel(MathF.Sign(point.Y - view.Center.Y));
             return false;
-        }, what: $"{element} to scroll into view");
+        }
     }
 
     public void Type(string text)

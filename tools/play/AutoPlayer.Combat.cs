@@ -45,9 +45,17 @@ public sealed partial class AutoPlayer
         return won;
     }
 
+    /// <summary>A saga level; lost, it sends the player to the king's panel before he tries again.</summary>
+    void FightSagaOrStrengthen()
+    {
+        if (!FightSaga())
+            Strengthen();
+    }
+
     /// <summary>Back in the camp from a fight, with its result paid.</summary>
     public void AwaitReturnToCamp()
     {
+        AwaitLeavingFight();
         // A scene starts under the loading screen, before its fade away has begun.
         game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance?.Container.Owner.IsActive == false, within: 20);
         game.Until(() =>
@@ -56,6 +64,10 @@ public sealed partial class AutoPlayer
             return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
         }, within: 20, what: "the fight's result to be paid");
     }
+
+    /// <summary>Out of the fight that has ended. An ad can come with its end, and the fade away waits until it is closed.</summary>
+    void AwaitLeavingFight() => game.Until(() => Scenes.Active != SceneNames.Combat || TakeCombatPanel() && false || TakeInterruption(),
+        within: 30, what: "the fight to be left");
 
     /// <summary>Takes the cards as they come and circles the arena until the run is won or lost. A loss retreats.</summary>
     public bool PlayCombat()

@@ -22,7 +22,7 @@ public sealed partial class AutoPlayer
     {
         if (DailyTaskController.Instance is not { } daily || !MainTaskHUD.IsOutOfTasks())
             return false;
-        foreach (var task in daily.DailyTasks.Where(task => !task.isCollected && !task.IsFinished() && IsTaught(task)))
+        foreach (var task in daily.DailyTasks.Where(task => !task.isCollected && !task.IsFinished() && IsTaught(task) && CanBeDone(task)))
         {
             var (progress, steps) = dailyEfforts.GetValueOrDefault(task);
             steps = progress == task.progress ? steps : 0;
@@ -40,6 +40,10 @@ public sealed partial class AutoPlayer
     static bool IsTaught(DailyTaskSaveData task) => task.GetRow().type is DailyTaskType.HARVEST or DailyTaskType.TRADE
         or DailyTaskType.UPGRADE_GEAR or DailyTaskType.EXPEDITION or DailyTaskType.CLAIM_REGION or DailyTaskType.OPEN_MAP
         or DailyTaskType.COMBAT;
+
+    /// <summary>Gear at its highest level takes no more upgrades: its task is left for a later day.</summary>
+    static bool CanBeDone(DailyTaskSaveData task) => task.GetRow().type != DailyTaskType.UPGRADE_GEAR
+        || InventoryController.Instance.GetAllGears().Exists(piece => !piece.IsMaxLevel());
 
     void WorkOn(DailyTaskSaveData task)
     {
@@ -60,7 +64,7 @@ public sealed partial class AutoPlayer
                 break;
             case DailyTaskType.COMBAT:
                 GoHome();
-                FightSaga();
+                FightSagaOrStrengthen();
                 break;
             default:
                 Explore();

@@ -41,31 +41,37 @@ public sealed partial class AutoPlayer
                 throw new PlayException($"{LevelPatience.TotalHours} hours were not enough for level {Level + 1}.");
             if (wholeGame && PlayTime > WholeGameTime)
                 throw new PlayException($"{WholeGameTime.TotalHours} hours were not enough for {string.Join(", ", MissingMilestones)}.");
-            try
-            {
-                if (Level >= SecondOutpostLevel && !HasDockedAtSecondOutpost && outpostFailures < MostHindrances)
-                {
-                    VisitSecondOutpost();
-                    continue;
-                }
-                Doing = "the camp after the main tasks";
-                GoHome();
-                ClaimDailies();
-                if (IsRaided)
-                    Fight();
-                else if (!TryQuestStep() && !TryDailyStep() && !TryEarnXP())
-                    StayAway();
-            }
-            catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
-            {
-                report?.Invoke($"hindered in {Doing}: {hindrance.Message}");
-                AwaitControl();
-                // A step aside moves the camera, and with it whatever was in the way.
-                game.Steer(Compass[hindrances % Compass.Length], seconds: 1);
-            }
-            game.Wait(0.2f);
+            PlayOnStep();
         }
         ReportProgress();
+    }
+
+    /// <summary>One step of the play that no task leads: the second outpost when it is due, else the camp's.</summary>
+    void PlayOnStep()
+    {
+        try
+        {
+            if (Level >= SecondOutpostLevel && !HasDockedAtSecondOutpost && outpostFailures < MostHindrances)
+            {
+                VisitSecondOutpost();
+                return;
+            }
+            Doing = "the camp after the main tasks";
+            GoHome();
+            ClaimDailies();
+            if (IsRaided)
+                Fight();
+            else if (!TryQuestStep() && !TryDailyStep() && !TryEarnXP())
+                StayAway();
+        }
+        catch (PlayException hindrance) when (!game.HasFault && ++hindrances <= MostHindrances)
+        {
+            report?.Invoke($"hindered in {Doing}: {hindrance.Message}");
+            AwaitControl();
+            // A step aside moves the camera, and with it whatever was in the way.
+            game.Steer(Compass[hindrances % Compass.Length], seconds: 1);
+        }
+        game.Wait(0.2f);
     }
 
     /// <summary>One step towards the second outpost; once docked there, he looks round and sails home.</summary>

@@ -76,12 +76,15 @@ public sealed partial class AutoPlayer
         var store = StorePanelController.Required;
         game.AwaitKing();
         TapWhenShown(store.StoreHUDButton);
+        // The store's cells are brought up to date as it opens; what opened in its place is closed at the next step.
+        game.Wait(1);
+        if (!store.IsOpen())
+            return;
         var chest = store.PackControllers.Single(pack => pack.GetType() == typeof(GearChestPackController));
         var parts = ((GearChestPackController)chest).Parts;
         var open = parts.RVButton.Owner.IsActive ? parts.RVButton
             : parts.KeyNotif.IsActive ? parts.KeyButtonSpend
             : throw new PlayException("The king has no gear, and the gear chest can be opened neither by ad nor by keys.");
-        game.Wait(1);
         game.ScrollTo(open);
         TapInPanel(open);
         game.Wait(PlaceholderAd.Length + 1);
@@ -95,6 +98,8 @@ public sealed partial class AutoPlayer
         var buy = store.PackControllers.OfType<BlueprintPackController>().Single().PurchaseButton
             ?? throw new PlayException("The blueprints cannot be bought.");
         game.Wait(1);
+        if (!store.IsOpen())
+            return;
         game.ScrollTo(buy);
         TapInPanel(buy);
         // The ad plays over the store, which must stay open until it ends.

@@ -170,6 +170,8 @@ public sealed partial class AutoPlayer
         Report($"quest fight {quest.id} {(won ? "won" : "lost")}");
         if (QuestController.WasCompleted(quest.id))
             ReportQuest(quest);
+        if (!won)
+            Strengthen();
     }
 
     static QuestContextUI BubbleOf(QuestCharacter giver) =>

@@ -81,6 +81,7 @@ public sealed partial class AutoPlayer
         TakeFirstCard();
         var won = PlayCombat();
         report?.Invoke($@"{PlayTime:h\:mm\:ss} the tower's {node.Data?.id} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
+        AwaitLeavingFight();
         game.AwaitTower();
     }
 

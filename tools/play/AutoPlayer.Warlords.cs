@@ -3,8 +3,8 @@ namespace Valdrenn.Tools;
 // The first warlord: found by exploring his region, then his sabotage, his siege and the fight at his gate.
 public sealed partial class AutoPlayer
 {
-    /// <summary>A lost fight starts the siege over; a player tries again, but not for ever.</summary>
-    const int MostAssaults = 4;
+    /// <summary>A lost fight starts the siege over; a player goes home to grow stronger and tries again, but not for ever.</summary>
+    const int MostAssaults = 6;
 
     static WarlordController Campaign => WarlordController.Instance;
 
@@ -18,6 +18,8 @@ public sealed partial class AutoPlayer
         {
             if (assault > MostAssaults)
                 throw new PlayException($"{MostAssaults} assaults were not enough for {FirstWarlord.id}.");
+            if (assault > 1)
+                Regroup();
             if (Scenes.Active is not (SceneNames.Sabotage or SceneNames.Siege))
                 StartOrContinueConflict();
             if (Scenes.Active == SceneNames.Sabotage)
@@ -58,6 +60,31 @@ public sealed partial class AutoPlayer
         }
         game.Until(() => Scenes.Active is SceneNames.Sabotage or SceneNames.Siege, within: 10, what: "the conflict to begin");
         AwaitScene(Scenes.Active);
+    }
+
+    /// <summary>After a lost fight: home from the siege by its travel post, stronger in the camp, and back the same way.</summary>
+    void Regroup()
+    {
+        if (Scenes.Active == SceneNames.Siege)
+            TravelFromPost(post => post.ToValdrennButton, SceneNames.Camp);
+        GrowStronger();
+        Doing = "the first warlord";
+        GoHome();
+        TravelFromPost(post => post.ToSiegeButton, SceneNames.Siege);
+    }
+
+    /// <summary>Walks up to the scene's travel post, whose card opens as the king comes near, and takes one of its ways.</summary>
+    void TravelFromPost(Func<WarlordQuickTravelContextUI, Button> way, string to)
+    {
+        game.AwaitKing();
+        var post = World.Find<WarlordQuickTravelController>() is { Owner.IsActive: true } found
+            ? found : throw new PlayException($"\"{Scenes.Active}\" has no travel post.");
+        var card = game.WidgetOf<WarlordQuickTravelContextUI>(post);
+        game.Walk(post.Position - Vector3.UnitZ * 2, within: 1);
+        StandUntil(() => card.Container.IsActive, "the travel post's card");
+        game.TapWhenStill(way(card));
+        AwaitScene(to);
+        game.AwaitKing();
     }
 
     /// <summary>One step towards the tile's region: its tiles show once it is explored.</summary>
@@ -198,7 +225,7 @@ public sealed partial class AutoPlayer
         TakeFirstCard();
         var won = PlayCombat();
         Report($@"fight with {warlord} {(won ? "won" : "lost")} at {run.GetLevelProgress()} of {run.GetLevelTarget()} kills in {PlayTime - started:h\:mm\:ss}");
-        game.Until(() => Scenes.Active != SceneNames.Combat, within: 20, what: "the fight to be left");
+        AwaitLeavingFight();
         AwaitScene(Scenes.Active);
     }
 

@@ -132,7 +132,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
                 EarnXP();
                 break;
             case MainTaskType.SAGA_COMBAT:
-                FightSaga();
+                FightSagaOrStrengthen();
                 break;
             case MainTaskType.SAIL:
                 SetSail();
@@ -155,7 +155,7 @@ public sealed partial class AutoPlayer(GameDriver game, Action<string>? report =
     void TapWhenShown(Control control)
     {
         if (control.IsActiveAndEnabled && control.Owner.GetInParent<ScrollList>() is not null)
-            game.ScrollTo(control);
+            game.ScrollTo(control, giveUp: () => !IsFree);
         for (var waited = 0; waited < 10 && IsFree && !GameDriver.CanTap(control); waited++)
             game.Wait(0.5f);
         if (IsFree)

@@ -12,6 +12,7 @@ public static class CombatScene
     [
         .. Field(SceneNames.Combat),
         .. StoreView.Build(),
+        AdPacingViews.Banner(),
         HudViews.Joystick(),
         HealCard(),
         .. CombatViews.All(),

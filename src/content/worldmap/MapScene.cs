@@ -22,6 +22,7 @@ public static class MapScene
             .. SceneGroups.Services(SceneNames.Map, "music_map", withKing: false),
             Rig(),
             .. StoreView.Build(),
+            .. AdPacingViews.Build(),
             .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Map").With(new MapController()),

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Valdrenn.Engine;
 
 // y is up, +z forward and +x right. Angles are in degrees; a positive turn about y takes +z to +x.
@@ -8,10 +10,46 @@ public sealed partial class SceneObject
     Vector3 localScale = Vector3.One;
     Matrix4x4 toWorld;
     Quaternion worldRotation;
-    bool poseIsStale = true;
+
+    // The world pose is worked out when it is read, from the parent's. Each working-out gets a new stamp, and a child
+    // whose parent shows another stamp than the one that it last used works itself out again. A move thus costs the
+    // same, however large the tree below.
+    static long stamps;
+
+    // A tree's root holds the stamp of the last change of a local pose anywhere in it. A pose that was checked since
+    // then needs no look at the tree above it: a tree at rest costs its readers nothing more than before.
+    SceneObject? treeRoot;
+    long treeChanged;
+    long checkedAt = -1;
+    long worldStamp;
+    long parentStampUsed;
+    bool localPoseChanged = true;
+
+    // Only the objects that somebody listens to hear of their moves, so a move walks down to them alone.
+    Action? moved;
+    bool moveTold = true;
+    int ownListeners;
+    int listeners;
 
     /// <summary>Raised when the world pose changes, but not again until somebody has read it.</summary>
-    internal event Action? Moved;
+    internal event Action? Moved
+    {
+        add
+        {
+            moved += value;
+            ownListeners++;
+            CountListeners(1);
+        }
+        remove
+        {
+            var before = moved;
+            moved -= value;
+            if (moved == before)
+                return;
+            ownListeners--;
+            CountListeners(-1);
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -92,6 +130,24 @@ public sealed partial class SceneObject
         return Unscale(Quaternion.Inverse(localRotation).Turn(offset), localScale, fallback: Vector3.Zero);
     }
 
+    /// <summary>Sets the world position, the world rotation or both, as one move.</summary>
+    internal void Place(Vector3? position, Quaternion? rotation)
+    {
+        var shifted = position is { } point && Change(ref localPosition, Parent?.PointToLocal(point) ?? point);
+        var turned = rotation is { } turn
+            && Change(ref localRotation, Parent is null ? turn : Quaternion.Inverse(Parent.Rotation) * turn);
+        if (shifted || turned)
+            InvalidatePose();
+
+        static bool Change<T>(ref T part, T value) where T : IEquatable<T>
+        {
+            if (part.Equals(value))
+                return false;
+            part = value;
+            return true;
+        }
+    }
+
     /// <summary>Turns +z towards the point; a point at the object's own position changes nothing.</summary>
     public void LookAt(Vector3 point)
     {
@@ -116,30 +172,74 @@ public sealed partial class SceneObject
         InvalidatePose();
     }
 
+    SceneObject TreeRoot => treeRoot ?? this;
+
     void InvalidatePose()
     {
-        if (poseIsStale)
+        localPoseChanged = true;
+        TreeRoot.treeChanged = ++stamps;
+        TellOfMove();
+    }
+
+    void TellOfMove()
+    {
+        if (moveTold)
             return;
-        poseIsStale = true;
-        Moved?.Invoke();
-        foreach (var child in children)
-            child.InvalidatePose();
+        moveTold = true;
+        moved?.Invoke();
+        if (listeners == ownListeners)
+            return;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            if (child.listeners > 0)
+                child.TellOfMove();
+        }
+    }
+
+    /// <summary>Adds to or takes from the listeners counted here and above.</summary>
+    void CountListeners(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.listeners += change;
+    }
+
+    /// <summary>Joins the tree of the new parent, with all below.</summary>
+    void JoinTree(SceneObject? root)
+    {
+        treeRoot = root;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+            child.JoinTree(root ?? this);
     }
 
     void RefreshPose()
     {
-        if (!poseIsStale)
+        var changed = TreeRoot.treeChanged;
+        if (checkedAt == changed)
             return;
-        poseIsStale = false;
+        checkedAt = changed;
+        moveTold = false;
+        if (Parent is { } parent)
+        {
+            parent.RefreshPose();
+            if (!localPoseChanged && parentStampUsed == parent.worldStamp)
+                return;
+            parentStampUsed = parent.worldStamp;
+        }
+        else if (!localPoseChanged)
+        {
+            return;
+        }
+        localPoseChanged = false;
+        worldStamp = ++stamps;
         toWorld = Matrix4x4.CreateFromQuaternion(localRotation);
         toWorld.X *= localScale.X;
         toWorld.Y *= localScale.Y;
         toWorld.Z *= localScale.Z;
         toWorld.Translation = localPosition;
         worldRotation = localRotation;
-        if (Parent is not { } parent)
+        if (Parent is not { } above)
             return;
-        toWorld *= parent.ToWorld;
-        worldRotation = parent.worldRotation * localRotation;
+        toWorld *= above.toWorld;
+        worldRotation = above.worldRotation * localRotation;
     }
 }

@@ -55,6 +55,8 @@ public sealed partial class SceneObject
         LeaveParent();
         Parent = parent;
         parent?.children.Add(this);
+        parent?.CountListeners(listeners);
+        JoinTree(parent?.TreeRoot);
         if (IsInWorld && parent is null)
             World.AddRoot(this);
         InvalidatePose();
@@ -93,6 +95,7 @@ public sealed partial class SceneObject
     {
         if (Parent is { } parent)
         {
+            parent.CountListeners(-listeners);
             parent.children.Remove(this);
             parent.NotifyChildrenChanged();
         }

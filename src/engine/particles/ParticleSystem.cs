@@ -10,8 +10,14 @@ public sealed class ParticleSystem : Renderer
 {
     static readonly Dice Dice = new(7);
 
+    /// <summary>The margin by which <see cref="nextExpiry"/> comes early, so that rounding never keeps a particle too long.</summary>
+    const float ExpiryMargin = 1e-3f;
+
     readonly List<Particle> particles = [];
     float clock;
+
+    /// <summary>No particle dies before this time of <see cref="clock"/>, so until then none needs a look.</summary>
+    float nextExpiry = float.PositiveInfinity;
     float playedFor;
     float owed;
 
@@ -73,7 +79,11 @@ public sealed class ParticleSystem : Renderer
             Owner.GetAllInChildren<ParticleSystem>().ForEach(static system => system.Stop(withChildren: false));
     }
 
-    public void Clear() => particles.Clear();
+    public void Clear()
+    {
+        particles.Clear();
+        nextExpiry = float.PositiveInfinity;
+    }
 
     public override void Draw(IDrawList list)
     {
@@ -113,17 +123,28 @@ public sealed class ParticleSystem : Renderer
         if (!IsEmitting)
             return;
         for (owed += Rate * Time.Delta; owed >= 1; owed--)
-            particles.Add(NewParticle());
+        {
+            var particle = NewParticle();
+            particles.Add(particle);
+            nextExpiry = MathF.Min(nextExpiry, particle.BornAt + particle.Lifetime - ExpiryMargin);
+        }
         playedFor += Time.Delta;
         IsEmitting = Loops || playedFor < Duration;
     }
 
     void RemoveExpired()
     {
+        if (clock < nextExpiry)
+            return;
+        nextExpiry = float.PositiveInfinity;
         for (var i = particles.Count - 1; i >= 0; i--)
         {
-            if (clock - particles[i].BornAt < particles[i].Lifetime)
+            var (bornAt, lifetime) = (particles[i].BornAt, particles[i].Lifetime);
+            if (clock - bornAt < lifetime)
+            {
+                nextExpiry = MathF.Min(nextExpiry, bornAt + lifetime - ExpiryMargin);
                 continue;
+            }
             particles[i] = particles[^1];
             particles.RemoveAt(particles.Count - 1);
         }

@@ -191,10 +191,8 @@ public sealed class Body : Component
 
     void Show(Pose pose)
     {
-        if (pose.Position != shown?.Position)
-            Owner.Position = pose.Position;
-        if (pose.Rotation != shown?.Rotation)
-            Owner.Rotation = pose.Rotation;
+        Owner.Place(
+            pose.Position != shown?.Position ? pose.Position : null, pose.Rotation != shown?.Rotation ? pose.Rotation : null);
         shown = new(Owner.Position, Owner.Rotation);
     }
 

@@ -67,10 +67,33 @@ static class ColliderGrid
         return CollectionsMarshal.AsSpan(Found);
     }
 
-    static void Gather(List<Collider>? cell, in Shape shape, LayerMask layers, float margin)
+    /// <summary>
+    /// What the collider may meet in this step, as <see cref="Near"/> finds it, less the bodies that will find the collider
+    /// themselves: of two bodies, the one made first takes the pair.
+    /// </summary>
+    public static ReadOnlySpan<Collider> PartnersOf(Collider collider, LayerMask layers, float margin)
+    {
+        Refresh();
+        searches++;
+        Found.Clear();
+        var (shape, range) = (collider.Shape, RangeOf(collider.Shape, margin));
+        Gather(Oversized, shape, layers, margin, collider);
+        if (range.Count > Cells.Length)
+            range = new(0, 0, Side - 1, Side - 1);
+        for (var z = range.Near; z <= range.Far; z++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+                Gather(Cell(x, z), shape, layers, margin, collider);
+        }
+        return CollectionsMarshal.AsSpan(Found);
+    }
+
+    static void Gather(List<Collider>? cell, in Shape shape, LayerMask layers, float margin, Collider? seeker = null)
     {
         foreach (var collider in CollectionsMarshal.AsSpan(cell))
         {
+            if (seeker is not null && !TakesPair(seeker, collider))
+                continue;
             if (!collider.Shape.IsNear(shape, margin) || collider.LastSearch == searches)
                 continue;
             collider.LastSearch = searches;
@@ -78,6 +101,9 @@ static class ColliderGrid
                 Found.Add(collider);
         }
     }
+
+    static bool TakesPair(Collider seeker, Collider other) =>
+        other.Body is null || (other.Body != seeker.Body && other.Id > seeker.Id);
 
     static void Move(Collider collider, CellRange? to)
     {

@@ -47,17 +47,15 @@ static class Simulation
         Firm.Clear();
         foreach (var body in Bodies)
         {
+            if (!body.DetectCollisions)
+                continue;
             foreach (var collider in body.Colliders)
             {
                 var partners = Physics.PartnersOf(collider.Owner.Layer);
-                if (!body.DetectCollisions || partners == LayerMask.None)
+                if (partners == LayerMask.None)
                     continue;
-                foreach (var other in ColliderGrid.Near(collider.Shape, partners, Margin))
-                {
-                    // Two bodies find each other twice; the older one takes the pair.
-                    if (other.Body is null || (other.Body != body && other.Id > collider.Id))
-                        Pair(collider, other);
-                }
+                foreach (var other in ColliderGrid.PartnersOf(collider, partners, Margin))
+                    Pair(collider, other);
             }
         }
     }

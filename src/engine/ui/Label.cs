@@ -26,6 +26,18 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>In reference pixels.</summary>
     public required float FontSize { get; init; }
 
+    /// <summary>Its largest size, in reference pixels, when it is to match others: it never grows beyond <see cref="FontSize"/>.</summary>
+    public float SizeCeiling
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            (field, fittedTo) = (value, null);
+        }
+    } = float.PositiveInfinity;
+
     /// <summary>An outlined text is also drawn bolder.</summary>
     public Color? Outline { get; init; }
 
@@ -46,7 +58,7 @@ public sealed class Label : Graphic, IMeasured
         var room = Rect.Size + new Vector2(Slack);
         if (fittedTo == room)
             return (layout, fittedSize);
-        for (fittedSize = FontSize; ; fittedSize *= ShrinkStep)
+        for (fittedSize = MathF.Min(FontSize, SizeCeiling); ; fittedSize *= ShrinkStep)
         {
             var needed = Break(fittedSize, room.X);
             if ((needed.X <= room.X && needed.Y <= room.Y) || fittedSize < FontSize / 2)

@@ -51,7 +51,8 @@ public class SceneServicesTests
         ]);
         game.Wait(3);
         var (left, right) = (World.FindAll<ContextUI>()[0], World.FindAll<ContextUI>()[1]);
-        Assert.Equal(left.Container.Rect.ScreenRect.Max.X, right.Container.Rect.ScreenRect.Min.X, tolerance: 2);
+        Assert.InRange(right.Container.Rect.ScreenRect.Min.X - left.Container.Rect.ScreenRect.Max.X, 0, 12 * Canvas.ScaleFactor);
+        Assert.Equal(left.Container.Rect.ScreenRect.Min.Y, right.Container.Rect.ScreenRect.Min.Y, tolerance: 1);
 
         owners[1].Destroy();
         game.Wait(3);
@@ -63,6 +64,36 @@ public class SceneServicesTests
 
         static SceneObject Speech() => Widget(out var container, Bubble(Gap(200)))
             .With(new ContextUI { Container = container, DontOverlap = true, OverlapRectCheck = container.Rect });
+    });
+
+    [Fact]
+    public void BubblesKeepClearOfTheHudAndTheScreensEdges() => Device.Bare(game =>
+    {
+        var button = Gap(300).Anchored(Anchors.Center).With(new HudObstacle());
+        game.Stage(
+        [
+            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("bubble", Speech)]))),
+            CameraRigs.Following(),
+            Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
+            Layer(UiLayer.Hud, button),
+            Speaker(x: 0),
+        ]);
+        game.Wait(3);
+        var widget = World.Find<ContextUI>()!;
+        Assert.False(widget.Container.Rect.ScreenRect.Overlaps(button.Rect.ScreenRect));
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(widget.Container.Rect.ScreenRect.Min));
+
+        Assert.True(Vector2.Distance(GameDriver.ScreenCenter, widget.Position.XY()) > 10);
+
+        button.SetActive(false);
+        game.Wait(3);
+        Assert.Equal(0, Vector2.Distance(GameDriver.ScreenCenter, widget.Position.XY()), tolerance: 1);
+
+        static SceneObject Speaker(float x) =>
+            new SceneObject("Speaker").At(x, 0, 0).With(new ContextUIAttacher { ContextUIId = "bubble" });
+
+        // Measured by what it shows.
+        static SceneObject Speech() => Widget(out var container, Bubble(Gap(200))).With(new ContextUI { Container = container });
     });
 
     [Fact]

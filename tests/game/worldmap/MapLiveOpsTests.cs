@@ -5,6 +5,20 @@ namespace Valdrenn.Tests;
 public class MapLiveOpsTests
 {
     [Fact]
+    public void OnTheFirstVisitAnOfferWaitsForTheLesson()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(12), play: game =>
+        {
+            var panel = PanelOf(OfferViews.CombatPack);
+            SpecialOffersController.Required.ShowOffer(OfferViews.CombatPack);
+            game.Until(() => DialogPanelController.Required.IsActive(), within: 15);
+            game.Wait(1);
+            Assert.False(panel.IsOpen());
+        });
+    }
+
+    [Fact]
     public void TheArmysAdOfferFillsTheRealCounterAndAnOpenWidgetHidesTheOfferLabels()
     {
         using var device = new Device();

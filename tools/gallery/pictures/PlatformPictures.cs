@@ -23,7 +23,7 @@ static class PlatformPictures
         studio.Snap("ad");
         game.Wait(PlaceholderAd.Length);
         studio.Snap("ad-ended");
-        game.Tap("Collect");
+        game.Tap(World.Find<PlaceholderAd>()!.DoneButton);
         game.Wait(1);
 
         IAPManager.Required.Purchase(Ads.RoyalNoAdsProduct, (_, _) => { });

@@ -12,8 +12,8 @@ static class QuestPictures
         game.AwaitKing();
         game.Approach("feast");
         Show("herald");
-        game.Approach("pie");
-        game.Tap("Talk");
+        var pie = game.Approach("pie");
+        game.Tap(ContextUIController.Instance.GetContext<QuestContextUI>(pie.Owner)!.TalkButton);
         game.Wait(4);
         Show("talk");
         game.FinishDialog();

@@ -14,6 +14,7 @@ public static class CampScene
             .. SceneGroups.Services(SceneNames.Camp, "music_camp"),
             CameraRigs.Following(),
             .. StoreView.Build(),
+            .. AdPacingViews.Build(),
             .. OfferViews.Build(),
             .. PromptViews.Build(CampPlan.SurveyAt),
             .. Rules(),

@@ -5,7 +5,10 @@ namespace Valdrenn.Content;
 /// <summary>What brings the banner and the interstitials into a scene.</summary>
 public static class AdPacingViews
 {
-    public static Scene Build() => [new SceneObject("Banner timer").With(new BannerController()), Countdown()];
+    public static Scene Build() => [Banner(), Countdown()];
+
+    /// <summary>A fight has the banner alone: an interstitial would break into it.</summary>
+    public static SceneObject Banner() => new SceneObject("Banner timer").With(new BannerController());
 
     static SceneObject Countdown()
     {

@@ -9,7 +9,7 @@ public static class StoreView
     /// <summary>
     /// The store and all that goes with it. It comes early in a scene, as it names the products of the lasting boosts.
     /// </summary>
-    public static Scene Build() => [.. PanelAndButton(), SubscriptionTerms(), .. NoAdsViews.Build(), .. AdPacingViews.Build()];
+    public static Scene Build() => [.. PanelAndButton(), SubscriptionTerms(), .. NoAdsViews.Build()];
 
     static Scene PanelAndButton()
     {

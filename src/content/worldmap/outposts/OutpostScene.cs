@@ -26,6 +26,7 @@ public static class OutpostScene
             .. SceneGroups.Services(plan.Scene, "music_camp"),
             CameraRigs.Following(),
             .. StoreView.Build(),
+            .. AdPacingViews.Build(),
             .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Regrowth").With(new HarvestableRegenUpdateController()),

@@ -18,6 +18,7 @@ public static class SabotageScene
         .. SceneGroups.Services(SceneNames.Sabotage, "music_combat"),
         CameraRigs.Following(),
         .. StoreView.Build(),
+        .. AdPacingViews.Build(),
         .. OfferViews.Build(),
         .. HudViews.Harvesting(),
         // The yards take no goods: only the gems, for the store, stay on the bar above the puzzle.

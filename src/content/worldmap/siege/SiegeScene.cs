@@ -29,6 +29,7 @@ public static class SiegeScene
             .. SceneGroups.Services(SceneNames.Siege, "music_combat"),
             CameraRigs.Following(),
             .. StoreView.Build(),
+            .. AdPacingViews.Build(),
             .. OfferViews.Build(),
             new SceneObject("Regrowth").With(new HarvestableRegenUpdateController()),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),

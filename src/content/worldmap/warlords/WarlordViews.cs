@@ -56,7 +56,9 @@ public static class WarlordViews
                 Note("UI.Warlord.Card"),
                 grid)
             .Named("Warlords")
-            .With(new WarlordOverviewPanel { Container = container.Owner, CloseButton = close, WarlordHolders = cards });
+            .With(
+                new WarlordOverviewPanel { Container = container.Owner, CloseButton = close, WarlordHolders = cards },
+                new OneTextSize { Labels = [.. cards.Select(card => card.NameLabel)] });
     }
 
     static SceneObject PanelView()

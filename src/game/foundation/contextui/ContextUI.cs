@@ -4,25 +4,32 @@ namespace Valdrenn.Foundation;
 public class ContextUI : Component
 {
     SceneObject? followed;
+    FadeGroup? crowd;
     SceneObject? restingLayer;
 
     /// <summary>The widget counts as visible while this is active.</summary>
     public required SceneObject Container { get; init; }
 
-    /// <summary>It slides aside when it overlaps another widget.</summary>
+    /// <summary>It slides aside when it overlaps another widget. Every widget slides off the HUD and the screen's edge.</summary>
     public bool DontOverlap { get; init; }
 
     /// <summary>Others do not make way for it.</summary>
     public bool IgnoreOverlap { get; init; }
 
-    /// <summary>What overlap tests measure.</summary>
+    /// <summary>What overlap tests measure; without it, all that the container shows.</summary>
     public UiRect? OverlapRectCheck { get; init; }
 
     /// <summary>Added to the followed position, in world units.</summary>
     public Vector3 offset { get; set; }
 
     /// <summary>How far it is pushed to the left, in screen pixels.</summary>
-    public float overlapOffsetX { get; internal set; }
+    public float overlapOffsetX => overlapOffset.X;
+
+    /// <summary>How far it is pushed to the left and down, in screen pixels.</summary>
+    internal Vector2 overlapOffset { get; set; }
+
+    /// <summary>Where it lies on the screen, as of the last <see cref="MeasureExtent"/>.</summary>
+    internal Rect extent { get; private set; }
 
     public SceneObject? attached { get; private set; }
     public ContextUIMap? data { get; private set; }
@@ -65,6 +72,39 @@ public class ContextUI : Component
     public void UpdatePositioning()
     {
         if (followed is not null && CameraController.Instance is { } rig)
-            Position = (rig.Camera.WorldToScreen(FollowedPosition).XY() - new Vector2(overlapOffsetX, 0)).WithZ();
+            Position = (rig.Camera.WorldToScreen(FollowedPosition).XY() - overlapOffset).WithZ();
+    }
+
+    /// <summary>Fades the widget out while it finds no room, and back in when it does.</summary>
+    internal void Crowd(bool crowded, float ease)
+    {
+        if (!crowded && crowd is null)
+            return;
+        // A container that fades by its own rules is left to them.
+        if (crowd is null && Container.Get<FadeGroup>() is not null)
+            return;
+        crowd ??= Container.Add(new FadeGroup());
+        crowd.Alpha = Maths.Lerp(crowd.Alpha, crowded ? 0 : 1, MathF.Max(ease, 0.2f));
+        crowd.Interactable = crowd.BlocksPointer = crowd.Alpha > 0.5f;
+    }
+
+    /// <summary>The screen rectangle that the widget takes, or none while it shows nothing.</summary>
+    internal Rect? MeasureExtent()
+    {
+        if (OverlapRectCheck is { } check)
+            return check.Owner.IsActiveInHierarchy ? extent = check.ScreenRect : null;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        Grow(Container, ref min, ref max);
+        return min.X < max.X && min.Y < max.Y ? extent = new Rect(min, max) : null;
+
+        static void Grow(SceneObject shown, ref Vector2 min, ref Vector2 max)
+        {
+            if (!shown.IsActive)
+                return;
+            if (shown.Get<Graphic>() is { } graphic && graphic.Rect.ScreenRect is { Size: { X: > 0, Y: > 0 } } rect)
+                (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+            foreach (var child in shown.Children)
+                Grow(child, ref min, ref max);
+        }
     }
 }

@@ -5,10 +5,26 @@ public sealed class ContextUIController : Component
 {
     const float SlideRate = 5;
 
+    /// <summary>Reference pixels kept between a widget and what it makes way for.</summary>
+    const float Gap = 10;
+
+    /// <summary>How many moves in a row a widget tries, to slip past one rectangle and then another.</summary>
+    const int SearchDepth = 3;
+
+    /// <summary>How much more a move up or down costs than one sideways, which keeps a widget over its object.</summary>
+    const float VerticalCost = 1.5f;
+
+    /// <summary>From his feet to the top of his crown, in world units.</summary>
+    static readonly Vector3 KingsHeight = new(0, 2.2f, 0);
+
+    /// <summary>In reference pixels: a marker or a badge, rather than a card that the king has opened.</summary>
+    const float SmallWidget = 280;
+
     static ContextUIController? instance;
 
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
+    readonly List<Rect> taken = [];
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
@@ -123,36 +139,143 @@ public sealed class ContextUIController : Component
     static SceneObject Layer(string name) =>
         new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
-    static Rect GetRect(ContextUI widget, float xOffset) =>
-        (widget.OverlapRectCheck?.ScreenRect ?? default).Shifted(new(xOffset, 0));
-
-    /// <summary>The push to the left that takes the first rectangle off the second by the shorter way.</summary>
-    static float GetOverlapXOffset(Rect first, Rect second) =>
-        first.Center.X < second.Center.X ? first.Max.X - second.Min.X : first.Min.X - second.Max.X;
-
+    /// <summary>
+    /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
+    /// also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
+    /// than up or down, to a free place.
+    /// </summary>
     void SlideApart()
     {
         solid.Clear();
         foreach (var (_, widget) in contextUis)
         {
-            if (widget is { IsAlive: true, OverlapRectCheck.Owner.IsActiveInHierarchy: true } && widget.IsVisible())
+            if (widget is not { IsAlive: true, IgnoreOverlap: false } || !widget.IsVisible()
+                || !(widget.Owner.IsUnder(ParentFirstSiblings) || widget.Owner.IsUnder(ParentOverHud))
+                || widget.MeasureExtent() is not { } extent)
+                continue;
+            // One whose object has gone off the screen goes with it.
+            if (OnScreen(extent.Shifted(widget.overlapOffset)))
                 solid.Add(widget);
+            else
+                widget.overlapOffset = Vector2.Zero;
         }
+        solid.Sort((a, b) => Area(b.extent).CompareTo(Area(a.extent)));
+
+        taken.Clear();
+        var gap = Gap * Engine.Canvas.ScaleFactor;
+        foreach (var piece in HudObstacle.Shown)
+        {
+            if (piece is { IsAlive: true, Owner.IsActiveInHierarchy: true } && piece.Rect.ScreenRect is var rect
+                && Area(rect) > 0)
+                taken.Add(rect.Inset(-gap));
+        }
+        var hud = taken.Count;
+        if (KingOnScreen() is { } king)
+            taken.Add(king);
+        var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
         {
-            if (widget.DontOverlap)
-                widget.overlapOffsetX = Maths.Lerp(widget.overlapOffsetX, PushFor(widget), SlideRate * Time.Delta);
+            // Where it would stand unpushed, with room about it.
+            var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
+            var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
+            // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
+            // an open card, waits unseen for room.
+            var placed = unpushed.Shifted(-target);
+            var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y)
+                || (!widget.DontOverlap && UnderACard(placed, hud)));
+            widget.Crowd(crowded, ease);
+            if (crowded)
+                continue;
+            taken.Add(placed);
+            widget.overlapOffset = Vector2.Lerp(widget.overlapOffset, target, ease);
         }
     }
 
-    float PushFor(ContextUI widget)
+    /// <summary>Where the king stands on the screen, whom no widget that makes way may hide.</summary>
+    static Rect? KingOnScreen()
     {
-        var unpushed = GetRect(widget, widget.overlapOffsetX);
-        foreach (var other in solid)
-        {
-            if (other != widget && !other.IgnoreOverlap && GetRect(other, 0) is var taken && unpushed.Overlaps(taken))
-                return GetOverlapXOffset(unpushed, taken);
-        }
-        return 0;
+        if (PlayerController.Instance is not { IsAlive: true } king || CameraController.Instance is not { } rig)
+            return null;
+        var (feet, head) = (rig.Camera.WorldToScreen(king.Position).XY(), rig.Camera.WorldToScreen(king.Position + KingsHeight).XY());
+        var halfWidth = (head.Y - feet.Y) / 3;
+        return new Rect(new(feet.X - halfWidth, feet.Y), new(feet.X + halfWidth, head.Y));
     }
+
+    bool UnderACard(Rect rect, int hud)
+    {
+        for (var i = hud; i < taken.Count; i++)
+        {
+            if (!IsSmall(taken[i]) && taken[i].Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsSmall(Rect rect) => MathF.Max(rect.Size.X, rect.Size.Y) < SmallWidget * Engine.Canvas.ScaleFactor;
+
+    /// <summary>Whether a circle on the screen touches the HUD or a widget beneath it, as they stood this frame.</summary>
+    internal bool IsTaken(Vector2 centre, float radius)
+    {
+        foreach (var rect in taken)
+        {
+            if (Vector2.Distance(Vector2.Clamp(centre, rect.Min, rect.Max), centre) < radius)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The push, to the left and down, that takes the rectangle to a free place on the screen; without one, the push that
+    /// keeps it on the screen.
+    /// </summary>
+    /// <param name="clearOf">How many of the rectangles taken, the HUD's first, it keeps clear of.</param>
+    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current, int clearOf)
+    {
+        var room = new Rect(Vector2.Zero, Screen.Size).Inset(Gap * Engine.Canvas.ScaleFactor);
+        var (best, bestCost) = (Vector2.Zero, float.PositiveInfinity);
+        var tried = new List<Vector2> { KeptIn(unpushed, Vector2.Zero, room) };
+        for (var depth = 0; depth < SearchDepth && tried.Count > 0; depth++)
+        {
+            var next = new List<Vector2>();
+            foreach (var move in tried)
+            {
+                var placed = unpushed.Shifted(move);
+                var free = true;
+                for (var i = 0; i < clearOf; i++)
+                {
+                    var rect = taken[i];
+                    if (!placed.Overlaps(rect))
+                        continue;
+                    free = false;
+                    next.Add(KeptIn(unpushed, move + new Vector2(rect.Min.X - placed.Max.X, 0), room));
+                    next.Add(KeptIn(unpushed, move + new Vector2(rect.Max.X - placed.Min.X, 0), room));
+                    next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Min.Y - placed.Max.Y), room));
+                    next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Max.Y - placed.Min.Y), room));
+                }
+                // Sideways is cheaper than up or down, and staying near the last place keeps a widget from flickering.
+                var cost = MathF.Abs(move.X) + VerticalCost * MathF.Abs(move.Y) + Vector2.Distance(-move, current) / 2;
+                if (free && cost < bestCost)
+                    (best, bestCost) = (move, cost);
+            }
+            tried = next;
+        }
+        return bestCost < float.PositiveInfinity ? (-best, true) : (-KeptIn(unpushed, Vector2.Zero, room), false);
+    }
+
+    /// <summary>The move, changed as little as it takes to keep the rectangle inside the room.</summary>
+    static Vector2 KeptIn(Rect rect, Vector2 move, Rect room)
+    {
+        var placed = rect.Shifted(move);
+        var fix = Vector2.Max(room.Min - placed.Min, Vector2.Zero) + Vector2.Min(room.Max - placed.Max, Vector2.Zero);
+        // Too wide or too tall for the room: centred on that axis.
+        if (placed.Size.X > room.Size.X)
+            fix.X = room.Center.X - placed.Center.X;
+        if (placed.Size.Y > room.Size.Y)
+            fix.Y = room.Center.Y - placed.Center.Y;
+        return move + fix;
+    }
+
+    static bool OnScreen(Rect rect) => new Rect(Vector2.Zero, Screen.Size).Overlaps(rect);
+
+    static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
 }

@@ -54,30 +54,40 @@ public class OutOfViewContextUI : ContextUI
 
         // The constant depth draws the pointer towards the centre as its target comes near.
         var away = (camera.WorldToViewport(FollowedPosition).XY() - Anchors.Center).WithZ(-0.5f).ClampLength(PointerReach);
-        OutOfIndicatorPos.Position = ClearOfOtherPointers(RuntimeHelpers.GetHashCode(this), (Anchors.Center + away.XY()) * Screen.Size).WithZ();
+        OutOfIndicatorPos.Position = ClearOfOtherPointers(RuntimeHelpers.GetHashCode(this), away.XY()).WithZ();
         var way = camera.WorldToScreen(FollowedPosition) - OutOfIndicatorPos.Position;
         OutOfIndicatorRot.LocalEulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
     }
 
-    /// <summary>Two things off screen the same way would hide one pointer under the other: a later one slides aside.</summary>
-    static Vector2 ClearOfOtherPointers(int pointer, Vector2 at)
+    /// <summary>
+    /// Two things off screen the same way would hide one pointer under the other: a later one slides aside, as it does
+    /// from the HUD and the widgets in view.
+    /// </summary>
+    /// <param name="away">
+    /// From the screen's centre, in fractions of its size: a later pointer slides round the ellipse that this lies on.
+    /// </param>
+    static Vector2 ClearOfOtherPointers(int pointer, Vector2 away)
     {
         if (pointersFrame != Time.Frame)
         {
             pointersThisFrame.Clear();
             pointersFrame = Time.Frame;
         }
-        var centre = Anchors.Center * Screen.Size;
-        var slide = Matrix3x2.CreateRotation(float.DegreesToRadians(SlideDegrees), centre);
+        var slide = Matrix3x2.CreateRotation(float.DegreesToRadians(SlideDegrees));
         pointersThisFrame.Remove(pointer);
+        var at = OnScreen(away);
         for (var step = 0; step < 360 / SlideDegrees && IsCrowded(at); step++)
-            at = Vector2.Transform(at, slide);
+            at = OnScreen(away = Vector2.Transform(away, slide));
         pointersThisFrame[pointer] = at;
         return at;
+
+        static Vector2 OnScreen(Vector2 away) => (Anchors.Center + away) * Screen.Size;
     }
 
     static bool IsCrowded(Vector2 at)
     {
+        if (ContextUIController.Instance.IsTaken(at, PointerGap / 2 * Canvas.ScaleFactor))
+            return true;
         foreach (var other in pointersThisFrame.Values)
         {
             if (Vector2.Distance(other, at) < PointerGap * Canvas.ScaleFactor)

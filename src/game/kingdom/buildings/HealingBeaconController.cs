@@ -41,9 +41,18 @@ public sealed class HealingBeaconController : BuildingController
         isAnimating = false;
         FreeRemainingNodes();
         if (RewardItemId is { } item && PlayerController.Instance is { } king)
-            ItemBurst.FromWorld(item, king.Position, count: 1, seconds: 0.75f, scale: 2, highlightText: "Light Shard");
-        Tween.Call(DialogDelay, () => DialogPanelController.Instance?.PlayDialog(BeaconHealedDialog));
+            ItemBurst.FromWorld(item, king.Position, count: 1, seconds: 0.75f, scale: 2,
+                highlightText: DataLoader.Instance.GetLocalized("UI.Label.LightShard"));
+        SceneAttachment.AttachRoutine(PlayHealedDialog(BeaconHealedDialog));
         Owner.Destroy();
+    }
+
+    // The story waits for a panel that the level-up may have opened meanwhile, which it would cover.
+    static IEnumerator<Wait> PlayHealedDialog(string? dialog)
+    {
+        yield return Wait.Seconds(DialogDelay);
+        yield return Wait.While(() => SceneCacheController.IsAnyPanelOpen || DialogPanelController.Instance?.IsActive() == true);
+        DialogPanelController.Instance?.PlayDialog(dialog);
     }
 
     protected override void LoadSavedData()

@@ -181,8 +181,10 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             if (!shown.IsShown)
                 DisplayingOffer = null;
         }
-        // An offer shown before the purchase service is ready would show no price, and could not be bought.
-        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0 || !IAPManager.Initialized)
+        // An offer shown before the purchase service is ready would show no price, and could not be bought. The story and
+        // the map's first lesson come before any offer.
+        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0 || !IAPManager.Initialized
+            || DialogPanelController.Instance?.IsActive() == true || MapTutorialController.Instance?.IsActive == true)
             return;
         var next = DisplayingOffer = offerDisplayQueue[0];
         offerDisplayQueue.RemoveAt(0);
