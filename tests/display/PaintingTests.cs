@@ -37,6 +37,41 @@ public class PaintingTests
     });
 
     [Fact]
+    public void ShadowsKeptFromFrameToFrameMatchThoseDrawnAfresh() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        Gl.IsSoftware = true;
+        var tower = new Model("Tower", place => place.Box(2, 12, 2, Palette.Red));
+        var (standing, walking) = (tower.Place().At(-12, 0, 0), tower.Place().At(-12, 0, 8));
+        game.Stage(
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera()),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0), Clouds = 0 }),
+            Lawn().Place(),
+            standing,
+            walking);
+        var painter = new FramePainter();
+        byte[] Frame()
+        {
+            game.Step();
+            return painter.Paint().ReadPixels();
+        }
+
+        // Both stand still over two frames, and the third starts from their kept depths.
+        var first = Frame();
+        Frame();
+        Assert.Equal(first, Frame());
+        walking.Position += new Vector3(0, 0, -6);
+        Assert.Equal(Afresh(), Frame());
+        Frame();
+        Assert.Equal(Afresh(), Frame());
+        standing.Destroy();
+        Assert.Equal(Afresh(), Frame());
+        Assert.NotEqual(first, Afresh());
+
+        static byte[] Afresh() => new FramePainter().Paint().ReadPixels();
+    });
+
+    [Fact]
     public void ARenderTextureShowsOnlyItsLayersUnblightedOnClear() => Device.Bare(game =>
     {
         const int PreviewLayer = 5;

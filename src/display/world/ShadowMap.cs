@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Valdrenn.Display;
@@ -17,17 +18,23 @@ sealed class ShadowMap
     const float Growth = 1.12f;
 
     readonly uint framebuffer = Gl.Api.GenFramebuffer();
+    readonly uint keptFramebuffer = Gl.Api.GenFramebuffer();
     readonly ShaderProgram shader = ShaderProgram.Load("surface", "SHADOW_MAP");
+    readonly StillCasters still = new();
+    readonly uint instanceBuffer = Gl.Api.GenBuffer();
+    readonly List<GpuInstance> instances = [];
+    readonly List<(Batch Batch, int First, int Count)> runs = [];
 
     public ShadowMap()
     {
-        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        Gl.Api.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Depths.Handle, 0);
-        Gl.Api.DrawBuffer(DrawBufferMode.None);
-        Gl.Api.ReadBuffer(ReadBufferMode.None);
+        Attach(framebuffer, Depths);
+        Attach(keptFramebuffer, KeptDepths);
     }
 
-    public Texture Depths { get; } = Gl.IsSoftware ? new(640, 1120, holdsDepth: true) : new(1280, 2240, holdsDepth: true);
+    public Texture Depths { get; } = NewMap();
+
+    /// <summary>The depths of the casters that stood still, which every frame starts from.</summary>
+    Texture KeptDepths { get; } = NewMap();
 
     /// <summary>The longer side of one of the map's pixels, in world units.</summary>
     public float Grain { get; private set; }
@@ -54,21 +61,84 @@ sealed class ShadowMap
 
     public void Paint(DrawList list, Matrix4x4 toMap)
     {
-        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        Gl.Api.Viewport(0, 0, (uint)Depths.Width, (uint)Depths.Height);
+        var casters = list.Batches;
+        var count = 0;
+        while (count < casters.Length && casters[count].Pass == Pass.Shadow)
+            count++;
+        casters = casters[..count];
+
         PassState.Apply(Pass.Shadow);
-        Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
         shader.Use();
         shader.Set("toClip", toMap);
         shader.Set("time", Time.SinceStart);
-        foreach (var batch in list.Batches)
+        if (still.Update(casters, toMap))
         {
-            if (batch.Pass != Pass.Shadow)
-                break;
+            Start(keptFramebuffer);
+            Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
+            Draw(casters, kept: true);
+        }
+        Start(framebuffer);
+        if (still.KeptMap is null)
+            Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
+        else
+            CopyKept();
+        Draw(casters, kept: false);
+    }
+
+    /// <summary>Draws the casters whose depths are kept, or all the others.</summary>
+    void Draw(ReadOnlySpan<Batch> casters, bool kept)
+    {
+        instances.Clear();
+        runs.Clear();
+        foreach (var batch in casters)
+        {
+            var first = instances.Count;
+            var canKeep = StillCasters.CanKeep(batch);
+            foreach (var instance in batch.Instances)
+            {
+                if (kept == (canKeep && still.Kept.Contains(new(batch, instance))))
+                    instances.Add(instance);
+            }
+            if (instances.Count > first)
+                runs.Add((batch, first, instances.Count - first));
+        }
+        if (runs.Count == 0)
+            return;
+        Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        Gl.Api.BufferData<GpuInstance>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+        foreach (var (batch, first, count) in runs)
+        {
             Gl.Switch(EnableCap.CullFace, !batch.Material.IsDoubleSided);
             shader.Set("sway", batch.Material.Sway);
-            list.Draw(batch);
+            // A mesh that is new to the graphics memory binds its own buffer.
+            var mesh = batch.Patch.Outline;
+            Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+            mesh.Draw(first, count);
         }
+    }
+
+    void Start(uint target)
+    {
+        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        Gl.Api.Viewport(0, 0, (uint)Depths.Width, (uint)Depths.Height);
+    }
+
+    void CopyKept()
+    {
+        var (width, height) = (Depths.Width, Depths.Height);
+        Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, keptFramebuffer);
+        Gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    static Texture NewMap() => Gl.IsSoftware ? new(640, 1120, holdsDepth: true) : new(1280, 2240, holdsDepth: true);
+
+    static void Attach(uint target, Texture depths)
+    {
+        Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        Gl.Api.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, depths.Handle, 0);
+        Gl.Api.DrawBuffer(DrawBufferMode.None);
+        Gl.Api.ReadBuffer(ReadBufferMode.None);
     }
 
     static float Stepped(float length) => MathF.Pow(Growth, MathF.Ceiling(MathF.Log(length + 0.5f, Growth)));
