@@ -16,8 +16,9 @@ public static class FloatingTextViews
         var words = Text(role, out var label).PoppingIn(from: 0.4f);
         var container = Box(words).Sized(width: Theme.DialogWidth).Free().Fading(out var fade)
             .With(new Drift { Fade = fade, Seconds = seconds, Rise = rise });
+        // It rises from where it was raised and is gone within seconds: no widget makes way for it, and it for none.
         return Box(container).Free().Named("Floating text")
-            .With(new FloatingTextContextUI { Container = container, text = label, DestroyAfter = seconds });
+            .With(new FloatingTextContextUI { Container = container, text = label, DestroyAfter = seconds, IgnoreOverlap = true });
     }
 
     sealed class Drift : Component
