@@ -39,7 +39,7 @@ public sealed class ConstructionBlock : Component
     {
         building = target;
         ConstructionCompleteButton.Clicked += OnConstructionComplete;
-        ConstructionSkipButtonFree.Clicked += OnConstructionComplete;
+        ConstructionSkipButtonFree.Clicked += OnConstructionSkipRVComplete;
         ConstructionSkipButtonHC.Clicked += OnConstructionSkipHC;
         ConstructionSkipButtonRV.Clicked += OnConstructionSkipRV;
     }
@@ -112,5 +112,8 @@ public sealed class ConstructionBlock : Component
             building.CompleteConstruction();
     }
 
-    void OnConstructionSkipRV() => Ads.ShowRewardedAd(SkipId, OnConstructionComplete, null, ignoreConfirmation: true);
+    void OnConstructionSkipRV() => Ads.ShowRewardedAd(SkipId, OnConstructionSkipRVComplete, null, ignoreConfirmation: true);
+
+    /// <summary>The ad's skip once watched, and the free skip that stands in for it.</summary>
+    void OnConstructionSkipRVComplete() => OnConstructionComplete();
 }
