@@ -1,8 +1,12 @@
+using Silk.NET.OpenGL;
+
 namespace Valdrenn.Display;
 
 /// <summary>Draws a whole frame at the screen's size: the render textures, the world, and the UI over it.</summary>
 public sealed class FramePainter
 {
+    static readonly Color Bars = new(0.1f, 0.085f, 0.16f);
+
     readonly Brush brush = new();
     readonly FinishPainter finish = new();
     readonly WorldPainter world;
@@ -10,33 +14,58 @@ public sealed class FramePainter
     Framebuffer? scenery;
     Framebuffer? picture;
 
+    /// <summary>The window's size and view when a frame was last shown in it.</summary>
+    ((int, int) Window, View View)? shown;
+
     /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the scene whose building was painted over.</summary>
     int coveredScene = -1;
 
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
-    /// <summary>The picture is good until the next call.</summary>
+    /// <summary>Paints the frame into a picture of its own, which is good until the next call.</summary>
     public Framebuffer Paint()
+    {
+        var fits = picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height);
+        picture = FitToScreen(picture, multisampled: false);
+        var view = new View(0, 0, Screen.Width, Screen.Height);
+        PaintFrame(fits, new(picture.Handle, view, (Screen.Width, Screen.Height), KeepsCoverage: true));
+        return picture;
+    }
+
+    /// <summary>Paints the frame straight into the window's view, between bars, and shows it.</summary>
+    public void Present(GlWindow window)
+    {
+        var now = (Window: window.PixelSize, window.View);
+        var view = now.View with { Width = Screen.Width, Height = Screen.Height };
+        if (PaintFrame(shown == now, new(0, view, now.Window, window.KeepsCoverage)))
+        {
+            shown = now;
+            window.Swap();
+        }
+    }
+
+    /// <returns>False when the picture that is already there stays.</returns>
+    bool PaintFrame(bool fits, PictureTarget target)
     {
         // A scene is built behind the loading screen. Its first drawing is spread over the frames after, so that the
         // building, the world's first drawing and the interface's do not add up to one long frame: the world is drawn
         // in the frame after the building, and the whole picture in the one after that. Until then the last picture,
         // the screen that covers the change, stays. Whoever skips the frame of the building sees the whole at once.
         var sinceBuilt = Time.Frame - Scenes.OpenedInFrame;
-        var fits = picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height);
         if (sinceBuilt == 0 && fits)
         {
             coveredScene = Scenes.OpenedInFrame;
-            return picture!;
+            return false;
         }
 
         PaintWorlds();
-        if (sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame)
-            PaintPicture();
+        var painted = sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame;
+        if (painted)
+            PaintPicture(target);
         brush.EndFrame();
         world.EndFrame();
         RenderTargets.EndFrame();
-        return picture!;
+        return painted;
     }
 
     void PaintWorlds()
@@ -51,13 +80,20 @@ public sealed class FramePainter
         PaintWorld(Camera.Main, scenery);
     }
 
-    void PaintPicture()
+    /// <summary>
+    /// Where the framebuffer keeps coverage, the interface is drawn first, over nothing, and the world goes under it
+    /// where it lets it through. Without a graphics card the world is still being drawn by then, and reading it makes
+    /// the drawing wait; the interface is made ready in the meantime.
+    /// </summary>
+    void PaintPicture(PictureTarget target)
     {
-        picture = FitToScreen(picture, multisampled: false);
-        picture.Bind();
+        target.Start(Bars);
         PassState.ApplyFlat();
-        finish.Paint(scenery!.Texture);
-        ui.PaintAll();
+        if (!target.KeepsCoverage)
+            finish.Paint(scenery!.Texture, target.View, under: false);
+        ui.PaintAll(target.View);
+        if (target.KeepsCoverage)
+            finish.Paint(scenery!.Texture, target.View, under: true);
     }
 
     static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled)
@@ -75,5 +111,29 @@ public sealed class FramePainter
         else
             world.Paint(camera, target);
         target.Resolve();
+    }
+
+    /// <summary>Where a frame's picture goes: a view in a framebuffer, whose pixels around the view are bars.</summary>
+    /// <param name="KeepsCoverage">Whether the framebuffer stores alpha.</param>
+    readonly record struct PictureTarget(uint Framebuffer, View View, (int Width, int Height) Whole, bool KeepsCoverage)
+    {
+        /// <summary>Binds the framebuffer and clears the view to nothing, to be drawn from the interface down.</summary>
+        public void Start(Color bars)
+        {
+            Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+            if ((View.X, View.Y, View.Width, View.Height) != (0, 0, Whole.Width, Whole.Height))
+                ClearWithin(new(0, 0, Whole.Width, Whole.Height), bars);
+            ClearWithin(View, Color.Clear);
+            Gl.Api.Viewport(View.X, View.Y, (uint)View.Width, (uint)View.Height);
+        }
+
+        static void ClearWithin(View area, Color color)
+        {
+            Gl.Api.Enable(EnableCap.ScissorTest);
+            Gl.Api.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            Gl.Api.ClearColor(color.R, color.G, color.B, color.A);
+            Gl.Api.Clear(ClearBufferMask.ColorBufferBit);
+            Gl.Api.Disable(EnableCap.ScissorTest);
+        }
     }
 }

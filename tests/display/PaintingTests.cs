@@ -56,15 +56,18 @@ public class PaintingTests
             return painter.Paint().ReadPixels();
         }
 
-        // Both stand still over two frames, and the third starts from their kept depths.
+        // Both stand still over two frames, and the third starts from their kept depths. Frames that follow each other
+        // are shaded by the map of the frame before, so a change is seen one frame after it.
         var first = Frame();
         Frame();
         Assert.Equal(first, Frame());
         walking.Position += new Vector3(0, 0, -6);
+        Assert.NotEqual(Afresh(), Frame());
         Assert.Equal(Afresh(), Frame());
         Frame();
         Assert.Equal(Afresh(), Frame());
         standing.Destroy();
+        Frame();
         Assert.Equal(Afresh(), Frame());
         Assert.NotEqual(first, Afresh());
 

@@ -56,7 +56,7 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
     {
         window ??= GlWindow.OpenUnseen((Screen.Width, Screen.Height));
         painter ??= new FramePainter();
-        window.Present(painter.Paint());
+        painter.Present(window);
         Gl.Api.Finish();
     }
 

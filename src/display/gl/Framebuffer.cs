@@ -24,6 +24,9 @@ public sealed class Framebuffer : IDisposable
         Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);
     }
 
+    /// <summary>The framebuffer that <see cref="Texture"/> is attached to.</summary>
+    public uint Handle => resolved;
+
     /// <summary>Holds what was drawn once <see cref="Resolve"/> has run.</summary>
     public Texture Texture { get; }
 
@@ -39,11 +42,8 @@ public sealed class Framebuffer : IDisposable
     public void Resolve()
     {
         if (drawn != resolved)
-            Copy(drawn, resolved, 0, 0);
+            Copy(drawn, resolved);
     }
-
-    /// <summary>Copies the picture into the window, with its bottom left corner at a pixel.</summary>
-    public void CopyToWindow(int x, int y) => Copy(resolved, 0, x, y);
 
     /// <summary>Rows of RGBA bytes, from the bottom up.</summary>
     public byte[] ReadPixels()
@@ -70,11 +70,10 @@ public sealed class Framebuffer : IDisposable
         Gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
     }
 
-    void Copy(uint from, uint to, int x, int y)
+    void Copy(uint from, uint to)
     {
         Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         Gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        Gl.Api.BlitFramebuffer(
-            0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Gl.Api.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 }

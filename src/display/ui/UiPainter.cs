@@ -10,10 +10,13 @@ sealed class UiPainter(Brush brush) : IUiPainter
 
     Rect? scissor;
 
-    public void PaintAll()
+    /// <summary>Where the screen's bottom left corner lies in the framebuffer.</summary>
+    Vector2 origin;
+
+    public void PaintAll(View view)
     {
         brush.Batch.TargetSize = Screen.Size;
-        scissor = null;
+        (scissor, origin) = (null, new(view.X, view.Y));
         Gl.Api.Enable(EnableCap.ScissorTest);
         Guard.Raise<IUiPainter>(Canvas.PaintAll, this);
         brush.Batch.Flush();
@@ -60,7 +63,7 @@ sealed class UiPainter(Brush brush) : IUiPainter
         if (pixels != scissor)
         {
             brush.Batch.Flush();
-            Gl.Api.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (uint)size.X, (uint)size.Y);
+            Gl.Api.Scissor((int)(pixels.Min.X + origin.X), (int)(pixels.Min.Y + origin.Y), (uint)size.X, (uint)size.Y);
             scissor = pixels;
         }
         return true;

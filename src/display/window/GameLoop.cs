@@ -52,7 +52,7 @@ public sealed unsafe class GameLoop(GlWindow window)
         Runtime.Step();
         sound.Update();
         input.FollowFocus();
-        window.Present(painter.Paint());
+        painter.Present(window);
         pacer.WaitForNextFrame();
     }
 

@@ -18,13 +18,20 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // The interface can be drawn first and the world under it, where the window keeps coverage.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
         Handle = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw Failure("OpenGL 3.3 is not available");
         Gl.Load(name => SDL_GL_GetProcAddress(name));
+        int alpha;
+        KeepsCoverage = SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, &alpha) && alpha > 0;
     }
+
+    /// <summary>Whether what is drawn into the window keeps its alpha.</summary>
+    public bool KeepsCoverage { get; }
 
     public (int Width, int Height) PixelSize
     {
@@ -69,19 +76,8 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(Gl.IsSoftware ? 0 : 1);
     }
 
-    /// <summary>Shows a finished picture in the view, between bars.</summary>
-    public void Present(Framebuffer picture)
-    {
-        var (window, view) = (PixelSize, View);
-        if ((picture.Width, picture.Height) != window)
-        {
-            Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            Gl.Api.ClearColor(0.1f, 0.085f, 0.16f, 1);
-            Gl.Api.Clear(ClearBufferMask.ColorBufferBit);
-        }
-        picture.CopyToWindow(view.X, view.Y);
-        SDL_GL_SwapWindow(Handle);
-    }
+    /// <summary>Shows what was drawn into the window since the last time.</summary>
+    internal void Swap() => SDL_GL_SwapWindow(Handle);
 
     /// <summary>From the desktop's units, measured from the window's top left, to the game's screen pixels.</summary>
     public Vector2 ToScreen(float x, float y)

@@ -56,16 +56,18 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
             return;
         var pass = PassOf(material, instance.Color.A);
         castsShadow &= material.Blending == Blending.Opaque && instance.Color.A > 0.5f;
-        if (!Reaches(Bounds.Between(mesh.Min, mesh.Max).Transformed(instance.ToWorld), castsShadow))
+        // A part scaled to nothing is hidden, as an animation hides it.
+        var bounds = Bounds.Between(mesh.Min, mesh.Max).Transformed(instance.ToWorld);
+        if (bounds.Extents == Vector3.Zero || !Reaches(bounds, castsShadow))
             return;
         var packed = GpuInstance.From(instance);
         foreach (var patch in meshes[mesh].Patches)
         {
-            var bounds = patch.Bounds.Transformed(instance.ToWorld);
-            if (bounds.IsSeenBy(toClip))
-                Enlist(patch.BatchFor(material, pass), packed, bounds);
-            if (castsShadow && ShadesView(bounds))
-                Enlist(patch.BatchFor(material, Pass.Shadow), packed, bounds);
+            var seen = patch.Bounds.Transformed(instance.ToWorld);
+            if (seen.IsSeenBy(toClip))
+                Enlist(patch.BatchFor(material, pass), packed, seen);
+            if (castsShadow && ShadesView(seen))
+                Enlist(patch.BatchFor(material, Pass.Shadow), packed, seen);
         }
     }
 

@@ -17,27 +17,20 @@ sealed class ShadowMap
     /// <summary>The map's reach grows in steps of this factor, so that a slow zoom does not make its edges crawl.</summary>
     const float Growth = 1.12f;
 
-    readonly uint framebuffer = Gl.Api.GenFramebuffer();
+    readonly Drawn[] maps = [new(), new()];
     readonly uint keptFramebuffer = Gl.Api.GenFramebuffer();
     readonly ShaderProgram shader = ShaderProgram.Load("surface", "SHADOW_MAP");
     readonly StillCasters still = new();
     readonly uint instanceBuffer = Gl.Api.GenBuffer();
     readonly List<GpuInstance> instances = [];
     readonly List<(Batch Batch, int First, int Count)> runs = [];
+    int latest;
+    float grain;
 
-    public ShadowMap()
-    {
-        Attach(framebuffer, Depths);
-        Attach(keptFramebuffer, KeptDepths);
-    }
-
-    public Texture Depths { get; } = NewMap();
+    public ShadowMap() => Attach(keptFramebuffer, KeptDepths);
 
     /// <summary>The depths of the casters that stood still, which every frame starts from.</summary>
     Texture KeptDepths { get; } = NewMap();
-
-    /// <summary>The longer side of one of the map's pixels, in world units.</summary>
-    public float Grain { get; private set; }
 
     /// <summary>From the world to the map's clip space; none for a camera that sees the horizon.</summary>
     public Matrix4x4? Fit(Camera camera, Vector3 toSun)
@@ -48,10 +41,10 @@ sealed class ShadowMap
         var slant = toSun.XZ() / toSun.Y;
         var (min, max) = Footprint(camera, lift: (forward.XZ() / forward.Y - slant) * ReceiverHeight);
         var reach = new Vector2(Stepped(max.X - min.X), Stepped(max.Y - min.Y)) / 2;
-        var pixel = reach * 2 / new Vector2(Depths.Width, Depths.Height);
+        var pixel = reach * 2 / new Vector2(KeptDepths.Width, KeptDepths.Height);
         // Moving by whole pixels keeps the shadows' edges still while the camera travels.
         var centre = Vector2.Round((min + max) / 2 / pixel) * pixel;
-        Grain = MathF.Max(pixel.X, pixel.Y);
+        grain = MathF.Max(pixel.X, pixel.Y);
         return new(
             1 / reach.X, 0, 0, 0,
             -slant.X / reach.X, -slant.Y / reach.Y, -1 / Highest, 0,
@@ -59,9 +52,30 @@ sealed class ShadowMap
             -centre.X / reach.X, -centre.Y / reach.Y, 0, 1);
     }
 
-    public void Paint(DrawList list, Matrix4x4 toMap)
+    /// <summary>Draws the frame's casters into a map, and gives the map that the view is to be shaded by.</summary>
+    /// <remarks>
+    /// Without a graphics card, reading a map in the frame that draws it makes the drawing of the view wait until the
+    /// map is done. In frames that follow each other the view is shaded by the map of the frame before, which is done by
+    /// then, while the new one is drawn beside it. The shadows of what moves trail by a frame, which nobody sees.
+    /// </remarks>
+    public Drawn Paint(DrawList list, Matrix4x4 toMap)
     {
-        var casters = list.Batches;
+        var before = maps[latest];
+        var map = maps[latest ^= 1];
+        (map.ToMap, map.Grain, map.Frame) = (toMap, grain, Time.Frame);
+        DrawInto(map, list.Batches);
+        return Gl.IsSoftware && before.Frame == Time.Frame - 1 && IsNear(before.ToMap, toMap) ? before : map;
+    }
+
+    /// <summary>Whether a map covers nearly the same ground as another, as it does from one frame to the next.</summary>
+    /// <remarks>After a cut of the view, or a change of its size, the old map would leave the new view unshaded.</remarks>
+    static bool IsNear(in Matrix4x4 map, in Matrix4x4 other) =>
+        (map.M11, map.M21, map.M22, map.M32) == (other.M11, other.M21, other.M22, other.M32)
+        && MathF.Abs(map.M41 - other.M41) < 0.1f && MathF.Abs(map.M42 - other.M42) < 0.1f;
+
+    void DrawInto(Drawn map, ReadOnlySpan<Batch> casters)
+    {
+        var toMap = map.ToMap;
         var count = 0;
         while (count < casters.Length && casters[count].Pass == Pass.Shadow)
             count++;
@@ -77,7 +91,7 @@ sealed class ShadowMap
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
             Draw(casters, kept: true);
         }
-        Start(framebuffer);
+        Start(map.Framebuffer);
         if (still.KeptMap is null)
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
         else
@@ -121,12 +135,12 @@ sealed class ShadowMap
     void Start(uint target)
     {
         Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        Gl.Api.Viewport(0, 0, (uint)Depths.Width, (uint)Depths.Height);
+        Gl.Api.Viewport(0, 0, (uint)KeptDepths.Width, (uint)KeptDepths.Height);
     }
 
     void CopyKept()
     {
-        var (width, height) = (Depths.Width, Depths.Height);
+        var (width, height) = (KeptDepths.Width, KeptDepths.Height);
         Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, keptFramebuffer);
         Gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
@@ -153,5 +167,22 @@ sealed class ShadowMap
             (min, max) = (Vector2.Min(min, ground), Vector2.Max(max, ground));
         }
         return (Vector2.Min(min, min + lift), Vector2.Max(max, max + lift));
+    }
+
+    /// <summary>A map as it was drawn, with the view of the world that it was drawn in.</summary>
+    public sealed class Drawn
+    {
+        public Drawn() => Attach(Framebuffer, Depths);
+
+        public Texture Depths { get; } = NewMap();
+        public uint Framebuffer { get; } = Gl.Api.GenFramebuffer();
+
+        /// <summary>From the world to the map's clip space.</summary>
+        public Matrix4x4 ToMap { get; set; }
+
+        /// <summary>The longer side of one of the map's pixels, in world units.</summary>
+        public float Grain { get; set; }
+
+        public int Frame { get; set; } = -2;
     }
 }

@@ -28,12 +28,11 @@ sealed class WorldPainter
         var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, lighting.ToSun) : null;
         land.Gather(camera);
         list.Gather(camera, toShadowMap);
-        if (toShadowMap is { } toMap)
-            shadows.Paint(list, toMap);
+        var shading = toShadowMap is { } toMap ? shadows.Paint(list, toMap) : null;
 
         Clear(target, camera.Background ?? (camera.Target is null ? lighting.Sky : Color.Clear));
-        shadows.Depths.Bind();
-        PaintMeshes(camera, lighting, toShadowMap);
+        shading?.Depths.Bind();
+        PaintMeshes(camera, lighting, shading);
         PassState.Apply(Pass.Transparent);
         Gl.Api.Disable(EnableCap.CullFace);
         ribbons.Paint(camera, DecalLift);
@@ -50,7 +49,7 @@ sealed class WorldPainter
         Gl.Api.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    void PaintMeshes(Camera camera, Lighting lighting, Matrix4x4? toShadowMap)
+    void PaintMeshes(Camera camera, Lighting lighting, ShadowMap.Drawn? shading)
     {
         prepared.Clear();
         Batch? previous = null;
@@ -63,7 +62,7 @@ sealed class WorldPainter
                 var shader = shaders.For(batch.Material, batch.Pass, land);
                 shader.Use();
                 if (prepared.Add(shader))
-                    Prepare(shader, camera, lighting, toShadowMap);
+                    Prepare(shader, camera, lighting, shading);
                 Dress(shader, batch, camera);
             }
             list.Draw(batch);
@@ -71,7 +70,7 @@ sealed class WorldPainter
         }
     }
 
-    void Prepare(ShaderProgram shader, Camera camera, Lighting lighting, Matrix4x4? toShadowMap)
+    void Prepare(ShaderProgram shader, Camera camera, Lighting lighting, ShadowMap.Drawn? shading)
     {
         shader.Set("toClip", camera.WorldToClip);
         shader.Set("toLens", -camera.Owner.Forward);
@@ -83,8 +82,8 @@ sealed class WorldPainter
         shader.Set("blight", lighting.Blight);
         shader.Set("clouds", camera.ShowsLandscape ? lighting.Clouds : 0);
         // Without a map, every point is sent to the height of the sun, where nothing shades it.
-        shader.Set("toShadowMap", toShadowMap ?? new Matrix4x4 { M43 = -1 });
-        shader.Set("shadowGrain", shadows.Grain);
+        shader.Set("toShadowMap", shading?.ToMap ?? new Matrix4x4 { M43 = -1 });
+        shader.Set("shadowGrain", shading?.Grain ?? 0);
         land.Apply(shader);
     }
 

@@ -26,6 +26,7 @@ public static class ChestModels
     const int Body = 0;
     const int Lid = 1;
     const int Light = 2;
+    const int Hoard = 3;
 
     static readonly Clip Fidget = new(Clip.Idle, 1.8f, Playback.Loop, (pose, phase) =>
     {
@@ -34,6 +35,7 @@ public static class ChestModels
         pose.Turn(Body, z: hop * MathF.Sin(phase * 10 * MathF.Tau) * 4);
         pose.Turn(Lid, x: hop * 7);
         pose.Scale(Light, Vector3.Zero);
+        pose.Scale(Hoard, Vector3.Zero);
     });
 
     static readonly Clip Open = new(OpenTrigger, 1, Playback.Hold, (pose, phase) =>
@@ -46,6 +48,7 @@ public static class ChestModels
         pose.Turn(Body);
         pose.Turn(Lid, x: opened * 105);
         pose.Scale(Light, new(opened));
+        pose.Scale(Hoard, phase < 0.35f ? Vector3.Zero : Vector3.One);
     })
     { Events = [(0.35f, "Unlatched")] };
 
@@ -53,9 +56,11 @@ public static class ChestModels
     {
         var lid = Model.Of("Chest lid", kind, place => BuildLid(place.At(0, 0, -Depth / 2), kind), Material.Vivid).Place();
         var light = Model.Of("Chest light", kind, place => BuildLight(place, kind.Light), Material.Additive).Place();
+        // The hoard is a part of its own, which is not drawn while the lid hides it.
+        var hoard = Model.Of("Chest hoard", kind, place => BuildHoard(place.Glowing(0.45f), kind), Material.Vivid).Place();
         var body = Model.Of("Chest box", kind, place => BuildBox(place, kind), Material.Vivid).Place()
-            .Holding(lid.At(0, Height, Depth / 2), light.At(0, Height, 0));
-        return new SceneObject("Chest", body).With(new Animator { Joints = [body, lid, light], Clips = [Fidget, Open] });
+            .Holding(lid.At(0, Height, Depth / 2), light.At(0, Height, 0), hoard.At(0, Height, 0));
+        return new SceneObject("Chest", body).With(new Animator { Joints = [body, lid, light, hoard], Clips = [Fidget, Open] });
     }
 
     static void BuildBox(MeshBuilder place, ChestKind kind)
@@ -73,7 +78,6 @@ public static class ChestModels
         }
         var top = place.Up(Height - 0.14f).Bevelled(Width + 0.12f, 0.14f, Depth + 0.12f, 0.03f, kind.Bands);
         top.Up(0.01f).Tile(Width - 0.16f, Depth - 0.16f, kind.Boards.Darker(0.6f));
-        BuildHoard(top.Glowing(0.45f), kind);
     }
 
     static void BuildHoard(MeshBuilder place, ChestKind kind)

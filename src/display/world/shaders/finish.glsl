@@ -10,13 +10,13 @@ void main()
 }
 #else
 uniform sampler2D world;
-uniform vec2 pixel;
+uniform vec2 pixel, origin;
 out vec4 result;
 
 #if SMOOTH_EDGES
 float brightness(int x, int y)
 {
-    ivec2 spot = clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(world, 0) - 1);
+    ivec2 spot = clamp(ivec2(gl_FragCoord.xy - origin) + ivec2(x, y), ivec2(0), textureSize(world, 0) - 1);
     vec2 color = texelFetch(world, spot, 0).rg;
     return color.r * 0.5 + color.g * 1.5;
 }
