@@ -180,6 +180,9 @@ public sealed class ContextUIController : Component
             // Where it would stand unpushed, with room about it.
             var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
             var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
+            // Where the king and the others leave no room, the HUD at least must not hide it.
+            if (!found && widget.DontOverlap)
+                (target, found) = FreePlace(unpushed, widget.overlapOffset, hud);
             // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
             // an open card, waits unseen for room.
             var placed = unpushed.Shifted(-target);

@@ -12,6 +12,9 @@ public sealed class InventoryHUD : SceneSingleton<InventoryHUD>
 
     public InventoryItemComponent? CellOf(string itemId) => InventoryItemComponents.GetValueOrDefault(itemId);
 
+    /// <summary>In the order of the item sheet.</summary>
+    public IEnumerable<InventoryItemComponent> Cells => InventoryItemComponents.Values;
+
     public void RefreshSpecific(string produceId) => CellOf(produceId)?.Refresh(forceHide: HideItems.Contains(produceId));
 
     /// <summary>Hides every other counter but the gems', for the rest of the scene.</summary>
