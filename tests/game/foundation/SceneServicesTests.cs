@@ -117,5 +117,29 @@ public class SceneServicesTests
         Assert.False(counter.Owner.IsActive);
     }, SceneNames.Camp);
 
+    [Fact]
+    public void TheBarShowsTheGoodsHandledLastAndUnfoldsTheRest() => Device.PlayOnce(game =>
+    {
+        var bar = InventoryHUD.Required;
+        var goods = bar.Cells.Select(cell => cell.ItemData!.id).Where(id => id != ItemIds.Gems).Take(8).ToList();
+        foreach (var id in goods.Prepend(ItemIds.Gems))
+            InventoryController.Instance.AddStacks(id, 5);
+        InventoryController.Instance.AddStacks(goods[0], 1);
+        game.Wait(0.5f);
+        var fold = World.Find<ResourceBarFold>()!;
+        Assert.Equal([ItemIds.Gems, goods[0], goods[^1], goods[^2]], Shown());
+        Assert.Contains("+5", GameDriver.Texts);
+
+        game.Tap(fold.Tab);
+        Assert.Equal(9, Shown().Count);
+        game.Tap(fold.Tab);
+        InventoryController.Instance.RemoveStacks(goods[^1], 5);
+        game.Wait(0.5f);
+        Assert.Equal([ItemIds.Gems, goods[0], goods[^2], goods[^3]], Shown());
+
+        List<string> Shown() => [.. bar.ParentContainer.Children.Where(child => child.IsActive)
+            .Select(child => child.Get<InventoryItemComponent>()?.ItemData?.id).OfType<string>()];
+    }, SceneNames.Camp);
+
     sealed class PlainPanel : GamePanelController<PlainPanel>;
 }

@@ -50,6 +50,20 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferShownHoldsTheNextInterstitialBack() => device.PlayCamp(level: 3, game =>
+    {
+        PlayerData.AddToAdTimers(1800);
+        Assert.True(PlayerData.CanShowInterstitial());
+        Offers.ShowOffer(OfferViews.CombatPack);
+        var panel = PanelOf(OfferViews.CombatPack);
+        game.Until(panel.IsOpen, within: 10);
+        game.Tap(panel.CloseButton);
+        game.Wait(AdInterCounterController.Required.AdCounter + 2);
+        Assert.Empty(World.FindAll<PlaceholderAd>());
+        Assert.False(SceneCacheController.IsAnyPanelOpen);
+    });
+
+    [Fact]
     public void AnOfferCountsDownWhileTheGameIsClosedAndAHighlightHoldsItsTime()
     {
         device.PlayCamp(level: 3, game =>

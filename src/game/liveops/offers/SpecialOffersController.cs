@@ -197,6 +197,9 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
         {
             next.Display();
             Analytics.OfferVisibility(next.OfferId);
+            // One pop-up at a time: an offer holds the next interstitial back as one would, and with it the no-ads
+            // offer that follows an interstitial.
+            PlayerData.ResetInterInterval();
         }
         else
         {
