@@ -142,8 +142,8 @@ public sealed class ContextUIController : Component
 
     /// <summary>
     /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; a small one, and one that
-    /// does not overlap, also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
-    /// than up or down, to a free place.
+    /// does not overlap, also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way,
+    /// sideways rather than up or down, to a free place.
     /// </summary>
     void SlideApart()
     {
