@@ -141,9 +141,9 @@ public sealed class ContextUIController : Component
         new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     /// <summary>
-    /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; a small one, and one that
-    /// does not overlap, also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way,
-    /// sideways rather than up or down, to a free place.
+    /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
+    /// also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
+    /// than up or down, to a free place.
     /// </summary>
     void SlideApart()
     {
@@ -179,9 +179,7 @@ public sealed class ContextUIController : Component
         {
             // Where it would stand unpushed, with room about it.
             var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
-            // Small ones make way for each other too, so that a crowd of labels stays readable.
-            var (target, found) = FreePlace(unpushed, widget.overlapOffset,
-                widget.DontOverlap || IsSmall(unpushed) ? taken.Count : hud);
+            var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
             // Where the king and the others leave no room, the HUD at least must not hide it.
             if (!found && widget.DontOverlap)
                 (target, found) = FreePlace(unpushed, widget.overlapOffset, hud);
