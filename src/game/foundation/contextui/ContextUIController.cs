@@ -174,6 +174,7 @@ public sealed class ContextUIController : Component
         var hud = taken.Count;
         if (KingOnScreen() is { } king)
             taken.Add(king);
+        var widgets = taken.Count;
         var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
         {
@@ -184,10 +185,10 @@ public sealed class ContextUIController : Component
             if (!found && widget.DontOverlap)
                 (target, found) = FreePlace(unpushed, widget.overlapOffset, hud);
             // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
-            // an open card, waits unseen for room.
+            // an open card or on another small one, waits unseen for room.
             var placed = unpushed.Shifted(-target);
             var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y)
-                || (!widget.DontOverlap && UnderACard(placed, hud)));
+                || (!widget.DontOverlap && Covered(placed, hud, widgets)));
             widget.Crowd(crowded, ease);
             if (crowded)
                 continue;
@@ -206,11 +207,12 @@ public sealed class ContextUIController : Component
         return new Rect(new(feet.X - halfWidth, feet.Y), new(feet.X + halfWidth, head.Y));
     }
 
-    bool UnderACard(Rect rect, int hud)
+    /// <summary>Whether a card, or a small widget placed before, lies over the rectangle; the king's place does not count.</summary>
+    bool Covered(Rect rect, int hud, int widgets)
     {
         for (var i = hud; i < taken.Count; i++)
         {
-            if (!IsSmall(taken[i]) && taken[i].Overlaps(rect))
+            if (taken[i].Overlaps(rect) && (!IsSmall(taken[i]) || i >= widgets))
                 return true;
         }
         return false;
