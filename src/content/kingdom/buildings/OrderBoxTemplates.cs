@@ -64,6 +64,10 @@ public static class OrderBoxTemplates
     static SceneObject Emblem(string icon) => new SceneObject("Emblem").At(0, 0.1f, 0.15f).Turned(0, pitch: 90)
         .With(new WorldSprite { Sprite = Sprite.Load(icon), Size = 1.9f, FacesCamera = false });
 
-    static SceneObject Writing(out WorldText text, float size) =>
-        new SceneObject("Writing").Turned(0, pitch: 90).With(new WorldText { Size = size * 1.2f, FacesCamera = false }, out text);
+    static SceneObject Writing(out WorldText text, float size)
+    {
+        var writing = new SceneObject("Writing").Turned(0, pitch: 90)
+            .With(new WorldText { Size = size * 1.2f, FacesCamera = false }, out text);
+        return writing.With(new GroundTextGivesWay { Text = text });
+    }
 }
