@@ -25,6 +25,9 @@ public sealed class ContextUIController : Component
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
     readonly List<ContextUI> solid = [];
     readonly List<Rect> taken = [];
+
+    /// <summary>Where in <see cref="taken"/> the king's place is, or -1.</summary>
+    int kingAt = -1;
     readonly List<Vector2> moves = [], nextMoves = [];
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
@@ -172,8 +175,12 @@ public sealed class ContextUIController : Component
                 taken.Add(rect.Inset(-gap));
         }
         var hud = taken.Count;
+        kingAt = -1;
         if (KingOnScreen() is { } king)
+        {
+            kingAt = taken.Count;
             taken.Add(king);
+        }
         var widgets = taken.Count;
         var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
@@ -221,11 +228,13 @@ public sealed class ContextUIController : Component
     static bool IsSmall(Rect rect) => MathF.Max(rect.Size.X, rect.Size.Y) < SmallWidget * Engine.Canvas.ScaleFactor;
 
     /// <summary>Whether a circle on the screen touches the HUD or a widget beneath it, as they stood this frame.</summary>
-    internal bool IsTaken(Vector2 centre, float radius)
+    /// <param name="orKing">Whether the king's place counts.</param>
+    internal bool IsTaken(Vector2 centre, float radius, bool orKing = true)
     {
-        foreach (var rect in taken)
+        for (var i = 0; i < taken.Count; i++)
         {
-            if (Vector2.Distance(Vector2.Clamp(centre, rect.Min, rect.Max), centre) < radius)
+            var rect = taken[i];
+            if ((orKing || i != kingAt) && Vector2.Distance(Vector2.Clamp(centre, rect.Min, rect.Max), centre) < radius)
                 return true;
         }
         return false;

@@ -1,6 +1,9 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>A text painted on the ground, which fades while the HUD or a widget lies on it, so that it never shows cut.</summary>
+/// <summary>
+/// A text painted on the ground, which fades while the HUD or a widget lies on it, so that it never shows cut. The king
+/// walks over it as over the ground.
+/// </summary>
 public sealed class GroundTextGivesWay : Component
 {
     /// <summary>Alpha per second.</summary>
@@ -18,7 +21,7 @@ public sealed class GroundTextGivesWay : Component
         var half = Owner.Right * (Text.Size * Text.Layout.Size.X / 2);
         var covered = false;
         for (var end = -1; end <= 1 && !covered; end++)
-            covered = widgets.IsTaken(rig.Camera.WorldToScreen(Owner.Position + end * half).XY(), radius: 1);
+            covered = widgets.IsTaken(rig.Camera.WorldToScreen(Owner.Position + end * half).XY(), radius: 1, orKing: false);
         shown = Maths.MoveTowards(shown, covered ? 0 : 1, FadeRate * Time.UnscaledDelta);
         Text.Color = Text.Color.WithAlpha(shown);
     }
