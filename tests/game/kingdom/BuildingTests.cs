@@ -94,6 +94,20 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOpenWidgetAsksForVillagersInTheLanguageChosenSince() => Camp.Play(level: 30, game =>
+    {
+        var keep = Camp.Building("keep");
+        Camp.Approach(game, "keep");
+        var wanted = Camp.Widget<BuildingInfoContextUI>(keep).WorkerRequirement.WorkerReqDescLabel;
+        Assert.True(wanted.Owner.IsActiveInHierarchy);
+        var english = wanted.Text;
+
+        LocalizationService.CurrentLanguage = "fr";
+        Assert.NotEqual(english, wanted.Text);
+        Assert.StartsWith(DataLoader.Instance.GetLocalized("UI.Label.WorkerRequirement", "", "")[..10], wanted.Text);
+    }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 12));
+
+    [Fact]
     public void AnAdSkipsAShortConstructionAndGemsALongOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");

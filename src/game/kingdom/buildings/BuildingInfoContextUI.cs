@@ -62,6 +62,7 @@ public class BuildingInfoContextUI : OrderWidget
         BuildingController.onUpgrade += OnUpgrade;
         BuildingsSlotController.Instance.onWorkerAssignementChange += OnWorkerAssignmentChange;
         Inventory.onPopulationPoolChange += RefreshWorkerRequirement;
+        LocalizationService.onLanguageChange += RefreshWorkerRequirement;
     }
 
     protected override void Unsubscribe()
@@ -70,6 +71,7 @@ public class BuildingInfoContextUI : OrderWidget
         BuildingController.onUpgrade -= OnUpgrade;
         BuildingsSlotController.Instance.onWorkerAssignementChange -= OnWorkerAssignmentChange;
         Inventory.onPopulationPoolChange -= RefreshWorkerRequirement;
+        LocalizationService.onLanguageChange -= RefreshWorkerRequirement;
     }
 
     protected override void OnShown()
