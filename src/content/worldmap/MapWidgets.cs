@@ -10,6 +10,7 @@ public static class MapWidgets
     public const string Camp = "camp_context_ui";
     public const string Outpost = "outpost_context_ui";
 
+    /// <summary>The least: a longer wording widens the card.</summary>
     const float CardWidth = 620;
 
     /// <summary>They stay in view however far the map is zoomed out; the others, of single tiles, step aside.</summary>
@@ -34,7 +35,7 @@ public static class MapWidgets
                 Column(Note("UI.Map.Returned"), Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
                 Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
-            .Sized(width: CardWidth).Tight().Blocking().PoppingIn();
+            .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
             Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
@@ -63,7 +64,7 @@ public static class MapWidgets
                     Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
                 Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
-            .Sized(width: CardWidth).Tight().Blocking().PoppingIn();
+            .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
             Column(Amount("troops", out var enough).Echoing(army, enough).As(out var maximised),
                 Amount("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
