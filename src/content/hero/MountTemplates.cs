@@ -5,7 +5,7 @@ public static class MountTemplates
 {
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
-        new("buddy", () => Mount(Beasts.Buddy)),
+        new("buddy", () => Mount(Beasts.Horse)),
         new("truffle", () => Mount(Beasts.Boar)),
         new("thistle", () => Mount(Beasts.Stag)),
         new("cinder", () => Mount(Beasts.Drake)),

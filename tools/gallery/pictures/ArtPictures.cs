@@ -21,7 +21,7 @@ static class ArtPictures
     [Picture("art-gear")]
     static void Gear(Studio studio)
     {
-        Beast[] mounts = [Beasts.Buddy, Beasts.Boar, Beasts.Stag, Beasts.Drake];
+        Beast[] mounts = [Beasts.Horse, Beasts.Boar, Beasts.Stag, Beasts.Drake];
         studio.Sheet(
             [
                 .. GearSet.All.Select(set => Clad(set).Root.Named(set.Id)),

@@ -1,11 +1,9 @@
 namespace Valdrenn.Content;
 
-/// <summary>The king's own horse, and the four mounts of the stable.</summary>
+/// <summary>The king's own horse, Buddy, and the three mounts of the stable.</summary>
 public static class Beasts
 {
     public static Beast Horse { get; } = new("Horse", Palette.White, HorseHead, FlowingTail);
-
-    public static Beast Buddy { get; } = Horse with { Name = "Buddy", Coat = Color.Hex(0xC47F45), Mane = Palette.Plaster };
 
     public static Beast Boar { get; } = new("Boar", Color.Hex(0x8A6252), BoarHead, StubTail)
     {

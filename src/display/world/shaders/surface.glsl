@@ -1,6 +1,19 @@
 // Every mesh, in the shadow map and in view. Whatever is linear across a flat face is worked out at its corners.
 uniform float time;
 
+vec2 swell(vec2 phase)
+{
+    vec2 ramp = abs(fract(phase) * 2.0 - 1.0);
+    return ramp * ramp * (3.0 - 2.0 * ramp);
+}
+
+// Rounded patches from 0 to 1 that repeat once a unit.
+float patches(vec2 at)
+{
+    vec2 waves = swell(at + swell(at.yx + vec2(0.3, at.y)) * 0.3);
+    return (waves.x + waves.y) * 0.5;
+}
+
 #ifndef SHADOW_MAP
 noperspective passed vec3 inShade;
 noperspective passed vec3 fromSun;
@@ -9,6 +22,8 @@ noperspective passed vec3 inShadowMap;
 noperspective passed float opacity;
 noperspective passed float footing;
 noperspective passed vec3 patternAt;
+// Clouds are far wider than any face, so they are worked out at the corners too.
+noperspective passed float cloud;
 #endif
 
 #ifdef VERTEX
@@ -52,6 +67,7 @@ uniform float shadowGrain, patternSize, lift;
 void main()
 {
     world = placed();
+    cloud = smoothstep(0.5, 0.8, patches(world.xz * vec2(0.021, 0.017) + time * vec2(-0.012, 0.005)));
     gl_Position = toClip * vec4(world, 1.0);
     gl_Position.z -= lift;
 
@@ -99,19 +115,6 @@ uniform vec4 rims[MOST_CIRCLES];
 out vec4 result;
 
 const mat2 Askew = mat2(0.23, -0.11, 0.13, 0.31);
-
-vec2 swell(vec2 phase)
-{
-    vec2 ramp = abs(fract(phase) * 2.0 - 1.0);
-    return ramp * ramp * (3.0 - 2.0 * ramp);
-}
-
-// Rounded patches from 0 to 1 that repeat once a unit.
-float patches(vec2 at)
-{
-    vec2 waves = swell(at + swell(at.yx + vec2(0.3, at.y)) * 0.3);
-    return (waves.x + waves.y) * 0.5;
-}
 
 float sunlight()
 {
@@ -200,7 +203,6 @@ vec4 patterned(vec4 color)
 void main()
 {
     vec4 color = vec4(inShade, opacity);
-    float cloud = smoothstep(0.5, 0.8, patches(world.xz * vec2(0.021, 0.017) + time * vec2(-0.012, 0.005)));
 #if LIT
     color.rgb += fromSun * sunlight() * (1.0 - cloud * clouds);
     color.rgb *= 1.0 - footing * clamp(1.0 - world.y, 0.0, 1.0);
