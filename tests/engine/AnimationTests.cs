@@ -37,6 +37,52 @@ public class AnimationTests
     });
 
     [Fact]
+    public void ALoopAtFullWeightHidesWhatItWritesAndNothingElse() => Device.Bare(game =>
+    {
+        var (legs, arm) = (new SceneObject("Legs"), new SceneObject("Arm"));
+        Vector3[] turns = [new(30, 0, 0), new(0, -45, 0), new(0, 0, 12.5f), new(-0f, 80, -7), new(0.001f, 359, 181), default];
+        var (leanCalls, step) = (0, 0);
+        var animator = new SceneObject("Figure", legs, arm).Add(new Animator
+        {
+            Joints = [legs, arm],
+            Clips =
+            [
+                new(Clip.Idle, 1, Playback.Loop, (pose, _) =>
+                {
+                    pose.Move(0, x: 1);
+                    pose.Stretch(1, 0.5f);
+                }),
+                new("Lean", 1, Playback.Loop, (pose, _) =>
+                {
+                    leanCalls++;
+                    pose.Move(0, y: 4);
+                }),
+                new("Run", 1, Playback.Loop, (pose, _) =>
+                {
+                    pose.Move(0, x: 2);
+                    var turn = turns[step++ % turns.Length];
+                    pose.Turn(1, turn.X, turn.Y, turn.Z);
+                }),
+            ],
+        });
+        game.Stage(new SceneObject("Camera").With(new Camera()), animator.Owner);
+        animator.SetBool("Lean", true);
+        animator.SetBool("Run", true);
+        game.Wait(0.5f);
+        var leaned = leanCalls;
+        foreach (var _ in turns)
+        {
+            game.Step();
+            Assert.Equal(Rotations.Euler(turns[(step - 1) % turns.Length]), arm.LocalRotation);
+        }
+        Assert.Equal((new Vector3(2, 0, 0), 1.5f, leaned), (legs.LocalPosition, arm.LocalScale.Y, leanCalls));
+
+        animator.SetBool("Run", false);
+        game.Wait(0.5f);
+        Assert.Equal((new Vector3(0, 4, 0), 1.5f), (legs.LocalPosition, arm.LocalScale.Y));
+    });
+
+    [Fact]
     public void TheDeadLieStillUntilRevivedOrPooled() => Device.Bare(game =>
     {
         var animator = Staged(game, out var legs, out _);

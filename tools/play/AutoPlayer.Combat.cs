@@ -19,13 +19,15 @@ public sealed partial class AutoPlayer
     public bool FightSaga()
     {
         var building = SceneCacheController.GetSagaMapBuilding() ?? throw new PlayException("The camp has no saga building.");
-        game.Walk(building.SpawnPivot.Position + Vector3.UnitZ * 2, within: 1.5f);
+        // The return point lies before the door, and the zone between the two.
+        var inwards = (building.Position - building.SpawnPivot.Position).XZ().Normalized();
+        game.Walk(building.SpawnPivot.Position - inwards.OnGround() * 2, within: 1.5f);
         // The last steps by hand: walking on would take the saga, once open, for a panel in the way.
         for (var steps = 0; !SceneCacheController.IsAnyPanelOpen; steps++)
         {
             if (steps > 10)
                 throw new PlayException("The saga building does not open.");
-            game.Steer(-Vector2.UnitY, seconds: 0.3f);
+            game.Steer(inwards, seconds: 0.3f);
         }
         game.Until(() => SagaMapPanelController.Instance?.IsOpen() == true, within: 2, what: "the saga to show");
         game.Wait(0.6f);

@@ -6,13 +6,16 @@ namespace Valdrenn.Content;
 /// </summary>
 public static class SagaBuilding
 {
+    const float DoorYaw = 90;
+
     static readonly Color Crimson = Color.Hex(0xB0234A);
 
     static Model Pavilion { get; } = Model.Standing("War pavilion", null, m =>
     {
         var ground = m.Turned(CampBuildings.Yaw);
-        ground.At(0, 0, 0.4f).Plinth(6.2f, 5.4f, 0.25f).Pavilion(2.3f, Crimson);
-        var table = ground.At(0, 0, 3.4f);
+        ground.At(0, 0, -0.6f).Plinth(6.2f, 5.4f, 0.25f).Pavilion(2.3f, Crimson);
+        // The map table stands before the door, where the king stands to open the saga.
+        var table = ground.At(0, 0, -3.4f);
         foreach (var leg in table.Row(2, 1.6f))
             leg.Box(0.14f, 0.9f, 0.14f, Palette.DarkWood);
         table.Up(0.9f).Box(2.1f, 0.12f, 1.1f, Palette.Wood);
@@ -29,14 +32,17 @@ public static class SagaBuilding
         ground.At(-2.8f, 0, 2).Lantern();
     });
 
-    /// <summary>The pavilion with its zone before it, where the king stands to open the saga and comes back from a fight.</summary>
+    /// <summary>
+    /// The pavilion with its zone before its door, where the king stands to open the saga and comes back from a fight.
+    /// The door looks west, to the camp, and is seen from the side.
+    /// </summary>
     public static SceneObject Build(Vector2 at)
     {
-        var pivot = new SceneObject("Return point").At(0, 0, 5.2f);
+        var pivot = new SceneObject("Return point").At(0, 0, -6.4f);
         var walls = new SceneObject("Walls").OnLayer(GameLayers.Terrain).With(BoxCollider.Standing(4.4f, 3, 4.4f));
         return new SceneObject("Saga building", Pavilion.Place(), pivot, walls)
-            .At(at.OnGround()).OnLayer(GameLayers.KingZone)
-            .With(new BoxCollider { Center = new(0, 1, 3.4f), Size = new(4.6f, 2, 3), IsTrigger = true })
+            .At(at.OnGround()).Turned(DoorYaw).OnLayer(GameLayers.KingZone)
+            .With(new BoxCollider { Center = new(0, 1, -3.9f), Size = new(4.6f, 2, 3), IsTrigger = true })
             .With(new SagaMapBuildingController { SpawnPivot = pivot, CameraZoom = 12, ZoomDuration = 2 })
             .With(new ContextUIAttacher { ContextUIId = SagaViews.BuildingWidget, Offset = new(0, 7, 0) });
     }

@@ -1,7 +1,8 @@
 namespace Valdrenn.Engine;
 
 /// <summary>
-/// Writes one moment of a clip. The phase runs from 0 to 1; joints left alone keep what the clips below gave them.
+/// Writes one moment of a clip. The phase runs from 0 to 1; joints left alone keep what the clips below gave them. A loop
+/// writes the same joints at every phase.
 /// </summary>
 public delegate void Poser(Pose pose, float phase);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Valdrenn.Engine;
 
 /// <summary>
@@ -12,7 +14,12 @@ public abstract class ClipPlayer : Component
     // Spreads the phases of a crowd evenly, whatever its size.
     const float GoldenRatio = 0.618034f;
 
+    /// <summary>What each clip of a list has been seen to write, as <see cref="Pose.Written"/> tells it. All players share it.</summary>
+    static readonly ConditionalWeakTable<IReadOnlyList<Clip>, ulong[]> Writes = [];
+
     static int created;
+
+    ulong[] written = [];
 
     Pose? pose;
     Clip? action;
@@ -42,6 +49,7 @@ public abstract class ClipPlayer : Component
     protected override void OnCreate()
     {
         pose = new(Joints);
+        written = Writes.GetValue(Clips, clips => new ulong[clips.Count]);
         clock = created++ * GoldenRatio % 1 * 10;
     }
 
@@ -96,12 +104,28 @@ public abstract class ClipPlayer : Component
     void Mix(Pose pose, float delta)
     {
         var loops = Loops;
-        for (var i = 0; i < loops.Length; i++)
+        pose.Begin();
+        // A loop at full weight sets outright what it writes, so a loop below it that writes nothing else would not be seen.
+        var (settled, hidden) = (0UL, 0UL);
+        for (var i = loops.Length - 1; i >= 0; i--)
         {
             ref var loop = ref loops[i];
-            pose.Weight = loop.Weight = Maths.MoveTowards(loop.Weight, loop.IsOn ? 1 : 0, delta / FadeSeconds);
-            if (loop.Weight > 0)
-                Clips[i].Poser(pose, clock / Clips[i].Length % 1);
+            loop.Weight = Maths.MoveTowards(loop.Weight, loop.IsOn ? 1 : 0, delta / FadeSeconds);
+            var writes = written[i];
+            if (writes != 0 && (writes & ~settled) == 0 && i < 64)
+                hidden |= 1UL << i;
+            if (loop.Weight >= 1)
+                settled |= writes & ~Pose.Beyond;
+        }
+        for (var i = 0; i < loops.Length; i++)
+        {
+            if (loops[i].Weight <= 0 || (hidden & (1UL << i)) != 0)
+                continue;
+            var clip = Clips[i];
+            pose.Weight = loops[i].Weight;
+            Pose.Written = 0;
+            clip.Poser(pose, clock / clip.Length % 1);
+            written[i] |= Pose.Written;
         }
         pose.Weight = actionWeight;
         action?.Poser(pose, actionPhase);

@@ -5,7 +5,7 @@ namespace Valdrenn.Engine;
 /// </summary>
 public static class Rotations
 {
-    const float ToRadians = MathF.PI / 180;
+    internal const float ToRadians = MathF.PI / 180;
 
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * ToRadians, x * ToRadians, z * ToRadians);

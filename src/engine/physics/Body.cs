@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Valdrenn.Engine;
 
 /// <summary>
@@ -136,7 +138,7 @@ public sealed class Body : Component
     internal void Shift(Vector3 offset)
     {
         current.Position += offset;
-        foreach (var collider in Colliders)
+        foreach (var collider in CollectionsMarshal.AsSpan(Colliders))
             collider.Shape.Center += offset;
     }
 
@@ -181,7 +183,7 @@ public sealed class Body : Component
     // Whatever differs from what the body last showed was put there by the game, and holds.
     void FollowOwner()
     {
-        var actual = new Pose(Owner.Position, Owner.Rotation);
+        var actual = Actual();
         if (actual.Position != shown?.Position)
             current.Position = previous.Position = actual.Position;
         if (actual.Rotation != shown?.Rotation)
@@ -193,8 +195,13 @@ public sealed class Body : Component
     {
         Owner.Place(
             pose.Position != shown?.Position ? pose.Position : null, pose.Rotation != shown?.Rotation ? pose.Rotation : null);
-        shown = new(Owner.Position, Owner.Rotation);
+        shown = Actual();
     }
+
+    // At the top of its tree, the object stands where its local pose says: no need to work out its matrix to know it.
+    Pose Actual() => Owner.Parent is null
+        ? new(Owner.LocalPosition, Owner.LocalRotation)
+        : new(Owner.Position, Owner.Rotation);
 
     record struct Pose(Vector3 Position, Quaternion Rotation);
 }

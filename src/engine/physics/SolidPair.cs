@@ -54,8 +54,11 @@ readonly struct SolidPair
         if (depth <= 0)
             return;
         var shift = normal * (depth / (firstGive + secondGive));
-        first.Body?.Shift(shift * firstGive);
-        second.Body?.Shift(shift * -secondGive);
+        // The front row stands firm against the king, and a body that does not give has nothing to shift.
+        if (firstGive > 0)
+            first.Body?.Shift(shift * firstGive);
+        if (secondGive > 0)
+            second.Body?.Shift(shift * -secondGive);
     }
 
     static void Block(Body? body, Vector3 normal) => body?.Velocity -= normal * MathF.Min(Vector3.Dot(body.Velocity, normal), 0);

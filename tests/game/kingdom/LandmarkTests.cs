@@ -37,7 +37,7 @@ public class LandmarkTests
                 game.Step(3);
                 Assert.Equal(opens, saga.IsOpen());
 
-                GameDriver.King.Owner.Position = building.SpawnPivot.Position + Vector3.UnitZ * 3;
+                GameDriver.King.Owner.Position = building.Owner.PointToWorld(zone.Center with { Y = 0, Z = zone.Center.Z - 5 });
                 game.Step(3);
                 Assert.False(saga.IsOpen());
             });

@@ -7,7 +7,7 @@ public static class CampFinds
     [
         (42000, new(20, 3), [new("wood", 15), new(ItemIds.Gems, 5)]),
         (42001, new(-24, 13), [new("stone", 20), new(ItemIds.Gems, 5)]),
-        (42002, new(27, -27), [new("fruit", 25), new(ItemIds.Gems, 10)]),
+        (42002, new(33, -24), [new("fruit", 25), new(ItemIds.Gems, 10)]),
         (42003, new(-19, 43), [new("coin", 20), new(ItemIds.Gems, 10)]),
         (42004, new(48, 2), [new("wood", 40), new(ItemIds.Gems, 15)]),
         (42005, new(-52, -37), [new("stone", 40), new(ItemIds.Gems, 20)]),
