@@ -90,7 +90,7 @@ public class KingPanelTests
         Assert.Equal([(Rarity.Epic, 7), (Rarity.Rare, 9)], Inventory.GetAllGears().Select(gear => (gear.rarity, gear.level)));
         Assert.Equal(Rarity.Epic, Inventory.GetGearEquipped()[0]?.rarity);
         Assert.Equal(($"{Damage}", (int)PlayerUpgradeStats.CalculateKingStat(Inventory.GetGearEquipped(), StatType.Damage)),
-            (Panel.Damage.Text.Text, Damage));
+            (Panel.DamageText.Text, Damage));
 
         // The Merge tab listed two pieces, and now the bag holds two as well, but not the same two.
         var helmet = Give("jade_helmet", Rarity.Common);
@@ -149,7 +149,7 @@ public class KingPanelTests
             Assert.True(cards[0].EquippedContainer?.IsActive);
             game.ScrollTo(cards[^1].PurchaseButton);
             Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton);
-            Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.Damage.Text.Text));
+            Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.DamageText.Text));
             Assert.Empty(World.FindAll<MountRenderHolder>());
         }, SceneNames.Camp, AtLevelTen);
 
