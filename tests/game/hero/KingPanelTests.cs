@@ -203,11 +203,12 @@ public class KingPanelTests
         var sword = Give("knight_weapon", Rarity.Rare, level: 8);
         Inventory.AddStacks("potion", 50);
         Open(game);
-        AutoDestroy[] labels =
-            [Panel.HPAddedStatContainer, Panel.HPRemovedStatContainer, Panel.DMGAddedStatContainer, Panel.DMGRemovedStatContainer];
+        AutoDestroy[] labels = [Panel.HPAddedStatContainer, Panel.HPRemovedStatContainer,
+            Panel.DMGAddedStatContainer, Panel.DMGRemovedStatContainer];
         Assert.DoesNotContain(labels, label => label.Owner.IsActive);
 
-        var health = World.FindAll<StatUpgradeContainer>()[Array.FindIndex(Panel.UIStats, row => row.StatType == StatType.Health)];
+        var healthRow = Array.FindIndex(Panel.UIStats, stat => stat.StatType == StatType.Health);
+        var health = World.FindAll<StatUpgradeContainer>()[healthRow];
         var before = long.Parse(Panel.HPText.Text);
         Tap(game, health.UpgradeButton);
         Assert.Equal([true, false, false, false], labels.Select(label => label.Owner.IsActive));

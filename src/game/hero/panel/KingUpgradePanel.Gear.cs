@@ -17,7 +17,7 @@ public sealed partial class KingUpgradePanel
     public required SceneObject GearListContainer { get; init; }
     public required SceneObject GearSetContainer { get; init; }
 
-    /// <summary>Each page has a button that opens it, shown while the other page is open, and an inert one in its place.</summary>
+    /// <summary>The button that opens a page shows while the other page is open; an inert one takes its place.</summary>
     public required Button GearListButton { get; init; }
 
     /// <inheritdoc cref="GearListButton"/>

@@ -88,10 +88,10 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         (HPText.Text, DamageText.Text) = (ConversionUtils.ToAA(hp), $"{dmg}");
         upgradeContainers.ForEach(row => row.UpdateUI());
         var (hpDifference, dmgDifference) = ignoreAddedRemoveStats ? (0, 0) : (hp - cachedHPStat, dmg - cachedDMGStat);
-        ShowDifference(HPAddedStatContainer, HPRemovedStatContainer, HPDiffStatValues, $"{ConversionUtils.ToAA(Math.Abs(hpDifference))}",
-            hpDifference);
-        ShowDifference(DMGAddedStatContainer, DMGRemovedStatContainer, DMGDiffStatValues, $"{Math.Abs(dmgDifference)}",
-            dmgDifference);
+        ShowDifference(HPAddedStatContainer, HPRemovedStatContainer, HPDiffStatValues, hpDifference,
+            ConversionUtils.ToAA(Math.Abs(hpDifference)));
+        ShowDifference(DMGAddedStatContainer, DMGRemovedStatContainer, DMGDiffStatValues, dmgDifference,
+            $"{Math.Abs(dmgDifference)}");
         (cachedHPStat, cachedDMGStat) = (hp, dmg);
     }
 
@@ -134,7 +134,7 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
     }
 
     /// <summary>Each label that is shown starts its countdown again.</summary>
-    static void ShowDifference(AutoDestroy added, AutoDestroy removed, Label[] values, string amount, long difference)
+    static void ShowDifference(AutoDestroy added, AutoDestroy removed, Label[] values, long difference, string amount)
     {
         foreach (var (label, shown) in new[] { (added, difference > 0), (removed, difference < 0) })
         {

@@ -46,7 +46,11 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
     public void ForcePlaceTroopsPos(bool spawNewUnitsAtPlayer = false)
     {
         foreach (var troop in troopControllers)
-            troop.Position = spawNewUnitsAtPlayer ? Position : GetTroopPosition(troop.Trow, troop.Tcolumn) - Owner.Forward * RowSpacing;
+        {
+            troop.Position = spawNewUnitsAtPlayer
+                ? Position
+                : GetTroopPosition(troop.Trow, troop.Tcolumn) - Owner.Forward * RowSpacing;
+        }
     }
 
     public void OnConsiderEnemyTarget(NPCEnemyController? enemy, bool aggroTroops = true)
