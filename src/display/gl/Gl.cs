@@ -16,6 +16,9 @@ public static class Gl
     /// </summary>
     public static bool IsSoftware { get; set; }
 
+    /// <summary>Whether an instanced draw can start at any instance of the buffer, and not only at its first.</summary>
+    public static bool CountsFromFirstInstance { get; private set; }
+
     public static void Switch(EnableCap feature, bool on)
     {
         if (on)
@@ -24,11 +27,23 @@ public static class Gl
             Api.Disable(feature);
     }
 
+    static bool HasExtension(string name)
+    {
+        var count = api!.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (api.GetStringS(StringName.Extensions, i) == name)
+                return true;
+        }
+        return false;
+    }
+
     internal static void Load(Func<string, nint> findFunction)
     {
         api = GL.GetApi(findFunction);
         var renderer = api.GetStringS(StringName.Renderer) ?? "";
         IsSoftware = SoftwareRenderers.Any(renderer.Contains);
+        CountsFromFirstInstance = HasExtension("GL_ARB_base_instance");
         Log.Info($"Drawing with {renderer}, OpenGL {api.GetStringS(StringName.Version)}.");
 
         // Every shader writes premultiplied colour, so one blend function serves all; added light has alpha 0.

@@ -44,8 +44,7 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
     public void Draw(Batch batch)
     {
         var mesh = batch.Pass == Pass.Shadow ? batch.Patch.Outline : batch.Patch.Surface;
-        Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        mesh.Draw(batch.First, batch.Instances.Count);
+        mesh.Draw(instanceBuffer, batch.First, batch.Instances.Count);
     }
 
     public void EndFrame() => meshes.EndFrame();

@@ -14,6 +14,9 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint indexBuffer = Gl.Api.GenBuffer();
     readonly uint indexCount;
 
+    /// <summary>The buffer of instances that the instance fields point into, from its start; 0 for none.</summary>
+    uint pointedAt;
+
     /// <summary>Equal corners are stored, and later shaded, only once.</summary>
     /// <remarks>A whole landscape comes here when it is seen again after a change of scene: this must stay quick.</remarks>
     public GpuMesh(ReadOnlySpan<Vertex> corners)
@@ -42,12 +45,30 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.Api.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 
-    /// <summary>Draws a run of the instances in the bound buffer.</summary>
-    public void Draw(int firstInstance, int count)
+    /// <summary>Draws a run of the instances in a buffer of them.</summary>
+    /// <remarks>
+    /// A mesh is drawn from one buffer, so where instances can be counted from a first one, its fields are pointed into
+    /// the buffer only once; elsewhere they are pointed at the run, for each draw.
+    /// </remarks>
+    public void Draw(uint instances, int firstInstance, int count)
     {
         Gl.Api.BindVertexArray(array);
-        VertexLayout.Apply<GpuInstance>(GpuInstance.Layout, FirstInstanceLocation, firstInstance, perInstance: true);
-        Gl.Api.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
+        if (!Gl.CountsFromFirstInstance)
+        {
+            PointAt(instances, firstInstance);
+            Gl.Api.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
+            return;
+        }
+        if (pointedAt != instances)
+            PointAt(pointedAt = instances, first: 0);
+        Gl.Api.DrawElementsInstancedBaseInstance(
+            PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count, (uint)firstInstance);
+    }
+
+    static void PointAt(uint instances, int first)
+    {
+        Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        VertexLayout.Apply<GpuInstance>(GpuInstance.Layout, FirstInstanceLocation, first, perInstance: true);
     }
 
     public void Dispose()

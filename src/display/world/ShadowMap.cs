@@ -129,10 +129,7 @@ sealed class ShadowMap
         {
             Gl.Switch(EnableCap.CullFace, !batch.Material.IsDoubleSided);
             shader.Set("sway", batch.Material.Sway);
-            // A mesh that is new to the graphics memory binds its own buffer.
-            var mesh = batch.Patch.Outline;
-            Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-            mesh.Draw(first, count);
+            batch.Patch.Outline.Draw(instanceBuffer, first, count);
         }
     }
 
