@@ -154,8 +154,9 @@ public static class CombatViews
     internal static SceneObject AbilityCard()
     {
         var card = Card(
-                Box(Icon(out var icon, 150), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).As(out var fresh))
-                    .Square(170),
+                // The mark sits above the picture: on it, it hid the crossbow's bow.
+                Box(Icon(out var icon, 150).Pinned(Anchors.Bottom), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).As(out var fresh))
+                    .Sized(170, 200),
                 Heading(out var name),
                 Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),

@@ -9,8 +9,9 @@ public sealed unsafe class Texture : IDisposable
     {
         (Width, Height) = (width, height);
         Bind();
+        // Sixteen bits part the heights of a shadow map to a thousandth of a unit, and take half the copying of more.
         var (stored, format) = holdsDepth
-            ? (InternalFormat.DepthComponent32f, PixelFormat.DepthComponent)
+            ? (InternalFormat.DepthComponent16, PixelFormat.DepthComponent)
             : (InternalFormat.Rgba8, PixelFormat.Rgba);
         Gl.Api.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, null);
         Configure(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);

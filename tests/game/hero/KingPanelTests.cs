@@ -83,14 +83,25 @@ public class KingPanelTests
         Inventory.EquipGear(swords[0], 0);
         Open(game, "Merge");
         Assert.False(GameDriver.CanTap(Panel.MergeAllButton));
-        Tap(game, CellOf(swords[0]), CellOf(swords[3]), CellOf(swords[3]), CellOf(swords[1]));
+        Tap(game, CellOf(swords[0]));
+        Assert.Equal((Rarity.Epic, "Lv. 3"), (Shown(Panel.MergeResultPivot)!.rarity, LevelOf(Panel.MergeResultPivot)));
+        Assert.All([Panel.MergeFirstDuplicatePivot, Panel.MergeSecondDupliatePivot], IsGhost);
+
+        // A duplicate lends the result its level only while it is selected.
+        Tap(game, CellOf(swords[3]));
+        Assert.Equal((swords[3], "Lv. 10"), (Shown(Panel.MergeFirstDuplicatePivot), LevelOf(Panel.MergeResultPivot)));
+        Tap(game, CellOf(swords[3]));
+        Assert.Equal("Lv. 3", LevelOf(Panel.MergeResultPivot));
+        IsGhost(Panel.MergeFirstDuplicatePivot);
+        Tap(game, CellOf(swords[1]));
+        IsGhost(Panel.MergeSecondDupliatePivot);
         Assert.False(GameDriver.CanTap(Panel.MergeButton));
         Tap(game, CellOf(swords[2]), Panel.MergeButton, MergeAnimPanel.Required.CloseButton);
 
         Assert.Equal([(Rarity.Epic, 7), (Rarity.Rare, 9)], Inventory.GetAllGears().Select(gear => (gear.rarity, gear.level)));
         Assert.Equal(Rarity.Epic, Inventory.GetGearEquipped()[0]?.rarity);
         Assert.Equal(($"{Damage}", (int)PlayerUpgradeStats.CalculateKingStat(Inventory.GetGearEquipped(), StatType.Damage)),
-            (Panel.Damage.Text.Text, Damage));
+            (Panel.DamageText.Text, Damage));
 
         // The Merge tab listed two pieces, and now the bag holds two as well, but not the same two.
         var helmet = Give("jade_helmet", Rarity.Common);
@@ -149,7 +160,7 @@ public class KingPanelTests
             Assert.True(cards[0].EquippedContainer?.IsActive);
             game.ScrollTo(cards[^1].PurchaseButton);
             Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton);
-            Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.Damage.Text.Text));
+            Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.DamageText.Text));
             Assert.Empty(World.FindAll<MountRenderHolder>());
         }, SceneNames.Camp, AtLevelTen);
 
@@ -186,6 +197,39 @@ public class KingPanelTests
         Assert.Equal(("+62.5%", "+100%"), (StatHolder.FormatPercentage(62.5), StatHolder.FormatPercentage(100)));
     });
 
+    [Fact]
+    public void TheKingsNumbersSayForAMomentHowMuchTheyRoseOrFell() => Device.PlayOnce(game =>
+    {
+        var sword = Give("knight_weapon", Rarity.Rare, level: 8);
+        Inventory.AddStacks("potion", 50);
+        Open(game);
+        AutoDestroy[] labels = [Panel.HPAddedStatContainer, Panel.HPRemovedStatContainer,
+            Panel.DMGAddedStatContainer, Panel.DMGRemovedStatContainer];
+        Assert.DoesNotContain(labels, label => label.Owner.IsActive);
+
+        var healthRow = Array.FindIndex(Panel.UIStats, stat => stat.StatType == StatType.Health);
+        var health = World.FindAll<StatUpgradeContainer>()[healthRow];
+        var before = long.Parse(Panel.HPText.Text);
+        Tap(game, health.UpgradeButton);
+        Assert.Equal([true, false, false, false], labels.Select(label => label.Owner.IsActive));
+        Assert.Equal($"+{long.Parse(Panel.HPText.Text) - before}", Panel.HPDiffStatValues[0].Text);
+
+        game.Tap("Gear");
+        Tap(game, CellOf(sword), Card.EquipButton);
+        var worn = int.Parse(Panel.DamageText.Text);
+        Assert.Equal((false, true), (labels[0].Owner.IsActive, labels[2].Owner.IsActive));
+        Tap(game, CellOf(sword), Card.UnequipButton);
+        Assert.Equal((true, $"-{worn - int.Parse(Panel.DamageText.Text)}"),
+            (labels[3].Owner.IsActive, Panel.DMGDiffStatValues[0].Text));
+
+        // The open page's button gives way to an inert one.
+        Tap(game, Panel.GearSetButton);
+        Assert.Equal([false, true, true, false],
+            new[] { Panel.GearSetButton, Panel.GearSetInactiveButton, Panel.GearListButton, Panel.GearListInactiveButton }
+                .Select(button => button.Owner.IsActiveInHierarchy));
+        Assert.False(GameDriver.CanTap(Panel.GearSetInactiveButton));
+    }, SceneNames.Camp, AtLevelTen);
+
     static void AtLevelTen()
     {
         Database.Instance.SetData("player_level", 10, save: true);
@@ -198,6 +242,16 @@ public class KingPanelTests
         piece.level = level;
         Inventory.AddGearToInventory(piece);
         return piece;
+    }
+
+    static GearInstance? Shown(SceneObject pivot) => pivot.GetInChildren<GearHolder>()?.GearInstance;
+
+    static string? LevelOf(SceneObject pivot) => pivot.GetInChildren<GearHolder>()?.LevelText.Text;
+
+    static void IsGhost(SceneObject pivot)
+    {
+        var cell = pivot.GetInChildren<GearHolder>();
+        Assert.Equal((null, 0.4f), (cell?.GearInstance, cell?.Owner.Get<FadeGroup>()?.Alpha));
     }
 
     static Button CellOf(GearInstance piece) =>

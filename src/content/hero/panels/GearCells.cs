@@ -40,7 +40,8 @@ public static class GearCells
     public static SceneObject SetRow(float cellSize)
     {
         SceneObject[] cells = [.. Enum.GetValues<GearType>().Select(type => Cell(cellSize, type))];
-        return Card(Heading(out var title), Row(cells).Spaced(16)).Wide()
+        // Room above the cells for the marks that stand on their top edge, so that they leave the title alone.
+        return Card(Heading(out var title), Row(cells).Spaced(16)).Spaced(36).Wide()
             .With(new SetHolder { Title = title, GearHolders = [.. cells.Select(cell => cell.Require<GearHolder>())] });
     }
 

@@ -28,8 +28,8 @@ public static class KingPanelView
         var wardrobe = Row(Column(slots[..3]).Spaced(16), Stage(WardrobeHeight).Growing(), Column(slots[3..]).Spaced(16)).Wide();
         var upgrades = Scrolling(Column(UpgradeRowViews.Tier(out var tier)).Spaced(4).Aligned(Anchors.Top).As(out var statRows));
         var gear = Column(
-            Row(Subtab(out var listButton, "UI.King.Bag"), Subtab(out var setButton, "UI.King.Sets")).Spaced(Theme.SmallGap)
-                .Wide(),
+            Row(Subtabs(out var listButton, out var listShown, "UI.King.Bag"),
+                Subtabs(out var setButton, out var setShown, "UI.King.Sets")).Spaced(Theme.SmallGap).Wide(),
             GearList(out var bag).As(out var bagPage),
             Scrolling(Column().Tight().As(out var sets)).As(out var setPage)).Tight().Wide().Growing();
 
@@ -54,9 +54,8 @@ public static class KingPanelView
             CloseButton(out var close),
             Box([.. tabs.Select(tab => tab.UpperContainer)]).Wide(),
             Row(
-                Gauge(StatType.Health, "heart", value => ConversionUtils.ToAA(value), out var health)
-                    .Tappable(out var healthButton),
-                Gauge(StatType.Damage, "swords", value => $"{value}", out var damage).Tappable(out var damageButton),
+                Gauge("heart", out var health).Tappable(out var healthButton),
+                Gauge("swords", out var damage).Tappable(out var damageButton),
                 SmallButton(out var mounts, Tone.Gold, Icon("woodland_horse", Theme.SmallIcon), Tag("UI.King.Mounts"))
                     .Holding(Badge().As(out var mountBadge)))
                 .Sized(height: 100),
@@ -74,12 +73,17 @@ public static class KingPanelView
                 Container = container.Owner, AnimationTime = 0.2f, CloseButton = close, Tabs = tabs,
                 KingAscensionOverlay = ascension,
                 OpenButton = open, HUDIcon = hudIcon.Rect, Notification = badge, GearUpgradeNotification = gearBadge,
-                Health = health, Damage = damage, StatButtons = [healthButton, damageButton], MountButton = mounts,
+                HPText = health.Text, HPAddedStatContainer = health.Added, HPRemovedStatContainer = health.Removed,
+                HPDiffStatValues = health.Differences,
+                DamageText = damage.Text, DMGAddedStatContainer = damage.Added, DMGRemovedStatContainer = damage.Removed,
+                DMGDiffStatValues = damage.Differences,
+                StatButtons = [healthButton, damageButton], MountButton = mounts,
                 MountNotification = mountBadge,
                 UIStats = [.. Raised.Select(stat => new UIStat($"Stat.{stat}", stat, $"UI.King.{stat}.Description"))],
                 StatUpgradeContainer = statRows, StatUpgradeContainerTemplate = UpgradeRowViews.Stat, TierUpgradeContainer = tier,
                 EquippedGear = [.. slots.Select(slot => slot.Require<GearHolder>())], GearHolderTemplate = GearCells.Cell,
-                GearListButton = listButton, GearListContainer = bagPage, GearListParent = bag,
+                GearListButton = listButton, GearListInactiveButton = listShown, GearSetInactiveButton = setShown,
+                GearListContainer = bagPage, GearListParent = bag,
                 GearSetButton = setButton, GearSetContainer = setPage, GearSetParent = sets, SetHolderTemplate = GearCells.SetRow,
                 ShopRedirectContainer = redirect, ShopRedirectButton = shop,
                 MergeButton = merge, MergeAllButton = mergeAll, MergeListParent = mergeList, MergeInfoContainer = hint,
@@ -105,6 +109,14 @@ public static class KingPanelView
         return tab;
     }
 
+    /// <summary>The button that opens a page, and in its place the inert one that says the page is open.</summary>
+    static SceneObject Subtabs(out Button tappable, out Button inactive, string key)
+    {
+        var chosen = Subtab(out inactive, key).Wide();
+        inactive.Interactable = false;
+        return Box(Subtab(out tappable, key).Wide(), chosen).Growing();
+    }
+
     static SceneObject Stage(float height)
     {
         var king = Preview(out var picture, height, height).Floating();
@@ -113,16 +125,16 @@ public static class KingPanelView
             .Sized(height: height).With(new PlayerCameraRotateSender { Ease = Ease.InOutQuad });
     }
 
-    static SceneObject Gauge(StatType stat, string icon, Func<long, string> format, out StatCounter counter)
+    /// <summary>One of the king's numbers, with the labels that say for a moment how much it rose or fell.</summary>
+    static SceneObject Gauge(string icon, out GaugeParts parts)
     {
         var pill = Counter(icon, out var value).Sized(250, 72)
             .Holding(Difference(Theme.Good, out var rise, out var risen), Difference(Theme.Bad, out var fall, out var fallen));
-        counter = new(stat, format)
-        {
-            Text = value, AddedStatContainer = rise, RemovedStatContainer = fall, DiffStatValues = [risen, fallen],
-        };
+        parts = new(value, rise, fall, [risen, fallen]);
         return pill;
     }
+
+    readonly record struct GaugeParts(Label Text, AutoDestroy Added, AutoDestroy Removed, Label[] Differences);
 
     static SceneObject Difference(Color color, out AutoDestroy timer, out Label label) =>
         Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).PoppingIn().Inactive()

@@ -188,9 +188,10 @@ public sealed class ContextUIController : Component
             // Where it would stand unpushed, with room about it.
             var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
             var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
-            // Where the king and the others leave no room, the HUD at least must not hide it.
+            // Where the king and the others leave no room, the HUD at least must not hide it, and it hides as little of
+            // the king as it can.
             if (!found && widget.DontOverlap)
-                (target, found) = FreePlace(unpushed, widget.overlapOffset, hud);
+                (target, found) = FreePlace(unpushed, widget.overlapOffset, hud, shunned: kingAt);
             // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
             // an open card or on another small one, waits unseen for room.
             var placed = unpushed.Shifted(-target);
@@ -245,7 +246,8 @@ public sealed class ContextUIController : Component
     /// keeps it on the screen.
     /// </summary>
     /// <param name="clearOf">How many of the rectangles taken, the HUD's first, it keeps clear of.</param>
-    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current, int clearOf)
+    /// <param name="shunned">A rectangle taken, after those, that it may lie over, but covers as little of as it can.</param>
+    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current, int clearOf, int shunned = -1)
     {
         var room = new Rect(Vector2.Zero, Screen.Size).Inset(Gap * Engine.Canvas.ScaleFactor);
         var (best, bestCost) = (Vector2.Zero, float.PositiveInfinity);
@@ -261,23 +263,33 @@ public sealed class ContextUIController : Component
                 var free = true;
                 for (var i = 0; i < clearOf; i++)
                 {
-                    var rect = taken[i];
-                    if (!placed.Overlaps(rect))
-                        continue;
-                    free = false;
-                    next.Add(KeptIn(unpushed, move + new Vector2(rect.Min.X - placed.Max.X, 0), room));
-                    next.Add(KeptIn(unpushed, move + new Vector2(rect.Max.X - placed.Min.X, 0), room));
-                    next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Min.Y - placed.Max.Y), room));
-                    next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Max.Y - placed.Min.Y), room));
+                    if (placed.Overlaps(taken[i]))
+                    {
+                        free = false;
+                        AddWaysOut(placed, taken[i], move);
+                    }
                 }
                 // Sideways is cheaper than up or down, and staying near the last place keeps a widget from flickering.
                 var cost = MathF.Abs(move.X) + VerticalCost * MathF.Abs(move.Y) + Vector2.Distance(-move, current) / 2;
+                if (shunned >= 0 && placed.Overlaps(taken[shunned]))
+                {
+                    AddWaysOut(placed, taken[shunned], move);
+                    cost += Area(placed.Intersect(taken[shunned])) / MathF.Max(Area(taken[shunned]), 1) * Screen.Height;
+                }
                 if (free && cost < bestCost)
                     (best, bestCost) = (move, cost);
             }
             (tried, next) = (next, tried);
         }
         return bestCost < float.PositiveInfinity ? (-best, true) : (-KeptIn(unpushed, Vector2.Zero, room), false);
+
+        void AddWaysOut(Rect placed, Rect rect, Vector2 move)
+        {
+            next.Add(KeptIn(unpushed, move + new Vector2(rect.Min.X - placed.Max.X, 0), room));
+            next.Add(KeptIn(unpushed, move + new Vector2(rect.Max.X - placed.Min.X, 0), room));
+            next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Min.Y - placed.Max.Y), room));
+            next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Max.Y - placed.Min.Y), room));
+        }
     }
 
     /// <summary>The move, changed as little as it takes to keep the rectangle inside the room.</summary>

@@ -34,7 +34,7 @@ public class NPCEnemyController : Fighter
     }
 
     /// <summary>It gives up a target that is further than this from the point.</summary>
-    public void SetAggro(Vector3 center, float distance) => aggro = (center, distance);
+    public void SetAggro(Vector3 aggroCenterPoint, float aggroDistance) => aggro = (aggroCenterPoint, aggroDistance);
 
     /// <summary>Relative to the template's health and damage, so calls do not compound.</summary>
     public void ScalePower(float scale)

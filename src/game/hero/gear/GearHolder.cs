@@ -96,12 +96,15 @@ public sealed class GearHolder : Component
 
     bool IsUpgradeNotificationActive() => GearHolderMode == Mode.Equip && GearInstance?.CanUpgrade() == true;
 
+    /// <summary>The piece stands at a gem step, and the gems for it are held.</summary>
+    bool IsTierUpNotificationActive() => GearInstance?.CanTierUp() == true;
+
     bool IsRegularNotificationActive() => GearHolderMode switch
     {
         Mode.Merge => IsMergeNotifActive(KingUpgradePanel.PiecesPerMerge),
         Mode.Equip =>
             (!IsGearSlot && KingUpgradePanel.Required.GetGearFreeSlotIndex(SlotGearType) >= 0)
-                || GearInstance?.CanTierUp() == true,
+                || IsTierUpNotificationActive(),
         _ => false,
     };
 
@@ -111,7 +114,8 @@ public sealed class GearHolder : Component
             return;
         if (GearHolderMode == Mode.Merge)
         {
-            KingUpgradePanel.Required.MergeSelectGear(piece);
+            KingUpgradePanel.Required.MergeSelectGear(this);
+            MergeSelectedState.SetActive(KingUpgradePanel.Required.IsMergeSelected(piece));
         }
         else if (GearHolderMode == Mode.Equip)
         {

@@ -17,10 +17,17 @@ public sealed partial class KingUpgradePanel
     public required SceneObject GearListContainer { get; init; }
     public required SceneObject GearSetContainer { get; init; }
 
-    /// <summary>Like the tabs' buttons, these two are not interactable while their page is the open one.</summary>
+    /// <summary>The button that opens a page shows while the other page is open; an inert one takes its place.</summary>
     public required Button GearListButton { get; init; }
 
+    /// <inheritdoc cref="GearListButton"/>
+    public required Button GearListInactiveButton { get; init; }
+
+    /// <inheritdoc cref="GearListButton"/>
     public required Button GearSetButton { get; init; }
+
+    /// <inheritdoc cref="GearListButton"/>
+    public required Button GearSetInactiveButton { get; init; }
 
     /// <summary>Sends a player without gear to the store.</summary>
     public required SceneObject ShopRedirectContainer { get; init; }
@@ -90,7 +97,10 @@ public sealed partial class KingUpgradePanel
 
     void ToggleGearSubtabs(bool isListActive)
     {
-        (GearListButton.Interactable, GearSetButton.Interactable) = (!isListActive, isListActive);
+        GearListButton.Owner.SetActive(!isListActive);
+        GearListInactiveButton.Owner.SetActive(isListActive);
+        GearSetButton.Owner.SetActive(isListActive);
+        GearSetInactiveButton.Owner.SetActive(!isListActive);
         GearListContainer.SetActive(isListActive);
         GearSetContainer.SetActive(!isListActive);
     }
@@ -132,9 +142,9 @@ public sealed partial class KingUpgradePanel
         ShopRedirectContainer.SetActive(pieces.Count == 0);
     }
 
-    /// <param name="id">None shows every cell.</param>
-    void FilterInventoryGear(string? id) =>
-        inventoryGearHolders.ForEach(cell => cell.Owner.SetActive(id is null || cell.GearInstance?.id == id));
+    /// <param name="id">Empty shows every cell.</param>
+    void FilterInventoryGear(string id) =>
+        inventoryGearHolders.ForEach(cell => cell.Owner.SetActive(id == "" || cell.GearInstance?.id == id));
 
     void BuildSetLayout()
     {

@@ -10,6 +10,12 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
 
     readonly List<StatUpgradeContainer> upgradeContainers = [];
 
+    /// <summary>What the king's numbers read at the last refresh, so that a change can say by how much.</summary>
+    long cachedHPStat;
+
+    /// <inheritdoc cref="cachedHPStat"/>
+    int cachedDMGStat;
+
     public enum KingTabType { Upgrade, Gear, Merge }
 
     public required UiRect HUDIcon { get; init; }
@@ -20,8 +26,27 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
     public required Button CloseButton { get; init; }
     public required Button[] StatButtons { get; init; }
     public required KingTab[] Tabs { get; init; }
-    public required StatCounter Health { get; init; }
-    public required StatCounter Damage { get; init; }
+    public required Label DamageText { get; init; }
+    public required Label HPText { get; init; }
+
+    /// <summary>Each says for a moment by how much the king's health or damage has just risen or fallen.</summary>
+    public required AutoDestroy HPAddedStatContainer { get; init; }
+
+    /// <inheritdoc cref="HPAddedStatContainer"/>
+    public required AutoDestroy HPRemovedStatContainer { get; init; }
+
+    /// <inheritdoc cref="HPAddedStatContainer"/>
+    public required AutoDestroy DMGAddedStatContainer { get; init; }
+
+    /// <inheritdoc cref="HPAddedStatContainer"/>
+    public required AutoDestroy DMGRemovedStatContainer { get; init; }
+
+    /// <summary>The texts of the two health labels, and of the two damage labels.</summary>
+    public required Label[] HPDiffStatValues { get; init; }
+
+    /// <inheritdoc cref="HPDiffStatValues"/>
+    public required Label[] DMGDiffStatValues { get; init; }
+
     public required UIStat[] UIStats { get; init; }
     public required Template StatUpgradeContainerTemplate { get; init; }
     public required SceneObject StatUpgradeContainer { get; init; }
@@ -37,7 +62,7 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
     public void ActiveTab(KingTabType tabType, bool forceSort, bool forceSwapSubtab)
     {
         if (ActiveKingTabtype == KingTabType.Merge)
-            MergeClear();
+            CleanupMergeTab();
         ActiveKingTabtype = tabType;
         foreach (var tab in Tabs)
         {
@@ -57,9 +82,17 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
     /// <param name="ignoreAddedRemoveStats">Show no difference to the numbers shown before.</param>
     public void RefreshStats(bool ignoreAddedRemoveStats)
     {
-        Health.Refresh(!ignoreAddedRemoveStats);
-        Damage.Refresh(!ignoreAddedRemoveStats);
+        var equipped = Inventory.GetGearEquipped();
+        var hp = (long)PlayerUpgradeStats.CalculateKingStat(equipped, StatType.Health);
+        var dmg = (int)PlayerUpgradeStats.CalculateKingStat(equipped, StatType.Damage);
+        (HPText.Text, DamageText.Text) = (ConversionUtils.ToAA(hp), $"{dmg}");
         upgradeContainers.ForEach(row => row.UpdateUI());
+        var (hpDifference, dmgDifference) = ignoreAddedRemoveStats ? (0, 0) : (hp - cachedHPStat, dmg - cachedDMGStat);
+        ShowDifference(HPAddedStatContainer, HPRemovedStatContainer, HPDiffStatValues, hpDifference,
+            ConversionUtils.ToAA(Math.Abs(hpDifference)));
+        ShowDifference(DMGAddedStatContainer, DMGRemovedStatContainer, DMGDiffStatValues, dmgDifference,
+            $"{Math.Abs(dmgDifference)}");
+        (cachedHPStat, cachedDMGStat) = (hp, dmg);
     }
 
     /// <summary>After a stat level or a tier was bought.</summary>
@@ -98,6 +131,20 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
             Sounds.Play("success");
             Haptics.Medium();
         });
+    }
+
+    /// <summary>Each label that is shown starts its countdown again.</summary>
+    static void ShowDifference(AutoDestroy added, AutoDestroy removed, Label[] values, long difference, string amount)
+    {
+        foreach (var (label, shown) in new[] { (added, difference > 0), (removed, difference < 0) })
+        {
+            label.Owner.SetActive(false);
+            label.Owner.SetActive(shown);
+            if (shown)
+                label.ResetAutoDestroy();
+        }
+        foreach (var value in values)
+            value.Text = $"{(difference > 0 ? "+" : "-")}{amount}";
     }
 
     protected override void InitPanel()

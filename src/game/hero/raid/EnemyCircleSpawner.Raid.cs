@@ -93,7 +93,7 @@ public sealed partial class EnemyCircleSpawner
 
     void RewardCompletion()
     {
-        var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(Level.enemyRewardObject);
+        var template = TemplateMap.GetTemplate(Level.enemyRewardObject);
         if (template?.Instantiate<ChestController>(position: SpawnCenter) is not { } chest)
             return;
         var givenKey = $"reward_gear_id_{Level.chestAddedGear}";

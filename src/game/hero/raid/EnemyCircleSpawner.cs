@@ -25,6 +25,7 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     public float SpawnDiameter { get; private set; }
 
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
+    static ObjectTemplateMap TemplateMap => AssetSingleton<ObjectTemplateMap>.Instance;
     static LevelXPData Level => PlayerLevelXPController.Instance.LevelXPData;
 
     public bool IsInside(Vector3 position, bool ignoreActive = false) =>
@@ -94,7 +95,7 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     {
         var count = cachedEnemyCount > 0 ? cachedEnemyCount : Level.enemyCount;
         if (count <= 0
-            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.NPCAntagonistTemplate) is not { } antagonist)
+            || TemplateMap.GetTemplate(GameConfig.NPCAntagonistTemplate) is not { } antagonist)
             return;
         var land = CircleLandController.Required.GetDiameter();
         SpawnDiameter = MathF.Min(land * ShareOfLand, LargestDiameter);

@@ -43,10 +43,14 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
     }
 
     /// <summary>Teleports the army to the king, or to a step behind its slots.</summary>
-    public void ForcePlaceTroopsPos(bool atPlayer = false)
+    public void ForcePlaceTroopsPos(bool spawNewUnitsAtPlayer = false)
     {
         foreach (var troop in troopControllers)
-            troop.Position = atPlayer ? Position : GetTroopPosition(troop.Trow, troop.Tcolumn) - Owner.Forward * RowSpacing;
+        {
+            troop.Position = spawNewUnitsAtPlayer
+                ? Position
+                : GetTroopPosition(troop.Trow, troop.Tcolumn) - Owner.Forward * RowSpacing;
+        }
     }
 
     public void OnConsiderEnemyTarget(NPCEnemyController? enemy, bool aggroTroops = true)
