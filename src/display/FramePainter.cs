@@ -11,8 +11,15 @@ public sealed class FramePainter
     readonly FinishPainter finish = new();
     readonly WorldPainter world;
     readonly UiPainter ui;
-    Framebuffer? scenery;
+
+    /// <summary>Two, drawn in turn, so that the world of a frame can be drawn while the picture before still reads one.</summary>
+    readonly Framebuffer?[] sceneries = new Framebuffer?[2];
+
+    int sceneryIndex;
     Framebuffer? picture;
+
+    /// <summary>Marks the end of a picture that went to the window but is not shown yet.</summary>
+    nint waitingPicture;
 
     /// <summary>The window's size and view when a frame was last shown in it.</summary>
     ((int, int) Window, View View)? shown;
@@ -22,30 +29,60 @@ public sealed class FramePainter
 
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
+    /// <summary>
+    /// Whether a picture for the window is shown only once the next frame's world has been drawn. Without a graphics
+    /// card, that lets the game's step and the next world be made ready while the picture is still being drawn, as a
+    /// graphics card's queue of frames would; the picture is shown a frame later.
+    /// </summary>
+    public bool Overlaps { get; } = Gl.IsSoftware;
+
+    Framebuffer? Scenery => sceneries[sceneryIndex];
+
     /// <summary>Paints the frame into a picture of its own, which is good until the next call.</summary>
     public Framebuffer Paint()
     {
         var fits = picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height);
         picture = FitToScreen(picture, multisampled: false);
         var view = new View(0, 0, Screen.Width, Screen.Height);
-        PaintFrame(fits, new(picture.Handle, view, (Screen.Width, Screen.Height), KeepsCoverage: true));
+        PaintFrame(fits, new(picture.Handle, view, (Screen.Width, Screen.Height), KeepsCoverage: true), beforePicture: null);
         return picture;
     }
 
-    /// <summary>Paints the frame straight into the window's view, between bars, and shows it.</summary>
+    /// <summary>Paints the frame straight into the window's view, between bars, and shows it, or the one before.</summary>
+    /// <remarks>See <see cref="Overlaps"/>.</remarks>
     public void Present(GlWindow window)
     {
         var now = (Window: window.PixelSize, window.View);
         var view = now.View with { Width = Screen.Width, Height = Screen.Height };
-        if (PaintFrame(shown == now, new(0, view, now.Window, window.KeepsCoverage)))
+        if (!PaintFrame(shown == now, new(0, view, now.Window, window.KeepsCoverage), () => ShowWaiting(window)))
         {
-            shown = now;
-            window.Swap();
+            ShowWaiting(window);
+            return;
         }
+        shown = now;
+        if (!Overlaps)
+        {
+            window.Swap();
+            return;
+        }
+        waitingPicture = Gl.Api.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        Gl.Api.Flush();
     }
 
+    /// <summary>Shows the picture that went to the window last, once it is all drawn.</summary>
+    void ShowWaiting(GlWindow window)
+    {
+        if (waitingPicture == 0)
+            return;
+        Gl.Api.ClientWaitSync(waitingPicture, SyncObjectMask.Bit, ulong.MaxValue);
+        Gl.Api.DeleteSync(waitingPicture);
+        waitingPicture = 0;
+        window.Swap();
+    }
+
+    /// <param name="beforePicture">Runs once the worlds are drawn, before the picture.</param>
     /// <returns>False when the picture that is already there stays.</returns>
-    bool PaintFrame(bool fits, PictureTarget target)
+    bool PaintFrame(bool fits, PictureTarget target, Action? beforePicture)
     {
         // A scene is built behind the loading screen. Its first drawing is spread over the frames after, so that the
         // building, the world's first drawing and the interface's do not add up to one long frame: the world is drawn
@@ -61,7 +98,10 @@ public sealed class FramePainter
         PaintWorlds();
         var painted = sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame;
         if (painted)
+        {
+            beforePicture?.Invoke();
             PaintPicture(target);
+        }
         brush.EndFrame();
         world.EndFrame();
         RenderTargets.EndFrame();
@@ -76,8 +116,10 @@ public sealed class FramePainter
             if (cameras[i].Target is { } texture)
                 PaintWorld(cameras[i], RenderTargets.For(texture));
         }
-        scenery = FitToScreen(scenery, multisampled: !Gl.IsSoftware);
-        PaintWorld(Camera.Main, scenery);
+        if (Overlaps)
+            sceneryIndex ^= 1;
+        sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
+        PaintWorld(Camera.Main, Scenery!);
     }
 
     /// <summary>
@@ -90,10 +132,10 @@ public sealed class FramePainter
         target.Start(Bars);
         PassState.ApplyFlat();
         if (!target.KeepsCoverage)
-            finish.Paint(scenery!.Texture, target.View, under: false);
+            finish.Paint(Scenery!.Texture, target.View, under: false);
         ui.PaintAll(target.View);
         if (target.KeepsCoverage)
-            finish.Paint(scenery!.Texture, target.View, under: true);
+            finish.Paint(Scenery!.Texture, target.View, under: true);
     }
 
     static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled)

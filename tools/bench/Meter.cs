@@ -57,7 +57,9 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
         window ??= GlWindow.OpenUnseen((Screen.Width, Screen.Height));
         painter ??= new FramePainter();
         painter.Present(window);
-        Gl.Api.Finish();
+        // A painter that overlaps frames waits for the picture before at the next one, as in the game.
+        if (!painter.Overlaps)
+            Gl.Api.Finish();
     }
 
     void Measure(Action? eachFrame, Action? draw)

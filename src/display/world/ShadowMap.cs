@@ -52,19 +52,23 @@ sealed class ShadowMap
             -centre.X / reach.X, -centre.Y / reach.Y, 0, 1);
     }
 
-    /// <summary>Draws the frame's casters into a map, and gives the map that the view is to be shaded by.</summary>
+    /// <summary>The map of the frame before, when the view may be shaded by it.</summary>
     /// <remarks>
     /// Without a graphics card, reading a map in the frame that draws it makes the drawing of the view wait until the
     /// map is done. In frames that follow each other the view is shaded by the map of the frame before, which is done by
-    /// then, while the new one is drawn beside it. The shadows of what moves trail by a frame, which nobody sees.
+    /// then, and the new one is drawn after the view, while the view is being rasterized. The shadows of what moves trail
+    /// by a frame, which nobody sees.
     /// </remarks>
+    public Drawn? Before(in Matrix4x4 toMap) =>
+        Gl.IsSoftware && maps[latest] is var before && before.Frame == Time.Frame - 1 && IsNear(before.ToMap, toMap) ? before : null;
+
+    /// <summary>Draws the frame's casters into the map that was not drawn last.</summary>
     public Drawn Paint(DrawList list, Matrix4x4 toMap)
     {
-        var before = maps[latest];
         var map = maps[latest ^= 1];
         (map.ToMap, map.Grain, map.Frame) = (toMap, grain, Time.Frame);
         DrawInto(map, list.Batches);
-        return Gl.IsSoftware && before.Frame == Time.Frame - 1 && IsNear(before.ToMap, toMap) ? before : map;
+        return map;
     }
 
     /// <summary>Whether a map covers nearly the same ground as another, as it does from one frame to the next.</summary>

@@ -28,7 +28,8 @@ sealed class WorldPainter
         var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, lighting.ToSun) : null;
         land.Gather(camera);
         list.Gather(camera, toShadowMap);
-        var shading = toShadowMap is { } toMap ? shadows.Paint(list, toMap) : null;
+        var before = toShadowMap is { } toMap ? shadows.Before(toMap) : null;
+        var shading = before ?? (toShadowMap is { } fresh ? shadows.Paint(list, fresh) : null);
 
         Clear(target, camera.Background ?? (camera.Target is null ? lighting.Sky : Color.Clear));
         shading?.Depths.Bind();
@@ -37,6 +38,8 @@ sealed class WorldPainter
         Gl.Api.Disable(EnableCap.CullFace);
         ribbons.Paint(camera, DecalLift);
         graphics.Paint(camera, DecalLift);
+        if (before is not null)
+            shadows.Paint(list, toShadowMap!.Value);
     }
 
     public void EndFrame() => list.EndFrame();
