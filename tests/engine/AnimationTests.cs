@@ -116,6 +116,47 @@ public class AnimationTests
     });
 
     [Fact]
+    public void ACrowdPosesInTurnsAndFadesByAllTheTimeBetweenPoses() => Device.Bare(game =>
+    {
+        const int Figures = 8;
+        var posed = new int[Figures];
+        var crowd = Enumerable.Range(0, Figures).Select(index =>
+        {
+            var legs = new SceneObject("Legs");
+            return new SceneObject("Figure", legs).Add(new Animator
+            {
+                Joints = [legs],
+                Clips =
+                [
+                    new(Clip.Idle, 1, Playback.Loop, (pose, _) =>
+                    {
+                        posed[index]++;
+                        pose.Move(0, x: 1);
+                    }),
+                    new("Run", 1, Playback.Loop, (pose, _) => pose.Move(0, x: 2)),
+                ],
+                PosePeriod = 1f / 30,
+            });
+        }).ToArray();
+        game.Stage([new SceneObject("Camera").With(new Camera()), .. crowd.Select(animator => animator.Owner)]);
+        Assert.All(posed, count => Assert.True(count > 0));
+
+        Array.Clear(posed);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = posed.Sum();
+            game.Step();
+            Assert.InRange(posed.Sum() - before, 2, Figures - 2);
+        }
+        Assert.All(posed, count => Assert.InRange(count, 29, 31));
+
+        foreach (var animator in crowd)
+            animator.SetBool("Run", true);
+        game.Wait(0.15f);
+        Assert.All(crowd, animator => Assert.Equal(2, animator.Joints[0]!.LocalPosition.X));
+    });
+
+    [Fact]
     public void ParticlesStopWithTheirChildrenLiveOnAndBurstAgainWhenReused() => Device.Bare(game =>
     {
         var look = new ParticleLook(new Mesh([]));

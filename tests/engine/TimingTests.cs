@@ -83,6 +83,31 @@ public class TimingTests
     });
 
     [Fact]
+    public void EachKindOfTweenStartsFromWhereItsTargetIsAfterTheDelay() => Device.Bare(game =>
+    {
+        var parent = new SceneObject("parent").At(new(10, 0, 0)).Instantiate();
+        var target = new SceneObject("target").Instantiate(parent);
+        var group = target.Add(new FadeGroup());
+        (Func<Tween> Start, Action Set, Func<float> Read, float From, float To)[] kinds =
+        [
+            (() => Tween.Move(target, new(14, 0, 0), 0.2f), () => target.Position = new(12, 0, 0), () => target.Position.X, 12, 14),
+            (() => Tween.MoveLocal(target, new(4, 0, 0), 0.2f), () => target.LocalPosition = new(2, 0, 0), () => target.LocalPosition.X, 2, 4),
+            (() => Tween.Scale(target, 4, 0.2f), () => target.LocalScale = new(2), () => target.LocalScale.Y, 2, 4),
+            (() => Tween.Alpha(group, 0, 0.2f), () => group.Alpha = 0.5f, () => group.Alpha, 0.5f, 0),
+        ];
+        foreach (var (start, set, read, from, to) in kinds)
+        {
+            start().After(0.1f);
+            game.Wait(0.05f);
+            set();
+            game.Wait(0.15f);
+            Assert.Equal((from + to) / 2, read(), 0.05f);
+            game.Wait(0.2f);
+            Assert.Equal(to, read(), 1e-5f);
+        }
+    });
+
+    [Fact]
     public void TweensEndWithTheirTargetWhileFreeAndUnscaledOnesGoOn() => Device.Bare(game =>
     {
         List<string> done = [];

@@ -114,6 +114,8 @@ public static class CombatEnemies
         CrowdLook look, int health, float speed, int damage, bool elite = false, string? attackVFX = null)
     {
         var figure = look.Build();
+        // Hundreds of these stand small in the view, where a limb's pose held for a frame does not show.
+        figure.Animator.PosePeriod = 1f / 30;
         var body = new SceneObject(look.Name, figure.Root).OnLayer(GameLayers.Enemy).With(
             new Body(),
             CapsuleCollider.Standing(0.62f * look.Size),

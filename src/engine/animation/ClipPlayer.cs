@@ -11,6 +11,9 @@ public abstract class ClipPlayer : Component
     const float FadeSeconds = 0.1f;
     const float ViewMargin = 0.25f;
 
+    /// <summary>So that a pose period of two frames is not missed by a rounding of the frame times.</summary>
+    const float PeriodSlack = 1e-4f;
+
     // Spreads the phases of a crowd evenly, whatever its size.
     const float GoldenRatio = 0.618034f;
 
@@ -27,6 +30,13 @@ public abstract class ClipPlayer : Component
     float actionWeight;
     float clock;
 
+    // The share of the pose period by which this player's turns are spread from the others', the time since its last
+    // pose, and the time that its loops have not yet faded by.
+    float stagger;
+    float sincePose;
+    float unposed;
+    bool posed;
+
     /// <summary>A clip passed one of its <see cref="Clip.Events"/>.</summary>
     public event Action<string>? EventRaised;
 
@@ -40,6 +50,12 @@ public abstract class ClipPlayer : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// The least time in seconds from one pose to the next, which holds between them; 0 poses every frame. For a crowd of
+    /// figures too small on screen for the difference to show: their turns are spread, so that each frame poses a share.
+    /// </summary>
+    public float PosePeriod { get; set; }
+
     /// <summary>The name of the clip that plays through or holds its end.</summary>
     public string? CurrentAction => action?.Name;
 
@@ -50,19 +66,28 @@ public abstract class ClipPlayer : Component
     {
         pose = new(Joints);
         written = Writes.GetValue(Clips, clips => new ulong[clips.Count]);
-        clock = created++ * GoldenRatio % 1 * 10;
+        stagger = created++ * GoldenRatio % 1;
+        clock = stagger * 10;
     }
 
-    // A pooled character comes back on its feet.
-    protected override void OnDeactivate() => action = null;
+    // A pooled character comes back on its feet, and shows so in its first frame.
+    protected override void OnDeactivate() => (action, posed) = (null, false);
 
     protected override void Tick()
     {
         var delta = Time.Delta * Speed;
         clock += delta;
         AdvanceAction(delta);
+        unposed += delta;
+        if (posed && (sincePose += Time.Delta) < PosePeriod - PeriodSlack)
+            return;
+        sincePose = posed ? MathF.Min(sincePose - PosePeriod, PosePeriod) : stagger * PosePeriod;
         if (pose is not null && (PosesOffScreen || IsSeen()))
-            Mix(pose, delta);
+        {
+            Mix(pose, unposed);
+            posed = true;
+        }
+        unposed = 0;
     }
 
     private protected int IndexOf(string name)

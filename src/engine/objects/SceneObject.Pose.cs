@@ -69,9 +69,16 @@ public sealed partial class SceneObject
         set => ChangePose(ref localScale, value);
     }
 
+    // At the top of its tree an object stands as its local pose says: reading that needs no matrix worked out.
     public Vector3 Position
     {
-        get => ToWorld.Translation;
+        get
+        {
+            if (Parent is not null)
+                return ToWorld.Translation;
+            moveTold = false;
+            return localPosition;
+        }
         set => LocalPosition = Parent?.PointToLocal(value) ?? value;
     }
 
@@ -79,6 +86,11 @@ public sealed partial class SceneObject
     {
         get
         {
+            if (Parent is null)
+            {
+                moveTold = false;
+                return localRotation;
+            }
             RefreshPose();
             return worldRotation;
         }

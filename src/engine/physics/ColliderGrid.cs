@@ -110,23 +110,42 @@ static class ColliderGrid
         if (collider.Cells == to)
             return;
         if (collider.Cells is { } left)
-            ForEachList(left, collider, static (list, member) => list.Remove(member));
+            Change(left, collider, entering: false);
         if (to is { } entered)
-            ForEachList(entered, collider, static (list, member) => list.Add(member));
+            Change(entered, collider, entering: true);
         collider.Cells = to;
     }
 
-    static void ForEachList(CellRange range, Collider collider, Action<List<Collider>, Collider> change)
+    static void Change(CellRange range, Collider collider, bool entering)
     {
         if (range.Count > MostCells)
         {
-            change(Oversized, collider);
+            Change(Oversized, collider, entering);
             return;
         }
         for (var z = range.Near; z <= range.Far; z++)
         {
             for (var x = range.Left; x <= range.Right; x++)
-                change(Cell(x, z) ??= [], collider);
+                Change(Cell(x, z) ??= [], collider, entering);
+        }
+    }
+
+    // A crowd crosses cells all the time: the lists keep their order, and are searched by reference alone.
+    static void Change(List<Collider> list, Collider collider, bool entering)
+    {
+        if (entering)
+        {
+            list.Add(collider);
+            return;
+        }
+        var members = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < members.Length; i++)
+        {
+            if (ReferenceEquals(members[i], collider))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
 

@@ -11,6 +11,8 @@ readonly struct SolidPair
 
     readonly Collider first;
     readonly Collider second;
+    readonly Body? firstBody;
+    readonly Body? secondBody;
     readonly float radius;
     readonly float firstGive;
     readonly float secondGive;
@@ -19,13 +21,14 @@ readonly struct SolidPair
     {
         (first, second) = !a.Shape.IsColumn && b.Shape.IsColumn ? (b, a) : (a, b);
         radius = MathF.Max(first.Shape.Extent.X, first.Shape.Extent.Z);
-        (firstGive, secondGive) = (first.Body?.Give ?? 0, second.Body?.Give ?? 0);
+        (firstBody, secondBody) = (first.Body, second.Body);
+        (firstGive, secondGive) = (firstBody?.Give ?? 0, secondBody?.Give ?? 0);
     }
 
     /// <summary>One of the two will not budge.</summary>
     public bool IsFirm => firstGive == 0 || secondGive == 0;
 
-    HingeJoint? FreeDoor => second.Body is { IsKinematic: false } body ? body.Hinge : null;
+    HingeJoint? FreeDoor => secondBody is { IsKinematic: false } body ? body.Hinge : null;
 
     public bool CanBeParted => firstGive + secondGive > 0 && FreeDoor is null;
 
@@ -43,9 +46,9 @@ readonly struct SolidPair
         if (FreeDoor is { } door)
             door.Push(point, -normal * MathF.Max(depth, 0));
         else if (secondGive == 0)
-            Block(first.Body, normal);
+            Block(firstBody, normal);
         else if (firstGive == 0)
-            Block(second.Body, -normal);
+            Block(secondBody, -normal);
     }
 
     public void Part()
@@ -56,9 +59,9 @@ readonly struct SolidPair
         var shift = normal * (depth / (firstGive + secondGive));
         // The front row stands firm against the king, and a body that does not give has nothing to shift.
         if (firstGive > 0)
-            first.Body?.Shift(shift * firstGive);
+            firstBody?.Shift(shift * firstGive);
         if (secondGive > 0)
-            second.Body?.Shift(shift * -secondGive);
+            secondBody?.Shift(shift * -secondGive);
     }
 
     static void Block(Body? body, Vector3 normal) => body?.Velocity -= normal * MathF.Min(Vector3.Dot(body.Velocity, normal), 0);

@@ -14,14 +14,12 @@ public sealed partial class Tween
     public static Tween Value(Color from, Color to, float seconds, Action<Color> set) =>
         new(seconds, null, () => t => set(Color.Lerp(from, to, t)));
 
-    public static Tween Move(SceneObject target, Vector3 to, float seconds) =>
-        Towards(target, to, seconds, () => target.Position, value => target.Position = value);
+    public static Tween Move(SceneObject target, Vector3 to, float seconds) => new(seconds, target, Channel.Position, to);
 
     public static Tween MoveLocal(SceneObject target, Vector3 to, float seconds) =>
-        Towards(target, to, seconds, () => target.LocalPosition, value => target.LocalPosition = value);
+        new(seconds, target, Channel.LocalPosition, to);
 
-    public static Tween Scale(SceneObject target, Vector3 to, float seconds) =>
-        Towards(target, to, seconds, () => target.LocalScale, value => target.LocalScale = value);
+    public static Tween Scale(SceneObject target, Vector3 to, float seconds) => new(seconds, target, Channel.LocalScale, to);
 
     public static Tween Scale(SceneObject target, float to, float seconds) => Scale(target, new Vector3(to), seconds);
 
@@ -38,18 +36,8 @@ public sealed partial class Tween
         return t => target.Color = Color.Lerp(from, to, t);
     });
 
-    public static Tween Alpha(IFaded target, float to, float seconds) => new(seconds, target.Owner, () =>
-    {
-        var from = target.Alpha;
-        return t => target.Alpha = float.Lerp(from, to, t);
-    });
-
-    static Tween Towards(SceneObject target, Vector3 to, float seconds, Func<Vector3> get, Action<Vector3> set) =>
-        new(seconds, target, () =>
-        {
-            var from = get();
-            return t => set(Vector3.Lerp(from, to, t));
-        });
+    public static Tween Alpha(IFaded target, float to, float seconds) =>
+        new(seconds, target.Owner, Channel.Alpha, new(to, 0, 0), target);
 }
 
 /// <summary>A component whose opacity can be tweened.</summary>

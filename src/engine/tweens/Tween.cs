@@ -10,6 +10,13 @@ public sealed partial class Tween
 
     readonly float duration;
     readonly Func<Action<float>>? prepare;
+
+    // The common kinds change their target without a closure, so that a crowd of tweens calls through no delegates.
+    readonly Channel channel;
+    readonly IFaded? faded;
+    readonly Vector3 to;
+    Vector3 from;
+
     SceneObject? target;
     Easing ease = Ease.Linear;
     Action<float>? apply;
@@ -29,6 +36,19 @@ public sealed partial class Tween
         this.target = target;
         this.prepare = prepare;
         Running.Add(this);
+    }
+
+    /// <summary>Starts from where the channel is after the delay.</summary>
+    Tween(float duration, SceneObject target, Channel channel, Vector3 to, IFaded? faded = null)
+        : this(duration, target, prepare: null) => (this.channel, this.to, this.faded) = (channel, to, faded);
+
+    enum Channel
+    {
+        None,
+        Position,
+        LocalPosition,
+        LocalScale,
+        Alpha,
     }
 
     public bool IsRunning => !ended && (target?.IsAlive ?? true);
@@ -100,16 +120,40 @@ public sealed partial class Tween
             started = true;
             onStart?.Invoke();
             apply = prepare?.Invoke();
+            from = Read();
             if (!IsRunning)
                 return;
         }
 
         var progress = duration > 0 ? MathF.Min((elapsed - delay) / duration, 1) : 1;
         var eased = ease(progress);
-        apply?.Invoke(eased);
+        if (channel == Channel.None)
+            apply?.Invoke(eased);
+        else
+            Write(eased);
         onUpdate?.Invoke(eased);
         if (progress >= 1)
             Cancel(runCompletion: true);
+    }
+
+    Vector3 Read() => channel switch
+    {
+        Channel.Position => target!.Position,
+        Channel.LocalPosition => target!.LocalPosition,
+        Channel.LocalScale => target!.LocalScale,
+        Channel.Alpha => new(faded!.Alpha, 0, 0),
+        _ => default,
+    };
+
+    void Write(float eased)
+    {
+        switch (channel)
+        {
+            case Channel.Position: target!.Position = Vector3.Lerp(from, to, eased); break;
+            case Channel.LocalPosition: target!.LocalPosition = Vector3.Lerp(from, to, eased); break;
+            case Channel.LocalScale: target!.LocalScale = Vector3.Lerp(from, to, eased); break;
+            case Channel.Alpha: faded!.Alpha = float.Lerp(from.X, to.X, eased); break;
+        }
     }
 
     Tween Set<T>(T _) => this;
