@@ -44,7 +44,7 @@ public sealed class FramePainter
         var fits = picture is { } last && (last.Width, last.Height) == (Screen.Width, Screen.Height);
         picture = FitToScreen(picture, multisampled: false);
         var view = new View(0, 0, Screen.Width, Screen.Height);
-        PaintFrame(fits, new(picture.Handle, view, (Screen.Width, Screen.Height), KeepsCoverage: true), beforePicture: null);
+        PaintFrame(fits, new(picture.Handle, view, (Screen.Width, Screen.Height), KeepsCoverage: true), window: null);
         return picture;
     }
 
@@ -54,7 +54,7 @@ public sealed class FramePainter
     {
         var now = (Window: window.PixelSize, window.View);
         var view = now.View with { Width = Screen.Width, Height = Screen.Height };
-        if (!PaintFrame(shown == now, new(0, view, now.Window, window.KeepsCoverage), () => ShowWaiting(window)))
+        if (!PaintFrame(shown == now, new(0, view, now.Window, window.KeepsCoverage), window))
         {
             ShowWaiting(window);
             return;
@@ -80,9 +80,9 @@ public sealed class FramePainter
         window.Swap();
     }
 
-    /// <param name="beforePicture">Runs once the worlds are drawn, before the picture.</param>
+    /// <param name="window">Where the picture goes, if it is the window: the one waiting there is shown before it.</param>
     /// <returns>False when the picture that is already there stays.</returns>
-    bool PaintFrame(bool fits, PictureTarget target, Action? beforePicture)
+    bool PaintFrame(bool fits, PictureTarget target, GlWindow? window)
     {
         // A scene is built behind the loading screen. Its first drawing is spread over the frames after, so that the
         // building, the world's first drawing and the interface's do not add up to one long frame: the world is drawn
@@ -99,7 +99,8 @@ public sealed class FramePainter
         var painted = sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame;
         if (painted)
         {
-            beforePicture?.Invoke();
+            if (window is not null)
+                ShowWaiting(window);
             PaintPicture(target);
         }
         brush.EndFrame();
