@@ -71,4 +71,34 @@ public class CombatPanelTests
             Assert.Equal(coins + Run0LoseCoins(), GameDriver.Held("coin"));
         });
     }
+
+    [Fact]
+    public void AQuickSecondTapOnACardPicksNothingFromTheNextDeal()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var picks = CombatAbilitySelectionPanelController.Required;
+            game.Until(() => CombatInfoController.Required.IsOpen() || picks.IsOpen(), within: 20);
+            if (CombatInfoController.Required.IsOpen())
+            {
+                game.Wait(2);
+                game.Tap(CombatInfoController.Required.CloseButton);
+            }
+            game.Until(() => picks.IsOpen(), within: 20);
+            game.Wait(1);
+            Assert.Contains("1/2", GameDriver.Texts);
+
+            // A double click, or a click that the window reports twice, lands on where the next deal's card appears.
+            var at = picks.AbilityComponentParent.Children[0].Get<CombatAbilityComponent>()!.SelectButton.Rect.ScreenRect.Center;
+            game.Tap(at);
+            game.Tap(at);
+            Assert.Single(Run.GetActiveCombatWeaponControllers());
+            Assert.Contains("2/2", GameDriver.Texts);
+            game.Wait(1);
+            game.Tap(at);
+            Assert.Equal(2, Run.GetActiveCombatWeaponControllers().Sum(weapon => weapon.CombatWeaponData!.level + 1));
+        });
+    }
 }
