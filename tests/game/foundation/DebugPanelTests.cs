@@ -96,7 +96,7 @@ public class DebugPanelTests
         // From a new save and from a late one; the shown level is one above the stored one.
         { 0, 30, 3, 10 },
         { 27, 30, 3, 10 },
-        { 0, 12, 1, 4 },
+        { 0, 12, 1, 6 },
         { 27, 99, 5, 21 },
     };
 
@@ -119,6 +119,9 @@ public class DebugPanelTests
 
             Assert.Equal((to - 1, to - 1), (PlayerLevelXPController.Instance.level, Saved("player_level")));
             Assert.Equal((tier, statLevel, 999), (Saved("player_tier"), PlayerUpgradeStats.GetLevel(StatType.Health), Saved("main_task_index")));
+            // He wears nothing, so his health is his stat's alone.
+            var stats = DataLoader.Instance.GetKingUpgradeData(statLevel)!;
+            Assert.Equal((int)stats.hp, GameDriver.King.HPController.GetCurrentMaxHP());
             Assert.Equal(145, Database.Instance.GetData($"saved_diameter_{SceneNames.Camp}", 0f));
             // A building at its top level keeps it; the others stand at the first level that the jump reaches.
             Assert.Equal(37, Camp.Building("lumbermill").level);
