@@ -96,7 +96,7 @@ public class DebugPanelTests
         // From a new save and from a late one; the shown level is one above the stored one.
         { 0, 30, 3, 10 },
         { 27, 30, 3, 10 },
-        { 0, 12, 1, 6 },
+        { 0, 12, 1, 4 },
         { 27, 99, 5, 21 },
     };
 

@@ -70,9 +70,8 @@ public sealed partial class DebugOptions
     [Category(Progress), DisplayName("Reset Daily / Weekly Rewards")]
     public void ResetDailyWeekly() => DailyTaskController.Instance?.CheckReset(true);
 
-    /// <summary>With the stats that the potions of a camp played to this level buy: four of them at level 6.</summary>
     [Category(Progress), DisplayName("Go to LV12")]
-    public void LoadLv12() => GoToLevel(11, tier: 1, statLevel: 6);
+    public void LoadLv12() => GoToLevel(11);
 
     [Category(Progress), DisplayName("Go to LV30")]
     public void LoadLv30() => GoToLevel(29, tier: 3, statLevel: 10);
