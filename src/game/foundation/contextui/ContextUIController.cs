@@ -173,7 +173,7 @@ public sealed class ContextUIController : Component
         var pieces = HudObstacle.Shown;
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && Footprint(piece) is var rect && Area(rect) > 0)
+            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && piece.Footprint is var rect && Area(rect) > 0)
                 taken.Add(rect.Inset(-gap));
         }
         var hud = taken.Count;
@@ -226,13 +226,6 @@ public sealed class ContextUIController : Component
 
     static Rect ScaledAbout(Rect rect, Vector2 pivot, float scale) =>
         new(pivot + (rect.Min - pivot) * scale, pivot + (rect.Max - pivot) * scale);
-
-    /// <summary>A piece of the HUD's own rectangle, and what it draws beyond that, as an offer's timer below its label.</summary>
-    static Rect Footprint(HudObstacle piece)
-    {
-        var rect = piece.Rect.ScreenRect;
-        return ContextUI.DrawnExtent(piece.Owner) is { } drawn ? new(Vector2.Min(rect.Min, drawn.Min), Vector2.Max(rect.Max, drawn.Max)) : rect;
-    }
 
     /// <summary>Where the king stands on the screen, whom no widget that makes way may hide.</summary>
     static Rect? KingOnScreen()
