@@ -5,14 +5,14 @@ public class CombatRulesTests
 {
     static RoguelikeCombatController Run => RoguelikeCombatController.Required;
 
-    static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false)
+    internal static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false, int playerLevel = 10)
     {
         using var device = new Device();
         device.Run(game =>
         {
             game.Boot(SceneNames.Combat, () =>
             {
-                GameDriver.SeedLevel(10);
+                GameDriver.SeedLevel(playerLevel);
                 Database.Instance.SetData("combat_level_index", combatLevel, save: true);
             });
             game.Stage([.. CombatScene.Field("Bare arena"), .. withHealCard ? [CombatScene.HealCard()] : Array.Empty<SceneObject>()]);
