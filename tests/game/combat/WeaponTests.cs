@@ -38,6 +38,8 @@ public class WeaponTests
             return $"{type} {level}: the horde is hurt before the weapon comes";
 
         run.AddCombatWeaponController(type, level);
+        // A weapon new to the run first fires after its cooldown, whatever it was doing when the last run ended.
+        var firstTrigger = game.Clock.GetUtcNow().AddSeconds(DataLoader.Instance.GetCombatWeaponData(type, level)!.cooldown * 0.9f);
         var hurt = false;
         for (var t = 0; t < 200 && !hurt; t++)
         {
@@ -45,6 +47,8 @@ public class WeaponTests
             var nearest = run.GetClosestEnemyToPlayer();
             game.Steer(nearest is null ? Vector2.UnitX : (nearest.Position - GameDriver.King.Position).XZ(), seconds: 0.1f);
             hurt = Harm(run) > 0;
+            if (game.Clock.GetUtcNow() < firstTrigger && (hurt || World.FindAll<CombatProjectileController>().Count > 0))
+                return $"{type} {level}: it fires before its cooldown";
         }
         return hurt ? null : $"{type} {level}: no enemy was hurt";
     }
