@@ -24,6 +24,63 @@ public class WeaponTests
         });
     }
 
+    /// <summary>
+    /// Levelling a weapon fires it at once, so each shape is seen in its first frame: angles are taken from the king's facing,
+    /// except for the shurikens, which keep to the world's axes.
+    /// </summary>
+    [Fact]
+    public void EachRingFanAndBreathTakesItsShape() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(30);
+        var king = GameDriver.King;
+        king.Owner.LocalRotation = Rotations.Yaw(30);
+        var facing = king.Owner.Forward.Flat();
+        (CombatWeaponType Type, int Level, Vector3 From, float[] Angles)[] shapes =
+        [
+            (CombatWeaponType.SHURIKEN, 0, Vector3.UnitZ, [0, 90, 90, 180]),
+            (CombatWeaponType.FIRE_BREATH, 0, facing, [0, 120, 120]),
+            // Three spears spread over a quarter of the fan each way; the fan is 45 degrees.
+            (CombatWeaponType.ROYAL_SPEAR, 3, facing, [0, 11.25f, 11.25f]),
+        ];
+        foreach (var (type, level, from, angles) in shapes)
+        {
+            var shots = Fire(game, type, level);
+            var taken = shots.Select(shot => Angle(from, shot.Owner.Forward)).Order().ToArray();
+            Assert.Equal(angles.Length, taken.Length);
+            Assert.All(angles.Zip(taken), pair => Assert.Equal(pair.First, pair.Second, 0.5f));
+        }
+
+        var nuts = Fire(game, CombatWeaponType.NUT, 4);
+        Assert.Equal(DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.NUT, 4)!.projectileCount, nuts.Count);
+        Assert.All(nuts, nut => Assert.InRange(Angle(-facing, nut.Owner.Forward), 0, 22.5f));
+
+        var weapon = (FireballsWeaponController)AssetSingleton<GameConfig>.Instance.CombatWeaponControllers
+            .Single(weapon => weapon.Type == CombatWeaponType.FIRE_BALLS);
+        var balls = Fire(game, CombatWeaponType.FIRE_BALLS, 0);
+        var height = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.FIRE_BALLS, 0)!.AoE;
+        Assert.Equal(2, balls.Count);
+        Assert.All(balls, ball =>
+        {
+            Assert.Equal(weapon.BaseDistance + 2 * weapon.DistancePerIndexCount, ball.Position.FlatDistance(king.Position), 0.05f);
+            Assert.Equal(height, ball.Position.Y - king.Position.Y, 0.05f);
+        });
+        Assert.Equal(180, Angle(balls[0].Position - king.Position, balls[1].Position - king.Position), 1);
+    }, playerLevel: 16);
+
+    static List<CombatProjectileController> Fire(GameDriver game, CombatWeaponType type, int level)
+    {
+        var run = RoguelikeCombatController.Required;
+        run.AddCombatWeaponController(type, level);
+        run.AddCombatWeaponController(type, level);
+        // A volley's shots follow one another; a breath or a ring comes whole.
+        game.Wait(0.5f);
+        return [.. World.FindAll<CombatProjectileController>().Where(shot => shot.CombatWeaponData.type == type)];
+    }
+
+    static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a.Flat()), Vector3.Normalize(b.Flat())), -1, 1)) * 180 / MathF.PI;
+
     static string? Hurt(GameDriver game, CombatWeaponType type, int level)
     {
         game.Stage([.. CombatScene.Field($"Arena for {type} {level}")]);
