@@ -78,6 +78,54 @@ public class AbilityCardTests
         });
     }
 
+    /// <summary>
+    /// A level that brings in a weapon offers it at a raised level for an ad; the first cards then build on that level.
+    /// Later levels that bring in none offer three weapons instead, which can be declined.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void TheRunStartsWithTheLevelsNewWeaponOrAChoiceOfThree(int combatLevel)
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () =>
+            {
+                GameDriver.SeedLevel(10);
+                Database.Instance.SetData("combat_level_index", combatLevel, save: true);
+            });
+            game.Tap(CombatInfoController.Required.CloseButton);
+            var config = AssetSingleton<GameConfig>.Instance;
+            var unlock = DataLoader.Instance.GetCombatLevelData(combatLevel).weaponUnlock;
+            if (unlock == CombatWeaponType.NONE)
+            {
+                var offer = CombatStartOfferPanelController.Required;
+                game.Until(() => GameDriver.CanTap(offer.DeclineButton), within: 5);
+                var cards = World.FindAll<CombatStartOfferAbilityComponent>();
+                Assert.Equal(3, cards.Select(card => card.CombatWeaponData!.type).Distinct().Count());
+                Assert.All(cards, card => Assert.Equal($"{config.CombatStartOfferAbilityLevel + 1}", card.Level.Text));
+                game.Tap(offer.DeclineButton);
+                game.Until(() => Cards.IsOpen(), within: 5);
+                Assert.Empty(Run.GetActiveCombatWeaponControllers());
+                return;
+            }
+            var panel = CombatNewAbilityPanelController.Required;
+            game.Until(() => GameDriver.CanTap(panel.RVButton), within: 5);
+            Assert.False(CombatStartOfferPanelController.Required.IsOpen());
+            Assert.Equal($"{config.CombatNewAbilityOfferLevel + 1}", panel.Level.Text);
+            game.Tap(panel.RVButton);
+            Purchasing.WatchAd(game);
+            game.Until(() => Cards.IsOpen(), within: 5);
+            var weapon = Run.GetActiveCombatWeaponControllers().Single();
+            Assert.Equal((unlock, config.CombatNewAbilityOfferLevel), (weapon.Type, weapon.CombatWeaponData.level));
+            var slot = World.FindAll<ActiveAbilityComponent>().Single();
+            Assert.Equal($"{config.CombatNewAbilityOfferLevel + 1}", slot.level.Text);
+            Assert.Contains(Run.GetRandomCombatWeaponControllers(Run.GetUnlockedWeaponSlotCount()),
+                offer => offer.type == unlock && offer.level == config.CombatNewAbilityOfferLevel + 1);
+        });
+    }
+
     /// <summary>A run that can be offered nothing, as when no slot is open yet, goes straight to its fight.</summary>
     [Fact]
     public void ADealWithNothingToOfferEndsThePicks()

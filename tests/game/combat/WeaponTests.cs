@@ -68,6 +68,84 @@ public class WeaponTests
         Assert.Equal(180, Angle(balls[0].Position - king.Position, balls[1].Position - king.Position), 1);
     }, playerLevel: 16);
 
+    /// <summary>
+    /// An open panel takes back what flies and circles, and leaves the puddles lying, inert. Once it closes, the weapons go
+    /// on from where their cooldowns stood.
+    /// </summary>
+    [Fact]
+    public void APanelTakesBackBoltsAndFireballsButLeavesThePuddles() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(60);
+        run.AddCombatWeaponController(CombatWeaponType.TOXIC_TRAIL, 0);
+        game.Wait(DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.TOXIC_TRAIL, 0)!.cooldown + 0.2f);
+        Fire(game, CombatWeaponType.FIRE_BALLS, 0);
+        // The crossbow's next volley is due about 0.85 s from here.
+        Fire(game, CombatWeaponType.CROSSBOW, 0);
+        Assert.All((CombatWeaponType[])[CombatWeaponType.CROSSBOW, CombatWeaponType.FIRE_BALLS, CombatWeaponType.TOXIC_TRAIL],
+            type => Assert.Contains(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == type));
+
+        var panel = new HeldPanel();
+        SceneCacheController.AddActivePanel(panel);
+        game.Step(2);
+        // A king who stands still lays one puddle only.
+        var left = World.FindAll<CombatProjectileController>();
+        Assert.Equal(CombatWeaponType.TOXIC_TRAIL, Assert.Single(left).CombatWeaponData.type);
+        var where = left.Select(puddle => puddle.Position).ToList();
+        game.Wait(1);
+        Assert.Equal(where, left.Select(puddle => puddle.Position));
+
+        SceneCacheController.RemoveActivePanel(panel);
+        game.Wait(0.6f);
+        Assert.DoesNotContain(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == CombatWeaponType.CROSSBOW);
+        game.Wait(0.8f);
+        Assert.Contains(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == CombatWeaponType.CROSSBOW);
+    });
+
+    /// <summary>
+    /// The aura strikes everything inside it at every pulse, which cooldown and speed tomes both hasten. A bolt of lightning
+    /// strikes as many different foes as its duration, each once.
+    /// </summary>
+    [Fact]
+    public void TheAuraPulsesFasterWithTomesAndLightningStrikesEachFoeOnce() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        var king = GameDriver.King;
+        var ring = run.Enemies.Take(6).ToList();
+        for (var i = 0; i < ring.Count; i++)
+            ring[i].Position = king.Position + Rotations.Yaw(60 * i).Turn(Vector3.UnitZ) * 2;
+        run.FreezeAllEnemies(60);
+        game.Stepped += () => ring.ForEach(enemy => enemy.HPController.HealFull());
+        // Hits told apart by their damage.
+        Dictionary<(NPCEnemyRoguelikeController, int), int> hits = [];
+        foreach (var enemy in ring)
+            enemy.HPController.onBeingHit += (_, damage, _) => hits[(enemy, damage)] = hits.GetValueOrDefault((enemy, damage)) + 1;
+        int Hits(NPCEnemyRoguelikeController enemy, CombatWeaponData data) => hits.GetValueOrDefault((enemy, (int)(data.damage * run.DamageMult)));
+
+        var bolt = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.CHAIN_LIGHTNING, 0)!;
+        Fire(game, CombatWeaponType.CHAIN_LIGHTNING, 0);
+        game.Wait(1);
+        Assert.Equal(Enumerable.Repeat(1, (int)bolt.duration), ring.Select(enemy => Hits(enemy, bolt)).Where(count => count > 0));
+
+        run.AddCombatTome("tome_clockwork", 1);
+        run.AddCombatTome("tome_swiftness", 1);
+        var aura = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.AURA, 0)!;
+        Fire(game, CombatWeaponType.AURA, 0);
+        hits.Clear();
+        var (seconds, pulse) = (6f, aura.cooldown / (run.CooldownMult * run.SpeedMult));
+        game.Wait(seconds);
+        Assert.All(ring, enemy => Assert.InRange(Hits(enemy, aura), (int)(seconds / pulse), (int)(seconds / pulse) + 1));
+    });
+
+    sealed class HeldPanel : IGamePanelController
+    {
+        public void Display() { }
+
+        public void Close() { }
+
+        public bool IsOpen() => true;
+    }
+
     static List<CombatProjectileController> Fire(GameDriver game, CombatWeaponType type, int level)
     {
         var run = RoguelikeCombatController.Required;
