@@ -101,7 +101,7 @@ public static class CombatViews
         Panel(out var container,
             Title("UI.Combat.Choose"),
             Tag(out var counter),
-            Row().Spaced(Theme.SmallGap).As(out var cards),
+            Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
             Strip(out var strip),
             Spacer(),
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
@@ -114,12 +114,11 @@ public static class CombatViews
         });
 
     static SceneObject ChestOffer() =>
-        Panel(out var container,
+        WideDialog(out var container,
             Title("UI.Combat.Chest"),
             CloseButton(out var close),
             Body("UI.Combat.ChestHint"),
-            Row().Spaced(Theme.SmallGap).As(out var cards),
-            Spacer(),
+            Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
         .Named("Chest offer").With(new CombatChestOfferPanelController
         {
@@ -150,6 +149,9 @@ public static class CombatViews
         };
         return view;
     }
+
+    /// <summary>The cards of a deal show their names at one size, however long the longest.</summary>
+    static OneTextSize OneNameSize() => new() { LabelOfChild = card => card.Get<CombatAbilityComponent>()?.Name };
 
     internal static SceneObject AbilityCard()
     {
@@ -272,7 +274,9 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.StartOffer"),
             Body("UI.Combat.StartOfferHint"),
-            Row().Spaced(Theme.SmallGap).As(out var cards),
+            Row().Spaced(Theme.SmallGap)
+                .With(new OneTextSize { LabelOfChild = card => card.Get<CombatStartOfferAbilityComponent>()?.WeaponName })
+                .As(out var cards),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("Start offer").With(new CombatStartOfferPanelController
         {
