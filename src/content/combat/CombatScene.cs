@@ -18,6 +18,8 @@ public static class CombatScene
         .. CombatViews.All(),
         FightWidgets.HitFrame(),
         StoryDialogView.Create(CampDialogs.Create()),
+        // The gems spent and the ads watched in a fight count for the day's tasks.
+        DailyTaskViews.Listener(),
     ];
 
     /// <summary>The arena and its run, without a panel: a run that finds none starts its fight at once.</summary>

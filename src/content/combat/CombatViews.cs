@@ -163,8 +163,10 @@ public static class CombatViews
                 Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
                 Note(out var text).Growing())
-            .Sized(CardWidth, 700).Fading(out var fade);
-        return card.Tappable(out var select).With(new CombatAbilityComponent
+            .Sized(CardWidth, 700);
+        // The fade holds the button too, so that a card takes no tap before it has come in: a quick second tap would
+        // otherwise pick from the next deal.
+        return card.Tappable(out var select).Fading(out var fade).With(new CombatAbilityComponent
         {
             ContainerCanvas = fade, SelectButton = select, Icon = icon, Name = name, Description = text, Level = level,
             NewContainer = fresh, MaxContainer = max,

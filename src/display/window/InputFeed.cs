@@ -7,7 +7,7 @@ namespace Valdrenn.Display;
 /// <summary>Hands the window's mouse, wheel, keys and text to the engine. A touch screen arrives as the mouse.</summary>
 sealed unsafe class InputFeed(GlWindow window)
 {
-    const ulong EchoNanoseconds = 5_000_000;
+    const ulong EchoNanoseconds = 30_000_000;
 
     bool takesText;
     ulong lastPressAt;
@@ -51,7 +51,10 @@ sealed unsafe class InputFeed(GlWindow window)
             SDL_StopTextInput(window.Handle);
     }
 
-    /// <summary>Under a window manager that replays clicks, X11 reports an instant one twice. No finger is that fast.</summary>
+    /// <summary>
+    /// Under a window manager that replays clicks, X11 reports an instant one twice, the second up to a few hundredths of a
+    /// second later on a busy machine. No finger clicks twice that fast.
+    /// </summary>
     bool IsEcho(in SDL_MouseButtonEvent press) => press.clicks > 1 && press.timestamp - lastPressAt < EchoNanoseconds;
 
     static Key? KeyOf(SDL_Keycode code) => code switch

@@ -8,7 +8,7 @@ public class CombatPanelTests
     static int Run0LoseCoins() => DataLoader.Instance.GetCombatLevelData(0).loseRewards.Single(reward => reward.id == "coin").amount;
 
     [Fact]
-    public void AFallenKingKeepsHisReviveOfferRevivesOnAFreshFieldAndCanPauseAndGiveUp()
+    public void AFallenKingKeepsHisReviveOfferRevivesOnAFreshFieldByAdThenByGemsAndCanPauseAndGiveUp()
     {
         using var device = new Device();
         device.Run(game =>
@@ -18,6 +18,10 @@ public class CombatPanelTests
             game.Until(() => player.TakeCombatPanelOrNothing() && Run.Enemies.Count >= 20 && !SceneCacheController.IsAnyPanelOpen,
                 within: 30);
             Assert.Contains("1 / 3", GameDriver.Texts);
+            var tasks = DailyTaskController.Required;
+            tasks.DailyTasks.Clear();
+            tasks.DailyTasks.AddRange([new() { id = "watch_ad" }, new() { id = "spend_gems", target = ItemIds.Gems }]);
+            tasks.RefreshCache();
 
             GameDriver.King.HPController.Hit(100000, null);
             game.Until(() => GameDriver.CanTap(Overlays.ReviveButton), within: 5);
@@ -32,6 +36,19 @@ public class CombatPanelTests
             Assert.Equal(1, GameDriver.King.HPController.GetHPPerc());
             Assert.Equal(1, Run.ReviveCount);
             Assert.True(Run.Enemies.Count < 3);
+            Assert.Equal(1, tasks.DailyTasks[0].progress);
+
+            // The ad revive is used up: the next one costs gems, which count once for the day's tasks.
+            InventoryController.Instance.AddStacks(ItemIds.Gems, 60);
+            var spent = 0;
+            DailyTaskController.MarkProgressEvent += (type, item, amount) => spent += type == DailyTaskType.SPEND ? amount : 0;
+            GameDriver.King.HPController.Hit(100000, null);
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButtonHC), within: 5);
+            var price = Overlays.GetReviveHCCost();
+            game.Tap(Overlays.ReviveButtonHC);
+            game.AwaitKing();
+            Assert.Equal((2, 60 - price, price, 10),
+                (Run.ReviveCount, GameDriver.Held(ItemIds.Gems), spent, tasks.DailyTasks[1].progress));
 
             var pause = CombatPausePanelController.Required;
             game.Tap(pause.PauseButton);
@@ -52,6 +69,36 @@ public class CombatPanelTests
                 return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
             }, within: 20);
             Assert.Equal(coins + Run0LoseCoins(), GameDriver.Held("coin"));
+        });
+    }
+
+    [Fact]
+    public void AQuickSecondTapOnACardPicksNothingFromTheNextDeal()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var picks = CombatAbilitySelectionPanelController.Required;
+            game.Until(() => CombatInfoController.Required.IsOpen() || picks.IsOpen(), within: 20);
+            if (CombatInfoController.Required.IsOpen())
+            {
+                game.Wait(2);
+                game.Tap(CombatInfoController.Required.CloseButton);
+            }
+            game.Until(() => picks.IsOpen(), within: 20);
+            game.Wait(1);
+            Assert.Contains("1/2", GameDriver.Texts);
+
+            // A double click, or a click that the window reports twice, lands on where the next deal's card appears.
+            var at = picks.AbilityComponentParent.Children[0].Get<CombatAbilityComponent>()!.SelectButton.Rect.ScreenRect.Center;
+            game.Tap(at);
+            game.Tap(at);
+            Assert.Single(Run.GetActiveCombatWeaponControllers());
+            Assert.Contains("2/2", GameDriver.Texts);
+            game.Wait(1);
+            game.Tap(at);
+            Assert.Equal(2, Run.GetActiveCombatWeaponControllers().Sum(weapon => weapon.CombatWeaponData!.level + 1));
         });
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Valdrenn.Tests;
 
 /// <summary>The run's rules in a bare arena: a run that finds no panel starts its fight at once.</summary>
@@ -5,7 +7,24 @@ public class CombatRulesTests
 {
     static RoguelikeCombatController Run => RoguelikeCombatController.Required;
 
-    internal static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false, int playerLevel = 10)
+    const string LevelHeader = "level,unlockLevel,difficultyScale,enemyStartSpawnFrequency,enemyEndSpawnFrequency,startDiffMult,"
+        + "endDiffMult,startMovementSpeedMult,endMovementSpeedMult,eliteSpawnCooldown,bigHordeSpawnCooldown,eliteTemplateId,"
+        + "environmentIndex,isHard,enemyPool,specialEnemies,availableCollectables,winRewards,loseRewards,weaponUnlock,"
+        + "enemiesStage1,abilitiesStage1";
+
+    /// <summary>One long stage of imps, with the elite and the horde on the given timers.</summary>
+    static CombatLevelData Level(float elite, float horde)
+    {
+        var cells = string.Create(CultureInfo.InvariantCulture,
+            $"0,0,1,1.1,0.3,1,1,1,1,{elite},{horde},{CombatEnemies.WardenId},0,,{CombatEnemies.ImpId},,,coin:1,coin:1,NONE,500,1");
+        return new(new SheetRow("level", 2, LevelHeader.Split(','), cells.Split(',')), stageColumns: 1);
+    }
+
+    static int ActiveRoots(string name) => World.Roots.Count(root => root.IsActiveInHierarchy && root.Name == name);
+
+    /// <param name="beforeFight">Runs before the arena is built: the start values of the run go here.</param>
+    internal static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false,
+        Action<GameDriver>? beforeFight = null, RoguelikeCombatController? run = null, int playerLevel = 10)
     {
         using var device = new Device();
         device.Run(game =>
@@ -15,7 +34,11 @@ public class CombatRulesTests
                 GameDriver.SeedLevel(playerLevel);
                 Database.Instance.SetData("combat_level_index", combatLevel, save: true);
             });
-            game.Stage([.. CombatScene.Field("Bare arena"), .. withHealCard ? [CombatScene.HealCard()] : Array.Empty<SceneObject>()]);
+            beforeFight?.Invoke(game);
+            var field = CombatScene.Field("Bare arena");
+            if (run is not null)
+                field = [.. field.Where(part => part.Get<RoguelikeCombatController>() is null), new SceneObject("Run").With(run)];
+            game.Stage([.. field, .. withHealCard ? [CombatScene.HealCard()] : Array.Empty<SceneObject>()]);
             GameDriver.King.Owner.Require<PlayerMeleeAttackController>().Enabled = false;
             game.Until(() => Run.Enemies.Count >= 20, within: 10);
             play(game);
@@ -33,6 +56,9 @@ public class CombatRulesTests
         }
         Assert.Equal(stage, Run.GetLevelProgress());
         game.Until(() => Run.GetCurrentStage() == 1 && Run.Enemies.Count >= 5, within: 30);
+        // Enough to empty the pools: one that sat in its pool twice would now be in the field twice.
+        for (var i = 0; i < stage * 2; i++)
+            Run.SpawnAndInitialiseEnemyTemplate(1, Run.LevelData.enemyPool[0], false, 30);
         Assert.Equal(Run.Enemies.Count, Run.Enemies.Distinct().Count());
         Assert.All(Run.Enemies, enemy => Assert.True(enemy.Owner.IsActiveInHierarchy));
         Assert.Equal(stage, Run.GetLevelProgress());
@@ -77,7 +103,43 @@ public class CombatRulesTests
         game.Wait(3);
         Assert.False(enemy.IsFreezing());
         Assert.Equal((speed, grip), (enemy.NPCController.GetCurrentMovementSpeedMult(), enemy.NPCController.Grip));
+
+        // A thawed enemy holds no frost of its own any more: the next freeze shows on every enemy.
+        Run.FreezeAllEnemies(2);
+        Assert.Equal(Run.Enemies.Count, ActiveRoots("Frost"));
     });
+
+    [Fact]
+    public void TimersThatRunOutExactlyOnZeroGoOff() => InArena(game =>
+    {
+        game.Wait(1);
+        Assert.True(Run.IsBigHordeRunning);
+        Assert.Contains(Run.Enemies, enemy => enemy.IsElite);
+
+        Run.SlowAllEnemies(0.5f, 0.5f);
+        Assert.Equal(Run.Enemies.Count, ActiveRoots("Slow"));
+        game.Wait(1);
+        Assert.Equal(0, ActiveRoots("Slow"));
+
+        Run.FreezeAllEnemies(0.5f);
+        game.Wait(1);
+        Assert.All(Run.Enemies, enemy => Assert.True(enemy.NPCController.GetCurrentMovementSpeedMult() > 0));
+    }, beforeFight: game =>
+    {
+        // Frames of a sixteenth of a second add up to the horde's, the elite's, the freeze's and the slow's half second
+        // exactly.
+        game.FrameTime = TimeSpan.FromSeconds(1.0 / 16);
+        RoguelikeCombatController.CombatLevelData = Level(elite: 0.5f, horde: 0.5f);
+    });
+
+    [Fact]
+    public void AKingFarOutOnTheBlightStillGetsEnemiesOnHealedLand() => InArena(game =>
+    {
+        var circle = CircleLandController.Required;
+        GameDriver.King.Position = new Vector3(CombatScene.Diameter * 2, 0, 0);
+        for (var i = 0; i < 20; i++)
+            Assert.True(circle.IsInsideHealed(Run.GetEnemySpawnPosition(forceInFront: i % 2 == 0, frontAngle: 30), 0.1f));
+    }, run: new RoguelikeCombatController { SpawnEnemiesInsideCircle = true });
 
     [Fact]
     public void APalisadeGivesWayAPointASecondToTheHordePressingOnIt() => InArena(game =>
@@ -132,6 +194,41 @@ public class CombatRulesTests
         game.Wait(2);
         Assert.False(bloater.HPController.IsDead());
         Assert.Equal(kills, Run.GetLevelProgress());
+    });
+
+    [Fact]
+    public void ASwarmRunnerStrikesTheKingAsItRunsPast() => InArena(game =>
+    {
+        game.Until(() => LoadingScreen.Instance?.IsActive == false, within: 5);
+        var runner = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.RunnerId, false, 30) ?? throw new PlayException("No runner.");
+        var reach = runner.Owner.Require<CapsuleCollider>().Radius;
+        var health = GameDriver.King.HPController;
+        var before = health.currentHP;
+        runner.ForcedMovementDirection = Vector3.UnitX;
+        runner.Position = GameDriver.King.Position + new Vector3(reach, 0, reach);
+        game.Step(2);
+        Assert.True(health.currentHP < before);
+        game.Wait(1);
+        Assert.True(runner.Position.X > GameDriver.King.Position.X + 3);
+    });
+
+    [Fact]
+    public void ABlastThatEndsTheStageCountsTheExploderToo() => InArena(game =>
+    {
+        var stage = Run.LevelData.stageData[0].enemies;
+        while (Run.GetLevelProgress() < stage - 1)
+        {
+            game.Until(() => Run.Enemies.Count > 0, within: 10);
+            Run.Enemies[0].HPController.Hit(100000, null);
+        }
+        var spot = GameDriver.King.Position + Vector3.UnitX * 8;
+        var bloater = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.BloaterId, false, 30) ?? throw new PlayException("No bloater.");
+        var imp = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.ImpId, false, 30) ?? throw new PlayException("No imp.");
+        (bloater.Position, imp.Position) = (spot, spot + Vector3.UnitZ);
+        game.Step();
+        bloater.HPController.Hit(100000, null);
+        Assert.True(imp.HPController.IsDead());
+        Assert.Equal(stage + 1, Run.GetLevelProgress());
     });
 
     [Fact]

@@ -23,7 +23,7 @@ public static class MergeShowView
                 ResultWorkerHolder = worker.Require<WorkerHolder>(), ResultWorkerContainer = newWorker,
                 WorkerStatListContainer = workerStats,
                 MergingGearHolders = [.. pieces.GetAllInChildren<GearHolder>()], MergingGearContainer = pieces,
-                StatHolderTemplate = StatRows.Stat,
+                StatHolderTemplate = StatRows.RarityStat,
                 ResultGearHolder = piece.Require<GearHolder>(), ResultGearContainer = newPiece, StatListContainer = pieceStats,
             });
     }

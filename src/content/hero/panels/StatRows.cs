@@ -17,20 +17,31 @@ static class StatRows
     /// <summary>With the colour of the rarity that unlocks it.</summary>
     public static SceneObject GearStat() =>
         Line(out var icon, out var name, Number(out var value), Icon("lock", 44).As(out var locked),
-            Surface(out var rarity, null).Sized(48, 54))
+            RarityMark(out var rarity))
             .With(new StatHolder
             {
                 StatIcon = icon, StatName = name, StatValue = value, LockedContainer = locked, RarityImage = rarity,
                 LockedColor = Locked, UnlockedColor = Theme.Brown,
             });
 
+    /// <summary>With the colour of the rarity that brought it, which tells apart two stats of one kind.</summary>
+    public static SceneObject RarityStat() => Line(out var icon, out var name, Number(out var value), RarityMark(out var rarity))
+        .With(new StatHolder
+        {
+            StatIcon = icon, StatName = name, StatValue = value, RarityImage = rarity, LockedColor = Locked,
+            UnlockedColor = Theme.Brown,
+        });
+
     public static SceneObject Merge() =>
-        Line(out var icon, out var name, Number(out var now), Icon("arrow", 40), Number(out var next).Tinted(Theme.Good))
+        Line(out var icon, out var name, Number(out var now), Icon("arrow", 40), Number(out var next).Tinted(Theme.Good),
+                RarityMark(out var rarity))
             .With(new MergeStatHolder
             {
-                StatIcon = icon, StatName = name, StatValue = now, NextStatValue = next, LockedColor = Locked,
-                UnlockedColor = Theme.Brown,
+                StatIcon = icon, StatName = name, StatValue = now, NextStatValue = next, RarityImage = rarity,
+                LockedColor = Locked, UnlockedColor = Theme.Brown,
             });
+
+    static SceneObject RarityMark(out Image rarity) => Surface(out rarity, null).Sized(48, 54);
 
     public static SceneObject Simple() => Row(Icon(out var icon, Theme.SmallIcon), Body(out var name)).Spaced(Theme.SmallGap)
         .With(new StatHolder { StatIcon = icon, StatName = name, LockedColor = Locked, UnlockedColor = Theme.Brown });

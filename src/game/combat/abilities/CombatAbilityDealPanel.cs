@@ -32,10 +32,9 @@ public abstract class CombatAbilityDealPanel<T> : GamePanelController<T> where T
     public void OnHCTakeAll()
     {
         var cost = GetTakeAllHCCost();
-        if (!Gems.TrySpend(cost, Placement))
-            return;
-        DailyTaskController.MarkProgress(DailyTaskType.SPEND, ItemIds.Gems, cost);
-        OnTakeAllComplete();
+        // The daily tasks count the gems as they leave the wallet.
+        if (Gems.TrySpend(cost, Placement))
+            OnTakeAllComplete();
     }
 
     public void OnTakeAllComplete()

@@ -114,31 +114,30 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
             KeepToBorder(king.Position);
 
         var body = NPCController.GetRigidbody();
+        var target = ValidTarget();
+        var reach = contactPoint.LengthSquared();
         if (ForcedMovementDirection is { } forced)
         {
             body.IsKinematic = false;
             NPCController.SetMovementDir(forced.Normalized());
-            return;
         }
-        if (ValidTarget() is not { } target)
+        else if (target is null)
         {
             body.IsKinematic = true;
             NPCController.Stop(resetCurrent: true);
-            return;
         }
-        var way = Way(target);
-        var reach = contactPoint.LengthSquared();
-        if (!AttackTargetWhenNearby || way.LengthSquared() > reach)
+        else if (!AttackTargetWhenNearby || Way(target).LengthSquared() > reach)
         {
             body.IsKinematic = false;
-            NPCController.SetMovementDir(way);
+            NPCController.SetMovementDir(Way(target));
         }
         else
         {
             body.IsKinematic = true;
             NPCController.Stop(resetCurrent: true);
         }
-        if (AttackTargetWhenNearby && !IsFreezing())
+        // A swarm that runs past the king strikes him on its way.
+        if (target is not null && AttackTargetWhenNearby && !IsFreezing())
             Strike(target, reach);
     }
 

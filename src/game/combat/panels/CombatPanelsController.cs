@@ -79,11 +79,9 @@ public sealed class CombatPanelsController : GamePanelController<CombatPanelsCon
 
     public void OnHCRevive()
     {
-        var price = GetReviveHCCost();
-        if (!Gems.TrySpend(price, RevivePlacement))
-            return;
-        DailyTaskController.MarkProgress(DailyTaskType.SPEND, ItemIds.Gems, price);
-        ReviveComplete();
+        // The daily tasks count the gems as they leave the wallet.
+        if (Gems.TrySpend(GetReviveHCCost(), RevivePlacement))
+            ReviveComplete();
     }
 
     /// <summary>The field is emptied and the king stands up with full health.</summary>

@@ -158,7 +158,7 @@ public sealed partial class RoguelikeCombatController
     void OnEnemyDeath(HPController health, bool fromDestroy)
     {
         var enemy = health.Owner.Get<NPCEnemyRoguelikeController>();
-        if (enemy is not null && !matchCompleted && enemies.Contains(enemy))
+        if (enemy is not null && !matchCompleted)
         {
             enemyKillCount++;
             totalKillCount++;

@@ -54,7 +54,7 @@ public sealed partial class MergeAnimPanel
         ResultGearHolder.SetGear(piece, GearHolder.Mode.None);
         StatListContainer.DestroyChildren();
         foreach (var stat in piece.CalculateAllGearStatsTo(piece.rarity))
-            StatHolderTemplate.Instantiate<StatHolder>(StatListContainer).Init(stat.statType, stat.value);
+            StatHolderTemplate.Instantiate<StatHolder>(StatListContainer).Init(stat.statType, stat.value, rarity: stat.rarity);
         if (piece.CalculateAllTomeStatsTo(piece.rarity) is [.., var tome])
             RarityStatHolderTemplate.Instantiate<RarityStatHolder>(StatListContainer).Init(tome, upgrade: true, iconActive: true);
     }

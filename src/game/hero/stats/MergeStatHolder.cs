@@ -7,7 +7,7 @@ public sealed class MergeStatHolder : StatHolder
 
     public void Init(RuntimeGearStat stat, float nextValue)
     {
-        Init(stat);
+        Init(stat, rarity: stat.rarity);
         NextStatValue.Text = FormatValue(stat.statType, nextValue);
     }
 }
