@@ -84,11 +84,11 @@ public static class CombatViews
         Box(Rays(700), Ribbon(tone, Banner(key)).Anchored(Anchors.Center)).Anchored(Anchors.Center, y: -260)
             .Untouchable().Named($"{type}").As(out word);
 
+    /// <summary>As high as what it holds: the run's arsenal and the two ways out.</summary>
     static SceneObject Pause(Button pause) =>
-        Panel(out var container,
+        WideDialog(out var container,
             Title("UI.Combat.Paused"),
             Strip(out var strip),
-            Spacer(),
             Button(out var resume, "UI.Combat.Resume", Tone.Go),
             SmallButton(out var leave, "UI.Combat.GiveUp", Tone.Danger))
         .Named("Pause panel").With(new CombatPausePanelController

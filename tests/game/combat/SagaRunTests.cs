@@ -59,6 +59,27 @@ public class SagaRunTests
     }, prepare: () => Database.Instance.SetData("combat_level_index", 10, save: true));
 
     [Fact]
+    public void AFightGivenUpComesBackToTheSagaBuildingWithNothingPaid() => Camp.Play(level: 4, game =>
+    {
+        var coins = GameDriver.Held("coin");
+        var saga = SagaMapPanelController.Required;
+        saga.Fight(saga.SagaMapControllers[0].SagaMapControllers[0]);
+        game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
+        // The loading screen lifts, and the run's first panels open.
+        game.Wait(3);
+        var player = new AutoPlayer(game);
+        game.Until(() => player.TakeCombatPanelOrNothing() && !SceneCacheController.IsAnyPanelOpen, within: 30);
+        var pause = CombatPausePanelController.Required;
+        game.Tap(pause.PauseButton);
+        game.Wait(0.6f);
+        game.Tap(pause.LeaveButton);
+        player.AwaitReturnToCamp();
+
+        Assert.True(GameDriver.King.Position.FlatDistance(SceneCacheController.GetSagaMapBuilding()!.SpawnPivot.Position) < 3);
+        Assert.Equal((0, coins), (Database.Instance.GetData("combat_level_index", 0), GameDriver.Held("coin")));
+    });
+
+    [Fact]
     public void AWindowClosedInAFightOpensAgainInTheCamp()
     {
         using var device = new Device();

@@ -119,6 +119,9 @@ public class DebugPanelTests
 
             Assert.Equal((to - 1, to - 1), (PlayerLevelXPController.Instance.level, Saved("player_level")));
             Assert.Equal((tier, statLevel, 999), (Saved("player_tier"), PlayerUpgradeStats.GetLevel(StatType.Health), Saved("main_task_index")));
+            // He wears nothing, so his health is his stat's alone.
+            var stats = DataLoader.Instance.GetKingUpgradeData(statLevel)!;
+            Assert.Equal((int)stats.hp, GameDriver.King.HPController.GetCurrentMaxHP());
             Assert.Equal(145, Database.Instance.GetData($"saved_diameter_{SceneNames.Camp}", 0f));
             // A building at its top level keeps it; the others stand at the first level that the jump reaches.
             Assert.Equal(37, Camp.Building("lumbermill").level);

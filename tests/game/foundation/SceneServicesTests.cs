@@ -69,7 +69,9 @@ public class SceneServicesTests
     [Fact]
     public void BubblesKeepClearOfTheHudAndTheScreensEdges() => Device.Bare(game =>
     {
-        var button = Gap(300).Anchored(Anchors.Center).With(new HudObstacle());
+        // Its badges stick out above and below, as a timer does below an offer's label.
+        SceneObject[] badges = [Badge(Anchors.Top), Badge(Anchors.Bottom)];
+        var button = Box(badges).Square(300).Anchored(Anchors.Center).With(new HudObstacle());
         game.Stage(
         [
             new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("bubble", Speech)]))),
@@ -80,7 +82,7 @@ public class SceneServicesTests
         ]);
         game.Wait(3);
         var widget = World.Find<ContextUI>()!;
-        Assert.False(widget.Container.Rect.ScreenRect.Overlaps(button.Rect.ScreenRect));
+        Assert.DoesNotContain(badges.Append(button), piece => widget.Container.Rect.ScreenRect.Overlaps(piece.Rect.ScreenRect));
         Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(widget.Container.Rect.ScreenRect.Min));
 
         Assert.True(Vector2.Distance(GameDriver.ScreenCenter, widget.Position.XY()) > 10);
@@ -94,6 +96,38 @@ public class SceneServicesTests
 
         // Measured by what it shows.
         static SceneObject Speech() => Widget(out var container, Bubble(Gap(200))).With(new ContextUI { Container = container });
+
+        static SceneObject Badge(Vector2 side) => Surface(Shapes.Disc).Square(120).Straddling(side);
+    });
+
+    [Fact]
+    public void ACardThatFindsNoRoomShrinksUntilItFitsAndGrowsBackWhenItMay() => Device.Bare(game =>
+    {
+        // Two strips across the screen leave a band a little lower than the card.
+        SceneObject[] strips = [Strip(Anchors.Top), Strip(Anchors.Bottom)];
+        game.Stage(
+        [
+            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("card", Card)]))),
+            CameraRigs.Following(),
+            Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
+            Layer(UiLayer.Hud, strips),
+            new SceneObject("Keeper").With(new ContextUIAttacher { ContextUIId = "card" }),
+        ]);
+        game.Wait(3);
+        var card = World.Find<ContextUI>()!;
+        Assert.InRange(card.Owner.LocalScale.X, 0.75f, 0.95f);
+        Assert.DoesNotContain(strips, strip => card.Container.Rect.ScreenRect.Overlaps(strip.Rect.ScreenRect));
+
+        foreach (var strip in strips)
+            strip.SetActive(false);
+        game.Wait(3);
+        Assert.Equal(1, card.Owner.LocalScale.X);
+
+        static SceneObject Strip(Vector2 edge) =>
+            Gap(0).Pinned(edge).Wide().Sized(height: 720).With(new Image { Color = Color.White }, new HudObstacle());
+
+        static SceneObject Card() => Widget(out var container, Bubble(Gap(400)))
+            .With(new ContextUI { Container = container, DontOverlap = true, OverlapRectCheck = container.Rect });
     });
 
     [Fact]

@@ -93,9 +93,15 @@ public class ContextUI : Component
     {
         if (OverlapRectCheck is { } check)
             return check.Owner.IsActiveInHierarchy ? extent = check.ScreenRect : null;
+        return DrawnExtent(Container) is { } drawn ? extent = drawn : null;
+    }
+
+    /// <summary>The screen rectangle around what an object and those beneath it draw, badges that stick out included.</summary>
+    internal static Rect? DrawnExtent(SceneObject root)
+    {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        Grow(Container, ref min, ref max);
-        return min.X < max.X && min.Y < max.Y ? extent = new Rect(min, max) : null;
+        Grow(root, ref min, ref max);
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : null;
 
         static void Grow(SceneObject shown, ref Vector2 min, ref Vector2 max)
         {

@@ -17,6 +17,9 @@ public sealed class ContextUIController : Component
     /// <summary>From his feet to the top of his crown, in world units.</summary>
     static readonly Vector3 KingsHeight = new(0, 2.2f, 0);
 
+    /// <summary>The sizes that a widget which must not overlap tries, in turn, where it finds no room at its own.</summary>
+    static readonly float[] FitScales = [0.9f, 0.8f, 0.7f];
+
     /// <summary>In reference pixels: a marker or a badge, rather than a card that the king has opened.</summary>
     const float SmallWidget = 280;
 
@@ -170,8 +173,7 @@ public sealed class ContextUIController : Component
         var pieces = HudObstacle.Shown;
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && piece.Rect.ScreenRect is var rect
-                && Area(rect) > 0)
+            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && Footprint(piece) is var rect && Area(rect) > 0)
                 taken.Add(rect.Inset(-gap));
         }
         var hud = taken.Count;
@@ -185,13 +187,30 @@ public sealed class ContextUIController : Component
         var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         foreach (var widget in solid)
         {
-            // Where it would stand unpushed, with room about it.
-            var unpushed = widget.extent.Shifted(widget.overlapOffset).Inset(-gap / 2);
+            // Where it would stand unpushed and at its full size, with room about it.
+            var (pivot, shown) = (widget.Position.XY(), widget.DontOverlap ? widget.Owner.LocalScale.X : 1);
+            if (shown <= 0)
+                shown = 1;
+            var full = ScaledAbout(widget.extent, pivot, 1 / shown).Shifted(widget.overlapOffset);
+            pivot += widget.overlapOffset;
+            var (unpushed, fit) = (full.Inset(-gap / 2), 1f);
             var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
-            // Where the king and the others leave no room, the HUD at least must not hide it, and it hides as little of
-            // the king as it can.
+            // One that must not overlap shrinks a little before it gives up; where the king and the others leave no room
+            // even so, the HUD at least must not hide it, and it hides as little of the king as it can.
+            for (var i = 0; !found && widget.DontOverlap && i < FitScales.Length; i++)
+            {
+                var smaller = ScaledAbout(full, pivot, FitScales[i]).Inset(-gap / 2);
+                (target, found) = FreePlace(smaller, widget.overlapOffset, taken.Count);
+                if (found)
+                    (unpushed, fit) = (smaller, FitScales[i]);
+            }
             if (!found && widget.DontOverlap)
                 (target, found) = FreePlace(unpushed, widget.overlapOffset, hud, shunned: kingAt);
+            if (widget.DontOverlap && shown != fit)
+            {
+                var scale = MathF.Abs(fit - shown) < 0.01f ? fit : Maths.Lerp(shown, fit, ease);
+                widget.Owner.LocalScale = new(scale, scale, 1);
+            }
             // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
             // an open card or on another small one, waits unseen for room.
             var placed = unpushed.Shifted(-target);
@@ -203,6 +222,16 @@ public sealed class ContextUIController : Component
             taken.Add(placed);
             widget.overlapOffset = Vector2.Lerp(widget.overlapOffset, target, ease);
         }
+    }
+
+    static Rect ScaledAbout(Rect rect, Vector2 pivot, float scale) =>
+        new(pivot + (rect.Min - pivot) * scale, pivot + (rect.Max - pivot) * scale);
+
+    /// <summary>A piece of the HUD's own rectangle, and what it draws beyond that, as an offer's timer below its label.</summary>
+    static Rect Footprint(HudObstacle piece)
+    {
+        var rect = piece.Rect.ScreenRect;
+        return ContextUI.DrawnExtent(piece.Owner) is { } drawn ? new(Vector2.Min(rect.Min, drawn.Min), Vector2.Max(rect.Max, drawn.Max)) : rect;
     }
 
     /// <summary>Where the king stands on the screen, whom no widget that makes way may hide.</summary>

@@ -8,8 +8,11 @@ public class OutOfViewContextUI : ContextUI
     /// <summary>The pointer stays within this share of the screen from its centre.</summary>
     const float PointerReach = 0.35f;
 
-    /// <summary>How far apart two pointers' centres stay, and the step by which a later one slides round the ring.</summary>
-    const float PointerGap = 130, SlideDegrees = 12;
+    /// <summary>
+    /// How far apart two pointers' centres stay, which keeps the arrow of one off the disc of the next, and the step by
+    /// which a later one slides round the ring.
+    /// </summary>
+    const float PointerGap = 200, SlideDegrees = 12;
 
     /// <summary>By the widget's identity, so that no widget of a left scene is held.</summary>
     static readonly Dictionary<int, Vector2> pointersThisFrame = [];

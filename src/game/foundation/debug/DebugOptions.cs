@@ -264,7 +264,10 @@ public sealed partial class DebugOptions
         return World.FindAll<T>().Where(building => building.IsUnlocked() && building.GetBuildingUnlockLevel() <= level).ToList();
     }
 
-    /// <summary>Rewrites the save as if the player had got there, and reloads the scene, which reads it anew.</summary>
+    /// <summary>
+    /// Rewrites the save as if the player had got there, the king's tier and stats with it, and reloads the scene, which
+    /// reads it anew.
+    /// </summary>
     static void GoToLevel(int level, int tier = 1, int statLevel = 4)
     {
         var save = Database.Instance;
@@ -288,21 +291,15 @@ public sealed partial class DebugOptions
             save.SetData($"harvest_{IdOf(node)}", true, save: true);
         foreach (var sight in World.FindAll<CircleInclusionHighlightController>())
             save.SetData(CircleInclusionHighlightController.InclusionKey(sight.Owner.Name), true, save: true);
-        SetKing(tier: 1, statLevel: 4);
+        save.SetData("player_tier", tier, save: true);
+        foreach (var stat in JumpedStats)
+            save.SetData($"player_stat_level_{stat}", statLevel, save: true);
         var fights = DataLoader.Instance.CombatLevelData.Values.Count(fight => fight.unlockLevel < level);
         save.SetData("combat_level_index", fights, save: true);
         save.SetData("main_task_index", PastEveryTaskGroup, save: true);
         foreach (var dialog in DialogPanelController.Instance?.DialogDataManager.DialogDatas.Where(dialog => dialog.CacheCompletion) ?? [])
             save.SetData($"completed_dialog_{dialog.Id}", true, save: dialog.PersistCompletion);
         ReloadScene();
-        SetKing(tier, statLevel);
-
-        void SetKing(int tier, int statLevel)
-        {
-            save.SetData("player_tier", tier, save: true);
-            foreach (var stat in JumpedStats)
-                save.SetData($"player_stat_level_{stat}", statLevel, save: true);
-        }
     }
 
     static void LoadOutpost(string outpost)
