@@ -26,10 +26,20 @@ public sealed partial class GameDriver
     public void TalkTo(string questId)
     {
         var giver = Approach(questId);
-        Tap(ContextUIController.Instance.GetContext<QuestContextUI>(giver.Owner)?.TalkButton
-            ?? throw new PlayException("He has no bubble."));
+        var talk = ContextUIController.Instance.GetContext<QuestContextUI>(giver.Owner)?.TalkButton
+            ?? throw new PlayException("He has no bubble.");
+        // A giver who walks on can take his bubble from under the pointer: the talk has begun once something came of it.
+        for (var tries = 0; tries < 3 && !HasAnswered(giver); tries++)
+        {
+            Until(() => CanTap(talk), within: 10, what: "his bubble to open");
+            Tap(talk);
+            Wait(0.3f);
+        }
         FinishDialog();
     }
+
+    static bool HasAnswered(QuestCharacter giver) => DialogPanelController.Required.IsActive()
+        || SceneCacheController.IsAnyPanelOpen || giver.GetQuest().IsActivated();
 
     public void FinishDialog()
     {

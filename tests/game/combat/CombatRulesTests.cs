@@ -23,15 +23,15 @@ public class CombatRulesTests
     static int ActiveRoots(string name) => World.Roots.Count(root => root.IsActiveInHierarchy && root.Name == name);
 
     /// <param name="beforeFight">Runs before the arena is built: the start values of the run go here.</param>
-    static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false,
-        Action<GameDriver>? beforeFight = null, RoguelikeCombatController? run = null)
+    internal static void InArena(Action<GameDriver> play, int combatLevel = 0, bool withHealCard = false,
+        Action<GameDriver>? beforeFight = null, RoguelikeCombatController? run = null, int playerLevel = 10)
     {
         using var device = new Device();
         device.Run(game =>
         {
             game.Boot(SceneNames.Combat, () =>
             {
-                GameDriver.SeedLevel(10);
+                GameDriver.SeedLevel(playerLevel);
                 Database.Instance.SetData("combat_level_index", combatLevel, save: true);
             });
             beforeFight?.Invoke(game);

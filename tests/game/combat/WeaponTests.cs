@@ -24,6 +24,141 @@ public class WeaponTests
         });
     }
 
+    /// <summary>
+    /// Levelling a weapon fires it at once, so each shape is seen in its first frame: angles are taken from the king's facing,
+    /// except for the shurikens, which keep to the world's axes.
+    /// </summary>
+    [Fact]
+    public void EachRingFanAndBreathTakesItsShape() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(30);
+        var king = GameDriver.King;
+        king.Owner.LocalRotation = Rotations.Yaw(30);
+        var facing = king.Owner.Forward.Flat();
+        (CombatWeaponType Type, int Level, Vector3 From, float[] Angles)[] shapes =
+        [
+            (CombatWeaponType.SHURIKEN, 0, Vector3.UnitZ, [0, 90, 90, 180]),
+            (CombatWeaponType.FIRE_BREATH, 0, facing, [0, 120, 120]),
+            // Three spears spread over a quarter of the fan each way; the fan is 45 degrees.
+            (CombatWeaponType.ROYAL_SPEAR, 3, facing, [0, 11.25f, 11.25f]),
+        ];
+        foreach (var (type, level, from, angles) in shapes)
+        {
+            var shots = Fire(game, type, level);
+            var taken = shots.Select(shot => Angle(from, shot.Owner.Forward)).Order().ToArray();
+            Assert.Equal(angles.Length, taken.Length);
+            Assert.All(angles.Zip(taken), pair => Assert.Equal(pair.First, pair.Second, 0.5f));
+        }
+
+        var nuts = Fire(game, CombatWeaponType.NUT, 4);
+        Assert.Equal(DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.NUT, 4)!.projectileCount, nuts.Count);
+        Assert.All(nuts, nut => Assert.InRange(Angle(-facing, nut.Owner.Forward), 0, 22.5f));
+
+        var weapon = (FireballsWeaponController)AssetSingleton<GameConfig>.Instance.CombatWeaponControllers
+            .Single(weapon => weapon.Type == CombatWeaponType.FIRE_BALLS);
+        var balls = Fire(game, CombatWeaponType.FIRE_BALLS, 0);
+        var height = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.FIRE_BALLS, 0)!.AoE;
+        Assert.Equal(2, balls.Count);
+        Assert.All(balls, ball =>
+        {
+            Assert.Equal(weapon.BaseDistance + 2 * weapon.DistancePerIndexCount, ball.Position.FlatDistance(king.Position), 0.05f);
+            Assert.Equal(height, ball.Position.Y - king.Position.Y, 0.05f);
+        });
+        Assert.Equal(180, Angle(balls[0].Position - king.Position, balls[1].Position - king.Position), 1);
+    }, playerLevel: 16);
+
+    /// <summary>
+    /// An open panel takes back what flies and circles, and leaves the puddles lying, inert. Once it closes, the weapons go
+    /// on from where their cooldowns stood.
+    /// </summary>
+    [Fact]
+    public void APanelTakesBackBoltsAndFireballsButLeavesThePuddles() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(60);
+        run.AddCombatWeaponController(CombatWeaponType.TOXIC_TRAIL, 0);
+        game.Wait(DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.TOXIC_TRAIL, 0)!.cooldown + 0.2f);
+        Fire(game, CombatWeaponType.FIRE_BALLS, 0);
+        // The crossbow's next volley is due about 0.85 s from here.
+        Fire(game, CombatWeaponType.CROSSBOW, 0);
+        Assert.All((CombatWeaponType[])[CombatWeaponType.CROSSBOW, CombatWeaponType.FIRE_BALLS, CombatWeaponType.TOXIC_TRAIL],
+            type => Assert.Contains(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == type));
+
+        var panel = new HeldPanel();
+        SceneCacheController.AddActivePanel(panel);
+        game.Step(2);
+        // A king who stands still lays one puddle only.
+        var left = World.FindAll<CombatProjectileController>();
+        Assert.Equal(CombatWeaponType.TOXIC_TRAIL, Assert.Single(left).CombatWeaponData.type);
+        var where = left.Select(puddle => puddle.Position).ToList();
+        game.Wait(1);
+        Assert.Equal(where, left.Select(puddle => puddle.Position));
+
+        SceneCacheController.RemoveActivePanel(panel);
+        game.Wait(0.6f);
+        Assert.DoesNotContain(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == CombatWeaponType.CROSSBOW);
+        game.Wait(0.8f);
+        Assert.Contains(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == CombatWeaponType.CROSSBOW);
+    });
+
+    /// <summary>
+    /// The aura strikes everything inside it at every pulse, which cooldown and speed tomes both hasten. A bolt of lightning
+    /// strikes as many different foes as its duration, each once.
+    /// </summary>
+    [Fact]
+    public void TheAuraPulsesFasterWithTomesAndLightningStrikesEachFoeOnce() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        var king = GameDriver.King;
+        var ring = run.Enemies.Take(6).ToList();
+        for (var i = 0; i < ring.Count; i++)
+            ring[i].Position = king.Position + Rotations.Yaw(60 * i).Turn(Vector3.UnitZ) * 2;
+        run.FreezeAllEnemies(60);
+        game.Stepped += () => ring.ForEach(enemy => enemy.HPController.HealFull());
+        // Hits told apart by their damage.
+        Dictionary<(NPCEnemyRoguelikeController, int), int> hits = [];
+        foreach (var enemy in ring)
+            enemy.HPController.onBeingHit += (_, damage, _) => hits[(enemy, damage)] = hits.GetValueOrDefault((enemy, damage)) + 1;
+        int Hits(NPCEnemyRoguelikeController enemy, CombatWeaponData data) => hits.GetValueOrDefault((enemy, (int)(data.damage * run.DamageMult)));
+
+        var bolt = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.CHAIN_LIGHTNING, 0)!;
+        Fire(game, CombatWeaponType.CHAIN_LIGHTNING, 0);
+        game.Wait(1);
+        Assert.Equal(Enumerable.Repeat(1, (int)bolt.duration), ring.Select(enemy => Hits(enemy, bolt)).Where(count => count > 0));
+
+        run.AddCombatTome("tome_clockwork", 1);
+        run.AddCombatTome("tome_swiftness", 1);
+        var aura = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.AURA, 0)!;
+        Fire(game, CombatWeaponType.AURA, 0);
+        hits.Clear();
+        var (seconds, pulse) = (6f, aura.cooldown / (run.CooldownMult * run.SpeedMult));
+        game.Wait(seconds);
+        Assert.All(ring, enemy => Assert.InRange(Hits(enemy, aura), (int)(seconds / pulse), (int)(seconds / pulse) + 1));
+    });
+
+    sealed class HeldPanel : IGamePanelController
+    {
+        public void Display() { }
+
+        public void Close() { }
+
+        public bool IsOpen() => true;
+    }
+
+    static List<CombatProjectileController> Fire(GameDriver game, CombatWeaponType type, int level)
+    {
+        var run = RoguelikeCombatController.Required;
+        run.AddCombatWeaponController(type, level);
+        run.AddCombatWeaponController(type, level);
+        // A volley's shots follow one another; a breath or a ring comes whole.
+        game.Wait(0.5f);
+        return [.. World.FindAll<CombatProjectileController>().Where(shot => shot.CombatWeaponData.type == type)];
+    }
+
+    static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a.Flat()), Vector3.Normalize(b.Flat())), -1, 1)) * 180 / MathF.PI;
+
     static string? Hurt(GameDriver game, CombatWeaponType type, int level)
     {
         game.Stage([.. CombatScene.Field($"Arena for {type} {level}")]);
@@ -38,6 +173,8 @@ public class WeaponTests
             return $"{type} {level}: the horde is hurt before the weapon comes";
 
         run.AddCombatWeaponController(type, level);
+        // A weapon new to the run first fires after its cooldown, whatever it was doing when the last run ended.
+        var firstTrigger = game.Clock.GetUtcNow().AddSeconds(DataLoader.Instance.GetCombatWeaponData(type, level)!.cooldown * 0.9f);
         var hurt = false;
         for (var t = 0; t < 200 && !hurt; t++)
         {
@@ -45,6 +182,8 @@ public class WeaponTests
             var nearest = run.GetClosestEnemyToPlayer();
             game.Steer(nearest is null ? Vector2.UnitX : (nearest.Position - GameDriver.King.Position).XZ(), seconds: 0.1f);
             hurt = Harm(run) > 0;
+            if (game.Clock.GetUtcNow() < firstTrigger && (hurt || World.FindAll<CombatProjectileController>().Count > 0))
+                return $"{type} {level}: it fires before its cooldown";
         }
         return hurt ? null : $"{type} {level}: no enemy was hurt";
     }

@@ -26,9 +26,15 @@ public sealed class CombatAbilitySelectionPanelController : CombatAbilityDealPan
         forcePickWeaponCount = Math.Max(run.LevelData.stageData[0].abilities, (int)(abilitiesToPick * 0.5f));
         FollowWallet();
         base.Display();
+        // A deal with no card would leave only the paid buttons: with nothing to offer, the picks end before they start.
+        if (combatAbilityComponents.Count > 0)
+            return;
+        UnfollowWallet();
+        abilitiesToPick = 0;
+        base.Close();
     }
 
-    /// <summary>One pick used: the next deal, or the end of the picks.</summary>
+    /// <summary>One pick used: the next deal, or the end of the picks, which also comes when the offers run out.</summary>
     public override void Close()
     {
         UnfollowWallet();
@@ -36,19 +42,14 @@ public sealed class CombatAbilitySelectionPanelController : CombatAbilityDealPan
         abilitiesToPick--;
         if (abilitiesToPick > 0)
             DisplayInternal();
-        else if (IsAlive)
+        if ((abilitiesToPick <= 0 || combatAbilityComponents.Count == 0) && IsAlive)
             AnimateClose();
     }
 
     protected override void DisplayInternal()
     {
-        // A deal with no card would leave only the paid buttons: the picks end there.
         if (!BuildAbilitySelection(forcePickWeaponCount > 0, interactable: true, extraDelay: 0))
-        {
-            abilitiesToPick = 0;
-            AnimateClose();
             return;
-        }
         Strip.BuildActiveAbilities();
         UpdateButtons();
         UpdateHCWAllet();

@@ -32,8 +32,12 @@ public abstract class CombatProjectileController : Component
 
     public virtual void Init(CombatWeaponData data, SceneObject source)
     {
+        // Its particles are left alone, but the wait for them, gathered as the component comes, still holds.
         if (data.duration > 0)
-            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration, checkForParticles = false });
+        {
+            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration });
+            autoDestroy.SetCheckForParticles(false);
+        }
         (CombatWeaponData, Source) = (data, source);
         Trail?.Owner.SetParent(null);
         Sounds.Play(OnInitSFX);

@@ -104,7 +104,7 @@ public abstract class CombatWeaponController
         projectiles.Clear();
     }
 
-    /// <summary>Makes a projectile of this weapon one unit above the king.</summary>
+    /// <summary>Makes a projectile of this weapon one unit above the king; a direction too short to tell faces the world's forward.</summary>
     protected T MakeProjectile<T>(Vector3 facing) where T : CombatProjectileController
     {
         var king = King ?? throw new InvalidOperationException("A weapon fires with no king.");

@@ -64,8 +64,7 @@ public class CrossbowWeaponController : CombatWeaponController
         if (!IsInRun || King is not { } king)
             return null;
         var target = GetTargetEnemy(ignore);
-        var facing = target is null ? king.Owner.Forward : target.Position - (king.Position + Vector3.UnitY);
-        var projectile = MakeProjectile<CombatProjectileController>(facing.Normalized());
+        var projectile = MakeProjectile<CombatProjectileController>(target is null ? king.Owner.Forward : target.Position - king.Position);
         projectiles.Add(projectile);
         return projectile;
     }

@@ -13,6 +13,11 @@ public sealed class ToxicTrailWeaponController : CombatWeaponController
     {
         base.Init(level, forceRefresh);
         currentCooldown = CombatWeaponData.cooldown;
+        // New to the run: a trail that the last run ended in does not go on in this one.
+        if (forceRefresh)
+            return;
+        (active, AnchorVFX) = (false, null);
+        projectiles.Clear();
     }
 
     public override void UpdateInternal()
