@@ -34,19 +34,24 @@ sealed class BuildingCard : OrderCard
         CoverLines(Surface(Shapes.Patch).Tinted(Theme.Parchment.WithAlpha(0.6f)).Holding(Icon("lock", 72)).Inactive()
             .As(out var veil));
         var marks = Box(Icon("check", 44).As(out var enough), Icon("close", 40).Tinted(Theme.Bad).As(out var lacking));
-        var portrait = Box(Icon("worker", 60).Straddling(Anchors.Center, y: 16), Tag(out var count).Pinned(Anchors.Bottom, y: 12))
+        var portrait = Box(Wash(Theme.Good).As(out var met), Wash(Theme.Bad).As(out var unmet),
+                Icon("worker", 60).Straddling(Anchors.Center, y: 16), Tag(out var count).Pinned(Anchors.Bottom, y: 12))
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(104, 112).Holding(marks.Straddling(Anchors.TopRight, -8, -8));
         var row = Row(portrait, Note(out var wanted).Aligned(Anchors.Left).AtMost(width: 300),
             IconButton(out var help, "plus", Tone.Go, 84));
         Add(row.Spaced(16).Inactive());
         return row.Add(new WorkerRequirementBlock
         {
-            WorkerReqContainer = row, WorkerReqLockedOrderContainer = veil, WorkerReqLabel = count, WorkerReqBg = frame,
+            WorkerReqContainer = row, WorkerReqUnlockedContainer = met, WorkerReqLockedContainer = unmet,
+            WorkerReqLockedOrderContainer = veil, WorkerReqLabel = count, WorkerReqBg = frame,
             WorkerReqDescLabel = wanted,
             WorkerReqUnlockedCheckmarkContainer = enough, WorkerReqLockedCrossmarkContainer = lacking,
             WorkerReqHelpButtonContainer = help.Owner, WorkerReqHelpButton = help,
         });
     }
+
+    /// <summary>Colours the worker's tile by whether the player has enough of them.</summary>
+    static SceneObject Wash(Color tone) => Surface(Shapes.Patch).Tinted(tone.WithAlpha(0.35f)).Covering(margin: -6).Inactive();
 
     ConstructionBlock AddConstruction()
     {

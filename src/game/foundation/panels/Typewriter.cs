@@ -15,9 +15,12 @@ public sealed class Typewriter(Label label, float characterDisplayDelay, string 
 
     public void Begin(string text)
     {
-        (label.Text, label.VisibleCharacters, characterTimer) = (text, 0, 0);
-        length = label.Length;
+        label.Text = text;
+        Begin(label.Length);
     }
+
+    /// <summary>Types the label's text as far as <paramref name="length"/>; what lies beyond stays hidden.</summary>
+    public void Begin(int length) => (label.VisibleCharacters, characterTimer, this.length) = (0, 0, length);
 
     public void Complete() => label.VisibleCharacters = length;
 

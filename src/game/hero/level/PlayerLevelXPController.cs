@@ -20,11 +20,15 @@ public sealed class PlayerLevelXPController
         Database.Instance.SetData(FirstLevelSentKey, true, save: true);
     }
 
+    public delegate void OnLevelUp();
+
+    public delegate void OnXPUp();
+
     /// <summary>Raised once for every level gained.</summary>
-    public event Action? onLevelUp;
+    public event OnLevelUp? onLevelUp;
 
     /// <summary>Raised when an addition ends part of the way through a level.</summary>
-    public event Action? onXPUp;
+    public event OnXPUp? onXPUp;
 
     public static PlayerLevelXPController Instance => field ??= new();
 

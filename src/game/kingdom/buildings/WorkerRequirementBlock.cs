@@ -4,7 +4,15 @@ namespace Valdrenn.Kingdom;
 public sealed class WorkerRequirementBlock : Component
 {
     public required SceneObject WorkerReqContainer { get; init; }
+
+    /// <summary>Shown while the player has the workers.</summary>
+    public required SceneObject WorkerReqUnlockedContainer { get; init; }
+
     public required SceneObject WorkerReqUnlockedCheckmarkContainer { get; init; }
+
+    /// <summary>Shown while workers are missing.</summary>
+    public required SceneObject WorkerReqLockedContainer { get; init; }
+
     public required SceneObject WorkerReqLockedCrossmarkContainer { get; init; }
 
     /// <summary>Covers the order while workers are missing.</summary>
@@ -31,6 +39,8 @@ public sealed class WorkerRequirementBlock : Component
             : 0;
         var missing = owned < required;
         WorkerReqContainer.SetActive(required > 0);
+        WorkerReqLockedContainer.SetActive(missing);
+        WorkerReqUnlockedContainer.SetActive(!missing);
         WorkerReqLockedOrderContainer.SetActive(missing);
         WorkerReqHelpButtonContainer.SetActive(missing);
         WorkerReqLockedCrossmarkContainer.SetActive(missing);

@@ -12,13 +12,13 @@ public sealed class KeepContextUI : StaffedBuildingContextUI
     public required Button PerksButton
     {
         get;
-        init => (field = value).Clicked += () => KeepPanelController.Instance?.Display();
+        init => (field = value).Clicked += OnPerks;
     }
 
     public required Button PopulationButton
     {
         get;
-        init => (field = value).Clicked += () => WorkerOverviewPanelController.Instance?.Display();
+        init => (field = value).Clicked += OnPopulation;
     }
 
     static bool IsPerkButtonUnlocked() => PlayerLevel >= GameConfig.UnlockKeepUpgradeAt;
@@ -50,6 +50,10 @@ public sealed class KeepContextUI : StaffedBuildingContextUI
         PopulationContainer.SetActive(IsPoulationButtonUnlocked());
         ButtonContainer.SetActive(PerksContainer.IsActive || PopulationContainer.IsActive);
     }
+
+    static void OnPerks() => KeepPanelController.Instance?.Display();
+
+    static void OnPopulation() => WorkerOverviewPanelController.Instance?.Display();
 
     void OnWalletChange(string produceId, int amount) => UpdateKingdomPerkNotif();
 

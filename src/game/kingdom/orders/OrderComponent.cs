@@ -15,6 +15,9 @@ public sealed class OrderComponent : Component
     /// <summary>None for a row that shows a plain total.</summary>
     public Order? Order { get; private set; }
 
+    /// <summary>The item that the row shows; none for a plain total.</summary>
+    public ItemData? ItemData { get; set; }
+
     public void Init(Order order)
     {
         Order = order;
@@ -24,7 +27,8 @@ public sealed class OrderComponent : Component
 
     public void Init(string itemId)
     {
-        InitIcon(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId);
+        ItemData = DataLoader.Instance.GetItemData(itemId);
+        InitIcon(ItemData?.image ?? itemId);
         SetCompletionTick(false);
     }
 

@@ -7,11 +7,20 @@ public abstract class OrderController : HighlightableObject
 {
     List<Order>? order;
 
-    public static event Action<OrderController, Order>? onGlobalOrderUpdate;
+    public delegate void OnOrderUpdate(OrderController controller, Order line);
 
-    public event Action<OrderController, Order>? onOrderUpdate;
-    public event Action<OrderController>? onOrderOverride;
-    public event Action<OrderController>? onHighlightStateChange;
+    public delegate void OnGlobalOrderUpdate(OrderController controller, Order line);
+
+    public delegate void OnOrderOverride(OrderController controller);
+
+    public delegate void OnHighlightStateChange(OrderController controller);
+
+    /// <summary>Any order of the scene took a delivery.</summary>
+    public static event OnGlobalOrderUpdate? onGlobalOrderUpdate;
+
+    public event OnOrderUpdate? onOrderUpdate;
+    public event OnOrderOverride? onOrderOverride;
+    public event OnHighlightStateChange? onHighlightStateChange;
 
     public UniqueID UniqueID => field ??= Owner.Require<UniqueID>();
 

@@ -76,10 +76,13 @@ public abstract class OrderWidget : ContextUI
 
     protected bool IsPlayerNearby() => KingProximity.IsNear(Anchor);
 
+    /// <summary>The order box and the order that it fills both still stand.</summary>
+    protected bool IsOrderBoxValid() => box is { IsAlive: true } && holder is { IsAlive: true };
+
     /// <summary>Shows the widget while the king is near, and tells whether it is shown.</summary>
     protected bool UpdateVisibility()
     {
-        var wanted = Holder.IsAlive && IsPlayerNearby() && !IsHidden();
+        var wanted = IsOrderBoxValid() && IsPlayerNearby() && !IsHidden();
         if (wanted == Container.IsActive)
             return wanted;
         SetContainerVisibility(wanted);

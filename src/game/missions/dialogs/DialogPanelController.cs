@@ -51,7 +51,7 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     {
         if (CurrentDialog is not { } dialog || isAnimating)
             return;
-        Description.Step();
+        UpdateText();
         if (!Pointer.WentUp)
             return;
 
@@ -69,14 +69,22 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     void UpdateUI(DialogText page)
     {
         Title.Text = DataLoader.Instance.GetLocalized(page.Title);
-        Description.Begin(DataLoader.Instance.GetLocalized(page.Description));
+        Description.Label.Text = DataLoader.Instance.GetLocalized(page.Description);
+        Description.Begin(GetCurrentDescriptionLength(page));
         foreach (var (side, portrait) in Characters.Index())
         {
             portrait.Sprite = page.Character;
             portrait.Owner.SetActive(side == (int)page.CharacterSide);
         }
         Sounds.Play(DialogPageSFX, rangePitch: true);
+        UpdateText();
     }
+
+    /// <summary>A text that the language lacks stays hidden, and the first tap turns its page.</summary>
+    int GetCurrentDescriptionLength(DialogText page) =>
+        DataLoader.Instance.TryGetLocalized(page.Description, out _) ? Description.Label.Length : 0;
+
+    void UpdateText() => Description.Step();
 
     void CloseDialog(DialogData dialog)
     {
