@@ -37,5 +37,20 @@ public class MainTaskTests
             SceneNames.Camp);
     }
 
+    [Fact]
+    public void ASailTaskPointsTheWayToTheSailButton() => Camp.Play(level: 11, game =>
+    {
+        var index = 0;
+        while (DataLoader.Instance.GetMainTask(index) is { taskType: not MainTaskType.SAIL })
+            index++;
+        Database.Instance.SetData("main_task_index", index, save: true);
+        Scenes.Load(SceneNames.Camp);
+        game.Wait(1);
+
+        Assert.Equal(MainTaskType.SAIL, MainTaskHUD.Required.GetActiveTask()?.Data.taskType);
+        var sail = SailingButtonHUD.Required;
+        Assert.True(sail.Container.IsActive && sail.Rays.IsActive && sail.Finger.IsActive);
+    }, prepare: () => Database.Instance.SetData("main_task_active", true, save: true));
+
     static void Finish(MainTaskData task) => MainTaskHUD.NotifyUpdate?.Invoke(task.taskType, task.targetId, task.targetValue);
 }

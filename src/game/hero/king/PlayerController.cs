@@ -9,8 +9,10 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
     bool DisableControl;
     AudioClipPoolItem? poolItem;
 
+    public delegate void OnDeathDelegate(PlayerController king);
+
     /// <summary>Raised once per death, after control has been taken away.</summary>
-    public event Action<PlayerController>? onDeathDelegate;
+    public event OnDeathDelegate? onDeathDelegate;
 
     /// <summary>He may leave the healed land, and is held only inside the largest circle.</summary>
     public bool IgnoreCircleBoundaries { get; set; }

@@ -8,7 +8,10 @@ public sealed partial class PlayerUpgradeStats
 
     MountController? MountController;
 
-    public static event Action? onMountChanged;
+    public delegate void OnMountChanged();
+
+    /// <summary>Raised whenever the active mount is set, with or without a king in the scene.</summary>
+    public static event OnMountChanged? onMountChanged;
 
     public required GearRender[] GearRenders { get; init; }
 

@@ -8,7 +8,10 @@ public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController
     const string TrackLevelKey = "keep_upgrade_main_track_level";
     const string StatsKey = "keep_upgrade_stats";
 
-    public event Action<KeepUpgradeType, float>? onStatUpgrade;
+    public delegate void OnStatUpgrade(KeepUpgradeType keepUpgradeType, float finalValue);
+
+    /// <summary>Raised after every purchase, with the perk bought and its new value.</summary>
+    public event OnStatUpgrade? onStatUpgrade;
 
     /// <summary>Holds only the perks that were bought at least once.</summary>
     public Dictionary<KeepUpgradeType, float> KeepUpgradeStats { get; private set; } = [];

@@ -13,7 +13,7 @@ public sealed partial class MainTaskHUD
         MainTaskType.ADD_POPULATION => Math.Max(0, task.targetValue - Database.Instance.GetData("unit_pool", 0)),
         MainTaskType.HEAL_BEACON => Math.Max(0, task.targetValue - SceneCacheController.GetActiveHealingBeaconCount()),
         MainTaskType.SAGA_COMBAT =>
-            SceneCacheController.GetSagaMapBuilding() is null
+            SceneCacheController.GetSagaMapBuilding() is not { Owner.IsActive: true }
                 || Database.Instance.GetData("combat_level_index", 0) > task.targetValue
                 ? task.targetValue
                 : -1,
@@ -38,6 +38,9 @@ public sealed partial class MainTaskHUD
                     if (amount - InventoryController.Instance.GetCount(component) is > 0 and var missing)
                         InventoryController.Instance.AddStacks(component, missing);
                 }
+                break;
+            case MainTaskType.SAIL when SailingIntroPanelController.Instance is { } intro:
+                SailingButtonHUD.Instance?.AnimateUnlock(intro.Icon, animateTween: false);
                 break;
         }
     }
