@@ -10,7 +10,10 @@ public sealed class PlayerSpawnerController : SceneSingleton<PlayerSpawnerContro
     static readonly Vector3 BesideQuestLocation = new(5, 0, 5);
     static readonly HashSet<string> HighlightedScenes = [];
 
-    public event Action<PlayerController>? onPlayerSpawn;
+    public delegate void OnPlayerSpawn(PlayerController king);
+
+    /// <summary>Raised after every spawn, with the new king.</summary>
+    public event OnPlayerSpawn? onPlayerSpawn;
 
     public bool StartMounted { get; init; }
     public bool RespawnPlayerIfDead { get; init; }
