@@ -92,6 +92,23 @@ public sealed class AdTests
     }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
 
     [Fact]
+    public void TheFifteenthRewardedAdThroughThePublisherIsMarkedOnce() => Device.PlayOnce(game =>
+    {
+        Database.Instance.SetData("rv_view_count", 13, save: true);
+        for (var i = 0; i < 3; i++)
+        {
+            Ads.ShowRewardedAd("test", null);
+            game.Tap(AwaitAd(game).CloseButton);
+            game.Wait(2);
+            if (Dialog.Container.IsActive)
+                game.Tap(Dialog.ConfirmationButton);
+        }
+        Assert.Equal(["Publisher attribution name=rewarded_15"],
+            AnalyticsRecord.Recent.Where(sent => sent.Name == "attribution").Select(sent => sent.ToString()));
+        Assert.Equal(16, Database.Instance.GetData("rv_view_count", 0));
+    }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
+
+    [Fact]
     public void InterstitialsAndRewardedAdsArePaced() => Device.PlayOnce(game =>
     {
         Assert.False(PlayerData.CanShowInterstitial());
