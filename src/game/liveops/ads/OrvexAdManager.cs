@@ -10,8 +10,12 @@ public sealed class OrvexAdManager : ApplovinAdManager
     static PublisherAd Interstitial => PublisherAds.Interstitial;
     static PublisherAd Rewarded => PublisherAds.Rewarded;
 
+    /// <summary>Every scene calls this; however often it comes before the service is up, it waits with one listener.</summary>
     public override ApplovinAdManager Inititalise()
     {
+        if (started)
+            return this;
+        Publisher.Initialized -= OnInitialized;
         if (Publisher.IsInitialized)
             OnInitialized();
         else
@@ -98,6 +102,7 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     void OnInitialized()
     {
+        Publisher.Initialized -= OnInitialized;
         if (started)
             return;
         started = true;
