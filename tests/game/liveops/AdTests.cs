@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Valdrenn.Tests;
 
 public sealed class AdTests
@@ -90,6 +92,39 @@ public sealed class AdTests
         }
         Assert.Equal([PlacementType.Default, PlacementType.HighValue, PlacementType.HighValue], paid);
     }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
+
+    [Fact]
+    public void TheFifteenthRewardedAdThroughThePublisherIsMarkedOnce() => Device.PlayOnce(game =>
+    {
+        Database.Instance.SetData("rv_view_count", 13, save: true);
+        for (var i = 0; i < 3; i++)
+        {
+            Ads.ShowRewardedAd("test", null);
+            game.Tap(AwaitAd(game).CloseButton);
+            game.Wait(2);
+            if (Dialog.Container.IsActive)
+                game.Tap(Dialog.ConfirmationButton);
+        }
+        Assert.Equal(["Publisher attribution name=rewarded_15"],
+            AnalyticsRecord.Recent.Where(sent => sent.Name == "attribution").Select(sent => sent.ToString()));
+        Assert.Equal(16, Database.Instance.GetData("rv_view_count", 0));
+    }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
+
+    [Fact]
+    public void ThePublisherFacadeWaitsForItsServiceWithOneListenerHoweverOftenItIsStarted() => Device.PlayOnce(game =>
+    {
+        var facade = AssetSingleton<ApplovinAdManager>.Instance;
+        var waiting = typeof(Publisher).GetField(nameof(Publisher.Initialized), BindingFlags.Static | BindingFlags.NonPublic)!;
+        int Listeners() => (waiting.GetValue(null) as Delegate)?.GetInvocationList().Count(call => call.Target == facade) ?? 0;
+
+        for (var scene = 0; scene < 5; scene++)
+            facade.Inititalise();
+        Assert.Equal(1, Listeners());
+
+        Conditions.Offline = false;
+        game.Until(() => Publisher.IsInitialized, within: 3);
+        Assert.Equal(0, Listeners());
+    }, SceneNames.Camp, prepare: () => (Conditions.AdFacade, Conditions.Offline) = (AdFacade.Publisher, true));
 
     [Fact]
     public void InterstitialsAndRewardedAdsArePaced() => Device.PlayOnce(game =>

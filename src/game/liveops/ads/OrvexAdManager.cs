@@ -10,8 +10,12 @@ public sealed class OrvexAdManager : ApplovinAdManager
     static PublisherAd Interstitial => PublisherAds.Interstitial;
     static PublisherAd Rewarded => PublisherAds.Rewarded;
 
+    /// <summary>Every scene calls this; however often it comes before the service is up, it waits with one listener.</summary>
     public override ApplovinAdManager Inititalise()
     {
+        if (started)
+            return this;
+        Publisher.Initialized -= OnInitialized;
         if (Publisher.IsInitialized)
             OnInitialized();
         else
@@ -80,27 +84,64 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     static PlacementType TypeOf(bool highvalue) => highvalue ? PlacementType.HighValue : PlacementType.Default;
 
+    /// <summary>Marks the 15th, 35th and 50th rewarded ad shown, counted before each is shown.</summary>
     static void TrackRVAdjustEventsCPE()
     {
-        if (Database.Instance.Add("rv_view_count", 1) is (15 or 35 or 50) and var count)
-            Publisher.Attribution($"rewarded_{count}");
+        var shown = Database.Instance.GetData("rv_view_count", 0);
+        var milestone = shown switch
+        {
+            14 => "rewarded_15",
+            34 => "rewarded_35",
+            49 => "rewarded_50",
+            _ => null,
+        };
+        if (milestone is not null)
+            Publisher.Attribution(milestone);
+        Database.Instance.SetData("rv_view_count", shown + 1, save: true);
     }
 
     void OnInitialized()
     {
+        Publisher.Initialized -= OnInitialized;
         if (started)
             return;
         started = true;
+        waitingCallback = false;
         if (DVR.EnableHva)
         {
             Interstitial.Load(PlacementType.HighValue);
             Rewarded.Load(PlacementType.HighValue);
         }
+        CleanupRewardedVideoCallbacks();
+        InitRewardedVideoCallbacks();
+        ClearInterstitialCallbacks();
+        InitInterstitialCallbacks();
+    }
+
+    void CleanupRewardedVideoCallbacks()
+    {
+        Rewarded.RewardEarned -= OnRewardedVideoAdRewardedEvent;
+        Rewarded.Closed -= OnRewardedVideoAdClosedEvent;
+        Rewarded.ShowFailed -= OnRewardedVideoAdFailedEvent;
+    }
+
+    void InitRewardedVideoCallbacks()
+    {
         Rewarded.RewardEarned += OnRewardedVideoAdRewardedEvent;
         Rewarded.Closed += OnRewardedVideoAdClosedEvent;
         Rewarded.ShowFailed += OnRewardedVideoAdFailedEvent;
-        Interstitial.Closed += OnInterstitialAdClosedEvent;
+    }
+
+    void ClearInterstitialCallbacks()
+    {
+        Interstitial.ShowFailed -= OnInterstitialAdFailedEvent;
+        Interstitial.Closed -= OnInterstitialAdClosedEvent;
+    }
+
+    void InitInterstitialCallbacks()
+    {
         Interstitial.ShowFailed += OnInterstitialAdFailedEvent;
+        Interstitial.Closed += OnInterstitialAdClosedEvent;
     }
 
     void OnInterstitialAdClosedEvent(PublisherAdInfo info) => Finish(Interstitial, info, completed: true);

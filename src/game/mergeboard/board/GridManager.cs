@@ -6,7 +6,7 @@ namespace Valdrenn.MergeBoard;
 /// </summary>
 public sealed class GridManager : SceneSingleton<GridManager>
 {
-    /// <summary>The crate row lies at the front, this far before the field.</summary>
+    /// <summary>Cells lie just above the ground, so that it never shows through them.</summary>
     const float CellHeight = 0.01f;
 
     readonly OrderedDictionary<(int x, int y), CellInstance> gridCells = [];

@@ -128,7 +128,7 @@ public class ItemInstance : Component
         var grid = GridManager.Required;
         if (!grid.HasSpace(false))
         {
-            Utils.DisplayOverlayFloatingText("No Space");
+            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.NoSpace"));
             return;
         }
         var entry = loot.quantityDatas[lootIndex];
