@@ -16,6 +16,7 @@ public sealed unsafe class GameLoop(GlWindow window)
     readonly SoundOutput sound = new();
     bool isMinimised;
     bool pausedByMinimising;
+    bool? keptAwake;
 
     /// <param name="stop">Ends the game as closing the window does; it may come from any thread.</param>
     public void Run(CancellationToken stop)
@@ -52,8 +53,17 @@ public sealed unsafe class GameLoop(GlWindow window)
         Runtime.Step();
         sound.Update();
         input.FollowFocus();
+        FollowNeverSleep();
         painter.Present(window);
         pacer.WaitForNextFrame();
+    }
+
+    void FollowNeverSleep()
+    {
+        if (keptAwake == Application.NeverSleep)
+            return;
+        keptAwake = Application.NeverSleep;
+        _ = Application.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
     void TakeEvents()

@@ -22,6 +22,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether the screen stays lit while the player only watches. The window asks the desktop for it.</summary>
+    public static bool NeverSleep { get; set; }
+
     /// <summary>True from the start until the quit.</summary>
     public static bool IsPlaying { get; internal set; }
 

@@ -53,6 +53,9 @@ public sealed partial class Tween
 
     public bool IsRunning => !ended && (target?.IsAlive ?? true);
 
+    /// <summary>Makes room for this many running tweens at once, so that a burst of them allocates nothing more.</summary>
+    public static void EnsureCapacity(int tweens) => Running.EnsureCapacity(tweens);
+
     public static bool IsTweening(SceneObject target) => Running.Exists(tween => tween.target == target && tween.IsRunning);
 
     /// <summary>Stops the object's tweens where they stand. Tweens that their completions start run on.</summary>

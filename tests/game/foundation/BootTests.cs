@@ -15,6 +15,7 @@ public sealed class BootTests : IDisposable
         device.Play(game =>
         {
             Assert.Equal(SceneNames.Intro, Scenes.Active);
+            Assert.True(Application.NeverSleep);
             Assert.False(DataFolder.Exists(Database.FILENAME));
             for (var taps = 0; taps < 40 && Scenes.Active == SceneNames.Intro; taps++)
             {

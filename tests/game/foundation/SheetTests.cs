@@ -40,10 +40,49 @@ public class SheetTests
     {
         const string Sheet = "order,scenes,item1,amount1,item2,amount2\nwood:10--stone-fruit:5:x,a::b:a,coin,3,jam,some";
         var row = CSVReader.ReadTable(Sheet, "test")[0];
-        Assert.Equal([new("wood", 10), new("fruit", 5)], row.Rewards("order"));
-        Assert.Equal(["a", "b"], row.Names("scenes"));
-        Assert.Equal([new("coin", 3)], row.NumberedRewards(4));
+        Assert.Equal([new("wood", 10), new("fruit", 5)], row.FillRewardList("order"));
+        Assert.Equal(["a", "b"], row.FillStringSet("scenes"));
+        Assert.Equal([new("coin", 3)], row.FillRewardListFromColumns(4));
     }
+
+    [Fact]
+    public void RowsAreReadAsTheirSheetsLayThemOut() => Rules.Run(_ =>
+    {
+        const string Levels = "level,name,id,xp,unitCount,harvestId,stackMaxSize,unitTemplate,icon,outpostId,unlockLevel,"
+            + "upgradeTime,minPlayerLevel,unitSlotHCCost,workerRarity,workerCount,rewards,order\n";
+        var growing = Rows(Levels + "1,m,mill,,1,,,,,camp,,,,0,Rare,,,wood:10--stone-fruit:5\n2,m,mill,,1,,,,,,,,,0,,,,"
+            + "\n3,m,mill,,3,,,,,,,,,50,,,,", BuildingUpgradeData.Read);
+        var shrinking = Rows(Levels + "0,h,hut,,2,,,,,camp,,,,,,,,\n1,h,hut,,1,,,,,,,,,,,,,\n2,h,hut,,2,,,,,,,,,,,,,",
+            BuildingUpgradeData.Read);
+        Assert.Equal((Rarity.Common, 0, 2), (growing[0].workerRarity, growing[0].workerCount, growing[0].orders.Count));
+        Assert.Equal([(0, 1, 0, true), (1, 3, 50, false), (2, 3, 50, false)], Slots(growing));
+        Assert.Equal([0, 0, 2], Slots(shrinking).Select(slot => slot.UnlockLevel));
+
+        var recipe = Rows("itemId,tier,tradeVesselUnlockLevel,tradingTime,component1,component2,component3,component4,"
+            + "amount1,amount2\ncloth,1,,5,wood,,stone,,3,4", row => new TraderItemData(row))[0];
+        Assert.Equal(["wood", ""], recipe.components);
+        Assert.Equal([3, 4], recipe.amounts);
+
+        var pack = Rows("packId,openCount,hcPrice,requiresItemId,rewardAmount,rarity1,rarity2,rarity3,rarity4,dropChance1,"
+            + "dropChance2,dropChance3,dropChance4,ignoreGearSet\nchest,,,,,,Epic,,,never,7,,,-a--b", row => new StoreData(row))[0];
+        Assert.Equal([new("Epic", 7)], pack.rarityDrop);
+        Assert.Equal(["a", "b"], pack.ignoreGearSet);
+
+        const string Gear = "id,icon,set,index3D,type,tomeStatRarity,RarityStatType0,RarityStatValue0,RarityStatType1,"
+            + "RarityStatValue1,RarityStatType2,RarityStatValue2,RarityStatType3,RarityStatValue3\n";
+        var sword = Rows(Gear + "sword,i,,0,Nothing,t1-t2,Health,9,,,Health,2,AttackDelay,3", row => new GearData(row))[0];
+        Assert.Equal((GearType.Weapon, StatType.Health, 2f), (sword.type, sword.GetGearStat(Rarity.Common)?.statType,
+            sword.GetGearStat(Rarity.Common)?.value));
+        Assert.Equal(["t1", "t2", null, null], sword.GetAllTomesTo(Rarity.Epic));
+        Assert.Null(sword.GetGearStat(Rarity.Rare));
+        Assert.Throws<SheetException>(() => Rows(Gear + "axe,i,,0,Weapon,a-b-c-d-e-f,,,,,,,,", row => new GearData(row)));
+    });
+
+    static List<T> Rows<T>(string sheet, Converter<SheetRow, T> read) => CSVReader.ReadTable(sheet, "test").ConvertAll(read);
+
+    static IEnumerable<(int Index, int UnlockLevel, int Cost, bool Purchased)> Slots(List<BuildingUpgradeData> rows) =>
+        Kingdom.BuildingSlotData.TemplateOf(rows)?.SlotData.Values.Select(slot => (slot.index, slot.unlockLevel, slot.cost,
+            slot.purchased)) ?? [];
 
     [Fact]
     public void TheLanguageFollowsTheDeviceUntilThePlayerChoosesAndFallsBackToEnglish() => Rules.Run(game =>

@@ -235,6 +235,20 @@ public class BuildingTests
     });
 
     [Fact]
+    public void TheWorldWaitsAMomentAfterTheCameraIsBack() => Camp.Play(level: 10, game =>
+    {
+        var keep = Camp.Building("keep");
+        var shown = false;
+        keep.SetHighlightAction(_ => shown = true);
+        CameraHighlightController.Required.Highlight(keep);
+        game.Until(() => shown);
+        game.Until(() => !CameraController.Required.disableInputs);
+        Assert.True(CameraHighlightController.IsBusy);
+        game.Wait(1.2f);
+        Assert.False(CameraHighlightController.IsBusy);
+    });
+
+    [Fact]
     public void APieceWhoseDelayIsExactlyZeroStillArrives() => Camp.Play(level: 0, game =>
     {
         var king = GameDriver.King;

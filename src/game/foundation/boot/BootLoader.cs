@@ -13,6 +13,7 @@ public sealed class BootLoader : Component
     {
         AssetSingleton<AudioController>.Instance.UpdateQuickSearchTables();
         Application.TargetFrameRate = 60;
+        Application.NeverSleep = true;
     }
 
     protected override void OnBegin() => StartRoutine(Boot());

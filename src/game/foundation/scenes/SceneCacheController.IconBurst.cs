@@ -19,8 +19,13 @@ public static partial class SceneCacheController
         for (var i = 0; i < count && template is not null; i++)
         {
             var cell = template.Instantiate(parent, position.XY().WithZ());
+            if (cell.Get<IconController>() is not { } widget)
+            {
+                cell.Destroy();
+                continue;
+            }
             cell.LocalScale = new(scale);
-            cell.Require<IconController>().Init(Utils.GetIcon(icon), highlightText);
+            widget.Init(Utils.GetIcon(icon), highlightText);
             var landing = cell.Position + (Rng.OnUnitCircle * Screen.Width / Rng.Range(5f, 10f)).WithZ();
             Tween.Move(cell, landing, animationTime).After(i * BurstStagger).Eased(Ease.OutExpo)
                 .OnComplete(() => FlyHome(cell, moveTo, animationTime, buzz: count < BuzzBelowIcons));

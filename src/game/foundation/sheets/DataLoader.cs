@@ -105,10 +105,13 @@ public sealed partial class DataLoader
 
     string PathOf(string sheet) => SheetFile(Resources.Exists(SheetFile(sheetPath, sheet)) ? sheetPath : DefaultFolder, sheet);
 
-    List<SheetRow> Rows(string sheet)
+    List<SheetRow> Rows(string sheet) => CSVReader.ReadTable(LoadFileData(sheet, out var path), path);
+
+    /// <summary>The text of a sheet, from the chosen folder where it holds the sheet and else from the default one.</summary>
+    string LoadFileData(string sheet, out string path)
     {
-        var path = PathOf(sheet);
-        return CSVReader.ReadTable(Resources.ReadText(path) ?? throw new SheetException($"{path} is missing."), path);
+        path = PathOf(sheet);
+        return Resources.ReadText(path) ?? throw new SheetException($"{path} is missing.");
     }
 
     List<T> Listed<T>(string sheet, Converter<SheetRow, T> read) => Rows(sheet).ConvertAll(read);

@@ -64,16 +64,16 @@ public sealed class SheetRow
     public string[] List(string column, char separator = '-') => Text(column).Split(separator);
 
     /// <summary>The distinct names of a cell such as "a:b".</summary>
-    public string[] Names(string column) => [.. List(column, ':').Where(name => name != "").Distinct()];
+    public string[] FillStringSet(string column) => [.. List(column, ':').Where(name => name != "").Distinct()];
 
     /// <summary>A cell such as "wood:10-stone:5". Incomplete entries are skipped.</summary>
-    public List<RewardMap> Rewards(string column) => [.. List(column)
+    public List<RewardMap> FillRewardList(string column) => [.. List(column)
         .Select(entry => entry.Split(':'))
         .Where(parts => parts is [not "", not "", ..])
         .Select(parts => new RewardMap(parts[0], ParseInt(column, parts[1])))];
 
     /// <summary>The column pairs item1 and amount1, item2 and amount2 and so on, up to the first incomplete pair.</summary>
-    public List<RewardMap> NumberedRewards(int count)
+    public List<RewardMap> FillRewardListFromColumns(int count)
     {
         List<RewardMap> rewards = [];
         for (var k = 1; k <= count; k++)

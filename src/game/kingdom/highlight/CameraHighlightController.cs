@@ -83,6 +83,8 @@ public sealed class CameraHighlightController : SceneSingleton<CameraHighlightCo
             yield return Wait.While(() =>
                 IsCircleAnimating() || (WaitForPlayerInstance && King is null) || SceneCacheController.IsAnyPanelOpen);
             yield return Wait.For(ShowQueue(CameraController.Required));
+            // The king walks again at once, but the world waits a moment longer before it moves on.
+            yield return Wait.Seconds(FlightSeconds);
         }
         isAnimating = false;
     }

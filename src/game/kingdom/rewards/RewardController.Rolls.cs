@@ -20,18 +20,27 @@ public sealed partial record RewardController
         _ when IsGearRarity(id) && Enum.Parse<Rarity>(Head(id)) is var rarity =>
             roll ? DropPickGearRarity(rarity, amount, ignoredSets) : [new GearChance(rarity, amount)],
         _ when IsGearSet(id) => DropPickGearSet(id, amount, ignoredSets),
-        _ when IsWorkerRarityCounter(id) => roll ? RollSpecificWorker(id, amount) : [new ItemDrop(WorkerId, amount, "pop_icon")],
-        _ when IsBlueprint(id) => roll ? RollBlueprints(amount) : [new ItemDrop(id, amount, "blueprint_icon")],
-        _ when IsXp(id) => [new ItemDrop(id, amount, "xp_icon")],
-        _ when IsGenericWorker(id) =>
-            roll ? Times(amount, () => RandomWorker(Rarity.Common)) : [new ItemDrop(id, amount, "pop_icon")],
+        _ when IsWorkerRarityCounter(id) => roll ? RollSpecificWorker(id, amount) : SpawnGenericWorker(amount),
+        _ when IsBlueprint(id) => roll ? SpawnRewardAvailableBlueprints(amount) : SpawnRewardBlueprint(amount),
+        _ when IsXp(id) => SpawnRewardXP(amount),
+        _ when IsGenericWorker(id) => roll ? Times(amount, () => RandomWorker(Rarity.Common)) : SpawnGenericWorker(amount),
         _ when IsSpecificWorkerFetchInfo(id, out var worker, out var rarity) =>
             Times(amount, () => new WorkerDrop(worker.id, rarity)),
-        _ when IsResourceBundle(id) =>
-            roll ? ShareAvailableResources(amount) : [new ItemDrop(ResourcesId, amount, "resource_reward")],
-        _ when IsNoAds(id) => [new ItemDrop(id, amount, "no_ads")],
+        _ when IsResourceBundle(id) => roll ? SpawnAvailableResources(amount) : SpawnResourceBundle(amount),
+        _ when IsNoAds(id) => SpawnNoAds(amount),
         _ => [],
     };
+
+    // The cells that stand for what is only drawn on opening, and for what needs no drawing.
+    static Drop[] SpawnGenericWorker(int amount) => [new ItemDrop(WorkerId, amount, "pop_icon")];
+
+    static Drop[] SpawnRewardBlueprint(int amount) => [new ItemDrop(BlueprintId, amount, "blueprint_icon")];
+
+    static Drop[] SpawnResourceBundle(int amount) => [new ItemDrop(ResourcesId, amount, "resource_reward")];
+
+    static Drop[] SpawnRewardXP(int amount) => [new ItemDrop(XpId, amount, "xp_icon")];
+
+    static Drop[] SpawnNoAds(int amount) => [new ItemDrop(GameConfig.NoAdsId, amount, "no_ads")];
 
     // The draw includes both ends, so a chance of 0 still wins once in 101 times.
     static bool Wins(int percent) => Rng.Range(0, 101) <= percent;
@@ -61,7 +70,7 @@ public sealed partial record RewardController
     static WorkerDrop RandomWorker(Rarity rarity) => new(Data.GetRandomWorkerData().id, rarity);
 
     /// <summary>Of a kind that the player has a use for, if there is one.</summary>
-    static IEnumerable<Drop> RollBlueprints(int amount)
+    static IEnumerable<Drop> SpawnRewardAvailableBlueprints(int amount)
     {
         var kinds = SceneCacheController.GetDynamicAvailableBlueprintReward();
         if (kinds.Count == 0)
@@ -72,7 +81,7 @@ public sealed partial record RewardController
     /// <summary>
     /// Splits the amount by how many nodes of each resource stand in the healed land; away from any, by the ad offers.
     /// </summary>
-    static IEnumerable<Drop> ShareAvailableResources(int amount)
+    static IEnumerable<Drop> SpawnAvailableResources(int amount)
     {
         List<ResourceMap> weights = [.. HarvestableController.InCircleHarvestableControllers
             .Where(nodes => nodes.Value.Count > 0)

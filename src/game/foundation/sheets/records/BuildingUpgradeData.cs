@@ -56,8 +56,8 @@ public sealed record BuildingUpgradeData
             unitSlotHCCost = row.OptionalInt("unitSlotHCCost"),
             workerRarity = needsWorkers ? row.StrictChoice<Rarity>("workerRarity") : Rarity.Common,
             workerCount = needsWorkers ? row.Int("workerCount") : 0,
-            rewards = row.Rewards("rewards"),
-            orders = row.Rewards("order").ConvertAll(line => new Order { itemId = line.id, targetAmount = line.amount }),
+            rewards = row.FillRewardList("rewards"),
+            orders = row.FillRewardList("order").ConvertAll(line => new Order { itemId = line.id, targetAmount = line.amount }),
         };
     }
 

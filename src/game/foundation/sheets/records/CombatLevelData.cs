@@ -17,8 +17,8 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public float endMovementSpeedMult { get; } = row.Float("endMovementSpeedMult");
     public string[] enemyPool { get; } = row.List("enemyPool");
     public string[] specialEnemies { get; } = row.List("specialEnemies");
-    public List<RewardMap> winRewards { get; init; } = row.Rewards("winRewards");
-    public List<RewardMap> loseRewards { get; init; } = row.Rewards("loseRewards");
+    public List<RewardMap> winRewards { get; init; } = row.FillRewardList("winRewards");
+    public List<RewardMap> loseRewards { get; init; } = row.FillRewardList("loseRewards");
     public List<CombatStageData> stageData { get; } = [.. Enumerable.Range(1, stageColumns)
         .TakeWhile(k => row.Text($"enemiesStage{k}") != "")
         .Select(k => new CombatStageData(row.Int($"enemiesStage{k}"), row.Int($"abilitiesStage{k}")))];

@@ -12,5 +12,5 @@ public sealed class DynamicRVData(SheetRow row)
     public List<ResourceMap> dynamicChestResourceMap { get; } = ReadResources(row, "dynamicChestRV");
 
     static List<ResourceMap> ReadResources(SheetRow row, string column) =>
-        [.. row.Rewards(column).Where(entry => entry.amount > 0).Select(entry => new ResourceMap(entry.id, entry.amount))];
+        [.. row.FillRewardList(column).Where(entry => entry.amount > 0).Select(entry => new ResourceMap(entry.id, entry.amount))];
 }

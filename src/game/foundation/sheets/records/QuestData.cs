@@ -12,10 +12,10 @@ public sealed class QuestData(SheetRow row)
     public string? unlockQuest { get; } = row.OptionalText("unlockQuest");
     public string? title { get; } = row.OptionalText("title");
     public QuestType type { get; } = row.Choice<QuestType>("type");
-    public IReadOnlyList<string> subquests { get; } = row.Names("subquests");
-    public IReadOnlyList<string> scenes { get; } = row.Names("scenes");
-    public List<RewardMap> orders { get; } = row.Rewards("orders");
-    public List<RewardMap> rewards { get; } = row.Rewards("rewards");
+    public IReadOnlyList<string> subquests { get; } = row.FillStringSet("subquests");
+    public IReadOnlyList<string> scenes { get; } = row.FillStringSet("scenes");
+    public List<RewardMap> orders { get; } = row.FillRewardList("orders");
+    public List<RewardMap> rewards { get; } = row.FillRewardList("rewards");
 
     string ActivatedKey => $"quest_activated_{id}";
     string LocationKey => $"Location.{id}";

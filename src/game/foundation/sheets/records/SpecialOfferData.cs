@@ -4,7 +4,7 @@ namespace Valdrenn.Foundation;
 public sealed class SpecialOfferData(SheetRow row)
 {
     public string id { get; } = row.Text("id");
-    public List<RewardMap> rewardsMap { get; } = row.Rewards("itemRewards");
+    public List<RewardMap> rewardsMap { get; } = row.FillRewardList("itemRewards");
     public int activeAtPlayerLevel { get; } = row.OptionalInt("activeAtPlayerLevel");
     public int reactivateEveryLevels { get; } = row.OptionalInt("reactivateEveryLevels");
     public int activeDuration { get; } = row.OptionalInt("activeDuration");

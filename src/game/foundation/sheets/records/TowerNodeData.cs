@@ -11,5 +11,5 @@ public sealed class TowerNodeData(SheetRow row)
     public bool isScaledByFloor { get; } = row.Flag("scaleBasedOnFloor");
     public string customTemplate { get; } = row.Text("customTemplate");
     public TowerNodeType type { get; } = row.Choice<TowerNodeType>("type");
-    public List<RewardMap> rewards { get; } = row.NumberedRewards(4);
+    public List<RewardMap> rewards { get; } = row.FillRewardListFromColumns(4);
 }

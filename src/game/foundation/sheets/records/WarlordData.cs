@@ -15,7 +15,7 @@ public sealed class WarlordData(SheetRow row)
     public string[] sabotages { get; } = row.List("sabotages", ':');
     public int siegeOrderAmount { get; } = row.Int("siegeOrderAmount");
     public int siegeOrderTime { get; } = row.Int("siegeOrderTime");
-    public List<RewardMap> reward { get; } = row.NumberedRewards(1);
+    public List<RewardMap> reward { get; } = row.FillRewardListFromColumns(1);
 
     public bool HasSetRequirement() => setReq != "";
 
