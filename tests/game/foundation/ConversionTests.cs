@@ -21,4 +21,17 @@ public class ConversionTests
     public void TimersShowTheirUnits(int seconds, string full, string twoUnits, string brief) => Assert.Equal(
         (full, twoUnits, brief),
         (ConversionUtils.ToTimer(seconds), ConversionUtils.ToDynamicTimer(seconds), ConversionUtils.ToShortTimer(seconds)));
+
+    [Theory]
+    [InlineData(7, 5, 5)]
+    [InlineData(7.5f, 5, 10)]
+    [InlineData(8, 5, 10)]
+    [InlineData(-3, 5, -3)]
+    [InlineData(12, 0, 12)]
+    public void PricesRoundToTheNearestMultipleHalvesUp(float number, float multiple, float rounded)
+    {
+        Assert.Equal(rounded, ConversionUtils.MRound(number, multiple));
+        if (number == MathF.Floor(number))
+            Assert.Equal((int)rounded, ConversionUtils.MRound((int)number, (int)multiple));
+    }
 }

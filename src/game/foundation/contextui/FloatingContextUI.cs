@@ -10,7 +10,7 @@ public class FloatingContextUI : ContextUI
     {
         base.Setup(attached, pivot, data);
         if (DestroyAfter > 0)
-            Owner.Add(new AutoDestroy { destroyAfter = DestroyAfter, checkForParticles = false });
+            Owner.Add(new AutoDestroy { destroyAfter = DestroyAfter }).SetCheckForParticles(false);
     }
 
     public override bool IsAttached() => true;

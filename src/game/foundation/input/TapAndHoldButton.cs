@@ -13,7 +13,7 @@ public sealed class TapAndHoldButton : Component
 
     static float Delay => AssetSingleton<GameConfig>.Instance.TapAndHoldDelay;
 
-    protected override void OnPressDown() => (isPressed, tapHoldTimer) = (Button.TakesInput, Delay);
+    protected override void OnPressDown() => (isPressed, tapHoldTimer, tapHoldPressTimer) = (Button.TakesInput, Delay, 0);
 
     protected override void OnPressUp() => isPressed = false;
 

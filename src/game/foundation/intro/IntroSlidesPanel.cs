@@ -35,7 +35,7 @@ public sealed class IntroSlidesPanel : Component
     {
         if (animating)
             return;
-        Caption.Step();
+        UpdateText();
         if (!Pointer.WentUp)
             return;
 
@@ -52,10 +52,19 @@ public sealed class IntroSlidesPanel : Component
     {
         index++;
         GetCurrentSlide().Container.SetActive(true);
-        Caption.Begin(DataLoader.Instance.GetLocalized(GetCurrentSlide().Description));
+        UpdateUI();
         FlyIn(GetCurrentSlide().Container);
         Sounds.Play(NextSlideSFX);
     }
+
+    void UpdateUI()
+    {
+        Caption.Begin(DataLoader.Instance.GetLocalized(GetCurrentSlide().Description));
+        UpdateText();
+    }
+
+    /// <summary>At most one more character a call.</summary>
+    void UpdateText() => Caption.Step();
 
     void FlyIn(SceneObject picture)
     {

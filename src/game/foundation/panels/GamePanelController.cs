@@ -27,8 +27,7 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
         (ContainerCanvas.Alpha, ContainerCanvas.Interactable) = (0, false);
 
         pendingFade?.Cancel();
-        pendingFade = Tween.Value(0, 1, AnimationTime, alpha => ContainerCanvas.Alpha = alpha).After(DisplayDelayTime).Unscaled()
-            .OnStart(Show);
+        pendingFade = Tween.Value(0, 1, AnimationTime, Fade).After(DisplayDelayTime).Unscaled().OnStart(Show);
         DisplayInternal();
         SceneCacheController.AddActivePanel(this);
     }
@@ -61,10 +60,19 @@ public abstract class GamePanelController<T> : SceneSingleton<T>, IGamePanelCont
 
     protected virtual void CloseInternal() { }
 
+    // The input comes back even for a panel that went while it waited.
     void Show()
     {
         Utils.SetInputState(true);
+        if (!IsAlive)
+            return;
         Container.SetActive(true);
         ContainerCanvas.Interactable = true;
+    }
+
+    void Fade(float alpha)
+    {
+        if (IsAlive)
+            ContainerCanvas.Alpha = alpha;
     }
 }

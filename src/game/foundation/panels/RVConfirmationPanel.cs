@@ -19,9 +19,13 @@ public sealed class RVConfirmationPanel : SceneSingleton<RVConfirmationPanel>
     protected override void OnCreateSingleton()
     {
         Container.SetActive(false);
-        YesButton.Clicked += () => Answer(ref yesCallback);
-        NoButton.Clicked += () => Answer(ref noCallback);
+        YesButton.Clicked += OnYes;
+        NoButton.Clicked += OnNo;
     }
+
+    void OnYes() => Answer(ref yesCallback);
+
+    void OnNo() => Answer(ref noCallback);
 
     void Answer(ref Action? callback)
     {

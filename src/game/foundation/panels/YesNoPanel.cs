@@ -21,9 +21,13 @@ public sealed class YesNoPanel : SceneSingleton<YesNoPanel>
     protected override void OnCreateSingleton()
     {
         Container.SetActive(false);
-        YesButton.Clicked += () => Answer(ref yesCallback);
-        NoButton.Clicked += () => Answer(ref noCallback);
+        YesButton.Clicked += OnYes;
+        NoButton.Clicked += OnNo;
     }
+
+    void OnYes() => Answer(ref yesCallback);
+
+    void OnNo() => Answer(ref noCallback);
 
     void Answer(ref Action? callback)
     {

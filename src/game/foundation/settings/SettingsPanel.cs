@@ -64,9 +64,8 @@ public sealed class SettingsPanel : SceneSingleton<SettingsPanel>
 
     void SetUpLanguages()
     {
-        var languages = GameConfig.Languages.ToList();
-        LanguageDropdown.Options = [.. languages.Select(language => language.Name)];
-        LanguageDropdown.SetWithoutNotify(languages.FindIndex(language => language.Code == LocalizationService.CurrentLanguage));
+        LanguageDropdown.Options = [.. GameConfig.Languages.Select(language => language.Name)];
+        LanguageDropdown.SetWithoutNotify(DataLoader.Instance.GetLanguageDefinitionIndexByCode(LocalizationService.CurrentLanguage));
         LanguageDropdown.Changed += OnLanguageChange;
     }
 

@@ -14,9 +14,15 @@ public sealed class ArrowDirectionController : Component
     {
         var (start, end) = (fromPos with { Y = YPos }, toPos with { Y = YPos });
         Position = start;
-        LineRenderer.Points.Clear();
-        for (var i = 0; i < PointCount; i++)
-            LineRenderer.Points.Add(Vector3.Lerp(start, end, i / (PointCount - 1f)));
+        GenerateInterpolatedPoints(start, end, PointCount, LineRenderer.Points);
+    }
+
+    /// <summary>Replaces the points with that many evenly spaced ones, the first at the start and the last at the end.</summary>
+    public static void GenerateInterpolatedPoints(Vector3 start, Vector3 end, int count, List<Vector3> points)
+    {
+        points.Clear();
+        for (var i = 0; i < count; i++)
+            points.Add(Vector3.Lerp(start, end, count > 1 ? i / (count - 1f) : 0));
     }
 
     public void Cleanup() => Owner.Destroy();
