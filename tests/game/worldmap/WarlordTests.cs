@@ -257,4 +257,22 @@ public class WarlordTests
             game.Until(() => Scenes.Active == SceneNames.Siege && LoadingScreen.Instance is not { IsActive: true }, within: 10);
         });
     }
+
+    [Fact]
+    public void AStrongholdsWidgetStepsAsideWhileTheCameraShowsSomethingElse()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: SeedFoundWarlord, play: game =>
+        {
+            game.AwaitMap();
+            var stronghold = World.FindAll<WarlordTileController>().Find(tile => tile.WarlordData?.index == 0)!;
+            var widget = game.WidgetOf<WarlordContextUI>(stronghold);
+            game.Until(() => widget.IdleContainer.IsActive, within: 3);
+            CameraHighlightController.Required.Highlight(stronghold, 1);
+            game.Step(2);
+            Assert.True(CameraHighlightController.IsBusy);
+            Assert.False(widget.IdleContainer.IsActive);
+            game.Until(() => !CameraHighlightController.IsBusy && widget.IdleContainer.IsActive, within: 10);
+        });
+    }
 }

@@ -95,8 +95,9 @@ public sealed class WarlordContextUI : OutOfViewContextUI
             if (maximised && tile.WarlordData is { } row)
                 Holder.Setup(row, interactable: false);
         }
-        if (free && !selected != IdleContainer.IsActive)
-            IdleContainer.SetActive(free && !selected);
+        var idle = free && !selected;
+        if (idle != IdleContainer.IsActive)
+            IdleContainer.SetActive(idle);
     }
 
     public override void Cleanup()
