@@ -8,4 +8,6 @@ public sealed class WallCompletePanel : GamePanelController<WallCompletePanel>
         get;
         init => (field = value).Clicked += Close;
     }
+
+    protected override void DisplayInternal() => Haptics.Medium();
 }
