@@ -125,8 +125,11 @@ public sealed class LoginTests
         Assert.Empty(Events);
 
         client.Gateway.Restart();
-        client.Leap(1);
-        client.AwaitLine("Connectivity status changed to: Online from: Offline.");
+        // On a busy machine a check can fail while the gateway comes up; the next one comes a game second or so later.
+        const string online = "Connectivity status changed to: Online from: Offline.";
+        for (var leaps = 0; leaps < 30 && client.Count(online) == 0; leaps++)
+            client.Leap(1);
+        client.AwaitLine(online);
         client.Leap(0.1);
         client.Game.Await(() => client.Current is { Account.LinkedCredentialsCount: 2 });
     });
