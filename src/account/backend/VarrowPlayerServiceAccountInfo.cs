@@ -4,12 +4,16 @@ namespace Valdrenn.Account;
 sealed class VarrowPlayerServiceAccountInfo(v1.PlayerService.PlayerServiceClient playerService, ILoginService loginService)
 {
     const int DefaultTimeoutSeconds = 5;
+    const string Tag = "VarrowPlayerServiceAccountInfo";
+
+    readonly v1.PlayerService.PlayerServiceClient _playerService = playerService;
+    readonly ILoginService _loginService = loginService;
 
     public async Task<GetPlayerAccountResponse> GetPlayerAccountAsync(
         v1.GetPlayerAccountRequest request, CancellationToken cancellationToken)
     {
         var (reply, errors) = await VarrowUtils.DoRequestV2(
-            request, loginService, DefaultTimeoutSeconds, playerService.GetPlayerAccountAsync, cancellationToken);
+            request, _loginService, DefaultTimeoutSeconds, _playerService.GetPlayerAccountAsync, cancellationToken);
         return reply is null
             ? ServerResponse.Failed<GetPlayerAccountResponse>(errors)
             : new(VarrowUtils.CreatePlayerAccount(reply.PlayerAccount));
@@ -19,7 +23,7 @@ sealed class VarrowPlayerServiceAccountInfo(v1.PlayerService.PlayerServiceClient
         v1.GetPlayersInfoRequest request, CancellationToken cancellationToken)
     {
         var (reply, errors) = await VarrowUtils.DoRequestV2(
-            request, loginService, DefaultTimeoutSeconds, playerService.GetPlayersInfoAsync, cancellationToken);
+            request, _loginService, DefaultTimeoutSeconds, _playerService.GetPlayersInfoAsync, cancellationToken);
         return reply switch
         {
             null => ServerResponse.Failed<GetMultiplePlayersInfoResponse>(errors),
@@ -35,7 +39,7 @@ sealed class VarrowPlayerServiceAccountInfo(v1.PlayerService.PlayerServiceClient
         v1.SetPlayerInfoRequest request, CancellationToken cancellationToken)
     {
         var (reply, errors) = await VarrowUtils.DoRequestV2(
-            request, loginService, DefaultTimeoutSeconds, playerService.SetPlayerInfoAsync, cancellationToken);
+            request, _loginService, DefaultTimeoutSeconds, _playerService.SetPlayerInfoAsync, cancellationToken);
         return reply switch
         {
             null => ServerResponse.Failed<SetPlayerInfoResponse>(errors),

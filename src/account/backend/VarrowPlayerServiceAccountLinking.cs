@@ -10,6 +10,8 @@ sealed class VarrowPlayerServiceAccountLinking(v1.PlayerService.PlayerServiceCli
 {
     const string Tag = "VarrowPlayerServiceAccountLinking";
 
+    readonly v1.PlayerService.PlayerServiceClient _playerService = playerService;
+
     public Task<LinkResponse> LinkAppleGameCenterAsync(
         VarrowAccessToken accessToken, GameCenterServerSignature signature, CancellationToken cancellationToken)
     {
@@ -21,40 +23,40 @@ sealed class VarrowPlayerServiceAccountLinking(v1.PlayerService.PlayerServiceCli
             Salt = ByteString.CopyFrom(signature.Salt),
             Timestamp = signature.Timestamp,
         };
-        return Link(playerService.LinkAppleGameCenterLoginAsync, request, accessToken, cancellationToken);
+        return Link(_playerService.LinkAppleGameCenterLoginAsync, request, accessToken, cancellationToken);
     }
 
     public Task<UnlinkResponse> UnlinkAppleGameCenterAsync(VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
-        Unlink(playerService.UnlinkAppleGameCenterLoginAsync, accessToken, cancellationToken);
+        Unlink(_playerService.UnlinkAppleGameCenterLoginAsync, accessToken, cancellationToken);
 
     public Task<LinkResponse> LinkGooglePlayGamesAsync(
         VarrowAccessToken accessToken, string authCode, CancellationToken cancellationToken)
     {
         var request = new v1.LinkGooglePlayGamesLoginRequest { AuthCode = authCode };
-        return Link(playerService.LinkGooglePlayGamesLoginAsync, request, accessToken, cancellationToken);
+        return Link(_playerService.LinkGooglePlayGamesLoginAsync, request, accessToken, cancellationToken);
     }
 
     public Task<UnlinkResponse> UnlinkGooglePlayGamesAsync(VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
-        Unlink(playerService.UnlinkGooglePlayGamesLoginAsync, accessToken, cancellationToken);
+        Unlink(_playerService.UnlinkGooglePlayGamesLoginAsync, accessToken, cancellationToken);
 
     public Task<LinkResponse> LinkFacebookAsync(VarrowAccessToken accessToken, string token, CancellationToken cancellationToken)
     {
         var request = new v1.LinkFacebookLoginRequest { Token = token };
-        return Link(playerService.LinkFacebookLoginAsync, request, accessToken, cancellationToken);
+        return Link(_playerService.LinkFacebookLoginAsync, request, accessToken, cancellationToken);
     }
 
     public Task<UnlinkResponse> UnlinkFacebookAsync(VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
-        Unlink(playerService.UnlinkFacebookLoginAsync, accessToken, cancellationToken);
+        Unlink(_playerService.UnlinkFacebookLoginAsync, accessToken, cancellationToken);
 
     public Task<LinkResponse> LinkDeviceIdAsync(
         VarrowAccessToken accessToken, string deviceId, CancellationToken cancellationToken)
     {
         var request = new v1.LinkDeviceIdRequest { DeviceId = deviceId, Platform = VarrowUtils.GetPlatform() };
-        return Link(playerService.LinkDeviceIdAsync, request, accessToken, cancellationToken);
+        return Link(_playerService.LinkDeviceIdAsync, request, accessToken, cancellationToken);
     }
 
     public Task<UnlinkResponse> UnlinkDeviceIdAsync(VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
-        Unlink(playerService.UnlinkDeviceIdAsync, accessToken, cancellationToken);
+        Unlink(_playerService.UnlinkDeviceIdAsync, accessToken, cancellationToken);
 
     static async Task<LinkResponse> Link<TRequest>(
         Rpc<TRequest, v1.LinkResponse> rpc,

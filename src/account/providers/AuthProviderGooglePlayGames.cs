@@ -118,12 +118,30 @@ public sealed class AuthProviderGooglePlayGames : IAuthProvider
     static async Task<(bool Finished, T Answer)> Ask<T>(
         Action<Action<T>> request, T unanswered, int seconds, CancellationToken token)
     {
-        var outcome = (Finished: false, Answer: unanswered);
-        request(answer => outcome = (true, answer));
-        await VarrowUtils.WaitOperationFinishes(() => outcome.Finished, seconds, token);
-        return outcome;
+        var completion = new Completion<T>(unanswered);
+        request(completion.Complete);
+        var finished = await VarrowUtils.WaitOperationFinishes(() => completion.Finished, seconds, token);
+        return (finished, finished ? completion.Answer : unanswered);
     }
 
     bool IsLoggedCheckWithError([NotNullWhen(false)] out ErrorType? error) =>
         (error = IsLoggedInProvider() ? null : GooglePlayErrors.NotLoggedInGooglePlayGamesError) is null;
+
+    /// <summary>
+    /// Where a callback leaves its answer, from whichever thread the service calls it: the answer is written before the
+    /// flag, and the wait reads the flag before the answer.
+    /// </summary>
+    sealed class Completion<T>(T unanswered)
+    {
+        volatile bool finished;
+
+        public T Answer { get; private set; } = unanswered;
+        public bool Finished => finished;
+
+        public void Complete(T answer)
+        {
+            Answer = answer;
+            finished = true;
+        }
+    }
 }

@@ -7,6 +7,8 @@ public sealed class UnsupportedPlatformAuthProvider(string unsupportedProvider) 
 {
     const string Tag = "UnsupportedPlatformAuthProvider";
 
+    readonly string _unsupportedProvider = unsupportedProvider;
+
     public Task InitializeAsync(CancellationToken cancellationToken) => Answer(false);
 
     public Task<bool> LoginInProviderAsync(LoginSource loginSource, CancellationToken cancellationToken) => Answer(false);
@@ -25,7 +27,7 @@ public sealed class UnsupportedPlatformAuthProvider(string unsupportedProvider) 
         IPlayerService playerService, VarrowAccessToken accessToken, CancellationToken cancellationToken) =>
         Refuse<UnlinkResponse>();
 
-    public string GetProviderName() => unsupportedProvider;
+    public string GetProviderName() => _unsupportedProvider;
 
     public int GetProviderPriority() => int.MaxValue;
 
@@ -44,7 +46,7 @@ public sealed class UnsupportedPlatformAuthProvider(string unsupportedProvider) 
 
     Task<T> Answer<T>(T answer)
     {
-        SocialLogger.Log(Tag, $"Auth Provider {unsupportedProvider} is not supported in this platform!");
+        SocialLogger.Log(Tag, $"Auth Provider {_unsupportedProvider} is not supported in this platform!");
         return Task.FromResult(answer);
     }
 }
