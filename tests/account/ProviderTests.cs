@@ -1,0 +1,114 @@
+using Valdrenn.Account;
+
+namespace Valdrenn.Tests;
+
+/// <summary>The sign-in providers and the link calls behind them, against a backend that answers as told.</summary>
+public sealed class ProviderTests
+{
+    [Fact]
+    public void TheDeviceIdIsComparedAfterTheFirstUnderscoreOfTheSavedOne() => Device.Bare(game =>
+    {
+        var provider = new AuthProviderDeviceIdAsset().GetAuthProvider();
+        game.Await(provider.InitializeAsync());
+        (string Saved, bool Changed)[] cases =
+            [("{0}", false), ("prefix_{0}", false), ("_{0}", false), ("one_two_{0}", true), ("{0}0", true), ("", true)];
+        Assert.All(cases, test =>
+            Assert.Equal(test.Changed, provider.IsAccountChanged(string.Format(test.Saved, DeviceIdentity.Id))));
+    });
+
+    [Fact]
+    public void AnUnsupportedProviderRefusesEverythingWithoutAskingTheBackend() => Device.Bare(game =>
+    {
+        IAuthProvider provider = new UnsupportedPlatformAuthProvider("FACEBOOK_LOGIN");
+        var (backend, token) = (new ScriptedBackend().ServiceFor(new FakeLoginService()), new VarrowAccessToken());
+        SocialLogger.VerboseLogs = true;
+
+        Assert.Equal((false, true), (game.Await(provider.LoginInProviderAsync(LoginSource.ManuallyTriggered)),
+            game.Await(provider.LogoutFromProviderAsync())));
+        Assert.Equal(
+            ("FACEBOOK_LOGIN", false, ""), (provider.GetProviderName(), provider.IsAvailable(), provider.GetAccountID()));
+        ServerResponse?[] answers =
+        [
+            game.Await(provider.LoginInVarrowAsync(backend, createAccount: true)),
+            game.Await(provider.LinkToVarrowAsync(backend, token)),
+            game.Await(provider.UnlinkFromVarrowAsync(backend, token)),
+        ];
+        Assert.Equal(
+            ["LoginInVarrowAsync", "LinkToVarrowAsync", "UnlinkFromVarrowAsync"],
+            answers.Select(answer => Assert.Single($"{answer?.ErrorRegistry}"
+                .Split("Caller: ")[1..]).TrimEnd('.')));
+        Assert.All(answers, answer =>
+            Assert.True(answer?.ErrorRegistry.HasErrorOfType(UnsupportedPlatformResponse.UnsupportedPlatformError)));
+        Assert.Equal(5, game.Logged.Count());
+        Assert.All(game.Logged, entry => Assert.Equal(
+            "[Social]::[UnsupportedPlatformAuthProvider]::Auth Provider FACEBOOK_LOGIN is not supported in this platform!",
+            entry.Message));
+    });
+
+    [Fact]
+    public void TheGamesProviderAsksForACodeOnlyWhenSignedInAndCallsTheBackendOnlyWithOne() => Device.Bare(game =>
+    {
+        SocialLogger.VerboseLogs = true;
+        var asset = new AuthProviderGooglePlayGamesAsset();
+        var provider = asset.GetAuthProvider();
+        Assert.Same(provider, asset.GetAuthProvider());
+        var (backend, token) = (new ScriptedBackend().ServiceFor(new FakeLoginService()), new VarrowAccessToken());
+        game.Await(provider.InitializeAsync());
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(GooglePlayErrors.NotLoggedInGooglePlayGamesError, 3)],
+            Errors(game.Await(provider.LoginInVarrowAsync(backend, createAccount: false)),
+                game.Await(provider.LinkToVarrowAsync(backend, token)),
+                game.Await(provider.UnlinkFromVarrowAsync(backend, token))));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Requesting server token"));
+
+        Assert.True(game.Await(provider.LoginInProviderAsync(LoginSource.AutoTriggered)));
+        Conditions.Offline = true;
+        Assert.Equal(
+            [GooglePlayErrors.ServerTokenError, GooglePlayErrors.ServerTokenError],
+            Errors(game.Await(provider.LoginInVarrowAsync(backend, createAccount: false)),
+                game.Await(provider.LinkToVarrowAsync(backend, token))));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Requesting LinkGooglePlayGamesAsync"));
+        Assert.Contains(game.Logged, entry => entry.Message.EndsWith("Server token retrieved: 0"));
+    });
+
+    [Fact]
+    public void ALinkIsLoggedWithItsTraceIdAndAnAlreadyLinkedCredentialOnlyWarns() => Device.Bare(game =>
+    {
+        SocialLogger.VerboseLogs = true;
+        var backend = new ScriptedBackend { Trailers = new() { { "trace-id", "t7" } } };
+        var (service, token) = (backend.ServiceFor(new FakeLoginService()), new VarrowAccessToken());
+
+        backend.Reply = new v1.LinkResponse();
+        Assert.True(game.Await(service.LinkDeviceIdAsync(token, "d")).Success);
+        backend.Reply = new v1.UnlinkResponse();
+        Assert.True(game.Await(service.UnlinkDeviceIdAsync(token)).Success);
+        backend.Reply = new v1.LinkResponse { Error = v1.LinkResponse.Types.Error.CredentialTypeAlreadyLinked };
+        var already = game.Await(service.LinkGooglePlayGamesAsync(token, "code"));
+        backend.Reply = new v1.UnlinkResponse { Error = v1.UnlinkResponse.Types.Error.LastLinkedCredential };
+        var last = game.Await(service.UnlinkGooglePlayGamesAsync(token));
+
+        Assert.Equal([LinkResponse.AlreadyLinkedError, UnlinkResponse.LastLinkedCredentialError], Errors(already, last));
+        Assert.Equal(
+            [
+                (LogLevel.Info, "Account linked to the player. Trace Id: t7 "),
+                (LogLevel.Info, "Account unlinked successfully. Trace Id: t7 "),
+                (LogLevel.Warning, "Credential type already linked to the player. Trace Id: t7 Error: Errors Found: 1"),
+                (LogLevel.Error, "Error unlinking account. Trace Id: t7 Error: Errors Found: 1"),
+            ],
+            game.Logged.Where(entry => entry.Message.Contains("[VarrowPlayerServiceAccountLinking]"))
+                .Select(entry => (entry.Level, entry.Message.Split("]::")[2].Split(" Context:")[0])));
+    });
+
+    /// <summary>The one error of each response, in order.</summary>
+    static ErrorType[] Errors(params ServerResponse?[] responses) =>
+        [.. responses.Select(response => response?.ErrorRegistry.TotalErrorCount() == 1
+            ? Assert.Single(AllTypes, type => response.ErrorRegistry.HasErrorOfType(type))
+            : throw new Xunit.Sdk.XunitException($"{response?.ErrorRegistry} holds not one error"))];
+
+    static readonly ErrorType[] AllTypes =
+    [
+        GooglePlayErrors.NotLoggedInGooglePlayGamesError, GooglePlayErrors.ServerTokenError, LinkResponse.AlreadyLinkedError,
+        LinkResponse.UnknownError, UnlinkResponse.LastLinkedCredentialError, UnlinkResponse.UnknownError,
+    ];
+}
