@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using Valdrenn.Account;
 
 namespace Valdrenn.Tests;
@@ -98,6 +100,42 @@ public sealed class ProviderTests
             ],
             game.Logged.Where(entry => entry.Message.Contains("[VarrowPlayerServiceAccountLinking]"))
                 .Select(entry => (entry.Level, entry.Message.Split("]::")[2].Split(" Context:")[0])));
+    });
+
+    [Fact]
+    public void TheFacadeSendsEachRequestAsAskedWithTheTokenThatItWasGivenOrThatOfThePlayer() => Device.Bare(game =>
+    {
+        var (backend, login) = (new ScriptedBackend(), new FakeLoginService());
+        var service = backend.ServiceFor(login);
+        var expired = new VarrowAccessToken();
+        var claims = Base64Url.EncodeToString(Encoding.UTF8.GetBytes("""{"playerId":"p","exp":5}"""));
+        Assert.True(expired.TryToDeserializeAndOverwrite($"h.{claims}.s", "r") && !expired.IsValid());
+        login.Login();
+
+        backend.Reply =
+            new v1.SetPlayerInfoResponse { Success = new() { PlayerInfo = new() { Nickname = "Bo", CountryCode = "DE" } } };
+        var stored = game.Await(service.SetPlayerInfoAsync(new("", "fox", "FR")));
+        Assert.Equal(("Bo", "", "DE"), (stored.Nickname, stored.Avatar, stored.Country));
+        Assert.Equal(
+            new v1.SetPlayerInfoRequest { Nickname = "", Avatar = "fox", CountryCode = "FR" }, backend.Sent.Request);
+        Assert.True(backend.Sent.Request is v1.SetPlayerInfoRequest { HasNickname: true });
+
+        backend.Reply = new v1.GetPlayersInfoResponse { Success = new() { PlayerInfo = { ["p1"] = new() { Nickname = "A" } } } };
+        var profiles = game.Await(service.GetMultiplePlayersInfoRequestAsync(new(["p2", "p1", "p2"])));
+        Assert.Equal(["p2", "p1", "p2"], Assert.IsType<v1.GetPlayersInfoRequest>(backend.Sent.Request).PlayerId);
+        Assert.True(profiles.GetPlayerInfo("p1", out var first) && first.Nickname == "A" && !profiles.GetPlayerInfo("p2", out _));
+
+        backend.Reply = new v1.GetPlayerAccountResponse();
+        Assert.True(game.Await(service.GetPlayerAccountAsync(expired)).Success);
+        Assert.Null(backend.Sent.Headers?.Get("authorization"));
+
+        backend.Reply = new v1.LinkResponse();
+        game.Await(service.LinkDeviceIdAsync(expired, "d"));
+        Assert.Equal(new v1.LinkDeviceIdRequest { DeviceId = "d", Platform = v1.Platform.Android }, backend.Sent.Request);
+        Assert.Equal($"Bearer h.{claims}.s", backend.Sent.Headers?.GetValue("authorization"));
+        backend.Reply = new v1.UnlinkResponse();
+        game.Await(service.UnlinkFacebookAsync(expired));
+        Assert.Equal(0, Assert.IsType<v1.UnlinkRequest>(backend.Sent.Request).CalculateSize());
     });
 
     /// <summary>The one error of each response, in order.</summary>

@@ -11,6 +11,9 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
 
     public Metadata Trailers { get; set; } = [];
 
+    /// <summary>What the last call sent.</summary>
+    public (object? Request, Metadata? Headers) Sent { get; private set; }
+
     public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
 
     public override CallInvoker CreateCallInvoker() => new Invoker(this);
@@ -18,9 +21,13 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
     sealed class Invoker(ScriptedBackend script) : CallInvoker
     {
         public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
-            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => new(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request)
+        {
+            script.Sent = (request, options.Headers);
+            return new(
                 script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
                 Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+        }
 
         public override TReply BlockingUnaryCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) =>
