@@ -104,4 +104,30 @@ public sealed class AccountModelTests
             ],
             game.Logged.Select(entry => entry.Message));
     });
+
+    [Fact]
+    public void TheManagerKeepsOnePlayerObjectAndOneAccountFilePerEnvironmentAndPlayer() => Device.Bare(game =>
+    {
+        var manager = new PlayerManager("E");
+        var player = game.Await(manager.SetupPlayerAsync(Token("P"), null));
+        Assert.Equal(("Unnamed", false), (player.Account?.AccountInfo?.Nickname, File.Exists(FileOf("P"))));
+
+        game.Await(manager.SetupPlayerAsync(Token("P"), new(new("Ann", "fox", "FR"), Time.UtcNow)));
+        Assert.Contains("Ann", File.ReadAllText(FileOf("P")));
+        Assert.Same(player, game.Await(manager.SetupPlayerAsync(Token("Q"), null)));
+        Assert.Equal(("Q", "Unnamed"), (player.PlayerId, player.Account?.AccountInfo?.Nickname));
+
+        game.Await(manager.LinkPlayerWithProvider(new UnsupportedPlatformAuthProvider("FACEBOOK_LOGIN")));
+        Assert.Contains("FACEBOOK_LOGIN", File.ReadAllText(FileOf("Q")));
+        manager.Forget(deleteAccountCache: false);
+        Assert.Equal((null, 0, true), (manager.Player, player.Account?.CredentialsCount, File.Exists(FileOf("Q"))));
+
+        Assert.Equal("Ann", game.Await(manager.SetupPlayerAsync(Token("P"), null)).Account?.AccountInfo?.Nickname);
+        manager.Forget(deleteAccountCache: true);
+        manager.Forget(deleteAccountCache: true);
+        Assert.Equal((false, true), (File.Exists(FileOf("P")), File.Exists(FileOf("Q"))));
+
+        static VarrowAccessToken Token(string playerId) => new("a", "r", new("", "", playerId, "", Time.UtcNow.AddHours(1)));
+        static string FileOf(string playerId) => DataFolder.PathOf($"PlayerAccount/PlayerAccount_E_{playerId}.json");
+    });
 }
