@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Grpc.Core;
 using Valdrenn.Account;
 
@@ -11,6 +12,9 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
 
     public Metadata Trailers { get; set; } = [];
 
+    /// <summary>Each call's rpc and its request in hexadecimal, oldest first.</summary>
+    public List<(string Rpc, string Request)> Sent { get; } = [];
+
     public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
 
     public override CallInvoker CreateCallInvoker() => new Invoker(this);
@@ -18,9 +22,13 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
     sealed class Invoker(ScriptedBackend script) : CallInvoker
     {
         public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
-            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => new(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request)
+        {
+            script.Sent.Add((method.Name, Convert.ToHexString(((IMessage)request).ToByteArray())));
+            return new(
                 script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
                 Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+        }
 
         public override TReply BlockingUnaryCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) =>
