@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Grpc.Core;
 using Valdrenn.Account;
 
@@ -11,8 +12,11 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
 
     public Metadata Trailers { get; set; } = [];
 
-    /// <summary>What the last call sent.</summary>
-    public (object? Request, Metadata? Headers) Sent { get; private set; }
+    /// <summary>Each call's rpc and its request in hexadecimal, oldest first.</summary>
+    public List<(string Rpc, string Request)> Sent { get; } = [];
+
+    /// <summary>The metadata of the last call.</summary>
+    public Metadata? LastHeaders { get; private set; }
 
     public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
 
@@ -23,7 +27,8 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
         public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request)
         {
-            script.Sent = (request, options.Headers);
+            script.Sent.Add((method.Name, Convert.ToHexString(((IMessage)request).ToByteArray())));
+            script.LastHeaders = options.Headers;
             return new(
                 script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
                 Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
