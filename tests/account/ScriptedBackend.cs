@@ -11,6 +11,9 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
 
     public Metadata Trailers { get; set; } = [];
 
+    /// <summary>Runs before each reply is given, and may change the script.</summary>
+    public Func<Task> BeforeReply { get; set; } = () => Task.CompletedTask;
+
     public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
 
     public override CallInvoker CreateCallInvoker() => new Invoker(this);
@@ -19,8 +22,13 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
     {
         public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => new(
-                script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
-                Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+                Answer<TReply>(), Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+
+        async Task<TReply> Answer<TReply>()
+        {
+            await script.BeforeReply();
+            return script.Reply is Exception failure ? throw failure : (TReply)script.Reply;
+        }
 
         public override TReply BlockingUnaryCall<TRequest, TReply>(
             Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) =>
