@@ -40,7 +40,9 @@ public sealed class OrvexLoginHeartbeat(
         // The start-up's listeners are yet to be added, and would not hear of a recovered player while a login runs.
         await Task.Yield();
         await WaitForInternetConnection(cancellation);
-        if (!cancellation.IsCancellationRequested)
+
+        // The player may have logged out while the device was offline.
+        if (!cancellation.IsCancellationRequested && !orvexLogin.HasUserManuallyLoggedOut())
             await orvexLogin.TriggerAutoLoginAsync(LoginReason.NewLogin);
     }
 
