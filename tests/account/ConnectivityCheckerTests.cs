@@ -28,6 +28,32 @@ public sealed class ConnectivityCheckerTests
         Assert.Equal(["Undetermined Online", "Online Offline"], changes);
     });
 
+    [Fact]
+    public void AProbeThatAnswersItsCancellationIsNotJoinedByTheNextCaller() => Device.Bare(game =>
+    {
+        var checker = new ConnectivityChecker(10, new PingLikeProbe(), ConnectionStatus.Online, 0.5f, defaultSimulated: false);
+        List<string> changes = [];
+        checker.ConnectivityStatusChanged += (from, to) => changes.Add($"{from} {to}");
+
+        var before = checker.GetConnectivityStatus();
+        checker.SetSimulatedResponse(ConnectionStatus.Online);
+        var after = checker.GetConnectivityStatus();
+        game.Until(() => before.IsCompleted && after.IsCompleted, within: 1);
+
+        Assert.Equal((ConnectionStatus.Online, ConnectionStatus.Online), (before.Result, after.Result));
+        Assert.Equal(["Undetermined Online"], changes);
+    });
+
+    /// <summary>Like a ping, it does not fail when cancelled, and says offline a moment later.</summary>
+    sealed class PingLikeProbe : IConnectionStatusCheck
+    {
+        public async Task<ConnectionStatus> Check(CancellationToken cancellationToken)
+        {
+            await Task.Delay(Timeout.Infinite, cancellationToken).ContinueWith(_ => { }, TaskScheduler.Default);
+            return ConnectionStatus.Offline;
+        }
+    }
+
     sealed class EndlessProbe : IConnectionStatusCheck
     {
         public int Checks { get; private set; }

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Grpc.Core;
 using Valdrenn.Account;
 
@@ -11,6 +12,9 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
 
     public Metadata Trailers { get; set; } = [];
 
+    /// <summary>Each call's rpc and its request in hexadecimal, oldest first.</summary>
+    public List<(string Rpc, string Request)> Sent { get; } = [];
+
     /// <summary>Runs before each reply is given, and may change the script.</summary>
     public Func<Task> BeforeReply { get; set; } = () => Task.CompletedTask;
 
@@ -21,8 +25,12 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
     sealed class Invoker(ScriptedBackend script) : CallInvoker
     {
         public override AsyncUnaryCall<TReply> AsyncUnaryCall<TRequest, TReply>(
-            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request) => new(
+            Method<TRequest, TReply> method, string? host, CallOptions options, TRequest request)
+        {
+            script.Sent.Add((method.Name, Convert.ToHexString(((IMessage)request).ToByteArray())));
+            return new(
                 Answer<TReply>(), Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+        }
 
         async Task<TReply> Answer<TReply>()
         {

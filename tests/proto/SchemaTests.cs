@@ -34,8 +34,37 @@ public sealed class SchemaTests
             (new SetPlayerInfoRequest { Nickname = "", Avatar = "" }, "0A00" + "1A00"),
             (new GetPlayersInfoResponse { Success = new() }, "1200"),
             (new HalcyrResponse { Payload = "" }, "1200"),
+            (new HalcyrResponse { Error = new() }, "0A00"),
+            (new HalcyrResponse.Types.Error { Code = HalcyrResponse.Types.Error.Types.Code.NoOrvexLoginId }, "0801"),
+            (new LinkDeviceIdRequest { DeviceId = "abc", Platform = v1.Platform.Android }, "0A03616263"),
+            (new LinkAppleGameCenterLoginRequest { TeamPlayerID = "a", UnlinkDevice = true }, "0A0161" + "3001"),
+            (new GetPlayersStateRequest { PlayerId = { "a", "b" } }, "0A0161" + "0A0162"),
         ];
 
         Assert.All(vectors, vector => Assert.Equal(vector.Hex, Convert.ToHexString(vector.Message.ToByteArray())));
+    }
+
+    /// <summary>The backend routes by these paths, so a renamed or reordered rpc is a break of the protocol.</summary>
+    [Fact]
+    public void EveryRpcKeepsItsPathAndItsPlaceInTheTable()
+    {
+        string[] playerRpcs =
+        [
+            "AuthenticateOrvexLogin", "AuthenticateGooglePlayGamesLogin", "AuthenticateFacebookLogin",
+            "AuthenticateAppleGameCenterLogin", "AuthenticateDeviceId", "RefreshSession",
+            "LinkOrvexLogin", "LinkDeviceId", "LinkGooglePlayGamesLogin", "LinkFacebookLogin", "LinkAppleGameCenterLogin",
+            "UnlinkOrvexLogin", "UnlinkDeviceId", "UnlinkGooglePlayGamesLogin", "UnlinkFacebookLogin", "UnlinkAppleGameCenterLogin",
+            "GetPlayerAccount", "GetPlayerState", "GetPlayersState", "SetPlayerState", "GetPlayersInfo", "SetPlayerInfo",
+            "QueryHalcyr",
+        ];
+        static IEnumerable<string> Paths(Google.Protobuf.Reflection.ServiceDescriptor service) =>
+            service.Methods.Select(method => $"/{service.FullName}/{method.Name}");
+
+        Assert.Equal(["/v1.VarrowService/Ping"], Paths(VarrowService.Descriptor));
+        Assert.Equal(playerRpcs.Select(rpc => "/v1.PlayerService/" + rpc), Paths(PlayerService.Descriptor));
+        Assert.All(
+            PlayerService.Descriptor.Methods.Where(method => method.Name.StartsWith("Unlink", StringComparison.Ordinal)),
+            unlink => Assert.Equal(UnlinkRequest.Descriptor, unlink.InputType));
+        Assert.Equal("v1.AuthenticationError", AuthenticationError.Descriptor.FullName);
     }
 }

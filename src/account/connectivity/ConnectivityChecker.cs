@@ -16,6 +16,7 @@ public sealed class ConnectivityChecker(
     IConnectionStatusCheck _connectionStatusCheck = status;
     ConnectionStatus _simulatedConnectionStatus = simulatedConnectionStatus;
     Task<ConnectionStatus>? _checkTask;
+    CancellationToken _checkToken;
     CancellationTokenSource _cancellationTokenSource = new();
 
     public delegate void ConnectivityStatusChangedEventHandler(ConnectionStatus oldStatus, ConnectionStatus newStatus);
@@ -86,17 +87,22 @@ public sealed class ConnectivityChecker(
         }
     }
 
-    /// <summary>None if the probe was cancelled.</summary>
+    /// <summary>
+    /// None if the probe was cancelled. A ping answers its cancellation as offline, and a little later, so whoever joins it
+    /// in the meantime must not take that for an answer.
+    /// </summary>
     async Task<ConnectionStatus?> JoinProbe()
     {
         try
         {
             if (_checkTask is not { IsCompleted: false })
             {
-                var token = _cancellationTokenSource.Token;
-                _checkTask = Simulated ? SimulateProbe(token) : _connectionStatusCheck.Check(token);
+                _checkToken = _cancellationTokenSource.Token;
+                _checkTask = Simulated ? SimulateProbe(_checkToken) : _connectionStatusCheck.Check(_checkToken);
             }
-            return await _checkTask;
+            var token = _checkToken;
+            var answer = await _checkTask;
+            return token.IsCancellationRequested ? null : answer;
         }
         catch (OperationCanceledException)
         {

@@ -343,9 +343,10 @@ public class TreasureTowerTests
     }
 
     [Fact]
-    public void AfterTheFifthFloorAVaultPaysAtOnceAndLeadsStraightToTheSixthFloor()
+    public void AfterTheFifthFloorAVaultPaysAtOnceAndLeadsStraightToTheSixthFloorEvenIfTheWindowClosesOnTheWay()
     {
         using var device = new Device();
+        var (paid, bag) = (0, 0);
         device.Play(scene: SceneNames.Map, prepare: () =>
         {
             SeedTowerLevel();
@@ -368,7 +369,7 @@ public class TreasureTowerTests
             Assert.Equal("6", TowerHUD.Required.FloorLabel.Text);
             Assert.Equal(5, Tower.CurrentFloor);
             Assert.Equal([false], Session.FlippedPresets);
-            var bag = Session.CollectedRewards.Count;
+            bag = Session.CollectedRewards.Count;
             var coins = GameDriver.Held("coin");
             var gift = Reachable().Single(node => node.Data?.type == TowerNodeType.Chest);
             game.TapNode(gift);
@@ -376,10 +377,22 @@ public class TreasureTowerTests
             Assert.Equal(coins + 150, GameDriver.Held("coin"));
             Assert.Equal(bag, Session.CollectedRewards.Count);
             game.TapNode(Reachable().Single());
+            game.Until(() => LoadingScreen.Instance is { IsActive: true }, within: 3);
+            paid = GameDriver.Held("coin");
+            Assert.True(paid > coins + 150);
+        });
+        // The window closed during the fade after the hoard: it paid once, and the climb goes on past it.
+        device.Play(game =>
+        {
+            game.AwaitTower();
+            Assert.Equal(paid, GameDriver.Held("coin"));
+            game.Until(() => GameDriver.CanTap(TowerNextFloorPanel.Required.ContinueButton), within: 3);
+            game.Tap(TowerNextFloorPanel.Required.ContinueButton);
             game.Until(() => TowerController.Instance is { CurrentSession.IsBonus: false } && TowerLayoutController.Instance?.Nodes.Count > 0
                 && LoadingScreen.Instance is not { IsActive: true }, within: 10);
             game.AwaitTower();
             Assert.Equal((5, 5), (Tower.CurrentFloor, Tower.MaxFloor));
+            Assert.Equal(paid, GameDriver.Held("coin"));
             Assert.Equal(bag, Session.CollectedRewards.Count);
         });
     }
