@@ -18,6 +18,9 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
     /// <summary>The metadata of the last call.</summary>
     public Metadata? LastHeaders { get; private set; }
 
+    /// <summary>Runs before each reply is given, and may change the script.</summary>
+    public Func<Task> BeforeReply { get; set; } = () => Task.CompletedTask;
+
     public IPlayerService ServiceFor(ILoginService login) => new VarrowPlayerService(this, login, "realm", "client", "secret");
 
     public override CallInvoker CreateCallInvoker() => new Invoker(this);
@@ -30,8 +33,13 @@ sealed class ScriptedBackend() : ChannelBase("scripted")
             script.Sent.Add((method.Name, Convert.ToHexString(((IMessage)request).ToByteArray())));
             script.LastHeaders = options.Headers;
             return new(
-                script.Reply is Exception failure ? Task.FromException<TReply>(failure) : Task.FromResult((TReply)script.Reply),
-                Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+                Answer<TReply>(), Task.FromResult(Metadata.Empty), () => Status.DefaultSuccess, () => script.Trailers, () => { });
+        }
+
+        async Task<TReply> Answer<TReply>()
+        {
+            await script.BeforeReply();
+            return script.Reply is Exception failure ? throw failure : (TReply)script.Reply;
         }
 
         public override TReply BlockingUnaryCall<TRequest, TReply>(

@@ -2,7 +2,15 @@ namespace Valdrenn.Account;
 
 public sealed record AccountChangeDetectedData(IAuthProvider Provider, string CurrentPlayerID);
 
-public sealed record AccountChangeCompletedData(string OldPlayerID, string NewPlayerID);
+/// <summary>Who was logged in before a change of account, and who is now.</summary>
+public sealed record AccountChangeCompletedData
+{
+    public AccountChangeCompletedData(string oldPlayerID, string newPlayerID) =>
+        (NewPlayerID, OldPlayerID) = (newPlayerID, oldPlayerID);
+
+    public string NewPlayerID { get; }
+    public string OldPlayerID { get; }
+}
 
 /// <summary>Notices that a provider is signed in with another account than the one linked to the player.</summary>
 public sealed class AccountChangeDetection(OrvexLogin orvexLogin, IAuthProvider[]? authProviders)

@@ -40,7 +40,9 @@ public sealed class OrvexLoginHeartbeat(
         // The start-up's listeners are yet to be added, and would not hear of a recovered player while a login runs.
         await Task.Yield();
         await WaitForInternetConnection(cancellation);
-        if (!cancellation.IsCancellationRequested)
+
+        // The player may have logged out while the device was offline.
+        if (!cancellation.IsCancellationRequested && !orvexLogin.HasUserManuallyLoggedOut())
             await orvexLogin.TriggerAutoLoginAsync(LoginReason.NewLogin);
     }
 
@@ -74,11 +76,8 @@ public sealed class OrvexLoginHeartbeat(
     {
         SocialLogger.Log(Tag, $"Refreshing access token: {token.ExpirationDateUtc}");
         var response = await RefreshTokenAsync(token, RefreshRetries, cancellation);
-        if (!token.Equals(CurrentToken()))
-        {
-            SocialLogger.LogWarning(Tag, "Access token changed while it was refreshed. Refresh token aborted.");
+        if (!IsStillCurrent(token))
             return;
-        }
 
         SocialLogger.Log(Tag, $"Access token refreshed: {response?.Success}");
         if (response is { Success: true, AccessToken: { } fresh })
@@ -86,8 +85,20 @@ public sealed class OrvexLoginHeartbeat(
             await orvexLogin.SetupPlayerAndFinishLogin(fresh, LoginReason.TokenRefreshed, response.PlayerAccount);
             return;
         }
+
+        // Offline this can take long, and a logout meanwhile is not to be undone.
         await WaitForInternetConnection(cancellation);
-        await orvexLogin.TriggerAutoLoginAsync(LoginReason.TokenRefreshed);
+        if (IsStillCurrent(token))
+            await orvexLogin.TriggerAutoLoginAsync(LoginReason.TokenRefreshed);
+    }
+
+    /// <summary>False, with a warning, once a logout or another login has replaced the session.</summary>
+    bool IsStillCurrent(VarrowAccessToken token)
+    {
+        if (token.Equals(CurrentToken()))
+            return true;
+        SocialLogger.LogWarning(Tag, "Access token changed while it was refreshed. Refresh token aborted.");
+        return false;
     }
 
     /// <summary>Tries again when a call gets no answer or times out, and not when it is refused.</summary>
