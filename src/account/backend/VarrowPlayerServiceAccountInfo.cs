@@ -4,7 +4,6 @@ namespace Valdrenn.Account;
 sealed class VarrowPlayerServiceAccountInfo(v1.PlayerService.PlayerServiceClient playerService, ILoginService loginService)
 {
     const int DefaultTimeoutSeconds = 5;
-    const string Tag = "VarrowPlayerServiceAccountInfo";
 
     readonly v1.PlayerService.PlayerServiceClient _playerService = playerService;
     readonly ILoginService _loginService = loginService;

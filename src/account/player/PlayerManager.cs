@@ -3,21 +3,15 @@ namespace Valdrenn.Account;
 /// <summary>
 /// Keeps the current player, and the account in a file, so that a session recovered offline still has a profile.
 /// </summary>
-public sealed class PlayerManager
+public sealed class PlayerManager(string environmentKey)
 {
-    const string Tag = "PlayerManager";
     const string PlayerAccountFileName = "PlayerAccount";
     const string PlayerAccountPersistentDataPath = "PlayerAccount";
 
-    readonly string _environmentKey;
+    readonly string _environmentKey = environmentKey;
+    readonly CacheSystem<PlayerAccount> _playerAccountCache =
+        new(PlayerAccountPersistentDataPath, ".json", serializationInOtherThread: true, int.MaxValue);
     OrvexPlayer? _player;
-    readonly CacheSystem<PlayerAccount> _playerAccountCache;
-
-    public PlayerManager(string environmentKey)
-    {
-        _environmentKey = environmentKey;
-        _playerAccountCache = new(PlayerAccountPersistentDataPath, ".json", serializationInOtherThread: true, int.MaxValue);
-    }
 
     public OrvexPlayer? Player => _player;
 
