@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 missing=()
-for package in xvfb xauth xdotool openbox x11-apps libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 \
+for package in xvfb xauth xdotool openbox x11-apps x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 \
   libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1; do
   dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
 done

@@ -34,7 +34,7 @@ sealed class PlayCommand : RootCommand
         HelpName = "N",
         Description = "Make chance repeat from run to run",
         CustomParser = given =>
-            int.TryParse(given.Tokens[0].Value, out var number) ? number : Reject<int>(given, "A seed is a whole number."),
+            int.TryParse(given.Tokens[0].Value, out var number) ? number : Reject<int>(given, $"A seed is a whole number from {int.MinValue} to {int.MaxValue}."),
     };
 
     public PlayCommand() : base("Valdrenn: harvest, build up your camp and heal the land.")
@@ -47,9 +47,11 @@ sealed class PlayCommand : RootCommand
     public int Execute(string[] arguments)
     {
         var line = Parse(arguments);
-        return line.Errors is [var error, ..]
-            ? Refuse($"{error.Message} See --help.", BadUsage)
-            : line.Invoke(new() { ProcessTerminationTimeout = null });
+        if (line.Errors is not [var error, ..])
+            return line.Invoke(new() { ProcessTerminationTimeout = null });
+        // A wrong option leaves the others readable, so the log of the folder asked for still hears of it.
+        Refusal.Report($"{error.Message} See --help.", DataFolderOf(line));
+        return BadUsage;
     }
 
     static T? Reject<T>(ArgumentResult given, string advice) where T : struct
@@ -58,10 +60,16 @@ sealed class PlayCommand : RootCommand
         return null;
     }
 
-    static int Refuse(string reason, int exitCode)
+    string? DataFolderOf(ParseResult line)
     {
-        Console.Error.WriteLine($"valdrenn: {reason.ReplaceLineEndings(" ")}");
-        return exitCode;
+        try
+        {
+            return line.GetValue(dataFolder);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     int Play(ParseResult line)
@@ -82,6 +90,9 @@ sealed class PlayCommand : RootCommand
         {
             Application.Fail(exception.Message);
         }
-        return Application.Failure is { } failure ? Refuse(failure, Failed) : 0;
+        if (Application.Failure is not { } failure)
+            return 0;
+        Refusal.Report(failure, options.DataFolder);
+        return Failed;
     }
 }

@@ -23,6 +23,7 @@ sealed class ChildProcess : IDisposable
     public static string Game { get; } = Path.Combine(AppContext.BaseDirectory, "Valdrenn.Desktop");
 
     public int Id => process.Id;
+    public bool HasExited => process.HasExited;
     public StreamReader Output => process.StandardOutput;
 
     public TimeSpan ProcessorTime

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Valdrenn.Tests;
 
@@ -38,6 +39,19 @@ sealed class VirtualDesktop : IDisposable
     {
         var window = "";
         Until(() => (window = Do("search --onlyvisible --name ^Valdrenn$")) != "");
+        return window;
+    }
+
+    /// <summary>
+    /// The id of a top-level window with that title, once it is on the screen. A title typed as UTF-8 alone, as SDL's
+    /// message boxes have it, is one that xdotool cannot see.
+    /// </summary>
+    public string FindWindowTitled(string title)
+    {
+        var window = "";
+        Until(() => (window = Regex.Match(
+            Encoding.UTF8.GetString(Capture("xwininfo", "-root", "-tree")),
+            $@"(0x[0-9a-f]+) ""{Regex.Escape(title)}""").Groups[1].Value) != "");
         return window;
     }
 

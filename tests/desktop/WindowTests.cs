@@ -1,3 +1,5 @@
+using Valdrenn.Display;
+
 namespace Valdrenn.Tests;
 
 /// <summary>The real executable in a real window.</summary>
@@ -50,7 +52,13 @@ public sealed class WindowTests : IDisposable
         var window = desktop.FindWindow();
 
         using (var second = Start())
-            Assert.Equal(1, second.Finish().ExitCode);
+        {
+            // Its stderr is read by no terminal, so it also says why in a box, which waits to be closed.
+            CommandLineTests.CloseRefusalBox(desktop);
+            var (exitCode, errors) = second.Finish();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("already running", errors);
+        }
 
         desktop.Do($"windowminimize --sync {window}");
         VirtualDesktop.Until(() => !IsBusy(game));

@@ -52,8 +52,7 @@ public static class DataFolder
         try
         {
             var folder = Directory.CreateDirectory(path).FullName;
-            // The lock of an earlier run opens in a read-only folder too; only a new file shows that saving will work.
-            File.Create(Path.Join(folder, Path.GetRandomFileName()), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+            ProveWritable(folder);
             root = folder;
             return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
@@ -64,6 +63,26 @@ public static class DataFolder
         catch (Exception exception) when (IsFailure(exception) || exception is ArgumentException)
         {
             throw new StartException($"The data folder \"{path}\" cannot be used", exception);
+        }
+    }
+
+    /// <summary>
+    /// The lock of an earlier run opens in a read-only folder too; only a new file shows that saving will work. The
+    /// player never made that file, so what went wrong is told of the folder.
+    /// </summary>
+    static void ProveWritable(string folder)
+    {
+        var probe = Path.Join(folder, Path.GetRandomFileName());
+        try
+        {
+            File.Create(probe, bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            var reason = exception is UnauthorizedAccessException
+                ? "this user may not write in it"
+                : exception.Message.Replace($" : '{probe}'", "").Replace(probe, folder);
+            throw new StartException($"The data folder \"{folder}\" cannot be written to ({reason.TrimEnd('.')})");
         }
     }
 

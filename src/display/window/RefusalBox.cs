@@ -1,0 +1,17 @@
+using static SDL.SDL3;
+
+namespace Valdrenn.Display;
+
+/// <summary>
+/// Tells a player who started the game from a file manager, with no terminal to read, why no window opened. It needs
+/// no window of the game's own, and does nothing where there is no display at all.
+/// </summary>
+public static unsafe class RefusalBox
+{
+    /// <summary>The box's title, which the game's own window never has.</summary>
+    public const string Title = "Valdrenn cannot start";
+
+    /// <summary>Waits until the player closes the box. False when none could be shown.</summary>
+    public static bool Show(string reason) =>
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, reason, null);
+}
