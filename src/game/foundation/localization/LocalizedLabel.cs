@@ -1,6 +1,9 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Keeps the label on its object in the current language. Without a key it leaves the label alone.</summary>
+/// <summary>
+/// Keeps the label on its object in the current language. Without a key, or with one that has no text, it leaves the
+/// label alone.
+/// </summary>
 public sealed class LocalizedLabel : Component
 {
     public string Key { get; init; } = "";
@@ -11,8 +14,6 @@ public sealed class LocalizedLabel : Component
     {
         if (DataLoader.Instance.TryGetLocalized(key, out var text, args))
             Text.Text = text;
-        else
-            Log.Missing("text", key);
     }
 
     protected override void OnCreate()
