@@ -34,9 +34,16 @@ public sealed class MergeBoardTests
         Assert.All(Board.Orders.GetPlatformOrderItems(false), item => Assert.Equal(2, item.level));
     });
 
-    [Fact]
-    public void AFullRowSaysNoSpaceAndEveryFifteenthPressIsAnAdCrate() => Board.Play(game =>
+    /// <summary>The board speaks English in every language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void AFullRowSaysNoSpaceAndEveryFifteenthPressIsAnAdCrate(string language) => Board.Play(game =>
     {
+        LocalizationService.CurrentLanguage = language;
+        game.Step();
+        Assert.Contains("Crate", GameDriver.Texts);
+        Assert.Contains("Helpers", GameDriver.Texts);
         for (var press = 0; press < 5; press++)
             game.PressCrateButton();
         Assert.Equal([4, 3, 2, 1, 0], Board.Grid.GetCellInstances(true, true).Select(cell => cell.x).Reverse());
