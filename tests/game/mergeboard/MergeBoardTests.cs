@@ -24,6 +24,8 @@ public sealed class MergeBoardTests
         game.Wait(0.4f);
         game.Tap(tapped);
         game.Until(() => GameDriver.Texts.Contains("New Item"), within: 2);
+        var notice = World.FindAll<FloatingTextContextUI>().Single(widget => widget.text.Text == "New Item");
+        Assert.Same(ContextUIController.Instance.ParentLastSiblings, notice.Owner.Parent);
         Assert.True(Database.Instance.GetData($"has_discovered_{first.id}", false));
         Assert.Equal(2, Database.Instance.GetData($"highest_item_{family}", 0));
 

@@ -240,8 +240,7 @@ public class ItemInstance : Component
         var database = Database.Instance;
         if (!database.GetData(MergeSaveKeys.Discovered(item.Item.id), false))
         {
-            // Beneath the panels, so that one opened at once is not written over.
-            Utils.DisplayFloatingText("New Item", currentPos + Vector3.UnitY, "floating_text", firstSiblings: true);
+            Utils.DisplayFloatingText("New Item", currentPos + Vector3.UnitY, "floating_text", firstSiblings: false);
             database.SetData(MergeSaveKeys.Discovered(item.Item.id), true, save: true);
         }
         var highest = MergeSaveKeys.HighestLevel(item.Item.familyId);
