@@ -24,7 +24,11 @@ public sealed class LocalizedLabel : Component
         LocalizationService.onLanguageChange += OnLanguageChange;
     }
 
-    protected override void OnRemove() => LocalizationService.onLanguageChange -= OnLanguageChange;
+    protected override void OnRemove()
+    {
+        if (Key != "")
+            LocalizationService.onLanguageChange -= OnLanguageChange;
+    }
 
     void OnLanguageChange() => Localize(Key);
 }
