@@ -6,6 +6,7 @@ namespace Valdrenn.Foundation;
 /// </summary>
 public sealed class LocalizedLabel : Component
 {
+    [LocalizedString]
     public string Key { get; init; } = "";
 
     Label Text => field ??= Owner.Require<Label>();
