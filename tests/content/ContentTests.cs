@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Valdrenn.TextPairs;
 
 namespace Valdrenn.Tests;
 
@@ -17,10 +20,9 @@ public class ContentTests
         BuildRegisteredThings();
         ResolveIcons();
         ResolveTemplatesEffectsAndSounds();
-        ResolveTexts();
-        CompareLanguages();
         game.Step();
-        OpenEveryScene(game);
+        var labels = OpenEveryScene(game);
+        AssertTexts([.. SheetTexts(), .. AssetTexts(), .. SourceTexts(), .. labels]);
     }, SceneNames.Camp);
 
     static void BuildRegisteredThings()
@@ -65,43 +67,118 @@ public class ContentTests
         Resolve(id => Sounds.Play(id), Settings("SFX"));
     }
 
-    static void ResolveTexts() => Resolve(key => Data.GetLocalized(key),
+    static IEnumerable<string> SheetTexts() =>
     [
         .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.name),
         .. Data.GearData.Values.Select(gear => gear.name),
-        .. Data.QuestData.Values.Select(quest => quest.title),
-        .. CampDialogs.Create().DialogDatas.SelectMany(dialog => dialog.Texts)
-            .SelectMany(page => new[] { page.Title, page.Description }),
+        .. Data.GearSetData.Keys.Select(set => $"Gear.Set.{set}"),
+        .. Data.QuestData.Values.Select(quest => quest.title ?? ""),
         .. Data.MountData.Values.Select(mount => mount.name),
         .. Data.OutpostData.Values.Select(outpost => outpost.name),
         .. Data.CombatTomeData.Select(tome => tome.name),
-        .. Data.DailyTaskData.Values.Select(task => task.description),
-        .. Config.RarityMap.Select(rarity => rarity.Name),
-    ]);
+        .. Data.DailyTaskData.Values.Select(task => task.description ?? ""),
+        .. Data.WarlordList.Select(warlord => $"Villain.Name.{warlord.id}"),
+        .. Data.TileData.Values.Select(tile => tile.name),
+        .. Data.WorkerData.Values.SelectMany(worker => new[] { worker.name, worker.nickname, worker.hobbies, worker.dislikes }),
+        .. CampDialogs.Create().DialogDatas.SelectMany(dialog => dialog.Texts)
+            .SelectMany(page => new[] { page.Title, page.Description }),
+    ];
 
-    static void CompareLanguages()
+    /// <summary>The keys that the settings hand to the rules, wherever they lie in them.</summary>
+    static IEnumerable<string> AssetTexts()
     {
-        var source = Slots(LocalizationFiles.SourceLanguage);
-        Assert.Distinct(LocalizationFiles.Read(LocalizationFiles.SourceLanguage).Select(entry => entry.Key));
-        foreach (var translated in Config.Languages.Select(language => Slots(language.Code)))
-            Assert.Empty(source.Except(translated).Concat(translated.Except(source)));
+        List<string> keys = [];
+        Collect(Config, depth: 0);
+        Collect(AssetSingleton<NotificationsManager>.Instance, depth: 0);
+        Collect(AssetSingleton<MergeGameConfig>.Instance, depth: 0);
+        return keys;
 
-        // Each key with the placeholders of its text, which a translation has to keep.
-        static List<string> Slots(string code) =>
-        [
-            .. LocalizationFiles.Read(code).Select(entry =>
-                entry.Key + string.Concat(Regex.Matches(entry.Text, @"\{\d").Select(slot => slot.Value).Distinct().Order())),
-        ];
+        void Collect(object? value, int depth)
+        {
+            switch (value)
+            {
+                case string text when IsKey(text):
+                    keys.Add(text);
+                    break;
+                case null or string or Delegate or SceneObject or Component or ValueType:
+                    break;
+                case IEnumerable items when depth < 4:
+                    foreach (var item in items)
+                        Collect(item, depth + 1);
+                    break;
+                case var record when depth < 4:
+                    foreach (var property in record.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                    {
+                        if (property.GetIndexParameters().Length == 0 && property.PropertyType != typeof(Type))
+                            Collect(property.GetValue(record), depth + 1);
+                    }
+                    break;
+            }
+        }
     }
 
-    static void OpenEveryScene(GameDriver game)
+    /// <summary>The keys written out in the rules and the content, outside comments.</summary>
+    static IEnumerable<string> SourceTexts()
     {
+        var root = typeof(ContentTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(attribute => attribute.Key == "Sources").Value ?? "";
+        return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(file => file.Contains("/game/", StringComparison.Ordinal) || file.Contains("/content/", StringComparison.Ordinal))
+            .SelectMany(File.ReadLines)
+            .Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+            .SelectMany(line => Regex.Matches(line, @"(?<![$@\w])""([A-Z][A-Za-z0-9]*(?:\.[A-Za-z0-9_]+)+)""").Select(key => key.Groups[1].Value));
+    }
+
+    static bool IsKey(string text) => Regex.IsMatch(text, @"^[A-Z][A-Za-z0-9]*(\.[A-Za-z0-9_]+)+$");
+
+    static void AssertTexts(IEnumerable<string> keys)
+    {
+        Assert.Empty(keys.Where(key => key != "").Distinct().Where(key => !Data.LocalizationData.ContainsKey(key)).Order());
+    }
+
+    [Fact]
+    public void TheTextFilesPairEntryForEntryAndTranslationsKeepTheirPlaceholders() => Rules.Run(_ =>
+    {
+        var keys = Entries(DataLoader.LocalizationKeyFile);
+        Assert.Distinct(keys);
+        var english = Entries(DataLoader.LocalizationTextFile("en"));
+        foreach (var language in Config.Languages)
+        {
+            var texts = Entries(DataLoader.LocalizationTextFile(language.Code));
+            Assert.Equal(keys.Length, texts.Length);
+            Assert.Empty(keys.Index().Where(entry => Slots(texts[entry.Index]) != Slots(english[entry.Index]))
+                .Select(entry => $"{language.Code}: {entry.Item}"));
+        }
+
+        // Every text written in English is written in the other languages too, and no other language has keys of its own.
+        var sources = typeof(ContentTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(attribute => attribute.Key == "Texts").Value ?? "";
+        var written = TextFiles.Read(sources, TextFiles.SourceLanguage).Select(entry => entry.Key).ToList();
+        Assert.Equal(keys, written);
+        foreach (var code in Config.Languages.Select(language => language.Code))
+        {
+            var translated = TextFiles.Read(sources, code).Select(entry => entry.Key).ToList();
+            Assert.Empty(written.Except(translated).Concat(translated.Except(written)));
+        }
+    });
+
+    static string[] Entries(string file) =>
+        CSVReader.ReadPreprocessedArray(Resources.ReadText(string.Format(DataLoader.LocalizationPath, file)) ?? "");
+
+    static string Slots(string text) => string.Concat(Regex.Matches(text, @"\{\d").Select(slot => slot.Value).Distinct().Order());
+
+    /// <summary>The keys of the labels of every scene.</summary>
+    static List<string> OpenEveryScene(GameDriver game)
+    {
+        List<string> keys = [];
         foreach (var scene in Scenes.BuildOrder.Except([SceneNames.Boot]))
         {
             Scenes.Load(scene);
             game.Step(5);
             Assert.Equal(scene, Scenes.Active);
+            keys.AddRange(World.FindAll<LocalizedLabel>(includeInactive: true).Select(label => label.Key));
         }
+        return keys;
     }
 
     static IEnumerable<string?> Settings(string suffix) => typeof(GameConfig).GetProperties()

@@ -36,9 +36,6 @@ public sealed class OrvexLoginHeartbeat(
     async Task AutoLoginOnInitialization(CancellationToken cancellation)
     {
         SocialLogger.Log(Tag, "Auto login on initialization.");
-
-        // The start-up's listeners are yet to be added, and would not hear of a recovered player while a login runs.
-        await Task.Yield();
         await WaitForInternetConnection(cancellation);
 
         // The player may have logged out while the device was offline.

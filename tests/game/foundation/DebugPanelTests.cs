@@ -138,6 +138,7 @@ public class DebugPanelTests
     {
         game.Press(Key.F1);
         Use(game, "Load Roseland");
+        Assert.True(LoadingScreen.Required.IsActive && EventSystem.Enabled);
         game.Until(() => Scenes.Active == "Game_Outpost_4_0" && LoadingScreen.Instance is not { IsActive: true });
         Assert.Equal(SceneType.Harvest, SceneCacheController.ActiveSceneType);
 

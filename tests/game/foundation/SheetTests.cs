@@ -13,7 +13,6 @@ public class SheetTests
     [InlineData("Game_Data/ITEM_DATA.csv", Items + "wood,wood,,,maybe", "row 2, column showOnHUD")]
     [InlineData("Game_Data/ITEM_DATA.csv", Items + "wood,a,,,\nwood,b,,,", "row 3, column id")]
     [InlineData("Game_Data/TOWER_LAYOUTS.csv", Floors + "0,1,1,many,", "row 2, column minPresets")]
-    [InlineData("Localization/extra.en.txt", "# A comment\nA line without its key", "row 2, column 1")]
     public void ABrokenFileEndsTheGameWithOneLineThatSaysWhere(string file, string text, string place) => Rules.Run(game =>
     {
         OverwriteData(game, (file, text));
@@ -88,24 +87,62 @@ public class SheetTests
     public void TheLanguageFollowsTheDeviceUntilThePlayerChoosesAndFallsBackToEnglish() => Rules.Run(game =>
     {
         CultureInfo.CurrentUICulture = new("fr-CA");
-        OverwriteData(game,
-            ("Localization/extra.en.txt", "Test.Both = {0} = logs\\nleft\nTest.English = Only here"),
-            ("Localization/extra.fr.txt", "Test.Both = {0} bûches"));
+        // The texts stand exactly as written, with their own line feeds and blanks; a key that repeats takes its last
+        // text, and the French file stops two entries short of the keys.
+        AppendTexts(game, ["Test.Both", "Test.Spaced", "Test.Twice", "Test.Twice", "Test.English", "Test.Last"],
+            en: ["{0} = logs\nleft", " a b \n", "first", "second", "Only here", "Last"],
+            fr: ["{0} bûches", " un deux \n", "premier", "second"]);
         var label = new Label { FontSize = 10 };
+        var unkeyed = new Label { FontSize = 10, Text = "As authored" };
         game.Stage(GameAssets.Registry(),
-            new SceneObject("Label").With(new UiRect(), label, new LocalizedLabel { Key = "Buildings.Keep" }));
+            new SceneObject("Label").With(new UiRect(), label, new LocalizedLabel { Key = "Buildings.Keep" }),
+            new SceneObject("Unkeyed").With(new UiRect(), unkeyed, new LocalizedLabel()));
         var data = DataLoader.Instance;
-        Assert.Equal(("Donjon", "3 bûches", "Only here", "1j 01h"),
-            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.English"), ConversionUtils.ToDynamicTimer(90061)));
+        Assert.Equal(("Donjon", "3 bûches", " un deux \n", "second", "Test.English", "1d 01h"),
+            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.Spaced"), data.GetLocalized("Test.Twice"),
+                data.GetLocalized("Test.English"), ConversionUtils.ToDynamicTimer(90061)));
 
         LocalizationService.CurrentLanguage = "en";
-        Assert.Equal(("Keep", "3 = logs\nleft", "1d 01h"),
-            (label.Text, data.GetLocalized("Test.Both", 3), ConversionUtils.ToDynamicTimer(90061)));
-        Assert.Single(game.ExpectFaults(() => Assert.Equal("No.Such {0}", data.GetLocalized("No.Such {0}", 3))));
+        Assert.Equal(("Keep", "3 = logs\nleft", " a b \n", "Only here"),
+            (label.Text, data.GetLocalized("Test.Both", 3), data.GetLocalized("Test.Spaced"), data.GetLocalized("Test.English")));
 
+        // Back in French, the keys beyond the French texts keep their English ones.
+        LocalizationService.CurrentLanguage = "fr";
+        Assert.Equal(("Donjon", "Only here", "Last"), (label.Text, data.GetLocalized("Test.English"), data.GetLocalized("Test.Last")));
+
+        // A key without a text stands for itself, unformatted, and leaves a label as it was; none of it is logged.
+        var logged = game.Logged.Count;
+        label.Owner.Require<LocalizedLabel>().Localize("No.Such");
+        Assert.Equal(("No.Such {0}", "Donjon", "As authored"), (data.GetLocalized("No.Such {0}", 3), label.Text, unkeyed.Text));
+        Assert.Equal(logged, game.Logged.Count);
+
+        // A code that is no longer offered is kept, and the device's language serves.
         LocalizationService.CurrentLanguage = "withdrawn";
-        Assert.Equal("Donjon", label.Text);
+        Assert.Equal(("Donjon", "withdrawn"), (label.Text, Database.Instance.GetData("language", "")));
     });
+
+    [Theory]
+    [InlineData("LOCALIZATION_KEY")]
+    [InlineData("LOCALIZATION_FR")]
+    public void AMissingTextFileEndsTheGame(string file) => Rules.Run(game =>
+    {
+        CultureInfo.CurrentUICulture = new("fr-FR");
+        OverwriteData(game);
+        File.Delete(Path.Combine(Resources.Root, "Data/Localization", file));
+        Assert.Throws<SheetException>(() => DataLoader.Instance);
+        Assert.Equal($"Data/Localization/{file} is missing.", Application.Failure);
+    });
+
+    /// <summary>Adds entries at the end of the shipped key file and text files.</summary>
+    static void AppendTexts(GameDriver game, string[] keys, string[] en, string[] fr)
+    {
+        OverwriteData(game);
+        foreach (var (file, entries) in new[] { ("LOCALIZATION_KEY", keys), ("LOCALIZATION_EN", en), ("LOCALIZATION_FR", fr) })
+        {
+            var path = Path.Combine(Resources.Root, "Data/Localization", file);
+            File.AppendAllText(path, string.Concat(entries.Select(entry => CSVReader.EntrySeparator + entry)));
+        }
+    }
 
     /// <summary>Points the game at a copy of its data in which these files are replaced.</summary>
     static void OverwriteData(GameDriver game, params (string File, string Text)[] files)

@@ -24,6 +24,8 @@ public sealed class MergeBoardTests
         game.Wait(0.4f);
         game.Tap(tapped);
         game.Until(() => GameDriver.Texts.Contains("New Item"), within: 2);
+        var notice = World.FindAll<FloatingTextContextUI>().Single(widget => widget.text.Text == "New Item");
+        Assert.Same(ContextUIController.Instance.ParentLastSiblings, notice.Owner.Parent);
         Assert.True(Database.Instance.GetData($"has_discovered_{first.id}", false));
         Assert.Equal(2, Database.Instance.GetData($"highest_item_{family}", 0));
 
@@ -34,9 +36,16 @@ public sealed class MergeBoardTests
         Assert.All(Board.Orders.GetPlatformOrderItems(false), item => Assert.Equal(2, item.level));
     });
 
-    [Fact]
-    public void AFullRowSaysNoSpaceAndEveryFifteenthPressIsAnAdCrate() => Board.Play(game =>
+    /// <summary>The board speaks English in every language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void AFullRowSaysNoSpaceAndEveryFifteenthPressIsAnAdCrate(string language) => Board.Play(game =>
     {
+        LocalizationService.CurrentLanguage = language;
+        game.Step();
+        Assert.Contains("Crate", GameDriver.Texts);
+        Assert.Contains("Helpers", GameDriver.Texts);
         for (var press = 0; press < 5; press++)
             game.PressCrateButton();
         Assert.Equal([4, 3, 2, 1, 0], Board.Grid.GetCellInstances(true, true).Select(cell => cell.x).Reverse());

@@ -50,15 +50,17 @@ public sealed class MergeHelperTests
     };
 
     [Fact]
-    public void HelpersLeaveAnItemWhoseLootIsSpentAndAnAdCrateWithNothingToFillItGoesAtTheNextTap() =>
+    public void HelpersKeepAtAnItemWhoseLootIsSpentAndAnAdCrateWithNothingToFillItGoesAtTheNextTap() =>
         Board.Play(SpillingApples, game =>
     {
+        // The spent table stays with the apple, so that a helper goes on tapping it while the field has room.
         var apple = Board.Lay((2, 3, "merge_apple")).Single();
         WorkerRVPanel.Required.OnRVReward();
         game.Until(() => Board.Count("merge_berries") == 1, within: 10);
         game.Wait(2);
-        Assert.True(apple is { IsAlive: true, hasLoot: false });
-        Assert.All(WorkerController.Instances, worker => Assert.Null(worker.targetItem));
+        Assert.True(apple is { IsAlive: true, hasLoot: false, loot: not null });
+        Assert.Single(WorkerController.Instances, worker => worker.targetItem == apple);
+        Assert.Equal(1, Board.Count("merge_berries"));
 
         WorkerRVPanel.Required.OnDisableRV();
         ButtonItemSpawner.RVCrateInterval = 14;

@@ -44,6 +44,8 @@ static class MergeBoardPictures
         game.Wait(0.75f);
         studio.Snap("playing");
 
+        // The notices of the evolution float over everything until they have faded.
+        game.Until(() => World.FindAll<FloatingTextContextUI>().Count == 0, within: 5);
         var helpers = WorkerRVPanel.Required;
         game.Tap(helpers.HUDButton);
         game.Wait(0.5f);

@@ -111,7 +111,7 @@ public sealed partial class DebugOptions
     {
         if (CameraHighlightController.Instance?.IsAnimating() == true)
             return;
-        LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
+        FadeAndLoad(SceneNames.Map, SceneType.Sail);
     }
 
     [Category(SceneLoads), DisplayName("Load combat scene")]
@@ -119,7 +119,7 @@ public sealed partial class DebugOptions
     {
         if (CameraHighlightController.Instance?.IsAnimating() == true)
             return;
-        LoadingScreen.Required.ChangeScene(SceneNames.Combat, SceneType.RoguelikeCombat);
+        FadeAndLoad(SceneNames.Combat, SceneType.RoguelikeCombat);
     }
 
     [Category(SceneLoads), DisplayName("Load Frostland")]
@@ -230,7 +230,7 @@ public sealed partial class DebugOptions
     public void LoadChosenSabotage()
     {
         SabotageController.SetNextSabotage(new(ChosenSabotage.Split(':'), 0, isPartOfSiege: false));
-        LoadingScreen.Required.ChangeScene(SceneNames.Sabotage, SceneType.Tower);
+        FadeAndLoad(SceneNames.Sabotage, SceneType.Tower);
     }
 
     [Category(App)]
@@ -305,8 +305,15 @@ public sealed partial class DebugOptions
     static void LoadOutpost(string outpost)
     {
         if (CameraHighlightController.Instance?.IsAnimating() != true)
-            LoadingScreen.Required.ChangeScene(outpost, SceneType.Harvest);
+            FadeAndLoad(outpost, SceneType.Harvest);
     }
+
+    /// <summary>Unlike a scene change of the game's, it leaves the player's input on during the fade.</summary>
+    static void FadeAndLoad(string scene, SceneType kind) => LoadingScreen.Required.Fade(true, () =>
+    {
+        SceneCacheController.ActiveSceneType = kind;
+        Scenes.Load(scene);
+    });
 
     static void ReloadScene()
     {

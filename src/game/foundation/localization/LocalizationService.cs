@@ -26,7 +26,8 @@ public static class LocalizationService
 
     static LanguageDefinition[] Languages => AssetSingleton<GameConfig>.Instance.Languages;
 
-    public static bool IsLanguageAvailable(string? code) => Array.Exists(Languages, language => language.Code == code);
+    public static bool IsLanguageAvailable(string? code) =>
+        !string.IsNullOrEmpty(code) && Array.Exists(Languages, language => language.Code == code);
 
     public static string GetSystemLanguage() =>
         (Array.Find(Languages, language => language.SystemLanguage == DeviceLanguage.Name) ?? Languages[0]).Code;

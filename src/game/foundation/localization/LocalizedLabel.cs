@@ -1,8 +1,12 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Keeps the label on its object in the current language. Without a key it leaves the label alone.</summary>
+/// <summary>
+/// Keeps the label on its object in the current language. Without a key, or with one that has no text, it leaves the
+/// label alone.
+/// </summary>
 public sealed class LocalizedLabel : Component
 {
+    [LocalizedString]
     public string Key { get; init; } = "";
 
     Label Text => field ??= Owner.Require<Label>();
@@ -11,8 +15,6 @@ public sealed class LocalizedLabel : Component
     {
         if (DataLoader.Instance.TryGetLocalized(key, out var text, args))
             Text.Text = text;
-        else
-            Log.Missing("text", key);
     }
 
     protected override void OnCreate()
@@ -23,7 +25,11 @@ public sealed class LocalizedLabel : Component
         LocalizationService.onLanguageChange += OnLanguageChange;
     }
 
-    protected override void OnRemove() => LocalizationService.onLanguageChange -= OnLanguageChange;
+    protected override void OnRemove()
+    {
+        if (Key != "")
+            LocalizationService.onLanguageChange -= OnLanguageChange;
+    }
 
     void OnLanguageChange() => Localize(Key);
 }

@@ -20,13 +20,10 @@ public static class ConversionUtils
 
     public static string ToTimer(int seconds) => $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
-    /// <summary>Days and hours, in the words of the language: set with the language's texts.</summary>
-    public static string DaysFormat { get; set; } = "{0}d {1:D2}h";
-
     /// <summary>The two largest units.</summary>
     public static string ToDynamicTimer(int seconds) => TimeSpan.FromSeconds(seconds) switch
     {
-        { Days: > 0 } time => string.Format(CultureInfo.InvariantCulture, DaysFormat, time.Days, time.Hours),
+        { Days: > 0 } time => $"{time.Days}d {time.Hours:D2}h",
         { Hours: > 0 } time => $"{time.Hours:D2}h {time.Minutes:D2}m",
         var time => $"{time.Minutes:D2}m {time.Seconds:D2}s",
     };

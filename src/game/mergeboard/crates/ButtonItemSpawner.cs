@@ -18,7 +18,7 @@ public sealed class ButtonItemSpawner : SceneSingleton<ButtonItemSpawner>
         var grid = GridManager.Required;
         if (!grid.HasSpace(true))
         {
-            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.NoSpace"));
+            Utils.DisplayOverlayFloatingText("No Space");
             return;
         }
         string id;

@@ -46,9 +46,6 @@ public class ItemInstance : Component
     protected static VFXConfig VFXConfig => AssetSingleton<VFXConfig>.Instance;
     protected static AudioController audioController => AssetSingleton<AudioController>.Instance;
 
-    /// <summary>Carries loot that it can still spill.</summary>
-    public bool CarriesLoot => hasLoot && loot is not null;
-
     public void Initialise(MergeItem item)
     {
         (this.item, Stacks, internalStacks) = (item, 1, 1);
@@ -128,7 +125,7 @@ public class ItemInstance : Component
         var grid = GridManager.Required;
         if (!grid.HasSpace(false))
         {
-            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.NoSpace"));
+            Utils.DisplayOverlayFloatingText("No Space");
             return;
         }
         var entry = loot.quantityDatas[lootIndex];
@@ -243,9 +240,7 @@ public class ItemInstance : Component
         var database = Database.Instance;
         if (!database.GetData(MergeSaveKeys.Discovered(item.Item.id), false))
         {
-            // Beneath the panels, so that one opened at once is not written over.
-            Utils.DisplayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.NewItem"), currentPos + Vector3.UnitY, "floating_text",
-                firstSiblings: true);
+            Utils.DisplayFloatingText("New Item", currentPos + Vector3.UnitY, "floating_text", firstSiblings: false);
             database.SetData(MergeSaveKeys.Discovered(item.Item.id), true, save: true);
         }
         var highest = MergeSaveKeys.HighestLevel(item.Item.familyId);

@@ -65,8 +65,7 @@ public sealed class OrderPlatform : Component
     {
         VFXConfig.Spawn("confetti_small", currentPos);
         audioController.Play2DAudioClip("success", rangePitch: true);
-        Utils.DisplayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.Added"), currentPos + Vector3.UnitY, "floating_text",
-            firstSiblings: false);
+        Utils.DisplayFloatingText("Added", currentPos + Vector3.UnitY, "floating_text", firstSiblings: false);
     }
 
     void Land(ItemInstance offered, Vector3 endPosition)

@@ -142,8 +142,7 @@ public sealed class OrderPlatformManager : SceneSingleton<OrderPlatformManager>
         ClearOrders();
         VFXConfig.Spawn("confetti", Position);
         audioController.Play2DAudioClip("success", rangePitch: true);
-        Utils.DisplayFloatingText(DataLoader.Instance.GetLocalized("UI.Merge.OrderDone"), Position, "floating_text",
-            firstSiblings: false);
+        Utils.DisplayFloatingText("Order Completed", Position, "floating_text", firstSiblings: false);
         yield return Wait.Seconds(1);
         if (IsAlive)
             onOrderComplete?.Invoke();

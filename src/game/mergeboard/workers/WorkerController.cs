@@ -51,7 +51,7 @@ public sealed class WorkerController : Component
             {
                 if (!item.CanSelect())
                     continue;
-                if (item.CarriesLoot)
+                if (item.loot is not null)
                 {
                     if (!fieldHasSpace || IsAnyoneTargeting(item))
                         continue;
@@ -70,12 +70,15 @@ public sealed class WorkerController : Component
         }
     }
 
-    /// <summary>Drops a target that can no longer be worked: spilled out, full field, no partner, or time is up.</summary>
+    /// <summary>
+    /// Drops a target that can no longer be worked: a full field for one with a loot table (used up or not), no partner
+    /// for one without, or time is up.
+    /// </summary>
     public void ValidateItem()
     {
         if (targetItem is not { } item)
             return;
-        var keep = active && item.CanSelect() && (item.CarriesLoot
+        var keep = active && item.CanSelect() && (item.loot is not null
             ? GridManager.Required.HasSpace(false)
             : ItemSpawnerManager.Required.GetItems(item.Item.id).Count(other => other.CanSelect()) > 1);
         if (!keep)
