@@ -1,0 +1,185 @@
+using Microsoft.Data.Sqlite;
+
+namespace Valdrenn.Gateway;
+
+/// <summary>
+/// The players in one SQLite file of the data folder, which one gateway at a time may open. Every call is one
+/// transaction: what a call changed is committed before it is answered, and a call that fails leaves nothing behind.
+/// Reads run side by side; changes take turns.
+/// </summary>
+sealed class PlayerStore : IDisposable
+{
+    public const string FileName = "players.db";
+    const string LockName = "gateway.lock";
+    const int SchemaVersion = 1;
+
+    static readonly string[] Schema =
+    [
+        """
+        CREATE TABLE players (
+            id TEXT PRIMARY KEY,
+            nickname TEXT NOT NULL,
+            nickname_key TEXT NOT NULL,
+            avatar TEXT NOT NULL,
+            country_code TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            modified_at INTEGER NOT NULL)
+        """,
+        "CREATE UNIQUE INDEX players_by_nickname ON players (nickname_key)",
+        """
+        CREATE TABLE links (
+            player_id TEXT NOT NULL REFERENCES players (id),
+            provider TEXT NOT NULL,
+            account_id TEXT NOT NULL,
+            PRIMARY KEY (player_id, provider))
+        """,
+        "CREATE UNIQUE INDEX links_by_account ON links (provider, account_id)",
+        "CREATE TABLE refresh_tokens (digest TEXT PRIMARY KEY, player_id TEXT NOT NULL REFERENCES players (id))",
+        "CREATE INDEX refresh_tokens_by_player ON refresh_tokens (player_id)",
+        "CREATE TABLE redeemed_codes (code TEXT PRIMARY KEY)",
+        $"PRAGMA user_version = {SchemaVersion}",
+    ];
+
+    readonly FileStream folderLock;
+    readonly string connectionString;
+    readonly StoreSession writer;
+    readonly Lock writing = new();
+    readonly Stack<StoreSession> idleReaders = [];
+
+    PlayerStore(FileStream folderLock, string path)
+    {
+        this.folderLock = folderLock;
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        writer = Connect();
+    }
+
+    /// <exception cref="IOException">Another gateway has the folder.</exception>
+    /// <exception cref="InvalidDataException">The store or the old players file is damaged.</exception>
+    public static PlayerStore Open(string folder)
+    {
+        var fullFolder = Directory.CreateDirectory(folder).FullName;
+        var folderLock = TakeFolder(fullFolder);
+        try
+        {
+            var path = Path.Combine(fullFolder, FileName);
+            // The store holds device ids, so only its owner may read it; its log and index take its permissions.
+            if (!File.Exists(path))
+                OwnersOnly(path, FileMode.CreateNew).Dispose();
+            var store = new PlayerStore(folderLock, path);
+            try
+            {
+                store.Prepare(new PlayerFile(fullFolder));
+                return store;
+            }
+            catch
+            {
+                store.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException damage)
+        {
+            folderLock.Dispose();
+            throw new InvalidDataException($"{Path.Combine(fullFolder, FileName)} cannot be used: {damage.Message}", damage);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A transaction that only looks, beside any other.</summary>
+    public T Read<T>(Func<StoreSession, T> work)
+    {
+        StoreSession? session;
+        lock (idleReaders)
+            idleReaders.TryPop(out session);
+        session ??= Connect();
+        try
+        {
+            return session.InTransaction(work, deferred: true);
+        }
+        finally
+        {
+            lock (idleReaders)
+                idleReaders.Push(session);
+        }
+    }
+
+    /// <summary>A transaction that may change the players, after the one before it.</summary>
+    public T Write<T>(Func<StoreSession, T> work)
+    {
+        lock (writing)
+            return writer.InTransaction(work, deferred: false);
+    }
+
+    public void Dispose()
+    {
+        lock (writing)
+            writer.Dispose();
+        lock (idleReaders)
+        {
+            while (idleReaders.TryPop(out var reader))
+                reader.Dispose();
+        }
+        folderLock.Dispose();
+    }
+
+    /// <summary>The lock lasts as long as the file is open, and ends with the process however that ends.</summary>
+    static FileStream TakeFolder(string folder)
+    {
+        var path = Path.Combine(folder, LockName);
+        try
+        {
+            return OwnersOnly(path, FileMode.OpenOrCreate, FileShare.None);
+        }
+        catch (IOException taken) when (File.Exists(path))
+        {
+            throw new IOException($"Another gateway is using {folder}; only one may use a data folder at a time.", taken);
+        }
+    }
+
+    static FileStream OwnersOnly(string path, FileMode mode, FileShare share = FileShare.Read)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.ReadWrite, Share = share };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new(path, options);
+    }
+
+    StoreSession Connect()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        var session = new StoreSession(connection);
+        // A commit is in the log before it is answered, so a gateway that is killed loses nothing it acknowledged; the
+        // log is synced to the disk at each checkpoint.
+        session.Execute("PRAGMA journal_mode = WAL");
+        session.Execute("PRAGMA synchronous = NORMAL");
+        session.Execute("PRAGMA foreign_keys = ON");
+        session.Execute("PRAGMA busy_timeout = 5000");
+        return session;
+    }
+
+    /// <summary>Makes the tables of a new store, and brings in the players of an old file once.</summary>
+    void Prepare(PlayerFile oldFile)
+    {
+        Write(session =>
+        {
+            var version = session.Scalar<long>("PRAGMA user_version");
+            if (version > SchemaVersion)
+                throw new InvalidDataException($"The store was made by a newer gateway (version {version}).");
+            if (version == 0)
+            {
+                foreach (var statement in Schema)
+                    session.Execute(statement);
+                foreach (var player in oldFile.Read())
+                    session.Import(player);
+            }
+            return version;
+        });
+        // The old file is kept beside the store, under a name that is not read again.
+        oldFile.SetAside();
+    }
+}
