@@ -58,21 +58,21 @@ sealed class PlayerEndpoint(Authority authority, Players players) : PlayerServic
         Change(context, (session, player) => players.ChangeProfile(session, player, request));
 
     /// <summary>Signs a player in for the game and, if that succeeds, sends the new session along in the trailers.</summary>
-    Task<AuthenticationResponse> AsGame(ServerCallContext context, Func<StoreSession, AuthenticationResponse> signIn)
+    async Task<AuthenticationResponse> AsGame(ServerCallContext context, Func<StoreSession, AuthenticationResponse> signIn)
     {
         authority.RequireGame(context);
-        var (response, refreshToken) = players.AsGame(signIn);
+        var (response, refreshToken) = await players.AsGame(signIn);
         if (refreshToken is not null)
         {
             context.ResponseTrailers.Add("refresh-token", refreshToken);
             context.ResponseTrailers.Add("session-id", authority.IssueToken(response.Success.PlayerId));
         }
-        return Task.FromResult(response);
+        return response;
     }
 
     async Task<TResponse> Look<TResponse>(ServerCallContext context, Func<StoreSession, Player, TResponse> answer) =>
-        players.AsPlayer(await authority.RequirePlayerAsync(context), changes: false, answer);
+        await players.AsPlayer(await authority.RequirePlayerAsync(context), changes: false, answer);
 
     async Task<TResponse> Change<TResponse>(ServerCallContext context, Func<StoreSession, Player, TResponse> answer) =>
-        players.AsPlayer(await authority.RequirePlayerAsync(context), changes: true, answer);
+        await players.AsPlayer(await authority.RequirePlayerAsync(context), changes: true, answer);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Valdrenn.Gateway;
@@ -5,13 +6,15 @@ namespace Valdrenn.Gateway;
 /// <summary>
 /// The players in one SQLite file of the data folder, which one gateway at a time may open. Every call is one
 /// transaction: what a call changed is committed before it is answered, and a call that fails leaves nothing behind.
-/// Reads run side by side; changes take turns.
+/// Reads run side by side on the callers' threads; changes take turns on a thread of their own, so that no caller
+/// holds a thread while it waits for its turn. The log is copied into the store in the background, away from the calls.
 /// </summary>
 sealed class PlayerStore : IDisposable
 {
     public const string FileName = "players.db";
     const string LockName = "gateway.lock";
     const int SchemaVersion = 1;
+    static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     static readonly string[] Schema =
     [
@@ -43,14 +46,25 @@ sealed class PlayerStore : IDisposable
     readonly FileStream folderLock;
     readonly string connectionString;
     readonly StoreSession writer;
-    readonly Lock writing = new();
+    readonly BlockingCollection<Action> changes = [];
+    readonly Thread changer;
     readonly Stack<StoreSession> idleReaders = [];
+    readonly StoreSession checkpointer;
+    readonly Timer checkpoints;
 
     PlayerStore(FileStream folderLock, string path)
     {
         this.folderLock = folderLock;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         writer = Connect();
+        checkpointer = Connect();
+        changer = new(() =>
+        {
+            foreach (var change in changes.GetConsumingEnumerable())
+                change();
+        }) { Name = "Store changes", IsBackground = true };
+        changer.Start();
+        checkpoints = new(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
     }
 
     /// <exception cref="IOException">Another gateway has the folder.</exception>
@@ -108,16 +122,31 @@ sealed class PlayerStore : IDisposable
     }
 
     /// <summary>A transaction that may change the players, after the one before it.</summary>
-    public T Write<T>(Func<StoreSession, T> work)
+    public Task<T> WriteAsync<T>(Func<StoreSession, T> work)
     {
-        lock (writing)
-            return writer.InTransaction(work, deferred: false);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        changes.Add(() =>
+        {
+            try
+            {
+                done.SetResult(writer.InTransaction(work, deferred: false));
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        });
+        return done.Task;
     }
 
     public void Dispose()
     {
-        lock (writing)
-            writer.Dispose();
+        checkpoints.Dispose();
+        changes.CompleteAdding();
+        changer.Join();
+        writer.Dispose();
+        lock (checkpointer)
+            checkpointer.Dispose();
         lock (idleReaders)
         {
             while (idleReaders.TryPop(out var reader))
@@ -148,6 +177,23 @@ sealed class PlayerStore : IDisposable
         return new(path, options);
     }
 
+    /// <summary>Copies what the log holds into the store, beside the calls, which go on writing to the log meanwhile.</summary>
+    void Checkpoint()
+    {
+        lock (checkpointer)
+        {
+            try
+            {
+                if (!changes.IsAddingCompleted)
+                    checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The next one tries again; the log stays whole until then.
+            }
+        }
+    }
+
     StoreSession Connect()
     {
         var connection = new SqliteConnection(connectionString);
@@ -159,13 +205,14 @@ sealed class PlayerStore : IDisposable
         session.Execute("PRAGMA synchronous = NORMAL");
         session.Execute("PRAGMA foreign_keys = ON");
         session.Execute("PRAGMA busy_timeout = 5000");
+        session.Execute("PRAGMA wal_autocheckpoint = 0");
         return session;
     }
 
     /// <summary>Makes the tables of a new store, and brings in the players of an old file once.</summary>
     void Prepare(PlayerFile oldFile)
     {
-        Write(session =>
+        WriteAsync(session =>
         {
             var version = session.Scalar<long>("PRAGMA user_version");
             if (version > SchemaVersion)
@@ -178,7 +225,7 @@ sealed class PlayerStore : IDisposable
                     session.Import(player);
             }
             return version;
-        });
+        }).GetAwaiter().GetResult();
         // The old file is kept beside the store, under a name that is not read again.
         oldFile.SetAside();
     }

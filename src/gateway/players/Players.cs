@@ -16,18 +16,19 @@ sealed class Players(PlayerStore store, TimeProvider clock)
     /// <summary>
     /// Signs a player in for the game and, if that succeeds, gives him a new refresh token in the same transaction.
     /// </summary>
-    public (AuthenticationResponse Response, string? RefreshToken) AsGame(Func<StoreSession, AuthenticationResponse> signIn) =>
-        store.Write(session =>
+    public Task<(AuthenticationResponse Response, string? RefreshToken)> AsGame(
+        Func<StoreSession, AuthenticationResponse> signIn) =>
+        store.WriteAsync(session =>
         {
             var response = signIn(session);
-            return (response, response.Success is { PlayerId: var id } ? IssueRefreshToken(session, id) : null);
+            return (response, response.Success is { PlayerId: var id } ? IssueRefreshToken(session, id) : (string?)null);
         });
 
     /// <summary>Answers a call of the player whose token came with it, as long as he exists.</summary>
     /// <param name="changes">Whether the answer may change the players.</param>
-    public T AsPlayer<T>(string playerId, bool changes, Func<StoreSession, Player, T> answer)
+    public Task<T> AsPlayer<T>(string playerId, bool changes, Func<StoreSession, Player, T> answer)
     {
-        return changes ? store.Write(Answer) : store.Read(Answer);
+        return changes ? store.WriteAsync(Answer) : Task.FromResult(store.Read(Answer));
 
         T Answer(StoreSession session) => answer(session, session.Find(playerId) ?? throw Authority.Refusal(Reason.TokenNotFound));
     }
