@@ -18,8 +18,10 @@ public sealed class GatewayServer : IAsyncDisposable
 
     readonly WebApplication application;
     readonly PlayerStore store;
+    readonly Journal journal;
 
-    GatewayServer(WebApplication application, PlayerStore store) => (this.application, this.store) = (application, store);
+    GatewayServer(WebApplication application, PlayerStore store, Journal journal) =>
+        (this.application, this.store, this.journal) = (application, store, journal);
 
     public string Address => application.Urls.Single();
 
@@ -30,18 +32,20 @@ public sealed class GatewayServer : IAsyncDisposable
     {
         // Before anything else, so that a second gateway on the folder changes nothing.
         var store = PlayerStore.Open(settings.DataFolder);
+        var lines = new Journal(journal);
         try
         {
-            return new(await StartAsync(settings, clock, journal, store), store);
+            return new(await StartAsync(settings, clock, lines, store), store, lines);
         }
         catch
         {
+            await lines.DisposeAsync();
             store.Dispose();
             throw;
         }
     }
 
-    static async Task<WebApplication> StartAsync(GatewaySettings settings, TimeProvider clock, TextWriter journal, PlayerStore store)
+    static async Task<WebApplication> StartAsync(GatewaySettings settings, TimeProvider clock, Journal journal, PlayerStore store)
     {
         // The empty builder reads no environment variable or file that could move the listener off the loopback address.
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -62,7 +66,7 @@ public sealed class GatewayServer : IAsyncDisposable
             .AddGrpc(grpc =>
             {
                 grpc.MaxReceiveMessageSize = LargestRequest;
-                grpc.Interceptors.Add<CallTracer>(TextWriter.Synchronized(journal));
+                grpc.Interceptors.Add<CallTracer>(journal);
             });
 
         var application = builder.Build();
@@ -87,6 +91,7 @@ public sealed class GatewayServer : IAsyncDisposable
     {
         await application.StopAsync();
         await application.DisposeAsync();
+        await journal.DisposeAsync();
         store.Dispose();
     }
 }

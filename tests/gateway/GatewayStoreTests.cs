@@ -72,7 +72,10 @@ public sealed class GatewayStoreTests : IDisposable
         using var first = new GatewayProcess(folder);
         using (var client = new Client(first))
             await client.SignIn("ann");
+        // The first copies its log into the store in the background, once a second.
         var before = Snapshot();
+        for (var wait = 0; wait < 10 && (await Settled()) is var settled && !settled.SequenceEqual(before); wait++)
+            before = settled;
 
         var (exitCode, said) = GatewayProcess.RunToEnd(folder);
 
@@ -157,6 +160,12 @@ public sealed class GatewayStoreTests : IDisposable
             Assert.Equal(SignInError.WrongCredentials, again.Error);
             Assert.NotNull(client.Players.AuthenticateGooglePlayGamesLogin(new() { AuthCode = "2.gamer" }, client.Game).Success);
         }
+    }
+
+    async Task<SortedDictionary<string, (long, DateTime)>> Settled()
+    {
+        await Task.Delay(TimeSpan.FromSeconds(1.5), TestContext.Current.CancellationToken);
+        return Snapshot();
     }
 
     SortedDictionary<string, (long, DateTime)> Snapshot() => new(Directory.EnumerateFiles(folder)

@@ -48,7 +48,7 @@ sealed class PlayerStore : IDisposable
     readonly StoreSession writer;
     readonly BlockingCollection<Action> changes = [];
     readonly Thread changer;
-    readonly Stack<StoreSession> idleReaders = [];
+    readonly ConcurrentBag<StoreSession> idleReaders = [];
     readonly StoreSession checkpointer;
     readonly Timer checkpoints;
 
@@ -106,18 +106,15 @@ sealed class PlayerStore : IDisposable
     /// <summary>A transaction that only looks, beside any other.</summary>
     public T Read<T>(Func<StoreSession, T> work)
     {
-        StoreSession? session;
-        lock (idleReaders)
-            idleReaders.TryPop(out session);
-        session ??= Connect();
+        if (!idleReaders.TryTake(out var session))
+            session = Connect();
         try
         {
             return session.InTransaction(work, deferred: true);
         }
         finally
         {
-            lock (idleReaders)
-                idleReaders.Push(session);
+            idleReaders.Add(session);
         }
     }
 
@@ -144,14 +141,12 @@ sealed class PlayerStore : IDisposable
         checkpoints.Dispose();
         changes.CompleteAdding();
         changer.Join();
+        changes.Dispose();
         writer.Dispose();
         lock (checkpointer)
             checkpointer.Dispose();
-        lock (idleReaders)
-        {
-            while (idleReaders.TryPop(out var reader))
-                reader.Dispose();
-        }
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
         folderLock.Dispose();
     }
 

@@ -59,7 +59,8 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
     public string? Named(string nickname) =>
         Scalar<string>("SELECT id FROM players WHERE nickname_key = $a", NicknameKey(nickname));
 
-    public long CountPlayers() => Scalar<long>("SELECT count(*) FROM players");
+    /// <summary>Players are never removed, so the last row's number counts them, and is found without counting.</summary>
+    public long CountPlayers() => Scalar<long>("SELECT max(rowid) FROM players");
 
     /// <summary>The profiles of those ids that name a player.</summary>
     public Dictionary<string, PlayerInfo> Profiles(IEnumerable<string> ids)
@@ -118,8 +119,8 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
         Execute("INSERT INTO refresh_tokens (digest, player_id) VALUES ($a, $b)", digest, playerId);
         Execute(
             """
-            DELETE FROM refresh_tokens WHERE player_id = $a AND rowid NOT IN
-                (SELECT rowid FROM refresh_tokens WHERE player_id = $a ORDER BY rowid DESC LIMIT $b)
+            DELETE FROM refresh_tokens WHERE rowid IN
+                (SELECT rowid FROM refresh_tokens WHERE player_id = $a ORDER BY rowid DESC LIMIT -1 OFFSET $b)
             """,
             playerId, MostSessions);
     }
