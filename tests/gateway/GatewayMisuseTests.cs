@@ -41,7 +41,8 @@ public sealed class GatewayMisuseTests : IClassFixture<GatewayMisuseTests.Runnin
             var refusal = Assert.Throws<RpcException>(() => Client.Players.GetPlayerAccount(new(), call));
             var trailer = refusal.Trailers.GetValueBytes("v1.AuthenticationError-bin");
             Assert.NotNull(trailer);
-            Assert.Equal((StatusCode.Unauthenticated, reason), (refusal.StatusCode, AuthenticationError.Parser.ParseFrom(trailer).Type));
+            Assert.Equal(
+                (StatusCode.Unauthenticated, reason), (refusal.StatusCode, AuthenticationError.Parser.ParseFrom(trailer).Type));
         }
 
         CallOptions Token(Dictionary<string, object> claims, DateTime? notBefore = null) =>
@@ -108,22 +109,33 @@ public sealed class GatewayMisuseTests : IClassFixture<GatewayMisuseTests.Runnin
             "" => "",
             "control" => field == "auth code" ? "a\u0007bcdefgh" : "a\u0007b",
             "not UTF-8" => field == "auth code" ? $"{Marker}.user" : Marker,
-            _ => new string(field == "nickname" ? 'n' : field[0], int.Parse(form, System.Globalization.CultureInfo.InvariantCulture)),
+            _ => new string(field == "nickname" ? 'n' : field[0], Number(form)),
         };
         var game = $"{running.Gateway.Settings.ClientId}:{running.Gateway.Settings.Realm}:{running.Gateway.Settings.Secret}";
         var asGame = new AuthenticationHeaderValue("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(game)));
         var asPlayer = new AuthenticationHeaderValue("Bearer", player.Token);
-        var signature = ByteString.CopyFrom(new byte[field == "signature" ? int.Parse(form, System.Globalization.CultureInfo.InvariantCulture) : 1]);
+        var signature = ByteString.CopyFrom(new byte[field == "signature" ? Number(form) : 1]);
         (string Method, IMessage Request, AuthenticationHeaderValue Caller) call = field switch
         {
             "device id" => ("AuthenticateDeviceId", new AuthenticateDeviceIdRequest { DeviceId = text, Create = true }, asGame),
-            "login token" => ("AuthenticateFacebookLogin", new AuthenticateFacebookLoginRequest { Token = text, Create = true }, asGame),
+            "login token" => (
+                "AuthenticateFacebookLogin", new AuthenticateFacebookLoginRequest { Token = text, Create = true }, asGame),
             "auth code" => ("AuthenticateGooglePlayGamesLogin",
-                new AuthenticateGooglePlayGamesLoginRequest { AuthCode = form is "4096" or "4097" or "control" ? $"{text[..^5]}.user" : text, Create = true },
+                new AuthenticateGooglePlayGamesLoginRequest
+                {
+                    AuthCode = form is "4096" or "4097" or "control" ? $"{text[..^5]}.user" : text,
+                    Create = true,
+                },
                 asGame),
-            "auth code's user" => ("LinkGooglePlayGamesLogin", new LinkGooglePlayGamesLoginRequest { AuthCode = $"nonce.{text}" }, asPlayer),
+            "auth code's user" => (
+                "LinkGooglePlayGamesLogin", new LinkGooglePlayGamesLoginRequest { AuthCode = $"nonce.{text}" }, asPlayer),
             "team player id" or "signature" => ("AuthenticateAppleGameCenterLogin",
-                new AuthenticateAppleGameCenterLoginRequest { TeamPlayerID = field == "signature" ? "team" : text, Signature = signature, Create = true },
+                new AuthenticateAppleGameCenterLoginRequest
+                {
+                    TeamPlayerID = field == "signature" ? "team" : text,
+                    Signature = signature,
+                    Create = true,
+                },
                 asGame),
             "refresh token" => ("RefreshSession", new RefreshSessionRequest { RefreshToken = text }, asGame),
             "player id" => ("GetPlayersInfo", new GetPlayersInfoRequest { PlayerId = { text } }, asPlayer),
@@ -141,6 +153,8 @@ public sealed class GatewayMisuseTests : IClassFixture<GatewayMisuseTests.Runnin
             Assert.Equal(before, running.StoreContent());
         }
     }
+
+    static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Sends the request as bytes, so that they can be what no generated client would send.</summary>
     async Task<(int Status, string? Reason)> RawCall(string method, IMessage request, AuthenticationHeaderValue caller)
@@ -168,8 +182,7 @@ public sealed class GatewayMisuseTests : IClassFixture<GatewayMisuseTests.Runnin
             if (line.Split(": ", 2) is [var name, var value] && name.StartsWith("grpc-", StringComparison.Ordinal))
                 trailers[name] = value;
         }
-        return (int.Parse(trailers["grpc-status"], System.Globalization.CultureInfo.InvariantCulture),
-            trailers.GetValueOrDefault("grpc-message"));
+        return (Number(trailers["grpc-status"]), trailers.GetValueOrDefault("grpc-message"));
     }
 
     public sealed class Running : IDisposable
@@ -188,7 +201,8 @@ public sealed class GatewayMisuseTests : IClassFixture<GatewayMisuseTests.Runnin
         /// <summary>Every row of the store, as another program reads it.</summary>
         public string StoreContent()
         {
-            using var store = new SqliteConnection($"Data Source={Path.Combine(folder, "players.db")};Mode=ReadOnly;Pooling=False");
+            var path = Path.Combine(folder, "players.db");
+            using var store = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
             store.Open();
             var content = new StringBuilder();
             foreach (var table in (string[])["players", "links", "refresh_tokens", "redeemed_codes"])

@@ -34,7 +34,8 @@ public sealed class GatewayStoreTests : IDisposable
             foreach (var (device, (id, nickname)) in acknowledged)
             {
                 var found = client.Players.AuthenticateDeviceId(new() { DeviceId = device }, client.Game).Success;
-                Assert.Equal((id, nickname ?? found.PlayerAccount.PlayerInfo.Nickname), (found.PlayerId, found.PlayerAccount.PlayerInfo.Nickname));
+                var info = found.PlayerAccount.PlayerInfo;
+                Assert.Equal((id, nickname ?? info.Nickname), (found.PlayerId, info.Nickname));
             }
 
             using var stop = new CancellationTokenSource();
@@ -124,7 +125,8 @@ public sealed class GatewayStoreTests : IDisposable
         {
             var ann = client.Players.AuthenticateDeviceId(new() { DeviceId = "ann" }, client.Game).Success;
             Assert.Equal("p-ann", ann.PlayerId);
-            Assert.Equal(SignInError.PlayerNotFound, client.Players.AuthenticateDeviceId(new() { DeviceId = "cyd" }, client.Game).Error);
+            var cyd = client.Players.AuthenticateDeviceId(new() { DeviceId = "cyd" }, client.Game);
+            Assert.Equal(SignInError.PlayerNotFound, cyd.Error);
             Assert.NotNull(client.Players.AuthenticateDeviceId(new() { DeviceId = "bob" }, client.Game).Success);
         }
     }

@@ -140,7 +140,9 @@ public static class ToolsProcess
         host ??= Environment.ProcessPath!;
         var program = typeof(ToolsProcess).Assembly.Location;
         var ownLauncher = string.Equals(
-            Path.GetFileNameWithoutExtension(host), Path.GetFileNameWithoutExtension(program), StringComparison.OrdinalIgnoreCase);
+            Path.GetFileNameWithoutExtension(host),
+            Path.GetFileNameWithoutExtension(program),
+            StringComparison.OrdinalIgnoreCase);
         return new(host, ownLauncher ? arguments : [program, .. arguments]);
     }
 }

@@ -24,7 +24,10 @@ sealed class Authority(GatewaySettings settings, TimeProvider clock)
     /// </summary>
     public static RpcException Refusal(Reason reason) => new(
         new Status(StatusCode.Unauthenticated, reason.ToString()),
-        new Metadata { { RefusalTrailer, reason == default ? ZeroReason : new AuthenticationError { Type = reason }.ToByteArray() } });
+        new Metadata
+        {
+            { RefusalTrailer, reason == default ? ZeroReason : new AuthenticationError { Type = reason }.ToByteArray() },
+        });
 
     public string IssueToken(string playerId) => tokens.CreateToken(new SecurityTokenDescriptor
     {

@@ -17,7 +17,8 @@ sealed class Journal : IAsyncDisposable
 
     public Journal(TextWriter output) => writing = Task.Run(() => WriteAsync(output));
 
-    public ValueTask NoteAsync(string line) => lines.Writer.TryWrite(line) ? ValueTask.CompletedTask : lines.Writer.WriteAsync(line);
+    public ValueTask NoteAsync(string line) =>
+        lines.Writer.TryWrite(line) ? ValueTask.CompletedTask : lines.Writer.WriteAsync(line);
 
     /// <summary>Writes what is still waiting.</summary>
     public async ValueTask DisposeAsync()

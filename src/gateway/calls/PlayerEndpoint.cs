@@ -17,7 +17,8 @@ sealed class PlayerEndpoint(Authority authority, Players players) : PlayerServic
 
     public override Task<AuthenticationResponse> AuthenticateAppleGameCenterLogin(
         AuthenticateAppleGameCenterLoginRequest request, ServerCallContext context) =>
-        AsGame(context, session => players.SignIn(session, Identities.OfGameCenter(request.TeamPlayerID, request.Signature), request.Create));
+        AsGame(context, session =>
+            players.SignIn(session, Identities.OfGameCenter(request.TeamPlayerID, request.Signature), request.Create));
 
     public override Task<AuthenticationResponse> RefreshSession(RefreshSessionRequest request, ServerCallContext context) =>
         AsGame(context, session => players.Refresh(session, request.RefreshToken));
@@ -34,7 +35,8 @@ sealed class PlayerEndpoint(Authority authority, Players players) : PlayerServic
 
     public override Task<LinkResponse> LinkAppleGameCenterLogin(
         LinkAppleGameCenterLoginRequest request, ServerCallContext context) =>
-        Change(context, (session, player) => players.Link(session, player, Identities.OfGameCenter(request.TeamPlayerID, request.Signature)));
+        Change(context, (session, player) =>
+            players.Link(session, player, Identities.OfGameCenter(request.TeamPlayerID, request.Signature)));
 
     public override Task<UnlinkResponse> UnlinkDeviceId(UnlinkRequest request, ServerCallContext context) =>
         Change(context, (session, player) => players.Unlink(session, player, Identities.Device));

@@ -4,7 +4,7 @@ using Grpc.AspNetCore.Server.Model;
 
 namespace Valdrenn.Gateway;
 
-/// <summary>The calls of an endpoint, as a service of their own, so that they are bound by <see cref="StrictBinding{T}"/>.</summary>
+/// <summary>The calls of an endpoint as a service of their own, bound by <see cref="StrictBinding{T}"/>.</summary>
 sealed class StrictCalls<TEndpoint>;
 
 /// <summary>

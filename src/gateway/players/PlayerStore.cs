@@ -62,7 +62,8 @@ sealed class PlayerStore : IDisposable
         {
             foreach (var change in changes.GetConsumingEnumerable())
                 change();
-        }) { Name = "Store changes", IsBackground = true };
+        })
+        { Name = "Store changes", IsBackground = true };
         changer.Start();
         checkpoints = new(_ => Checkpoint(), null, CheckpointInterval, CheckpointInterval);
     }

@@ -30,7 +30,8 @@ sealed class Players(PlayerStore store, TimeProvider clock)
     {
         return changes ? store.WriteAsync(Answer) : Task.FromResult(store.Read(Answer));
 
-        T Answer(StoreSession session) => answer(session, session.Find(playerId) ?? throw Authority.Refusal(Reason.TokenNotFound));
+        T Answer(StoreSession session) =>
+            answer(session, session.Find(playerId) ?? throw Authority.Refusal(Reason.TokenNotFound));
     }
 
     public AuthenticationResponse SignIn(StoreSession session, Identity? proven, bool create)

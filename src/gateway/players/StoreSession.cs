@@ -51,7 +51,8 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
     }
 
     public string? HolderOf(Identity identity) =>
-        Scalar<string>("SELECT player_id FROM links WHERE provider = $a AND account_id = $b", identity.Provider, identity.AccountId);
+        Scalar<string>(
+            "SELECT player_id FROM links WHERE provider = $a AND account_id = $b", identity.Provider, identity.AccountId);
 
     public string? HolderOfRefreshToken(string digest) =>
         Scalar<string>("SELECT player_id FROM refresh_tokens WHERE digest = $a", digest);

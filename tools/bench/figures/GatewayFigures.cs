@@ -42,10 +42,8 @@ static class GatewayFigures
         });
         var service = new PlayerService.PlayerServiceClient(channel);
         var settings = gateway.Settings;
-        var game = new CallOptions(new Metadata
-        {
-            { "authorization", "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{settings.ClientId}:{settings.Realm}:{settings.Secret}")) },
-        });
+        var credentials = Encoding.UTF8.GetBytes($"{settings.ClientId}:{settings.Realm}:{settings.Secret}");
+        var game = new CallOptions(new Metadata { { "authorization", "Basic " + Convert.ToBase64String(credentials) } });
 
         // Each client has players of its own, so that no two refresh the same session.
         var players = new Player[playerCount];
@@ -65,7 +63,8 @@ static class GatewayFigures
     }
 
     /// <summary>Calls until the time is up, and returns how long each call took once the warm-up was over.</summary>
-    static async Task<List<double>> PlayAsync(PlayerService.PlayerServiceClient service, CallOptions game, Player[] players, int client, long start)
+    static async Task<List<double>> PlayAsync(
+        PlayerService.PlayerServiceClient service, CallOptions game, Player[] players, int client, long start)
     {
         var chance = new Random(client);
         var mine = Enumerable.Range(0, players.Length).Where(i => i % Clients == client).Select(i => players[i]).ToArray();
@@ -77,6 +76,7 @@ static class GatewayFigures
             if (since > WarmUp + Measured)
                 break;
             var player = mine[chance.Next(mine.Length)];
+            string AnyId() => players[chance.Next(players.Length)].Id;
             switch (chance.Next(100))
             {
                 case < 30:
@@ -84,7 +84,7 @@ static class GatewayFigures
                     break;
                 case < 50:
                     await service.GetPlayersInfoAsync(
-                        new() { PlayerId = { Enumerable.Range(0, ProfilesPerFetch).Select(_ => players[chance.Next(players.Length)].Id) } },
+                        new() { PlayerId = { Enumerable.Range(0, ProfilesPerFetch).Select(_ => AnyId()) } },
                         player.Call);
                     break;
                 case < 65:
