@@ -14,7 +14,7 @@ static class GatewayFigures
     const int Clients = 64;
     const int ProfilesPerFetch = 5;
     const int MostCalls = 2_000_000;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(6);
 
     /// <summary>
