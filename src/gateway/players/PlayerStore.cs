@@ -51,6 +51,7 @@ sealed class PlayerStore : IDisposable
     readonly ConcurrentBag<StoreSession> idleReaders = [];
     readonly StoreSession checkpointer;
     readonly Timer checkpoints;
+    bool closed;
 
     PlayerStore(FileStream folderLock, string path)
     {
@@ -139,13 +140,16 @@ sealed class PlayerStore : IDisposable
 
     public void Dispose()
     {
+        lock (checkpointer)
+        {
+            closed = true;
+            checkpointer.Dispose();
+        }
         checkpoints.Dispose();
         changes.CompleteAdding();
         changer.Join();
         changes.Dispose();
         writer.Dispose();
-        lock (checkpointer)
-            checkpointer.Dispose();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         folderLock.Dispose();
@@ -180,7 +184,7 @@ sealed class PlayerStore : IDisposable
         {
             try
             {
-                if (!changes.IsAddingCompleted)
+                if (!closed)
                     checkpointer.Execute("PRAGMA wal_checkpoint(PASSIVE)");
             }
             catch (SqliteException)
