@@ -75,9 +75,7 @@ public sealed class LoginTests
         client.Game.Await(() => client.Completions.Contains(LoginReason.TokenRefreshed));
         Assert.True(client.Player.AccessToken.ExpirationDateUtc > first.ExpirationDateUtc.AddMinutes(50));
 
-        client.Gateway.Stop();
-        File.Delete(Path.Combine(client.Gateway.Settings.DataFolder, "players.json"));
-        client.Gateway.Restart();
+        client.Gateway.RestartWithoutPlayers();
         client.Leap(3600);
         client.Game.Await(() => client.Current is { Account.LinkedCredentialsCount: 2 } player && player.PlayerId != id);
         Assert.Equal(1, client.Count("There was an error refreshing the access token"));

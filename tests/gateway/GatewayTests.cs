@@ -136,13 +136,10 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Fact]
-    public void ItRefusesToStartOnBadSettingsOrOverADamagedPlayerFile()
+    public void ItRefusesToStartOnBadSettings()
     {
         Assert.Throws<InvalidOperationException>(() => GatewaySettings.Read("--TokenLife", "310"));
         Assert.Throws<InvalidOperationException>(() => GatewaySettings.Read("--SigningKey", "short"));
-
-        File.WriteAllText(Path.Combine(gateway.Settings.DataFolder, "players.json"), "[{");
-        Assert.Throws<InvalidDataException>(() => gateway.Restart());
     }
 
     static CallOptions Basic(string credentials) =>

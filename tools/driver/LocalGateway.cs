@@ -37,6 +37,15 @@ public sealed class LocalGateway : IDisposable
         File.WriteAllText(portFile, $"{Settings.Port}");
     }
 
+    /// <summary>Starts again as a gateway that has lost its store.</summary>
+    public void RestartWithoutPlayers()
+    {
+        Stop();
+        foreach (var file in Directory.EnumerateFiles(Settings.DataFolder, GatewayServer.StoreFileName + "*"))
+            File.Delete(file);
+        Restart();
+    }
+
     public void Stop()
     {
         if (server is { } running)

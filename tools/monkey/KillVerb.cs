@@ -86,11 +86,9 @@ static class KillVerb
     static List<string> RunChild(string folder, int hours, TimeSpan after, out string errors)
     {
         var arguments = new[] { "kill-child", folder, $"{hours}" };
-        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        var start = ToolsProcess.Again(arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         List<string> lines = [];
         var started = false;
@@ -127,5 +125,24 @@ static class KillVerb
             }
         });
         return 0;
+    }
+}
+
+/// <summary>Starts this program once more, the way that it was started.</summary>
+public static class ToolsProcess
+{
+    /// <summary>
+    /// By its own launcher, or, when the runtime's host runs it (as "dotnet Valdrenn.Tools.dll"), by that host with the
+    /// program's file before the arguments.
+    /// </summary>
+    public static ProcessStartInfo Again(IEnumerable<string> arguments, string? host = null)
+    {
+        host ??= Environment.ProcessPath!;
+        var program = typeof(ToolsProcess).Assembly.Location;
+        var ownLauncher = string.Equals(
+            Path.GetFileNameWithoutExtension(host),
+            Path.GetFileNameWithoutExtension(program),
+            StringComparison.OrdinalIgnoreCase);
+        return new(host, ownLauncher ? arguments : [program, .. arguments]);
     }
 }

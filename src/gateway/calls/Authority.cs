@@ -13,13 +13,21 @@ sealed class Authority(GatewaySettings settings, TimeProvider clock)
     const string Issuer = "valdrenn-gateway";
 
     static readonly string RefusalTrailer = AuthenticationError.Descriptor.FullName + "-bin";
+    static readonly byte[] ZeroReason = [AuthenticationError.TypeFieldNumber << 3, 0];
 
     readonly JsonWebTokenHandler tokens = new() { SetDefaultTimesOnTokenCreation = false };
     readonly SymmetricSecurityKey key = new(Encoding.UTF8.GetBytes(settings.SigningKey));
 
+    /// <summary>
+    /// The reason goes in a trailer. The first reason encodes to no bytes, and an empty trailer gets lost on the way, so
+    /// it is written out as the field with its zero value, which reads back the same.
+    /// </summary>
     public static RpcException Refusal(Reason reason) => new(
         new Status(StatusCode.Unauthenticated, reason.ToString()),
-        new Metadata { { RefusalTrailer, new AuthenticationError { Type = reason }.ToByteArray() } });
+        new Metadata
+        {
+            { RefusalTrailer, reason == default ? ZeroReason : new AuthenticationError { Type = reason }.ToByteArray() },
+        });
 
     public string IssueToken(string playerId) => tokens.CreateToken(new SecurityTokenDescriptor
     {
@@ -65,9 +73,14 @@ sealed class Authority(GatewaySettings settings, TimeProvider clock)
         });
         if (result is not { IsValid: true, SecurityToken: JsonWebToken verified })
             throw Refusal(Reason.TokenVerificationError);
-        if (clock.GetUtcNow().UtcDateTime >= verified.ValidTo)
+        var now = clock.GetUtcNow().UtcDateTime;
+        if (now >= verified.ValidTo)
             throw Refusal(Reason.TokenExpired);
-        return verified.GetPayloadValue<string>("playerId");
+        if (now < verified.ValidFrom)
+            throw Refusal(Reason.TokenInvalid);
+        return verified.TryGetPayloadValue<string>("playerId", out var playerId) && playerId != ""
+            ? playerId
+            : throw Refusal(Reason.TokenInvalid);
     }
 
     static string Authorization(ServerCallContext call, string scheme)

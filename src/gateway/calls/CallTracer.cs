@@ -6,7 +6,7 @@ namespace Valdrenn.Gateway;
 /// <summary>
 /// Gives every reply a trace id and notes the call under it, so that a line of the client's log can be found here.
 /// </summary>
-sealed class CallTracer(TextWriter journal) : Interceptor
+sealed class CallTracer(Journal journal) : Interceptor
 {
     public override async Task<TResponse> UnaryServerHandler<TRequest, TResponse>(
         TRequest request, ServerCallContext context, UnaryServerMethod<TRequest, TResponse> continuation)
@@ -16,15 +16,15 @@ sealed class CallTracer(TextWriter journal) : Interceptor
         try
         {
             var response = await continuation(request, context);
-            Note(StatusCode.OK);
+            await Note(StatusCode.OK);
             return response;
         }
         catch (Exception failure)
         {
-            Note(failure is RpcException refusal ? refusal.StatusCode : failure);
+            await Note(failure is RpcException refusal ? refusal.StatusCode : failure);
             throw;
         }
 
-        void Note(object outcome) => journal.WriteLine($"{traceId} {context.Method} {outcome}");
+        ValueTask Note(object outcome) => journal.NoteAsync($"{traceId} {context.Method} {outcome}");
     }
 }

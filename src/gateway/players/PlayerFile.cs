@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Valdrenn.Gateway;
 
-/// <summary>All players in one JSON file, which is replaced whole. It holds device ids, so only its owner may read it.</summary>
+/// <summary>The file of all players that older gateways kept, which a new store brings in once.</summary>
 sealed class PlayerFile(string folder)
 {
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
@@ -28,17 +28,10 @@ sealed class PlayerFile(string folder)
         }
     }
 
-    public void Write(List<Player> players)
+    /// <summary>Renames the file, once its players are in the store, so that they are brought in only once.</summary>
+    public void SetAside()
     {
-        var draft = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(draft, options))
-        {
-            JsonSerializer.Serialize(stream, players, Format);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(draft, path, overwrite: true);
+        if (File.Exists(path))
+            File.Move(path, path + ".imported", overwrite: true);
     }
 }

@@ -1,90 +1,93 @@
 using System.Security.Cryptography;
 using LinkError = v1.LinkResponse.Types.Error;
+using Reason = v1.AuthenticationError.Types.UnauthenticatedErrorType;
 using SignInError = v1.AuthenticationResponse.Types.Error;
 using UnlinkError = v1.UnlinkResponse.Types.Error;
 
 namespace Valdrenn.Gateway;
 
-/// <summary>The rules of the accounts. Every change is on the disk before it is answered.</summary>
-sealed class Players(PlayerFile file, TimeProvider clock)
+/// <summary>The rules of the accounts. Each call is one transaction of the store, committed before it is answered.</summary>
+sealed class Players(PlayerStore store, TimeProvider clock)
 {
-    const int MostSessions = 8;
     const int MostProfilesPerFetch = 100;
     const int LongestNickname = 24;
     const int LongestAvatar = 64;
 
-    readonly List<Player> all = file.Read();
+    /// <summary>
+    /// Signs a player in for the game and, if that succeeds, gives him a new refresh token in the same transaction.
+    /// </summary>
+    public Task<(AuthenticationResponse Response, string? RefreshToken)> AsGame(
+        Func<StoreSession, AuthenticationResponse> signIn) =>
+        store.WriteAsync(session =>
+        {
+            var response = signIn(session);
+            return (response, response.Success is { PlayerId: var id } ? IssueRefreshToken(session, id) : (string?)null);
+        });
 
-    /// <summary>Held by a call for as long as it works on the players.</summary>
-    public Lock Gate { get; } = new();
-
-    public Player? Find(string id) => all.Find(player => player.Id == id);
-
-    public AuthenticationResponse SignIn(Identity? proven, bool create)
+    /// <summary>Answers a call of the player whose token came with it, as long as he exists.</summary>
+    /// <param name="changes">Whether the answer may change the players.</param>
+    public Task<T> AsPlayer<T>(string playerId, bool changes, Func<StoreSession, Player, T> answer)
     {
-        if (proven is not { } identity)
+        return changes ? store.WriteAsync(Answer) : Task.FromResult(store.Read(Answer));
+
+        T Answer(StoreSession session) =>
+            answer(session, session.Find(playerId) ?? throw Authority.Refusal(Reason.TokenNotFound));
+    }
+
+    public AuthenticationResponse SignIn(StoreSession session, Identity? proven, bool create)
+    {
+        if (Redeemed(session, proven) is not { } identity)
             return new() { Error = SignInError.WrongCredentials };
-        if (HolderOf(identity) is { } known)
-            return Welcome(known);
-        return create ? Welcome(Create(identity), created: true) : new() { Error = SignInError.PlayerNotFound };
+        if (session.HolderOf(identity) is { } known)
+            return Welcome(session.Find(known)!);
+        return create ? Welcome(Create(session, identity), created: true) : new() { Error = SignInError.PlayerNotFound };
     }
 
     /// <summary>Uses the refresh token up.</summary>
-    public AuthenticationResponse Refresh(string refreshToken)
+    public AuthenticationResponse Refresh(StoreSession session, string refreshToken)
     {
-        var digest = Identities.Digest(refreshToken);
-        if (all.Find(player => player.RefreshTokens.Contains(digest)) is not { } holder)
+        var digest = Identities.Digest(Identities.RequireProof(refreshToken, "A refresh token"));
+        if (session.HolderOfRefreshToken(digest) is not { } holder)
             return new() { Error = SignInError.WrongCredentials };
-        holder.RefreshTokens.Remove(digest);
-        return Welcome(holder);
+        session.UseUpRefreshToken(digest);
+        return Welcome(session.Find(holder)!);
     }
 
-    /// <summary>Ends every successful sign-in and refresh, and stores what they changed.</summary>
-    public string IssueRefreshToken(string playerId)
+    public LinkResponse Link(StoreSession session, Player player, Identity? proven)
     {
-        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        var tokens = all.First(player => player.Id == playerId).RefreshTokens;
-        tokens.Add(Identities.Digest(token));
-        if (tokens.Count > MostSessions)
-            tokens.RemoveAt(0);
-        file.Write(all);
-        return token;
-    }
-
-    public LinkResponse Link(Player player, Identity? proven)
-    {
-        if (proven is not { } identity)
+        if (Redeemed(session, proven) is not { } identity)
             return new() { Error = LinkError.WrongCredentials };
         if (player.Links.ContainsKey(identity.Provider))
             return new() { Error = LinkError.CredentialTypeAlreadyLinked };
-        if (HolderOf(identity) is not null)
+        if (session.HolderOf(identity) is not null)
             return new() { Error = LinkError.CredentialLinkedToOtherPlayer };
-        player.Links[identity.Provider] = identity.AccountId;
-        Store(player);
+        session.Link(player.Id, identity);
+        session.Touch(player.Id, clock.GetUtcNow());
         return new();
     }
 
-    public UnlinkResponse Unlink(Player player, string provider)
+    public UnlinkResponse Unlink(StoreSession session, Player player, string provider)
     {
         if (!player.Links.ContainsKey(provider))
             return new() { Error = UnlinkError.CredentialIsNotLinked };
         if (player.Links.Count == 1)
             return new() { Error = UnlinkError.LastLinkedCredential };
-        player.Links.Remove(provider);
-        Store(player);
+        session.Unlink(player.Id, provider);
+        session.Touch(player.Id, clock.GetUtcNow());
         return new();
     }
 
-    public GetPlayersInfoResponse Profiles(IReadOnlyCollection<string> ids)
+    public static GetPlayersInfoResponse Profiles(StoreSession session, IReadOnlyCollection<string> ids)
     {
         if (ids.Count > MostProfilesPerFetch)
             return new() { Error = GetPlayersInfoResponse.Types.Error.FetchSizeLimitReached };
-        var found = all.IntersectBy(ids, player => player.Id).ToDictionary(player => player.Id, player => player.ToProfile());
-        return new() { Success = new() { PlayerInfo = { found } } };
+        foreach (var id in ids)
+            Identities.RequireId(id, "A player id");
+        return new() { Success = new() { PlayerInfo = { session.Profiles(ids) } } };
     }
 
     /// <summary>Fields that the request leaves out stay as they are.</summary>
-    public SetPlayerInfoResponse ChangeProfile(Player player, SetPlayerInfoRequest request)
+    public SetPlayerInfoResponse ChangeProfile(StoreSession session, Player player, SetPlayerInfoRequest request)
     {
         var nickname = request.HasNickname ? request.Nickname.Trim() : player.Nickname;
         var avatar = request.HasAvatar ? request.Avatar.Trim() : player.Avatar;
@@ -92,48 +95,52 @@ sealed class Players(PlayerFile file, TimeProvider clock)
         Require(IsOneLine(nickname, LongestNickname), $"A nickname has 1 to {LongestNickname} printable characters.");
         Require(IsOneLine(avatar, LongestAvatar), $"An avatar has 1 to {LongestAvatar} printable characters.");
         Require(country.Length == 2 && country.All(char.IsAsciiLetterUpper), "A country code has two capital letters.");
-        if (Named(nickname) is { } namesake && namesake != player)
+        if (session.Named(nickname) is { } namesake && namesake != player.Id)
             return new() { Error = SetPlayerInfoResponse.Types.Error.NicknameAlreadyUsed };
 
         (player.Nickname, player.Avatar, player.CountryCode) = (nickname, avatar, country);
-        Store(player);
+        player.ModifiedAt = clock.GetUtcNow();
+        session.ChangeProfile(player);
         return new() { Success = new() { PlayerInfo = player.ToProfile() } };
     }
+
+    static string IssueRefreshToken(StoreSession session, string playerId)
+    {
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        session.AddRefreshToken(playerId, Identities.Digest(token));
+        return token;
+    }
+
+    /// <summary>The identity, unless it came with a one-time code that has served before.</summary>
+    static Identity? Redeemed(StoreSession session, Identity? proven) =>
+        proven is { Code: { } code } && !session.Redeem(code) ? null : proven;
 
     static AuthenticationResponse Welcome(Player player, bool created = false) =>
         new() { Success = new() { PlayerId = player.Id, Created = created, PlayerAccount = player.ToAccount() } };
 
-    static bool IsOneLine(string text, int longest) => text.Length > 0 && text.Length <= longest && !text.Any(char.IsControl);
+    static bool IsOneLine(string text, int longest) =>
+        text.Length > 0 && text.Length <= longest && Identities.IsPrintable(text);
 
     static void Require(bool condition, string rule)
     {
         if (!condition)
-            throw new RpcException(new(StatusCode.InvalidArgument, rule));
+            throw Identities.Invalid(rule);
     }
 
-    Player? HolderOf(Identity identity) => all.Find(player => player.Holds(identity));
-
-    Player? Named(string nickname) => all.Find(player => player.Nickname.Equals(nickname, StringComparison.OrdinalIgnoreCase));
-
-    Player Create(Identity identity)
+    Player Create(StoreSession session, Identity identity)
     {
         var now = clock.GetUtcNow();
         var player = new Player
         {
             Id = Guid.NewGuid().ToString(),
-            Nickname =
-                Enumerable.InfiniteSequence(all.Count + 1, 1).Select(n => $"Settler{n}").First(name => Named(name) is null),
+            Nickname = Enumerable.InfiniteSequence(session.CountPlayers() + 1, 1)
+                .Select(n => $"Settler{n}")
+                .First(name => session.Named(name) is null),
             CreatedAt = now,
             ModifiedAt = now,
             Links = { [identity.Provider] = identity.AccountId },
         };
-        all.Add(player);
+        session.Insert(player);
         return player;
-    }
-
-    void Store(Player changed)
-    {
-        changed.ModifiedAt = clock.GetUtcNow();
-        file.Write(all);
     }
 }
