@@ -41,6 +41,35 @@ public class QuestTests
     }
 
     [Fact]
+    public void EveryDeliveryForAQuestRaisesItsFlagAfreshWithAChime() => Device.PlayOnce(game =>
+    {
+        var pie = DataLoader.Instance.QuestData["pie"];
+        Assert.Equal(1, Heard.Starts("success", () => Quests.ActivateQuest(pie)));
+        var button = World.FindAll<QuestButton>().Single();
+        Assert.Equal(QuestButton.Start, Shown());
+
+        game.Wait(1);
+        Assert.Equal(1, Heard.Starts("success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal(QuestButton.Update, Shown());
+        game.Wait(1);
+        Assert.Equal(1, Heard.Starts("success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal((QuestButton.Update, 0f), (Shown(), Flag(QuestButton.Update).Alpha));
+
+        // The flag of the second delivery stays its whole time, though the first one's would have folded by now.
+        game.Wait(3.2f);
+        Assert.True(Flag(QuestButton.Update).Owner.IsActive);
+        game.Wait(0.8f);
+        Assert.Null(Shown());
+
+        Assert.Equal(0, Heard.Starts("success", () => Inventory.AddStacks("stone", 1)));
+        Assert.Equal(2, Heard.Starts("success", () => Give(("fruit", 28), ("jam", 3))));
+        Assert.Equal((QuestButton.Complete, true), (Shown(), button.CompletedContainer.IsActive));
+
+        string? Shown() => button.QuestAnimations.SingleOrDefault(flag => flag.container.Owner.IsActive)?.trigger;
+        FadeGroup Flag(string trigger) => button.QuestAnimations.Single(flag => flag.trigger == trigger).container;
+    }, SceneNames.Camp, () => GameDriver.PlantLevel(9));
+
+    [Fact]
     public void RunningQuestsKeepTheirPlacesAndAnUnacceptedOneStillCountsAsAccepted() => Device.PlayOnce(game =>
     {
         // The sheet's first errands would take these places if they chose before the running ones.
