@@ -3,13 +3,26 @@ namespace Valdrenn.Tests;
 /// <summary>What the player hears.</summary>
 static class Heard
 {
-    /// <summary>How many times the sound starts during the action.</summary>
-    public static int Starts(string sound, Action action)
+    /// <summary>How many times the sound starts during the action, however short each play.</summary>
+    public static int Starts(GameDriver game, string sound, Action action)
     {
-        var before = AudioSource.Playing.Where(Is).Select(source => (source, source.PlayCount)).ToList();
-        action();
-        return AudioSource.Playing.Count(source => Is(source) && !before.Contains((source, source.PlayCount)));
+        HashSet<(AudioSource, int)> plays = [.. Playing()];
+        var heard = 0;
+        game.Stepped += Listen;
+        try
+        {
+            action();
+            Listen();
+        }
+        finally
+        {
+            game.Stepped -= Listen;
+        }
+        return heard;
 
-        bool Is(AudioSource source) => source.Clip?.Name == sound;
+        void Listen() => heard += Playing().Count(plays.Add);
+
+        IEnumerable<(AudioSource, int)> Playing() => AudioSource.Playing
+            .Where(source => source.Clip?.Name == sound).Select(source => (source, source.PlayCount)).ToList();
     }
 }

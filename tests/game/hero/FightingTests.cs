@@ -95,8 +95,9 @@ public class FightingTests
         Raid.ForceSpawnEnemies();
         game.Wait(3);
         King.Position = new(0, 0, -14);
-        game.Wait(5);
+        game.Wait(8);
         Assert.Null(World.Find<NPCAntagonistController>());
+        Assert.Empty(World.FindAll<NPCCircleEnemyController>());
 
         // Even at a level that calls no raids by itself, a forced raid comes, and no other raid follows it.
         Raid.ForceSpawnEnemies();
@@ -107,6 +108,7 @@ public class FightingTests
         game.Until(() => !Raid.IsActive, within: 5);
         game.Wait(10);
         Assert.Null(World.Find<NPCAntagonistController>());
+        Assert.Empty(World.FindAll<NPCCircleEnemyController>());
         Assert.True(Database.Instance.GetData("enemy_spawn_timer", 1f) <= 0);
     }, SceneNames.Camp);
 

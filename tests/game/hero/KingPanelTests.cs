@@ -17,7 +17,7 @@ public class KingPanelTests
         {
             Assert.False(GameDriver.CanTap(tier.UpgradeButton));
             for (var level = 0; level < 10; level++)
-                Assert.Equal(0, Heard.Starts("level_up", () => game.Tap(row.UpgradeButton)));
+                Assert.Equal(0, Heard.Starts(game, "level_up", () => game.Tap(row.UpgradeButton)));
             Assert.Equal(("10/10", "hidden"), (row.UpgradeCount.Text, GameDriver.WhyUntappable(row.UpgradeButton)));
         }
         Assert.True(Damage > before);
@@ -60,7 +60,7 @@ public class KingPanelTests
             var worn = Damage;
             Assert.True(worn > bare);
 
-            Assert.Equal(0, Heard.Starts("level_up", () => Tap(game, CellOf(sword), Card.UpgradeButton)));
+            Assert.Equal(0, Heard.Starts(game, "level_up", () => Tap(game, CellOf(sword), Card.UpgradeButton)));
             Assert.Equal(("10/10", 0), (Card.ItemLevelText.Text, GameDriver.Held("blueprint_weapon")));
             Tap(game, Card.TierUpButton, YesNoPanel.Required.YesButton, MergeAnimPanel.Required.CloseButton);
             Assert.Equal("11/20", Card.ItemLevelText.Text);
@@ -159,7 +159,7 @@ public class KingPanelTests
             var cards = World.FindAll<MountHolder>();
             Assert.True(cards[0].EquippedContainer?.IsActive);
             game.ScrollTo(cards[^1].PurchaseButton);
-            Assert.Equal(0, Heard.Starts("neigh", () => Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton)));
+            Assert.Equal(0, Heard.Starts(game, "neigh", () => Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton)));
             Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.DamageText.Text));
             Assert.Empty(World.FindAll<MountRenderHolder>());
         }, SceneNames.Camp, AtLevelTen);

@@ -186,7 +186,7 @@ public class DailyTaskTests
         DailyTaskController.MarkProgress(task.GetRow().type, task.target ?? "", 9999);
         Open(game);
         Assert.Equal(rows, Rows());
-        Assert.Equal(0, Heard.Starts("success", () => Tap(game, RowOf(task).ClaimButton)));
+        Assert.Equal(0, Heard.Starts(game, "success", () => Tap(game, RowOf(task).ClaimButton)));
         Assert.True(task.isCollected);
 
         static List<DailyTaskComponent> Rows() =>

@@ -44,15 +44,15 @@ public class QuestTests
     public void EveryDeliveryForAQuestRaisesItsFlagAfreshWithAChime() => Device.PlayOnce(game =>
     {
         var pie = DataLoader.Instance.QuestData["pie"];
-        Assert.Equal(1, Heard.Starts("success", () => Quests.ActivateQuest(pie)));
+        Assert.Equal(1, Heard.Starts(game, "success", () => Quests.ActivateQuest(pie)));
         var button = World.FindAll<QuestButton>().Single();
         Assert.Equal(QuestButton.Start, Shown());
 
         game.Wait(1);
-        Assert.Equal(1, Heard.Starts("success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal(1, Heard.Starts(game, "success", () => Inventory.AddStacks("fruit", 1)));
         Assert.Equal(QuestButton.Update, Shown());
         game.Wait(1);
-        Assert.Equal(1, Heard.Starts("success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal(1, Heard.Starts(game, "success", () => Inventory.AddStacks("fruit", 1)));
         Assert.Equal((QuestButton.Update, 0f), (Shown(), Flag(QuestButton.Update).Alpha));
 
         // The flag of the second delivery stays its whole time, though the first one's would have folded by now.
@@ -61,8 +61,8 @@ public class QuestTests
         game.Wait(0.8f);
         Assert.Null(Shown());
 
-        Assert.Equal(0, Heard.Starts("success", () => Inventory.AddStacks("stone", 1)));
-        Assert.Equal(2, Heard.Starts("success", () => Give(("fruit", 28), ("jam", 3))));
+        Assert.Equal(0, Heard.Starts(game, "success", () => Inventory.AddStacks("stone", 1)));
+        Assert.Equal(2, Heard.Starts(game, "success", () => Give(("fruit", 28), ("jam", 3))));
         Assert.Equal((QuestButton.Complete, true), (Shown(), button.CompletedContainer.IsActive));
 
         string? Shown() => button.QuestAnimations.SingleOrDefault(flag => flag.container.Owner.IsActive)?.trigger;
