@@ -23,9 +23,17 @@ public class KingPanelTests
         Assert.True(Damage > before);
 
         var price = int.Parse(tier.Cost.Text);
-        Inventory.AddStacks(ItemIds.Gems, price - GameDriver.Held(ItemIds.Gems));
+        Inventory.AddStacks(ItemIds.Gems, price - 1 - GameDriver.Held(ItemIds.Gems));
+        game.Tap(tier.UpgradeButton);
+        Assert.Equal((1, price - 1), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems)));
+        Assert.True(Panel.IsOpen() && !StorePanelController.Required.IsOpen());
+
+        Inventory.AddStacks(ItemIds.Gems, 1);
         game.Tap(tier.UpgradeButton);
         Assert.Equal((2, 0, "1/4"), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems), tier.UpgradeCount.Text));
+        // The gems are counted as spent after the new tier is reported.
+        var sent = AnalyticsRecord.Recent.Select(sent => sent.Name).ToList();
+        Assert.True(sent.LastIndexOf("king_upgrade") < sent.LastIndexOf("hc_spent"));
         Assert.All(World.FindAll<StatUpgradeContainer>(), row => Assert.Equal("0/10", row.UpgradeCount.Text));
     }, SceneNames.Camp, AtLevelTen);
 
