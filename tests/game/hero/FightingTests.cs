@@ -87,20 +87,29 @@ public class FightingTests
     }
 
     [Fact]
-    public void AForcedRaidWaitsForAKingOnTheRimEvenAtALevelWithoutRaids() => Device.PlayOnce(game =>
+    public void ARaidDueWhileTheKingIsAwayIsLostAndAForcedOneLeavesTheCountdownStopped() => Device.PlayOnce(game =>
     {
         game.AwaitKing();
         King.SetControl(false);
         King.Position = new(0, 0, -CampPlan.FirstDiameter);
         Raid.ForceSpawnEnemies();
         game.Wait(3);
-        Assert.Null(World.Find<NPCAntagonistController>());
-
         King.Position = new(0, 0, -14);
-        game.Step(3);
+        game.Wait(8);
+        Assert.Null(World.Find<NPCAntagonistController>());
+        Assert.Empty(World.FindAll<NPCCircleEnemyController>());
+
+        // Even at a level that calls no raids by itself, a forced raid comes, and no other raid follows it.
         Raid.ForceSpawnEnemies();
         game.Wait(12);
         Assert.Equal(20, World.FindAll<NPCCircleEnemyController>().Count);
+        Assert.True(Database.Instance.GetData("enemy_spawn_timer", 1f) <= 0);
+        World.FindAll<NPCCircleEnemyController>().ForEach(raider => raider.HPController.Hit(100000, null));
+        game.Until(() => !Raid.IsActive, within: 5);
+        game.Wait(10);
+        Assert.Null(World.Find<NPCAntagonistController>());
+        Assert.Empty(World.FindAll<NPCCircleEnemyController>());
+        Assert.True(Database.Instance.GetData("enemy_spawn_timer", 1f) <= 0);
     }, SceneNames.Camp);
 
     [Fact]

@@ -17,15 +17,23 @@ public class KingPanelTests
         {
             Assert.False(GameDriver.CanTap(tier.UpgradeButton));
             for (var level = 0; level < 10; level++)
-                game.Tap(row.UpgradeButton);
+                Assert.Equal(0, Heard.Starts(game, "level_up", () => game.Tap(row.UpgradeButton)));
             Assert.Equal(("10/10", "hidden"), (row.UpgradeCount.Text, GameDriver.WhyUntappable(row.UpgradeButton)));
         }
         Assert.True(Damage > before);
 
         var price = int.Parse(tier.Cost.Text);
-        Inventory.AddStacks(ItemIds.Gems, price - GameDriver.Held(ItemIds.Gems));
+        Inventory.AddStacks(ItemIds.Gems, price - 1 - GameDriver.Held(ItemIds.Gems));
+        game.Tap(tier.UpgradeButton);
+        Assert.Equal((1, price - 1), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems)));
+        Assert.True(Panel.IsOpen() && !StorePanelController.Required.IsOpen());
+
+        Inventory.AddStacks(ItemIds.Gems, 1);
         game.Tap(tier.UpgradeButton);
         Assert.Equal((2, 0, "1/4"), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems), tier.UpgradeCount.Text));
+        // The gems are counted as spent after the new tier is reported.
+        var sent = AnalyticsRecord.Recent.Select(sent => sent.Name).ToList();
+        Assert.True(sent.LastIndexOf("king_upgrade") < sent.LastIndexOf("hc_spent"));
         Assert.All(World.FindAll<StatUpgradeContainer>(), row => Assert.Equal("0/10", row.UpgradeCount.Text));
     }, SceneNames.Camp, AtLevelTen);
 
@@ -60,7 +68,7 @@ public class KingPanelTests
             var worn = Damage;
             Assert.True(worn > bare);
 
-            Tap(game, CellOf(sword), Card.UpgradeButton);
+            Assert.Equal(0, Heard.Starts(game, "level_up", () => Tap(game, CellOf(sword), Card.UpgradeButton)));
             Assert.Equal(("10/10", 0), (Card.ItemLevelText.Text, GameDriver.Held("blueprint_weapon")));
             Tap(game, Card.TierUpButton, YesNoPanel.Required.YesButton, MergeAnimPanel.Required.CloseButton);
             Assert.Equal("11/20", Card.ItemLevelText.Text);
@@ -159,7 +167,7 @@ public class KingPanelTests
             var cards = World.FindAll<MountHolder>();
             Assert.True(cards[0].EquippedContainer?.IsActive);
             game.ScrollTo(cards[^1].PurchaseButton);
-            Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton);
+            Assert.Equal(0, Heard.Starts(game, "neigh", () => Tap(game, cards[^1].PurchaseButton, MountPanel.Required.CloseButton)));
             Assert.Equal((before + 25, $"{before + 25}"), (Damage, Panel.DamageText.Text));
             Assert.Empty(World.FindAll<MountRenderHolder>());
         }, SceneNames.Camp, AtLevelTen);

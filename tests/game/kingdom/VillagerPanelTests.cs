@@ -115,11 +115,21 @@ public sealed class VillagerPanelTests
         // The spacer row ahead of the first level is passed for good with it.
         Assert.Equal((7, 7), (panel.BackgroundSlider.Value, panel.MainTrackSlider.Value));
 
+        InventoryController.Instance.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+        Tap(game, offer.PremiumPurchaseButton);
+        Assert.True(StorePanelController.Required.IsOpen());
+        Assert.Equal(0, perks.GetKeepFinalStat(KeepUpgradeType.Army_Count));
+        StorePanelController.Required.Close();
+
+        // The gems are counted as spent once the perk is in hand.
         InventoryController.Instance.AddStacks(ItemIds.Gems, 40);
+        var spentBeforeThePerk = -1;
+        perks.onStatUpgrade += (_, _) => spentBeforeThePerk = Purchasing.Sent("hc_spent", "keep_upgrade_Army_Count");
         Tap(game, offer.PremiumPurchaseButton);
         Assert.True(offer.PremiumTickContainer.IsActive && !offer.PremiumPurchaseButton.Owner.IsActive);
         Assert.Equal(1, offer.PremiumSlider.Value);
         Assert.Equal(20, perks.GetKeepFinalStat(KeepUpgradeType.Army_Count));
+        Assert.Equal((0, 1), (spentBeforeThePerk, Purchasing.Sent("hc_spent", "keep_upgrade_Army_Count")));
     });
 
     static void WithDevice(Action<GameDriver> play)

@@ -43,15 +43,16 @@ public class DailyTaskTests
         using var device = new Device();
         device.Play(game =>
         {
-            Open(game);
-            foreach (var task in Tasks.DailyTasks.OrderBy(task => task.GetRow().dontRVSkip).Skip(1).ToList())
+            var done = Tasks.DailyTasks.OrderBy(task => task.GetRow().dontRVSkip).Skip(1).ToList();
+            foreach (var task in done)
             {
                 DailyTaskController.MarkProgress(task.GetRow().type, "something else", task.target is null ? 0 : 9999);
                 Assert.False(task.IsFinished());
                 DailyTaskController.MarkProgress(task.GetRow().type, task.target ?? "", 9999);
                 Assert.Equal(task.GetRow().targetAmount, task.progress);
-                Tap(game, RowOf(task).ClaimButton);
             }
+            Open(game);
+            done.ForEach(task => Tap(game, RowOf(task).ClaimButton));
             WatchAd(game, RowOf(Tasks.DailyTasks.Single(task => !task.isCollected)).SkipButton);
             Assert.True(Panel.CooldownTaskContainer.IsActive && Hud.CooldownContainer.IsActive);
 
@@ -169,23 +170,46 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void ThePanelIsFilledFromTheStartAndFollowsEveryResetAndAClaimIsSilent() => Device.PlayOnce(game =>
+    {
+        game.Wait(0.5f);
+        Assert.Equal(Tasks.DailyTasks, Rows().Select(row => row.Task));
+
+        // Picked anew while the panel is closed, the tasks are on its rows at once.
+        var before = Rows();
+        Assert.False(Tasks.UseDailyManualReset());
+        Assert.Equal(Tasks.DailyTasks, Rows().Select(row => row.Task));
+        Assert.All(before, row => Assert.False(row.IsAlive));
+
+        var rows = Rows();
+        var task = Tasks.DailyTasks.First(task => task.GetRow().type != DailyTaskType.PLAY_X_MINUTES);
+        DailyTaskController.MarkProgress(task.GetRow().type, task.target ?? "", 9999);
+        Open(game);
+        Assert.Equal(rows, Rows());
+        Assert.Equal(0, Heard.Starts(game, "success", () => Tap(game, RowOf(task).ClaimButton)));
+        Assert.True(task.isCollected);
+
+        static List<DailyTaskComponent> Rows() =>
+            [.. World.FindAll<DailyTaskComponent>(includeInactive: true).OrderBy(row => Tasks.DailyTasks.IndexOf(row.Task))];
+    }, SceneNames.Camp, SkipToLevel30);
+
+    [Fact]
     public void FindLeadsToWhereATaskIsDone() => Device.PlayOnce(game =>
     {
-        (string Id, Func<bool> Arrived, Action Leave)[] ways =
+        Replant(game, [.. new[] { "merge_gear", "merge_villager", "watch_ad", "trade_planks" }.Select(id => new DailyTaskSaveData { id = id })]);
+        (Func<bool> Arrived, Action Leave)[] ways =
         [
-            ("merge_gear", KingUpgradePanel.Required.IsOpen, KingUpgradePanel.Required.Close),
-            ("merge_villager", WorkerOverviewPanelController.Required.IsOpen, WorkerOverviewPanelController.Required.Close),
-            ("watch_ad", StorePanelController.Required.IsOpen, StorePanelController.Required.Close),
-            ("trade_planks", () => CameraHighlightController.IsBusy, () => { }),
+            (KingUpgradePanel.Required.IsOpen, KingUpgradePanel.Required.Close),
+            (WorkerOverviewPanelController.Required.IsOpen, WorkerOverviewPanelController.Required.Close),
+            (StorePanelController.Required.IsOpen, StorePanelController.Required.Close),
+            (() => CameraHighlightController.IsBusy, () => { }),
         ];
-        Tasks.DailyTasks.Clear();
-        Tasks.DailyTasks.AddRange(ways.Select(way => new DailyTaskSaveData { id = way.Id }));
         foreach (var (task, way) in Tasks.DailyTasks.Zip(ways))
         {
             Open(game);
             Assert.False(way.Arrived());
             Tap(game, RowOf(task).FindButton);
-            Assert.True(way.Arrived() && !Panel.IsOpen(), way.Id);
+            Assert.True(way.Arrived() && !Panel.IsOpen(), task.id);
             way.Leave();
         }
     }, SceneNames.Camp, SkipToLevel30);
@@ -196,8 +220,7 @@ public class DailyTaskTests
         var task = new DailyTaskSaveData { id = "build_outpost_0", target = "Game_Outpost_0_0" };
         // With more tasks open than may be skipped, every open row offers its way instead.
         DailyTaskSaveData[] others = [.. new[] { "harvest_wood_1", "spend_coins", "play" }.Select(id => new DailyTaskSaveData { id = id })];
-        Tasks.DailyTasks.Clear();
-        Tasks.DailyTasks.AddRange([task, .. others]);
+        Replant(game, [task, .. others]);
         Open(game);
         Assert.Contains("Frostland", RowOf(task).DescriptionLabel.Text);
         Tap(game, RowOf(task).FindButton);
@@ -216,6 +239,15 @@ public class DailyTaskTests
     {
         Database.Instance.SetData("player_level", 30, save: true);
         Database.Instance.SetData("main_task_index", 999, save: true);
+    }
+
+    /// <summary>Gives the day these tasks, as a save that holds them would, and starts the camp with them.</summary>
+    static void Replant(GameDriver game, DailyTaskSaveData[] tasks)
+    {
+        Tasks.DailyTasks.Clear();
+        Tasks.DailyTasks.AddRange(tasks);
+        Scenes.Load(SceneNames.Camp);
+        game.Wait(1);
     }
 
     static DailyTaskComponent RowOf(DailyTaskSaveData task) =>

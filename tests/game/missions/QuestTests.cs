@@ -41,6 +41,61 @@ public class QuestTests
     }
 
     [Fact]
+    public void EveryDeliveryForAQuestRaisesItsFlagAfreshWithAChime() => Device.PlayOnce(game =>
+    {
+        var pie = DataLoader.Instance.QuestData["pie"];
+        Assert.Equal(1, Heard.Starts(game, "success", () => Quests.ActivateQuest(pie)));
+        var button = World.FindAll<QuestButton>().Single();
+        Assert.Equal(QuestButton.Start, Shown());
+
+        game.Wait(1);
+        Assert.Equal(1, Heard.Starts(game, "success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal(QuestButton.Update, Shown());
+        game.Wait(1);
+        Assert.Equal(1, Heard.Starts(game, "success", () => Inventory.AddStacks("fruit", 1)));
+        Assert.Equal((QuestButton.Update, 0f), (Shown(), Flag(QuestButton.Update).Alpha));
+
+        // The flag of the second delivery stays its whole time, though the first one's would have folded by now.
+        game.Wait(3.2f);
+        Assert.True(Flag(QuestButton.Update).Owner.IsActive);
+        game.Wait(0.8f);
+        Assert.Null(Shown());
+
+        Assert.Equal(0, Heard.Starts(game, "success", () => Inventory.AddStacks("stone", 1)));
+        Assert.Equal(2, Heard.Starts(game, "success", () => Give(("fruit", 28), ("jam", 3))));
+        Assert.Equal((QuestButton.Complete, true), (Shown(), button.CompletedContainer.IsActive));
+
+        string? Shown() => button.QuestAnimations.SingleOrDefault(flag => flag.container.Owner.IsActive)?.trigger;
+        FadeGroup Flag(string trigger) => button.QuestAnimations.Single(flag => flag.trigger == trigger).container;
+    }, SceneNames.Camp, () => GameDriver.PlantLevel(9));
+
+    [Fact]
+    public void AGiverTurnsToTheKingAtAnEvenPace() => Device.PlayOnce(game =>
+    {
+        game.AwaitKing();
+        GameDriver.King.SetControl(false);
+        var walker = SceneCacheController.GetQuestCharacter("pie")!.WalkTransform;
+        GameDriver.King.Position = walker.Position + new Vector3(40, 0, 0);
+        game.Wait(3);
+
+        GameDriver.King.Position = walker.Position + new Vector3(4, 0, 0);
+        walker.Rotation = Rotations.LookAlong(-Vector3.UnitX);
+        List<float> angles = [];
+        for (var frame = 0; frame < 14; frame++)
+        {
+            game.Step();
+            var toKing = (GameDriver.King.Position - walker.Position).Flat();
+            angles.Add(MathF.Acos(Math.Clamp(Vector3.Dot(walker.Forward.Flat().Normalized(), toKing.Normalized()), -1, 1)));
+        }
+
+        // Fifteen radians a second of a physics step's length each frame, until he faces the king.
+        var turns = angles.Zip(angles.Skip(1), (before, after) => (before, turn: before - after)).ToList();
+        Assert.True(turns.Count(step => step.before > 0.31f) >= 9);
+        Assert.All(turns.Where(step => step.before > 0.31f), step => Assert.Equal(0.3f, step.turn, tolerance: 0.01f));
+        Assert.Equal(0, angles[^1], tolerance: 0.01f);
+    }, SceneNames.Camp, () => GameDriver.PlantLevel(9));
+
+    [Fact]
     public void RunningQuestsKeepTheirPlacesAndAnUnacceptedOneStillCountsAsAccepted() => Device.PlayOnce(game =>
     {
         // The sheet's first errands would take these places if they chose before the running ones.

@@ -9,7 +9,10 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
     const float BreakTimeMin = 3;
     const float BreakTimeMax = 7;
     const float FirstBreakShare = 0.4f;
+
+    /// <summary>Radians of turning per second.</summary>
     const float Grip = 15;
+
     const float RimClearance = 2;
 
     public IEnumerator<Wait> Around(Vector3 home)
@@ -25,11 +28,27 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
 
     public void Halt() => animator.SetBool(AnimationRunParam, false);
 
-    /// <summary>One frame's worth of turning.</summary>
-    public void TurnTowards(Vector3 point)
+    /// <summary>One step's worth of turning: the facing swings toward the direction by at most the grip.</summary>
+    public void TurnTowards(Vector3 direction)
     {
-        if ((point - walker.Position).Flat() is var way && way != Vector3.Zero)
-            walker.Rotation = Rotations.Slerp(walker.Rotation, Rotations.LookAlong(way), Grip * Time.Delta);
+        var forward = RotateTowards(walker.Forward, direction, Grip * Time.PhysicsStep);
+        if (forward != Vector3.Zero)
+            walker.Rotation = Rotations.LookAlong(forward);
+    }
+
+    /// <summary>Turns the vector toward the other by at most the angle, keeping its length.</summary>
+    static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
+    {
+        var (length, toLength) = (from.Length(), to.Length());
+        if (length < 1e-6f || toLength < 1e-6f)
+            return from;
+        var (a, b) = (from / length, to / toLength);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1, 1));
+        if (angle <= maxRadians)
+            return b * length;
+        var axis = Vector3.Cross(a, b);
+        axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitY;
+        return Vector3.Transform(a, Quaternion.CreateFromAxisAngle(axis, maxRadians)) * length;
     }
 
     Vector3 PickTarget(Vector3 home)
@@ -40,13 +59,19 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
             : target;
     }
 
+    /// <summary>Walks on real time, so that a walk takes its length times the walk time however the frames fall.</summary>
     IEnumerator<Wait> WalkTo(Vector3 target)
     {
         animator.SetBool(AnimationRunParam, true);
-        for (var left = Vector3.Distance(walker.Position, target) * walkTime; left > 0; left -= Time.Delta)
+        var (from, start) = (walker.Position, Time.RealTime);
+        var (duration, direction) = (Vector3.Distance(from, target) * walkTime, target - from);
+        while (Vector3.DistanceSquared(walker.Position, target) >= 1e-10f)
         {
-            TurnTowards(target);
-            walker.Position = Maths.MoveTowards(walker.Position, target, Time.Delta / walkTime);
+            var elapsed = Time.RealTime - start;
+            walker.Position = Vector3.Lerp(from, target, Maths.Clamp01(elapsed / duration));
+            TurnTowards(direction);
+            if (elapsed > duration)
+                yield break;
             yield return Wait.NextFrame;
         }
     }

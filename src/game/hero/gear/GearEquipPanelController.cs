@@ -83,7 +83,11 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
     void OnUpgrade()
     {
         Inventory.RemoveStacks(Piece.GetBlueprintId(), Piece.GetUpgradeRequirement());
-        RaiseLevel();
+        Piece.level++;
+        ShowNewLevel();
+        RefreshUI();
+        Analytics.SendGearUpgrade(Piece.id, Gear.type, Piece.rarity, Piece.level);
+        RestartUpgradeVFX();
     }
 
     void OnTierUp()
@@ -93,25 +97,33 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
         YesNoPanel.Required.Show(Data.GetLocalized("UI.Label.WeaponUpgrade"),
             Data.GetLocalized("UI.Label.WeaponUpgradeDesc", cost), () =>
         {
-            if (!Gems.TrySpend(cost, $"{Piece.id}_{Piece.rarity}"))
+            // The gems may have gone while the question stood.
+            if (!Inventory.Has(ItemIds.Gems, cost))
                 return;
-            RaiseLevel();
+            Inventory.RemoveStacks(ItemIds.Gems, cost);
+            Piece.level++;
             PlayerData.Save();
+            ShowNewLevel();
             MergeAnimPanel.Required.ShowMergeAll([Piece]);
+            Analytics.SendGearUpgrade(Piece.id, Gear.type, Piece.rarity, Piece.level);
+            Analytics.SendSpendHC($"{Piece.id}_{Piece.rarity}", cost);
+            RefreshUI();
+            RestartUpgradeVFX();
         });
     }
 
-    void RaiseLevel()
+    void ShowNewLevel()
     {
-        Piece.level++;
         KingPanel.OnGearChanged(forceSort: false);
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.UPGRADE_GEAR, $"{Gear.type}", 1);
         DailyTaskController.MarkProgress(DailyTaskType.UPGRADE_GEAR, $"{Gear.type}", 1);
-        Analytics.SendGearUpgrade(Piece.id, Gear.type, Piece.rarity, Piece.level);
-        RefreshUI();
-        Sounds.Play("level_up");
+    }
+
+    /// <summary>The effect starts again a frame later.</summary>
+    void RestartUpgradeVFX()
+    {
         UpgradeVFX.SetActive(false);
-        UpgradeVFX.SetActive(true);
+        Tween.Call(Time.Delta, () => UpgradeVFX.SetActive(true)).On(Owner);
     }
 
     void OnRefund() => YesNoPanel.Required.Show(

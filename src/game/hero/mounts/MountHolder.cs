@@ -68,16 +68,22 @@ public sealed class MountHolder : Component
     void OnEquip()
     {
         PlayerUpgradeStats.SetMountId(mount.id, recalculateStats: true);
-        Sounds.Play("neigh");
         KingUpgradePanel.Instance?.RefreshStats(ignoreAddedRemoveStats: false);
-        KingUpgradePanel.Instance?.UpdateNotification();
     }
 
     void OnPurchase()
     {
-        if (!Gems.TrySpend(mount.cost, $"mount_purchase_{mount.id}"))
+        var inventory = InventoryController.Instance;
+        if (!inventory.Has(ItemIds.Gems, mount.cost))
+        {
+            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return;
-        InventoryController.Instance.PurchaseMount(mount.id);
-        OnEquip();
+        }
+        inventory.RemoveStacks(ItemIds.Gems, mount.cost);
+        Analytics.SendSpendHC($"mount_purchase_{mount.id}", mount.cost);
+        inventory.PurchaseMount(mount.id);
+        PlayerUpgradeStats.SetMountId(mount.id, recalculateStats: true);
+        // Or the panel would go on showing the king's numbers without the mount that he now rides.
+        KingUpgradePanel.Instance?.RefreshStats(ignoreAddedRemoveStats: false);
     }
 }

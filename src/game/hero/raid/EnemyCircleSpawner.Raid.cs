@@ -10,9 +10,6 @@ public sealed partial class EnemyCircleSpawner
     SceneObject? EnemyCircleVFXInstance;
     bool playerWasInsideCircle;
 
-    /// <summary>The antagonist is here, and not all of his raiders have landed.</summary>
-    bool isCalling;
-
     /// <summary>True when a wave has landed, and false when its last raider has died.</summary>
     public static event Action<bool>? onEnemyCircleSpawn;
 
@@ -41,11 +38,7 @@ public sealed partial class EnemyCircleSpawner
         EnemyNPCs.Add(raider);
     }
 
-    void OnEnemySpawnEnd()
-    {
-        isCalling = false;
-        onEnemyCircleSpawn?.Invoke(true);
-    }
+    void OnEnemySpawnEnd() => onEnemyCircleSpawn?.Invoke(true);
 
     void UpdateHarvestables(bool ignoreActive)
     {
@@ -60,16 +53,16 @@ public sealed partial class EnemyCircleSpawner
 
     void CheckPlayerInsideCircle(PlayerController king)
     {
-        if (isCalling || king.HPController.IsDead() || IsInside(king.Position) == playerWasInsideCircle)
-            return;
-        if (playerWasInsideCircle)
+        if (IsInside(king.Position))
+        {
+            if (!playerWasInsideCircle)
+                EnemyNPCs.ForEach(raider => raider.TryToTargetAttacker(king.HPController, Fighter.StandOff));
+            playerWasInsideCircle = true;
+        }
+        else if (playerWasInsideCircle)
         {
             ResetPlayerHP();
-            return;
         }
-        playerWasInsideCircle = true;
-        foreach (var raider in EnemyNPCs)
-            raider.TryToTargetAttacker(king.HPController, Fighter.StandOff);
     }
 
     void ResetPlayerHP()
@@ -82,13 +75,14 @@ public sealed partial class EnemyCircleSpawner
     {
         EnemyNPCs.Remove(raider);
         Database.Instance.SetData(CountKey, EnemyNPCs.Count, save: true);
-        if (IsActive || isCalling)
+        if (IsActive)
             return;
         onEnemyCircleSpawn?.Invoke(false);
         UpdateHarvestables(ignoreActive: false);
         RewardCompletion();
         ResetPlayerHP();
         CleanupCircleVFX();
+        EnemyNPCs.Clear();
     }
 
     void RewardCompletion()

@@ -14,8 +14,8 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     /// <summary>From the asking to the coming of a forced or resumed raid.</summary>
     const float ShortNotice = 1;
 
-    /// <summary>None at a level that calls no raid by itself. At 0 or less the raid is due.</summary>
-    float? currentSpawnTimer;
+    /// <summary>The countdown to the next raid. At 0 or less it stands still until it is set again.</summary>
+    float currentSpawnTimer;
 
     int cachedEnemyCount;
     bool forceSpawn;
@@ -36,20 +36,22 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     /// <summary>Calls a raid in a moment, unless one is under way.</summary>
     public void ForceSpawnEnemies()
     {
-        if (IsActive || isCalling)
+        if (IsActive)
             return;
         SetTimer(ShortNotice);
-        if (cachedEnemyCount <= 0)
-            cachedEnemyCount = Level.enemyCount > 0 ? Level.enemyCount : ForcedCountWithoutRaids;
+        cachedEnemyCount = Level.enemyCount > 0 ? Level.enemyCount : ForcedCountWithoutRaids;
         forceSpawn = true;
     }
 
     protected override void OnCreateSingleton()
     {
         PlayerLevelXPController.Instance.onLevelUp += ResetSpawnTimer;
+        currentSpawnTimer = Database.Instance.GetData(TimerKey, -1f);
+        if (currentSpawnTimer < 0)
+            ResetSpawnTimer();
         cachedEnemyCount = Database.Instance.GetData(CountKey, 0);
-        var left = cachedEnemyCount > 0 ? ShortNotice : Database.Instance.GetData(TimerKey, -1f);
-        SetTimer(left > 0 ? left : Level.enemySpawnTime);
+        if (cachedEnemyCount > 0)
+            currentSpawnTimer = ShortNotice;
     }
 
     protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= ResetSpawnTimer;
@@ -58,10 +60,9 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     {
         if (PlayerController.Instance is not { } king)
             return;
-        if (IsActive)
+        CountDown(king);
+        if (IsActive && king.HPController.GetCurrentHP() > 0)
             CheckPlayerInsideCircle(king);
-        else if (!isCalling && !SceneCacheController.IsAnyPanelOpen)
-            CountDown(king);
     }
 
     void ResetSpawnTimer()
@@ -72,20 +73,18 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
 
     void SetTimer(float seconds)
     {
-        currentSpawnTimer = seconds > 0 ? seconds : null;
+        currentSpawnTimer = seconds;
         Database.Instance.SetData(TimerKey, seconds, save: true);
     }
 
+    /// <summary>A countdown that runs out while the king is away from the healed land stops, and calls no raid.</summary>
     void CountDown(PlayerController king)
     {
-        if (currentSpawnTimer is > 0 and var left)
-        {
-            currentSpawnTimer = left -= Time.Delta;
-            Database.Instance.SetData(TimerKey, left, save: true);
-        }
-        if (currentSpawnTimer is not <= 0 || !CircleLandController.Required.IsInsideHealed(king.Position))
+        if ((IsActive && cachedEnemyCount <= 0) || currentSpawnTimer <= 0 || SceneCacheController.IsAnyPanelOpen)
             return;
-        forceSpawn = false;
+        SetTimer(currentSpawnTimer - Time.Delta);
+        if (currentSpawnTimer >= 0 || !CircleLandController.Required.IsInsideHealed(king.Position))
+            return;
         ResetSpawnTimer();
         SpawnNPC(king.Position);
     }
@@ -93,16 +92,19 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     /// <summary>The circle lies across the land from the king, against its rim.</summary>
     void SpawnNPC(Vector3 king)
     {
+        // A forced raid at a level without raids of its own calls the raiders that it asked for.
         var count = cachedEnemyCount > 0 ? cachedEnemyCount : Level.enemyCount;
-        if (count <= 0
-            || TemplateMap.GetTemplate(GameConfig.NPCAntagonistTemplate) is not { } antagonist)
-            return;
-        var land = CircleLandController.Required.GetDiameter();
-        SpawnDiameter = MathF.Min(land * ShareOfLand, LargestDiameter);
-        SpawnCenter = -king.Flat().Normalized() * (land - SpawnDiameter) / 2;
-        (cachedEnemyCount, isCalling) = (0, true);
-        Database.Instance.SetData(CountKey, count, save: true);
-        antagonist.Instantiate<NPCAntagonistController>(position: SpawnCenter)
-            .SpawnEnemyCircle(EnemyNPCTemplateId, count, OnEnemySpawnStart, OnEnemySpawnEnd, OnEnemySpawnCallback);
+        if (count > 0 && TemplateMap.GetTemplate(GameConfig.NPCAntagonistTemplate) is { } antagonist)
+        {
+            var land = CircleLandController.Required.GetDiameter();
+            SpawnDiameter = MathF.Min(land * ShareOfLand, LargestDiameter);
+            var away = king.Length() > 1e-5f ? Vector3.Normalize(king) : Vector3.Zero;
+            SpawnCenter = -away * (land - SpawnDiameter) * 0.5f;
+            cachedEnemyCount = 0;
+            Database.Instance.SetData(CountKey, count, save: true);
+            antagonist.Instantiate<NPCAntagonistController>(position: SpawnCenter)
+                .SpawnEnemyCircle(EnemyNPCTemplateId, count, OnEnemySpawnStart, OnEnemySpawnEnd, OnEnemySpawnCallback);
+        }
+        forceSpawn = false;
     }
 }

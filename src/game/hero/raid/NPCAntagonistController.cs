@@ -40,11 +40,8 @@ public sealed class NPCAntagonistController : HighlightableObject
         called.StartSpawnCallback();
         var step = (SpawnTime - IntroTime / 2) / called.SpawnCount;
         for (var i = 0; i < called.SpawnCount; i++)
-        {
-            var flight = Hurl(called, step).After(IntroTime / 2 + step * i);
-            if (i == called.SpawnCount - 1)
-                flight.OnComplete(called.EndSpawnCallback);
-        }
+            Hurl(called, step).After(IntroTime / 2 + step * i);
+        Tween.Call(SpawnTime, called.EndSpawnCallback).On(Owner);
     }
 
     Tween Hurl(Wave called, float seconds)
@@ -56,6 +53,7 @@ public sealed class NPCAntagonistController : HighlightableObject
             .On(Owner)
             .OnComplete(() =>
             {
+                Sounds.Play("bell_ring_short");
                 trail?.Destroy(TrailLingers);
                 Land(called, landing);
             });
@@ -63,11 +61,10 @@ public sealed class NPCAntagonistController : HighlightableObject
 
     static void Land(Wave called, Vector3 landing)
     {
-        Sounds.Play("bell_ring_short");
+        var raider = ObjectTemplateMap.GetTemplate(called.EnemyNPCTemplateId)?.Instantiate(position: landing);
         VFXConfig.Spawn(GameConfig.HighlightVFX, landing);
-        if (ObjectTemplateMap.GetTemplate(called.EnemyNPCTemplateId)?.Instantiate(position: landing)
-            .Get<NPCCircleEnemyController>() is { } raider)
-            called.OnSpawnCallback(raider);
+        if (raider?.Get<NPCCircleEnemyController>() is { } enemy)
+            called.OnSpawnCallback(enemy);
     }
 
     sealed record Wave(string EnemyNPCTemplateId, int SpawnCount, Action StartSpawnCallback, Action EndSpawnCallback,

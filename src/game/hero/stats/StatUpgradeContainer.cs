@@ -60,7 +60,6 @@ public sealed class StatUpgradeContainer : UpgradeRow
             return;
         Inventory.RemoveStacks(KingUpgradeData.orderItem, KingUpgradeData.orderAmount);
         PlayerUpgradeStats.Required.LevelUp(Stat.StatType);
-        Sounds.Play("level_up");
         KingUpgradePanel.Required.OnKingUpgraded();
         Analytics.SendKingUpgrade($"{Stat.StatType}", Level);
     }

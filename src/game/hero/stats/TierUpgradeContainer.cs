@@ -42,15 +42,16 @@ public sealed class TierUpgradeContainer : UpgradeRow
 
     protected override void OnUpgrade()
     {
-        var panel = KingUpgradePanel.Required;
-        if (!Gems.TrySpend(Price, PurchaseId))
-        {
-            panel.Close();
+        var price = Price;
+        if (!Inventory.Has(ItemIds.Gems, price))
             return;
-        }
+        Inventory.RemoveStacks(ItemIds.Gems, price);
         PlayerUpgradeStats.Required.TierUp();
-        panel.OnKingUpgraded();
+        UpdateUI();
+        var panel = KingUpgradePanel.Required;
+        panel.RefreshStats(ignoreAddedRemoveStats: false);
         panel.PlayTierUpAnimation();
         Analytics.SendKingUpgrade(PurchaseId, PlayerUpgradeStats.GetTier());
+        Analytics.SendSpendHC(PurchaseId, price);
     }
 }

@@ -45,8 +45,13 @@ public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController
     {
         if (!CanPurchase(TrackLevel) || DataLoader.Instance.GetKeepUpgradeData(TrackLevel) is not { } row)
             return false;
+        UpdateValue(row.mainTrackType, row.mainTrackAmount);
         TrackLevel++;
-        Grant(row.mainTrackType, row.mainTrackAmount);
+        if (row.mainTrackType == KeepUpgradeType.Worker_Movement)
+            SpeedupAllWorkerMovementSpeed();
+        else if (row.mainTrackType == KeepUpgradeType.Add_Worker)
+            RewardWorker((int)row.mainTrackAmount);
+        Save();
         InventoryController.Instance.RemoveStacks(row.mainTrackReqItem, row.mainTrackCost);
         onStatUpgrade?.Invoke(row.mainTrackType, GetKeepFinalStat(row.mainTrackType));
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.KEEP_UPGRADE, "", 1);
@@ -58,11 +63,21 @@ public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController
     {
         if (DataLoader.Instance.GetKeepUpgradeData(level) is not { } row)
             return false;
-        if (!Gems.TrySpend(row.premiumTrackCost, $"keep_upgrade_{row.premumTrackType}"))
+        if (!InventoryController.Instance.Has(ItemIds.Gems, row.premiumTrackCost))
+        {
+            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return false;
+        }
+        InventoryController.Instance.RemoveStacks(ItemIds.Gems, row.premiumTrackCost);
+        UpdateValue(row.premumTrackType, row.premiumTrackAmount);
+        if (row.premumTrackType == KeepUpgradeType.Add_Worker)
+            RewardWorker((int)row.premiumTrackAmount);
+        else if (row.premumTrackType == KeepUpgradeType.Worker_Movement)
+            SpeedupAllWorkerMovementSpeed();
         Database.Instance.SetData(PremiumKey(level), true, save: true);
-        Grant(row.premumTrackType, row.premiumTrackAmount);
+        Save();
         onStatUpgrade?.Invoke(row.premumTrackType, GetKeepFinalStat(row.premumTrackType));
+        Analytics.SendSpendHC($"keep_upgrade_{row.premumTrackType}", row.premiumTrackCost);
         return true;
     }
 
@@ -83,13 +98,8 @@ public sealed class KeepUpgradeController : SceneSingleton<KeepUpgradeController
         KeepUpgradeStats = Database.Instance.GetData<Dictionary<KeepUpgradeType, float>>(StatsKey, []);
     }
 
-    void Grant(KeepUpgradeType type, float amount)
+    void Save()
     {
-        UpdateValue(type, amount);
-        if (type == KeepUpgradeType.Worker_Movement)
-            SpeedupAllWorkerMovementSpeed();
-        else if (type == KeepUpgradeType.Add_Worker)
-            RewardWorker((int)amount);
         Database.Instance.SetData(TrackLevelKey, TrackLevel, save: true);
         Database.Instance.SetData(StatsKey, KeepUpgradeStats, save: true);
     }

@@ -31,47 +31,51 @@ public sealed class DailyTaskComponent : Component
 
     DailyTaskData Row => Task.GetRow();
 
-    public void Setup(DailyTaskSaveData task)
+    public void Setup(DailyTaskSaveData task, bool isSkipAvailable)
     {
         this.task = task;
         Icon.Sprite = Utils.GetIcon(DailyTaskGuide.IconOf(Row));
+        Refresh(isSkipAvailable);
         UpdateDescription();
         PointRewardLabel.Text = $"{Row.points}";
+        FindButton.Clicked += Find;
         ClaimButton.Clicked += Claim;
         FreeSkipButton.Clicked += Claim;
         SkipButton.Clicked += AdSkip;
-        FindButton.Clicked += Find;
-        foreach (var line in task.BuildingCachedOrder)
-        {
-            activeOrderComponents.Add(OrderComponentTemplate.Instantiate<OrderComponent>(OrderComponentContainer));
-            activeOrderComponents[^1].Init(line);
-        }
     }
 
     /// <summary>A row that can be claimed moves to the top, and a claimed one to the bottom.</summary>
     public void Refresh(bool isSkipAvailable)
     {
-        var (claimed, open) = (Task.isCollected, !Task.isCollected && !Task.IsFinished());
-        RefreshButtons(open, skippable: open && isSkipAvailable && !Row.dontRVSkip);
+        RebuildOrderComponents();
+        var (unfinished, claimed) = (Task.progress < Row.targetAmount, Task.isCollected);
+        var skippable = isSkipAvailable && !Row.dontRVSkip;
+        var byAd = unfinished && !claimed && skippable && !Ads.IsRoyalNoAdsActive();
+        ClaimButton.Owner.SetActive(!claimed && !unfinished);
+        SkipButton.Owner.SetActive(byAd);
+        FreeSkipButton.Owner.SetActive(unfinished && !claimed && skippable && !byAd);
+        FindButton.Owner.SetActive(!claimed && unfinished && !skippable && DailyTaskGuide.CanFind(Row));
         CompletedContainer.SetActive(claimed);
-
-        var progress = claimed ? Row.targetAmount : Task.progress;
-        ProgressLabel.Text = $"{progress}/{Row.targetAmount}";
-        ProgressBar.Value = (float)progress / Row.targetAmount;
-        var showsOrder = open && activeOrderComponents.Count > 0;
-        ProgressBar.Owner.SetActive(!showsOrder);
-        OrderComponentContainer.SetActive(showsOrder);
-        RefreshOrderComponents();
 
         if (claimed)
         {
-            CanvasGroup.Alpha = ClaimedAlpha;
             Owner.SetAsLastSibling();
+            CanvasGroup.Alpha = ClaimedAlpha;
+            ProgressLabel.Text = $"{Row.targetAmount}/{Row.targetAmount}";
+            ProgressBar.Value = 1;
         }
-        else if (!open)
+        else
         {
-            Owner.SetAsFirstSibling();
+            ProgressLabel.Text = $"{Task.progress}/{Row.targetAmount}";
+            ProgressBar.Value = (float)Task.progress / Row.targetAmount;
         }
+        var showsOrder = !claimed && Task.BuildingCachedOrder.Count > 0;
+        ProgressBar.Owner.SetActive(!showsOrder);
+        OrderComponentContainer.SetActive(showsOrder);
+        if (!unfinished && !claimed)
+            Owner.SetAsFirstSibling();
+        if (byAd)
+            Publisher.RewardedAdSuggested(SkipPlacement);
     }
 
     public void UpdateDescription()
@@ -80,53 +84,83 @@ public sealed class DailyTaskComponent : Component
             DescriptionLabel.Text = DailyTaskGuide.GetLocalizedDescription(Row);
     }
 
-    protected override void OnActivate()
+    public void ResetBuildingCallbacks()
     {
-        LocalizationService.onLanguageChange += UpdateDescription;
-        OrderController.onGlobalOrderUpdate += OnBuildingOrderUpate;
-        InventoryController.Instance.onStackAdded += OnStackChange;
-        InventoryController.Instance.onStackRemoved += OnStackChange;
+        OrderController.onGlobalOrderUpdate -= OnBuildingOrderUpate;
+        InventoryController.Instance.onStackAdded -= OnStackAdded;
+        InventoryController.Instance.onStackRemoved -= OnStackRemoved;
     }
 
-    protected override void OnDeactivate()
+    protected override void OnActivate()
+    {
+        UpdateDescription();
+        LocalizationService.onLanguageChange += UpdateDescription;
+    }
+
+    protected override void OnDeactivate() => LocalizationService.onLanguageChange -= UpdateDescription;
+
+    protected override void OnRemove()
     {
         LocalizationService.onLanguageChange -= UpdateDescription;
-        OrderController.onGlobalOrderUpdate -= OnBuildingOrderUpate;
-        InventoryController.Instance.onStackAdded -= OnStackChange;
-        InventoryController.Instance.onStackRemoved -= OnStackChange;
+        // What a destroyed row would show is gone with it.
+        ResetBuildingCallbacks();
     }
 
     protected override void Tick()
     {
-        if (Row.type != DailyTaskType.PLAY_X_MINUTES || Task.isCollected || Task.IsFinished())
+        if (task is null || Row.type != DailyTaskType.PLAY_X_MINUTES)
             return;
         var goal = Row.targetAmount * 60;
-        var played = Math.Min(DailyTaskController.SecondsPlayedSincePick, goal);
-        ProgressLabel.Text = ConversionUtils.ToDynamicTimer(played);
+        var played = DailyTaskController.SecondsPlayedSincePick;
+        ProgressLabel.Text = ConversionUtils.ToDynamicTimer(Math.Min(played, goal));
         ProgressBar.Value = (float)played / goal;
     }
 
-    void RefreshButtons(bool open, bool skippable)
+    void RebuildOrderComponents()
     {
-        var byAd = skippable && !Ads.IsRoyalNoAdsActive();
-        ClaimButton.Owner.SetActive(!open && !Task.isCollected);
-        SkipButton.Owner.SetActive(byAd);
-        FreeSkipButton.Owner.SetActive(skippable && !byAd);
-        FindButton.Owner.SetActive(open && !skippable && DailyTaskGuide.CanFind(Row));
-        if (byAd)
-            Publisher.RewardedAdSuggested(SkipPlacement);
+        if (Task.isCollected || Task.BuildingCachedOrder.Count == 0)
+            return;
+        DestroyOrderComponents();
+        foreach (var line in Task.BuildingCachedOrder)
+        {
+            var row = OrderComponentTemplate.Instantiate<OrderComponent>(OrderComponentContainer);
+            row.Init(line.itemId);
+            activeOrderComponents.Add(row);
+        }
+        RefreshOrderComponents("");
+        ResetBuildingCallbacks();
+        OrderController.onGlobalOrderUpdate += OnBuildingOrderUpate;
+        InventoryController.Instance.onStackAdded += OnStackAdded;
+        InventoryController.Instance.onStackRemoved += OnStackRemoved;
     }
 
-    void OnBuildingOrderUpate(OrderController controller, Order order) => RefreshOrderComponents();
-
-    void OnStackChange(string produceId, int amount) => RefreshOrderComponents();
-
-    void RefreshOrderComponents()
+    void DestroyOrderComponents()
     {
-        foreach (var row in activeOrderComponents)
+        activeOrderComponents.ForEach(row => row.Owner.Destroy());
+        activeOrderComponents.Clear();
+    }
+
+    void OnBuildingOrderUpate(OrderController controller, Order order) => RefreshOrderComponents(order.itemId);
+
+    void OnStackAdded(string produceId, int amount) => RefreshOrderComponents(produceId);
+
+    void OnStackRemoved(string produceId, int amount) => RefreshOrderComponents(produceId);
+
+    void RefreshOrderComponents(string produceId)
+    {
+        if (!IsAlive || task is null)
+            return;
+        for (var i = 0; i < Task.BuildingCachedOrder.Count && i < activeOrderComponents.Count; i++)
         {
-            row.Owner.SetActive(row.Order?.IsFilled() == false);
-            row.Refresh();
+            var line = Task.BuildingCachedOrder[i];
+            if (produceId.Length > 0 && line.itemId != produceId)
+                continue;
+            var (row, need) = (activeOrderComponents[i], line.targetAmount - line.currentAmount);
+            row.Owner.SetActive(need > 0);
+            if (need <= 0)
+                continue;
+            row.Refresh(line.currentAmount, line.targetAmount);
+            row.SetCompletionTick(need - InventoryController.Instance.GetCount(line.itemId) <= 0);
         }
     }
 
@@ -134,6 +168,8 @@ public sealed class DailyTaskComponent : Component
 
     void Find()
     {
+        if (!FindButton.Owner.IsActive)
+            return;
         DailyTaskPanel.Required.Close();
         DailyTaskGuide.WayTo(Row)?.Invoke();
     }
@@ -147,10 +183,10 @@ public sealed class DailyTaskComponent : Component
         var pointsBefore = controller.Points;
         controller.ClaimDailyTask(Task);
         panel.RefreshTasks();
-        Sounds.Play("success", rangePitch: true);
         if (controller.Points != pointsBefore)
             BurstPoints(from, panel.DailyTaskScoreIcon);
         BurstPoints(from, panel.WeeklyTaskScoreIcon);
+        DestroyOrderComponents();
     }
 
     static void BurstPoints(Vector3 from, SceneObject to) =>

@@ -39,8 +39,15 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     public void RefreshTasks()
     {
         if (Controller.IsInCooldown())
-            ResetTaskComponents(animate: false);
-        RefreshRows();
+        {
+            DestroyRows();
+            CooldownTaskContainer.SetActive(true);
+            OfferManualReset();
+        }
+        else
+        {
+            RefreshRows();
+        }
         RefreshTooltip();
     }
 
@@ -55,36 +62,39 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
         CloseButton.Clicked += Close;
         ResetButtonRV.Clicked += ResetDailyRV;
         ResetButtonFree.Clicked += ResetDailyFree;
-    }
-
-    // The panel is built afresh at each opening, so it only listens while it is open.
-    protected override void DisplayInternal()
-    {
-        CloseInternal();
-        Controller.RefreshCache();
-        Controller.CheckReset(force: false);
-        ResetCompletely();
-        ShowDailyPoints(Controller.Points);
-        TaskList.Scroll = 0;
-
         Controller.OnDailyReset += RefreshDailyRewards;
         Controller.OnTaskReset += ResetCompletely;
         Controller.OnBuildTaskReset += ResetCompletely;
-        Controller.OnClaimRewards += RefreshTooltip;
-        Controller.OnTaskProgressed += RefreshRows;
+        Controller.OnClaimRewards += OnClaimRewards;
+    }
+
+    protected override void OnBegin() => ResetCompletely();
+
+    protected override void DisplayInternal()
+    {
+        TaskList.Scroll = 0;
+        Controller.RefreshCache();
+        if (Controller.CheckReset(force: false))
+            ResetCompletely();
+        else
+            RefreshTasks();
+        ShowDailyPoints(Controller.Points);
+        ShowWeeklyPoints();
+
         Controller.OnPointsChanged += AnimatePointsChanged;
         Controller.OnTaskResetWhenCompleted += AnimateTaskSpawn;
     }
 
     protected override void CloseInternal()
     {
-        Controller.OnDailyReset -= RefreshDailyRewards;
-        Controller.OnTaskReset -= ResetCompletely;
-        Controller.OnBuildTaskReset -= ResetCompletely;
-        Controller.OnClaimRewards -= RefreshTooltip;
-        Controller.OnTaskProgressed -= RefreshRows;
         Controller.OnPointsChanged -= AnimatePointsChanged;
         Controller.OnTaskResetWhenCompleted -= AnimateTaskSpawn;
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        taskComponents.ForEach(row => row.ResetBuildingCallbacks());
     }
 
     protected override void Tick()
@@ -106,28 +116,38 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
 
     void ResetTaskComponents(bool animate)
     {
-        taskComponents.ForEach(row => row.Owner.Destroy());
-        taskComponents.Clear();
-        CooldownTaskContainer.SetActive(Controller.IsInCooldown());
+        DestroyRows();
         if (Controller.IsInCooldown())
         {
-            OfferManualReset();
+            CooldownTaskContainer.SetActive(true);
             return;
         }
+        CooldownTaskContainer.SetActive(false);
+        var isSkipAvailable = Controller.IsIndividualSkipAvailable();
         foreach (var (i, task) in Controller.DailyTasks.Index())
         {
             var row = DailyTaskTemplateComponent.Instantiate<DailyTaskComponent>(DailyTasksContainer);
-            row.Setup(task);
+            row.Setup(task, isSkipAvailable);
             taskComponents.Add(row);
             if (!animate)
                 continue;
             row.CanvasGroup.Alpha = 0;
             Tween.Alpha(row.CanvasGroup, 1, RowFadeSeconds).After(FirstRowDelay + RowDelay * i);
         }
-        RefreshRows();
     }
 
-    void RefreshRows() => taskComponents.ForEach(row => row.Refresh(Controller.IsIndividualSkipAvailable()));
+    void DestroyRows()
+    {
+        // A destroyed row hears no more of the orders and the inventory.
+        taskComponents.ForEach(row => row.Owner.Destroy());
+        taskComponents.Clear();
+    }
+
+    void RefreshRows()
+    {
+        var isSkipAvailable = Controller.IsIndividualSkipAvailable();
+        taskComponents.ForEach(row => row.Refresh(isSkipAvailable));
+    }
 
     void OfferManualReset()
     {
@@ -143,9 +163,13 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
 
     void ResetDailyFree()
     {
-        if (!Controller.UseDailyManualReset())
-            AnimateTaskSpawn();
+        if (Controller.UseDailyManualReset())
+            ResetCompletely();
+        else
+            ResetTaskComponents(animate: true);
     }
+
+    void OnClaimRewards() => RefreshTooltip();
 
     void RefreshDailyRewards()
     {
@@ -163,8 +187,11 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     void RefreshTooltip() =>
         DailyRewardTooltip.SetActive(Controller.AreAllDailyRewardCollected() && Controller.AreAllTasksCompleted());
 
-    void AnimatePointsChanged(int oldPoints) =>
+    void AnimatePointsChanged(int oldPoints)
+    {
         Tween.Value(oldPoints, Controller.Points, PointsSeconds, ShowDailyPoints).On(Owner).OnComplete(ShowWeeklyPoints);
+        RefreshRows();
+    }
 
     void ShowDailyPoints(float points)
     {

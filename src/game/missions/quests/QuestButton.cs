@@ -12,6 +12,7 @@ public sealed class QuestButton : Component
     static readonly Vector3 Folded = new(0, 1, 1);
 
     QuestData? questData;
+    bool isCompleted;
 
     public required Button Button { get; init; }
     public required Image Character { get; init; }
@@ -22,27 +23,55 @@ public sealed class QuestButton : Component
 
     public void Setup(QuestData quest, bool animateStart)
     {
-        (questData, Character.Sprite) = (quest, quest.GetCharacter());
+        questData = quest;
+        isCompleted = quest.IsOrderFilled();
+        Character.Sprite = quest.GetCharacter();
         Button.Clicked += OpenQuestPanel;
-        ShowState(quest.IsOrderFilled());
+        Refresh(animate: false, "", force: true);
         if (animateStart)
-            OnAnimate(Start);
+            OnAnimate(Start, "");
+    }
+
+    public void Refresh(bool animate, string produceId, bool force)
+    {
+        if (questData is null)
+            return;
+        var filled = questData.IsOrderFilled();
+        if (filled != isCompleted || force)
+        {
+            isCompleted = filled;
+            ActiveContainer.SetActive(!filled);
+            CompletedContainer.SetActive(filled);
+        }
+        if (animate)
+            OnAnimate(isCompleted ? Complete : Update, produceId);
     }
 
     public void OnWalletChange(string produceId, int amount)
     {
-        if (amount <= 0 || questData is null || !questData.orders.Exists(line => line.id == produceId))
-            return;
-        var isCompleted = questData.IsOrderFilled();
-        ShowState(isCompleted);
-        QuestUpdateImage.Sprite = Utils.GetItemIcon(produceId);
-        OnAnimate(isCompleted ? Complete : Update);
+        if (amount > 0 && questData is not null && questData.orders.Exists(line => line.id == produceId))
+            Refresh(animate: true, produceId, force: false);
     }
 
     public void OpenQuestPanel()
     {
         if (questData is not null)
             QuestPanel.Instance?.Display(questData, canCollect: false);
+    }
+
+    public void OnAnimate(string trigger, string produceId)
+    {
+        if (!string.IsNullOrEmpty(produceId))
+            QuestUpdateImage.Sprite = Utils.GetItemIcon(produceId);
+        foreach (var (own, flag) in QuestAnimations)
+        {
+            // A flag that starts again must not be folded away by the fold its last showing left waiting.
+            Tween.Cancel(flag.Owner);
+            flag.Owner.SetActive(own == trigger);
+            if (own == trigger)
+                Unfold(flag);
+        }
+        Sounds.Play("success", rangePitch: true);
     }
 
     static void Unfold(FadeGroup flag)
@@ -55,27 +84,6 @@ public sealed class QuestButton : Component
             Tween.Scale(flag.Owner, Folded, FoldSeconds).After(ShownSeconds).Eased(Ease.InBack)
                 .OnComplete(() => flag.Owner.SetActive(false));
         });
-    }
-
-    void ShowState(bool isCompleted)
-    {
-        ActiveContainer.SetActive(!isCompleted);
-        CompletedContainer.SetActive(isCompleted);
-    }
-
-    void OnAnimate(string trigger)
-    {
-        // Goods come in a piece at a time, and a flag that began anew with each would only flicker and chime.
-        if (Array.Exists(QuestAnimations, flag => flag.trigger == trigger && flag.container.Owner.IsActive))
-            return;
-        foreach (var (own, flag) in QuestAnimations)
-        {
-            Tween.Cancel(flag.Owner);
-            flag.Owner.SetActive(own == trigger);
-            if (own == trigger)
-                Unfold(flag);
-        }
-        Sounds.Play("success", rangePitch: true);
     }
 
     public sealed record QuestAnimationContainer(string trigger, FadeGroup container);

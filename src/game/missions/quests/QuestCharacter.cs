@@ -38,6 +38,7 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     public void Setup(QuestData data, QuestLocation location)
     {
         questData = data;
+        basePosition = WalkTransform.Position;
         if (data.type == QuestType.TRADE)
         {
             QuestTradeController = ObjectTemplateMap.GetTemplate(TradeTemplateId)?.Instantiate<QuestTradeController>(Owner);
@@ -53,9 +54,11 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
         Tween.Call(ZoomDuration, () => ActiveWhenHighlightEnd.SetActive(true)).On(Owner);
     }
 
-    protected override void OnCreate() => basePosition = WalkTransform.Position;
-
-    protected override void OnActivate() => Behave();
+    protected override void OnActivate()
+    {
+        StopAllRoutines();
+        StartRoutine(WalkAround());
+    }
 
     protected override void OnBegin() => TryHighlight();
 
@@ -80,7 +83,7 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
         Stroll.Halt();
         while (PlayerController.Instance is { } king)
         {
-            Stroll.TurnTowards(king.Position);
+            Stroll.TurnTowards(king.Position - WalkTransform.Position);
             yield return Wait.NextFrame;
         }
     }
