@@ -35,7 +35,7 @@ public abstract class ThrownChest : Component
         {
             trail?.Destroy(TrailLingers);
             VFXConfig.Spawn(GameConfig.HighlightVFX, target);
-            (Position, Owner.Rotation, Interactable) = (target, Quaternion.Identity, true);
+            (Position, Interactable) = (target, true);
         });
     }
 
