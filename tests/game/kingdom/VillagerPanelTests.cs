@@ -47,6 +47,7 @@ public sealed class VillagerPanelTests
         var posy = ("worker_3", Rarity.Common);
         game.BootBusyCamp(posy, posy, posy, ("worker_3", Rarity.Rare), ("worker_3", Rarity.Legendary));
         BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId, Pool[0]);
+        BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId, Pool[0]);
         OpenTheKeep(game);
         Tap(game, Panel.Tabs[1].Button);
         var (legendary, rare, commons) = (PoolCells[0], PoolCells[1], PoolCells[2..]);
@@ -58,7 +59,11 @@ public sealed class VillagerPanelTests
         Assert.False(CanTap(Panel.MergeButton));
 
         Tap(game, commons[2].SelectButton);
+        // Both leave their slots before any of the three leaves the pool.
+        var (idle, idleAtEachLeave) = (Pool.Count, new List<int>());
+        BuildingsSlotController.Instance.onWorkerAssignementRemove += (_, _, _, _, _) => idleAtEachLeave.Add(Pool.Count);
         Tap(game, Panel.MergeButton);
+        Assert.Equal([idle + 1, idle + 2], idleAtEachLeave);
         game.Until(() => CanTap(MergeAnimPanel.Required.CloseButton), within: 3);
         Tap(game, MergeAnimPanel.Required.CloseButton);
 
