@@ -20,7 +20,9 @@ public sealed class VillagerPanelTests
         for (var i = 0; i < 4; i++)
         {
             Tap(game, PoolCells[0].SelectButton);
-            Tap(game, WorkerEquipPanelController.Required.AssignButton);
+            game.Tap(WorkerEquipPanelController.Required.AssignButton);
+            Assert.DoesNotContain(AudioSource.Playing, source => source.Clip?.Name.StartsWith("yes_sir") == true);
+            game.Wait(0.7f);
         }
 
         // The fourth took the first one's place, although that handed his cell to the one who left.
