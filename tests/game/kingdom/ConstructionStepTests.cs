@@ -26,6 +26,22 @@ public class ConstructionStepTests
     });
 
     [Fact]
+    public void TheConstructionAndItsCompletionSoundAtTheirOwnPitch() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        game.AwaitKing();
+        barracks.ForceCompleteOrder();
+        game.Step();
+        Assert.Equal(1, Playing("construction").Pitch);
+
+        barracks.CompleteConstruction();
+        game.Step();
+        Assert.Equal(1, Playing("highlight").Pitch);
+
+        static AudioSource Playing(string clip) => AudioSource.Playing.Last(source => source.Clip?.Name.StartsWith(clip) == true);
+    });
+
+    [Fact]
     public void AHealedBeaconDropsItsBoxAtALevelUpAndSpeaksTwoSecondsAfterItsHighlightWhateverPanelIsOpen() => Camp.Play(level: 3, game =>
     {
         InventoryController.Instance.AddStacks("wood", 10);

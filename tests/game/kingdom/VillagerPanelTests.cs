@@ -33,7 +33,9 @@ public sealed class VillagerPanelTests
 
         InventoryController.Instance.AddStacks(ItemIds.Gems, 60 - Held(ItemIds.Gems));
         Tap(game, SlotCells[3].SelectButton);
-        Tap(game, YesNoPanel.Required.YesButton);
+        game.Tap(YesNoPanel.Required.YesButton);
+        Assert.DoesNotContain(AudioSource.Playing, source => source.Clip?.Name.StartsWith("unlock") == true);
+        game.Wait(0.7f);
         Assert.Equal((10, "3/4"), (Held(ItemIds.Gems), PopulationHUD.Required.PopulationText.Text));
         Assert.True(SlotCells[3].EmptyContainer.IsActive && SlotCells[4].LockedContainer.IsActive);
 

@@ -119,10 +119,10 @@ public sealed class HealingBeaconController : BuildingController
     IEnumerator<Wait> AnimateResourceUnlock()
     {
         AreaUnlockVFXContainer.SetActive(true);
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         yield return Wait.Seconds(UnlockAreaPrepTime);
 
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         Haptics.Heavy();
         ShowLooks(false);
         var spacing = (ZoomDuration - UnlockAreaPrepTime) / HarvestableControllers.Length;

@@ -80,7 +80,7 @@ public sealed partial class StackBox
         {
             if (Utils.IsVisible(piece.Position))
             {
-                Sounds.Play("pop");
+                Sounds.Play("pop", rangePitch: false);
                 Haptics.Light();
             }
             piece.Destroy();

@@ -89,7 +89,7 @@ public sealed partial class RewardPanelController
             {
                 Land(cell);
                 Tween.Scale(cell.Scaled(LandingScale), 1, 3 * seconds).Eased(Ease.OutBack);
-                Sounds.Play("pop");
+                Sounds.Play("pop", rangePitch: false);
             }));
     }
 
