@@ -46,6 +46,21 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
+    public void ThePopulationBadgeKeepsItsStateWhileNobodyWorks() => Camp.Play(level: 1, game =>
+    {
+        var hud = PopulationHUD.Required;
+        var keep = SceneCacheController.GetHarvestBuilding("keep")!;
+        keep.ForceCompleteUpgrade();
+        game.Wait(3);
+        game.AwaitKing();
+        Assert.Equal(("1/1", false), (hud.PopulationText.Text, hud.Notification.IsActive));
+
+        BuildingsSlotController.Instance.RemoveWorkerInstance("keep", keep.UniqueID.ID, keep.ActiveWorkerControllers[0].WorkerInstance!);
+        game.Step();
+        Assert.Equal(("0/1", false), (hud.PopulationText.Text, hud.Notification.IsActive));
+    });
+
+    [Fact]
     public void ThreeOfAKindMergeIntoOneOfTheNextRarityAlsoFromTheirSlots() => WithDevice(game =>
     {
         var posy = ("worker_3", Rarity.Common);

@@ -143,7 +143,7 @@ public sealed class CombatPanelsController : GamePanelController<CombatPanelsCon
         if (type == Type.Win)
             LeaveHUDButton?.Owner.SetActive(false);
         yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
-        if (!IsAlive)
+        if (!IsAlive || cachedPanelType != type)
             yield break;
 
         Show();

@@ -72,7 +72,7 @@ public partial class BuildingController
     void ShowHighlight()
     {
         VFXConfig.Spawn(GameConfig.BuildingHighlightVFX, Position);
-        Sounds.Play(GameConfig.HighlightSFX);
+        Sounds.Play(GameConfig.HighlightSFX, rangePitch: false);
     }
 
     void SinkCurrentLook(bool animate)
