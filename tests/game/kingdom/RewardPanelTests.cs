@@ -87,6 +87,15 @@ public class RewardPanelTests
     });
 
     [Fact]
+    public void AChestIdWithoutAChestOpensAndPaysWithoutAWord() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 3)], canDouble: false, chest3DId: "no_such_chest");
+        OpenAndSkip(game);
+        game.Tap(Panel.ContinueButton);
+        Assert.Equal(3, Inventory.GetCount("stone"));
+    });
+
+    [Fact]
     public void ClosingTheWindowGrantsWhatIsShownAndWhatWaits()
     {
         using var device = new Device();
