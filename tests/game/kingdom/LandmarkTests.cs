@@ -40,6 +40,13 @@ public class LandmarkTests
                 GameDriver.King.Owner.Position = building.Owner.PointToWorld(zone.Center with { Y = 0, Z = zone.Center.Z - 5 });
                 game.Step(3);
                 Assert.False(saga.IsOpen());
+
+                // Walking in again while the saga is open shows it afresh.
+                saga.Display();
+                game.Wait(1);
+                GameDriver.King.Owner.Position = building.Owner.PointToWorld(zone.Center with { Y = 0 });
+                game.Step(2);
+                Assert.Equal(opens, saga.Container.Get<FadeGroup>()!.Alpha < 1);
             });
         }
     }

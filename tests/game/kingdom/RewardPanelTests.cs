@@ -16,6 +16,7 @@ public class RewardPanelTests
         game.Tap(Panel.OpenOrSpeedupButton);
         Assert.False(GameDriver.CanTap(Panel.ContinueButton));
         game.Until(() => GameDriver.CanTap(Panel.DoubleRVButton), within: 4);
+        game.Wait(0.2f);
         Assert.Equal(4, ShownCells());
 
         game.Tap(Panel.DoubleRVButton);
@@ -69,6 +70,29 @@ public class RewardPanelTests
             game.Tap(Panel.ContinueButton);
         }
         Assert.Equal(2 * free + 1, Inventory.GetCount("stone"));
+    });
+
+    [Fact]
+    public void TheButtonsComeTwoDropTimesPerCellAfterTheChestOpens() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 1), new("wood", 1), new("fruit", 1), new("xp", 1), new("Epic", 100)], canDouble: false);
+        game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
+        game.Tap(Panel.OpenOrSpeedupButton);
+        var frames = 0;
+        for (; !Panel.ButtonsContainer.IsActiveInHierarchy && frames < 600; frames++)
+            game.Step();
+
+        var expected = (Panel.ChestOpeningTime + 2 * Panel.DropFromSpawnAnimationTime * 5) * 60;
+        Assert.Equal(expected, frames, tolerance: 1.5f);
+    });
+
+    [Fact]
+    public void AChestIdWithoutAChestOpensAndPaysWithoutAWord() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 3)], canDouble: false, chest3DId: "no_such_chest");
+        OpenAndSkip(game);
+        game.Tap(Panel.ContinueButton);
+        Assert.Equal(3, Inventory.GetCount("stone"));
     });
 
     [Fact]

@@ -20,7 +20,9 @@ public sealed class VillagerPanelTests
         for (var i = 0; i < 4; i++)
         {
             Tap(game, PoolCells[0].SelectButton);
-            Tap(game, WorkerEquipPanelController.Required.AssignButton);
+            game.Tap(WorkerEquipPanelController.Required.AssignButton);
+            Assert.DoesNotContain(AudioSource.Playing, source => source.Clip?.Name.StartsWith("yes_sir") == true);
+            game.Wait(0.7f);
         }
 
         // The fourth took the first one's place, although that handed his cell to the one who left.
@@ -31,7 +33,9 @@ public sealed class VillagerPanelTests
 
         InventoryController.Instance.AddStacks(ItemIds.Gems, 60 - Held(ItemIds.Gems));
         Tap(game, SlotCells[3].SelectButton);
-        Tap(game, YesNoPanel.Required.YesButton);
+        game.Tap(YesNoPanel.Required.YesButton);
+        Assert.DoesNotContain(AudioSource.Playing, source => source.Clip?.Name.StartsWith("unlock") == true);
+        game.Wait(0.7f);
         Assert.Equal((10, "3/4"), (Held(ItemIds.Gems), PopulationHUD.Required.PopulationText.Text));
         Assert.True(SlotCells[3].EmptyContainer.IsActive && SlotCells[4].LockedContainer.IsActive);
 
@@ -42,10 +46,26 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
+    public void ThePopulationBadgeKeepsItsStateWhileNobodyWorks() => Camp.Play(level: 1, game =>
+    {
+        var hud = PopulationHUD.Required;
+        var keep = SceneCacheController.GetHarvestBuilding("keep")!;
+        keep.ForceCompleteUpgrade();
+        game.Wait(3);
+        game.AwaitKing();
+        Assert.Equal(("1/1", false), (hud.PopulationText.Text, hud.Notification.IsActive));
+
+        BuildingsSlotController.Instance.RemoveWorkerInstance("keep", keep.UniqueID.ID, keep.ActiveWorkerControllers[0].WorkerInstance!);
+        game.Step();
+        Assert.Equal(("0/1", false), (hud.PopulationText.Text, hud.Notification.IsActive));
+    });
+
+    [Fact]
     public void ThreeOfAKindMergeIntoOneOfTheNextRarityAlsoFromTheirSlots() => WithDevice(game =>
     {
         var posy = ("worker_3", Rarity.Common);
         game.BootBusyCamp(posy, posy, posy, ("worker_3", Rarity.Rare), ("worker_3", Rarity.Legendary));
+        BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId, Pool[0]);
         BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId, Pool[0]);
         OpenTheKeep(game);
         Tap(game, Panel.Tabs[1].Button);
@@ -58,7 +78,11 @@ public sealed class VillagerPanelTests
         Assert.False(CanTap(Panel.MergeButton));
 
         Tap(game, commons[2].SelectButton);
+        // Both leave their slots before any of the three leaves the pool.
+        var (idle, idleAtEachLeave) = (Pool.Count, new List<int>());
+        BuildingsSlotController.Instance.onWorkerAssignementRemove += (_, _, _, _, _) => idleAtEachLeave.Add(Pool.Count);
         Tap(game, Panel.MergeButton);
+        Assert.Equal([idle + 1, idle + 2], idleAtEachLeave);
         game.Until(() => CanTap(MergeAnimPanel.Required.CloseButton), within: 3);
         Tap(game, MergeAnimPanel.Required.CloseButton);
 

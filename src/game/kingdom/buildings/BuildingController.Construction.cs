@@ -39,7 +39,7 @@ public partial class BuildingController
         UpgradeEndTime = Time.UtcNow.AddSeconds(GetTotalUpgradeTime()).ToLocalTime();
         isUpgradeOngoing = true;
         Haptics.Heavy();
-        Sounds.Play(GameConfig.ContructionSFX);
+        Sounds.Play(GameConfig.ContructionSFX, rangePitch: false);
     }
 
     /// <summary>The player's tap on a finished construction, or a skip of the rest of it.</summary>

@@ -72,7 +72,7 @@ public partial class BuildingController
     void ShowHighlight()
     {
         VFXConfig.Spawn(GameConfig.BuildingHighlightVFX, Position);
-        Sounds.Play(GameConfig.HighlightSFX);
+        Sounds.Play(GameConfig.HighlightSFX, rangePitch: false);
     }
 
     void SinkCurrentLook(bool animate)
@@ -85,23 +85,21 @@ public partial class BuildingController
             return;
         }
         isAnimating = true;
-        Tween.Cancel(from);
-        Tween.MoveLocal(from, Underground, MoveSeconds).Eased(Ease.InQuart).OnComplete(() =>
+        Tween.MoveLocal(from, Underground, MoveSeconds).OnComplete(() =>
         {
-            from.SetActive(false);
-            from.LocalPosition = Vector3.Zero;
+            if (from != to)
+                from.SetActive(false);
             isAnimating = false;
         });
     }
 
     void RaiseLook(SceneObject look)
     {
-        foreach (var render in LevelRenders)
-            Tween.Cancel(render, runCompletions: true);
+        Tween.Cancel(Owner);
         isAnimating = true;
         look.LocalPosition = Underground;
         look.SetActive(true);
-        Tween.MoveLocal(look, Vector3.Zero, MoveSeconds).Eased(Ease.OutQuart).OnComplete(() => isAnimating = false);
+        Tween.MoveLocal(look, Vector3.Zero, MoveSeconds).OnComplete(() => isAnimating = false);
     }
 
     SceneObject? SpawnEffect(string id, float lasting)
@@ -129,7 +127,7 @@ public partial class BuildingController
         if (upgradeEffectScaffolding is { } scaffolding)
         {
             scaffolding.LocalPosition = Underground;
-            Tween.MoveLocal(scaffolding, Vector3.Zero, MoveSeconds).After(MoveSeconds).Eased(Ease.OutQuart);
+            Tween.MoveLocal(scaffolding, Vector3.Zero, MoveSeconds).After(MoveSeconds);
         }
         StartRoutine(FinishWhenDue(turn));
     }

@@ -43,16 +43,9 @@ public sealed class HealingBeaconController : BuildingController
         if (RewardItemId is { } item && PlayerController.Instance is { } king)
             ItemBurst.FromWorld(item, king.Position, count: 1, seconds: 0.75f, scale: 2,
                 highlightText: DataLoader.Instance.GetLocalized("UI.Label.LightShard"));
-        SceneAttachment.AttachRoutine(PlayHealedDialog(BeaconHealedDialog));
+        var dialog = BeaconHealedDialog;
+        Tween.Call(DialogDelay, () => DialogPanelController.Instance?.PlayDialog(dialog));
         Owner.Destroy();
-    }
-
-    // The story waits for a panel that the level-up may have opened meanwhile, which it would cover.
-    static IEnumerator<Wait> PlayHealedDialog(string? dialog)
-    {
-        yield return Wait.Seconds(DialogDelay);
-        yield return Wait.While(() => SceneCacheController.IsAnyPanelOpen || DialogPanelController.Instance?.IsActive() == true);
-        DialogPanelController.Instance?.PlayDialog(dialog);
     }
 
     protected override void LoadSavedData()
@@ -72,11 +65,11 @@ public sealed class HealingBeaconController : BuildingController
 
     protected override void UpdateLevelUnlock()
     {
-        // Its own XP can bring a level-up in the middle of the healing.
-        if (isAnimating)
-            return;
         var open = !IsLocked;
-        UpdateOrderBox(open, shown: open);
+        if (isMaxLevel)
+            OrderBox?.Owner.Destroy();
+        else
+            UpdateOrderBox(open, shown: open);
         if (open && !wasUnlocked)
         {
             wasUnlocked = true;
@@ -126,10 +119,10 @@ public sealed class HealingBeaconController : BuildingController
     IEnumerator<Wait> AnimateResourceUnlock()
     {
         AreaUnlockVFXContainer.SetActive(true);
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         yield return Wait.Seconds(UnlockAreaPrepTime);
 
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         Haptics.Heavy();
         ShowLooks(false);
         var spacing = (ZoomDuration - UnlockAreaPrepTime) / HarvestableControllers.Length;

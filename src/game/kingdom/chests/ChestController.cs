@@ -51,7 +51,7 @@ public class ChestController : Component
         Rewarded = true;
         Database.Instance.SetData(RewardedKey, true, save: true);
         Animator.SetTrigger(SelectAnimTrigger);
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         ActiveWhenRewarded.SetActive(true);
 
         var rewardTime = SpawnItems.Values.Sum() * ProduceShower.SecondsPerItem;
@@ -122,7 +122,7 @@ public class ChestController : Component
         if (!IsAlive)
             return;
         Animator.SetTrigger(OpenAnimTrigger);
-        Sounds.Play("success");
+        Sounds.Play("success", rangePitch: false);
         ProduceShower.Throw(SpawnItems.SelectMany(item => Enumerable.Repeat(item.Key, item.Value)), SpawnPivot.Position);
 
         Array.ForEach(DestroyWhenRewarded, part => part.Destroy());
@@ -150,8 +150,8 @@ public class ChestController : Component
         var gear = InventoryController.Instance.CreateGearInstance(gearId, Rarity.Common);
         InventoryController.Instance.AddGearToInventory(gear);
         var row = gear.GetGearData();
-        SceneCacheController.BurstIconsFromWorld(row.icon, Position, null, null, count: 1, animationTime: 1.5f, scale: 1.75f,
-            "Gear Found!");
+        SceneCacheController.BurstIconsFromWorld(row.icon, Position, null, KingUpgradePanel.Instance?.OpenButton.Owner, count: 1,
+            animationTime: 1.5f, scale: 1.75f, "Gear Found!");
         Analytics.SendGearAcquired(gearId, row.type, gear.rarity, gear.level);
     }
 }

@@ -60,7 +60,8 @@ public sealed class ChestRVController : ThrownChest
         foreach (var (itemId, amount) in RewardItems)
         {
             InventoryController.Instance.AddStacks(itemId, amount);
-            ItemBurst.FromWorld(itemId, Position, Math.Min(amount, MostIcons));
+            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId, Position, null,
+                null, Math.Min(amount, MostIcons), animationTime: 0.5f);
         }
         RewardBoosters.ForEach(booster => GameBoostersController.Required.ActivateDefault(booster));
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.OPEN_CHEST, "", 1);

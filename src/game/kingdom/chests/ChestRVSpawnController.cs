@@ -33,7 +33,8 @@ public sealed class ChestRVSpawnController : Component
             or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
             return;
         spawnTime = Time.RealTime;
-        ChestGearSpawnController.AddSpawnTime(GearChestGap);
+        if (ChestGearSpawnController.Instance is not null)
+            ChestGearSpawnController.AddSpawnTime(GearChestGap);
         SpawnRVChest(fromPos);
     }
 

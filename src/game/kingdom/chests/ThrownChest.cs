@@ -23,7 +23,7 @@ public abstract class ThrownChest : Component
         var (from, target) = (Position, LandingFor(king));
         var trail = VFXConfig.Spawn(GameConfig.ChestRVTrailVFX, from);
         VFXConfig.Spawn(GameConfig.HighlightVFX, from);
-        Sounds.Play("spin_0");
+        Sounds.Play("spin_0", rangePitch: false);
         Interactable = false;
 
         Tween.Value(0, 1, FlightSeconds, t =>
@@ -35,7 +35,7 @@ public abstract class ThrownChest : Component
         {
             trail?.Destroy(TrailLingers);
             VFXConfig.Spawn(GameConfig.HighlightVFX, target);
-            (Position, Owner.Rotation, Interactable) = (target, Quaternion.Identity, true);
+            (Position, Interactable) = (target, true);
         });
     }
 

@@ -104,7 +104,8 @@ public sealed class GoldenTreeController : HarvestableController
         var gems = Math.Min(GemsPerHarvest, RemainingGems);
         if (gems <= 0)
             return;
-        ItemBurst.FromWorld(ItemIds.Gems, Position, Math.Min(gems, MostGemIcons), seconds: 0.5f);
+        SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(ItemIds.Gems)?.image ?? ItemIds.Gems, Position,
+            null, null, Math.Min(gems, MostGemIcons), animationTime: 0.5f);
         InventoryController.Instance.AddStacks(ItemIds.Gems, gems);
         Database.Instance.SetData(GemsKey, RemainingGems -= gems, save: true);
     }

@@ -36,7 +36,7 @@ public partial class HarvestableController
         if (effect is not null)
             VFXConfig.Spawn(effect, Position);
         if (sound is not null)
-            Sounds.Play(sound);
+            Sounds.Play(sound, rangePitch: false);
     }
 
     void ShowHit()

@@ -108,7 +108,7 @@ public sealed class HarvestableProduceController : Component
     void Arrive(HarvesterController collector)
     {
         if (Utils.IsVisible(Position))
-            Sounds.Play("pop");
+            Sounds.Play("pop", rangePitch: false);
         collector.AddStacks(this, 1);
         if (collector.IsPlayer)
             HarvesterController.ReportHarvest(id, 1);

@@ -74,7 +74,7 @@ public sealed partial class HarvesterController
                 box.Add3DStack(TakeBottomPiece(), id, visible);
         }
         if (visible)
-            Sounds.Play("pop");
+            Sounds.Play("pop", rangePitch: false);
         CollectedHarvestProduces.Clear();
         Cleanup3DStack();
     }

@@ -103,6 +103,6 @@ public sealed partial class HarvesterController : Component
         }
         Owner.Get<NPCController>()?.Animator?.SetTrigger(HarvestAnimationTrigger);
         if (HarvestSFX is { } sound)
-            Sounds.Play(sound);
+            Sounds.Play(sound, rangePitch: false);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class StackBox
         piece.SetParent(StackStartPivot ?? Owner);
         (piece.LocalRotation, piece.LocalScale) = (Quaternion.Identity, new(PieceScale));
         if (animate)
-            Tween.MoveLocal(piece, place, LaySeconds).Eased(Ease.OutQuad);
+            Tween.MoveLocal(piece, place, LaySeconds);
         else
             piece.LocalPosition = place;
         HarvestableProduceController.DisableShadows(piece);
@@ -80,7 +80,7 @@ public sealed partial class StackBox
         {
             if (Utils.IsVisible(piece.Position))
             {
-                Sounds.Play("pop");
+                Sounds.Play("pop", rangePitch: false);
                 Haptics.Light();
             }
             piece.Destroy();

@@ -46,7 +46,7 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
 
     public void PlayUpdatedeVFX()
     {
-        Sounds.Play("trumpet");
+        Sounds.Play("trumpet", rangePitch: false);
         UpgradeVFX.SetActive(false);
         UpgradeVFX.SetActive(true);
         Haptics.Heavy();

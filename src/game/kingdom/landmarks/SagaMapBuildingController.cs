@@ -16,14 +16,14 @@ public sealed class SagaMapBuildingController : Landmark
     /// <summary>Walking in opens the saga at its current page.</summary>
     protected override void OnZoneEnter(Collider other)
     {
-        if (IsKing(other) && IsUnlocked() && SagaMapPanelController.Instance is { } saga && !saga.IsOpen())
-            saga.Display();
+        if (IsKing(other) && IsUnlocked())
+            SagaMapPanelController.Instance?.Display();
     }
 
     protected override void OnZoneExit(Collider other)
     {
-        if (IsKing(other) && IsUnlocked() && SagaMapPanelController.Instance is { } saga && saga.IsOpen())
-            saga.Close();
+        if (IsKing(other) && IsUnlocked())
+            SagaMapPanelController.Instance?.Close();
     }
 
     static CombatLevelData? OpenFight(int index) =>

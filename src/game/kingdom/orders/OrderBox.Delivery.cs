@@ -95,7 +95,7 @@ public sealed partial class OrderBox
         if (Time.SinceSceneLoad - vibrationDelay <= GameConfig.SinkResourceAddStackDelay)
             return;
         vibrationDelay = Time.SinceSceneLoad;
-        Sounds.Play("bell_ring_short");
+        Sounds.Play("bell_ring_short", rangePitch: false);
         Haptics.Light();
     }
 }

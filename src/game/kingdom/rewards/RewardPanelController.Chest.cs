@@ -36,8 +36,6 @@ public sealed partial class RewardPanelController
     {
         reward3dChestInstance =
             ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
-        if (reward3dChestInstance is null)
-            Log.Missing("reward chest", chest3DId);
         isChestOpen = false;
         ButtonsContainer.SetActive(false);
         RewardComponentContainer.SetActive(false);
@@ -74,13 +72,10 @@ public sealed partial class RewardPanelController
     void AnimateDropFromChest()
     {
         RewardComponentContainerLastObject.SetActive(true);
-        var delay = 0f;
+        var k = 0;
         foreach (var cell in Cells)
-        {
-            Tween.Call(delay, () => Drop(cell)).On(cell);
-            delay += 2 * (DropFromSpawnAnimationTime + Time.Delta);
-        }
-        Tween.Call(delay, EndDrop).On(RewardComponentContainer);
+            Tween.Call(2 * k++ * (DropFromSpawnAnimationTime + Time.Delta), () => Drop(cell)).On(cell);
+        Tween.Call(2 * DropFromSpawnAnimationTime * k, EndDrop).On(RewardComponentContainer);
     }
 
     void Drop(SceneObject cell)
@@ -94,7 +89,7 @@ public sealed partial class RewardPanelController
             {
                 Land(cell);
                 Tween.Scale(cell.Scaled(LandingScale), 1, 3 * seconds).Eased(Ease.OutBack);
-                Sounds.Play("pop");
+                Sounds.Play("pop", rangePitch: false);
             }));
     }
 

@@ -8,6 +8,11 @@ public sealed class PopulationHUD : SceneSingleton<PopulationHUD>
     public required Button Button { get; init; }
     public required SceneObject Notification { get; init; }
 
+    /// <summary>The numbers last shown.</summary>
+    public int PopulationCount { get; private set; }
+
+    public int PopulationCap { get; private set; }
+
     /// <summary>Celebrates a new villager with an icon that flies from him to the counter.</summary>
     public void BurstFrom(Vector3 position) =>
         SceneCacheController.BurstIconsFromWorld("pop_icon", position, null, PopulationText.Owner, count: 1, animationTime: 1);
@@ -43,9 +48,16 @@ public sealed class PopulationHUD : SceneSingleton<PopulationHUD>
     void RefreshHUD()
     {
         var (count, cap) = SceneCacheController.GetPopulation();
-        Container.SetActive(count > 0 || cap > 0);
-        PopulationText.Text = $"{count}/{cap}";
-        WorkerOverviewPanelController.Required.Refresh(count, cap);
+        if ((count, cap) != (PopulationCount, PopulationCap))
+        {
+            Container.SetActive(count > 0 || cap > 0);
+            (PopulationCount, PopulationCap) = (count, cap);
+            PopulationText.Text = $"{count}/{cap}";
+            WorkerOverviewPanelController.Required.Refresh(count, cap);
+        }
+        // Without villagers or slots the badge keeps what it showed.
+        if (count <= 0 || cap <= 0)
+            return;
         var canPlace = count < cap && InventoryController.Instance.GetWorkerPool().Count > 0;
         Notification.SetActive(canPlace || WorkerBuildingPanelController.IsMergeNotifActive());
     }

@@ -180,12 +180,13 @@ public sealed partial class WorkerBuildingPanelController
 
     void ExecuteMerge(WorkerInstance[] merged, WorkerInstance made)
     {
-        foreach (var worker in merged)
+        var buildings = Array.ConvertAll(merged, Slots.GetBuildingOfAssignedWorker);
+        foreach (var (worker, building) in merged.Zip(buildings))
         {
-            if (Slots.GetBuildingOfAssignedWorker(worker) is { } building)
+            if (building is not null)
                 Slots.RemoveWorkerInstance(building.BuildingId, building.UniqueId, worker);
-            Inventory.RemoveWorkerFromPool(worker);
         }
+        Array.ForEach(merged, Inventory.RemoveWorkerFromPool);
         Inventory.AddWorkerToPool(made, tagAsNew: true);
         DailyTaskController.MarkProgress(DailyTaskType.MERGE_VILLAGER, "", 1);
         MergeAnimPanel.Required.Animate(merged[0], made);

@@ -107,8 +107,7 @@ public sealed class WorkerEquipPanelController : GamePanelController<WorkerEquip
                 Slots.RemoveWorkerInstance(table.BuildingId, table.UniqueId, first);
                 InventoryController.Instance.ClearNewWorkerTag(first);
             }
-            if (Slots.AssignWorkerInstance(table.BuildingId, table.UniqueId, worker))
-                Sounds.Play("yes_sir");
+            Slots.AssignWorkerInstance(table.BuildingId, table.UniqueId, worker);
         }
         Close();
     }

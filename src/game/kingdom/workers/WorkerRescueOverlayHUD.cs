@@ -43,7 +43,7 @@ public sealed class WorkerRescueOverlayHUD : Component
         yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
         while (overlayQueue.TryDequeue(out var worker))
         {
-            Sounds.Play("success");
+            Sounds.Play("success", rangePitch: false);
             WorkerRescueOverlayTemplate.Instantiate<WorkerRescueOverlayLabel>(Owner).Init(worker);
             yield return Wait.Seconds(SecondsPerLabel);
         }

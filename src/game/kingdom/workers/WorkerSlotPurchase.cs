@@ -17,7 +17,6 @@ public static class WorkerSlotPurchase
         YesNoPanel.Required.Show(texts.GetLocalized("UI.Label.BuySlot"), question, () =>
         {
             slots.PurchaseSlot(table.BuildingId, table.UniqueId, slotIndex);
-            Sounds.Play("unlock");
             Completed?.Invoke();
         });
     }
