@@ -32,10 +32,10 @@ public abstract class CombatProjectileController : Component
 
     public virtual void Init(CombatWeaponData data, SceneObject source)
     {
-        // Its particles are left alone, but the wait for them, gathered as the component comes, still holds.
+        // Gone at its lifetime: the component gathers no particles, so there is no wait for them to die out.
         if (data.duration > 0)
         {
-            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration });
+            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration, checkForParticles = false });
             autoDestroy.SetCheckForParticles(false);
         }
         (CombatWeaponData, Source) = (data, source);

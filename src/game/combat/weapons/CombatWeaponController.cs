@@ -44,7 +44,6 @@ public abstract class CombatWeaponController
     {
         CombatWeaponData = DataLoader.Instance.GetCombatWeaponData(Type, level)
             ?? throw new InvalidOperationException($"COMBAT_WEAPONS has no {Type} at level {level}.");
-        pause = false;
         if (!forceRefresh)
             return;
         Cleanup();
