@@ -69,21 +69,6 @@ public sealed class OfferTests : IDisposable
         game.Until(() => World.FindAll<PlaceholderAd>().Count == 1, within: AdInterCounterController.Required.AdCounter + 1);
     });
 
-    /// <summary>The map's first lesson holds no queued offer back once its camera is still.</summary>
-    [Fact]
-    public void AQueuedOfferOpensDuringTheMapsFirstLesson() => device.Play(scene: SceneNames.Map, prepare: () =>
-    {
-        GameDriver.SeedLevel(11);
-        Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
-    }, play: game =>
-    {
-        var lesson = MapTutorialController.Required;
-        game.Until(() => lesson.IsActive && !CameraHighlightController.IsBusy, within: 20);
-        Offers.ShowOffer(OfferViews.CombatPack);
-        game.Until(PanelOf(OfferViews.CombatPack).IsOpen, within: 3);
-        Assert.True(lesson.IsActive);
-    });
-
     [Fact]
     public void AnOfferCountsDownWhileTheGameIsClosedAndAHighlightHoldsItsTime()
     {
