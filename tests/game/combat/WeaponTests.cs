@@ -206,6 +206,21 @@ public class WeaponTests
         Assert.NotEqual(where, ring.Select(ball => ball.Position));
     }, playerLevel: 16);
 
+    /// <summary>Every weapon's trigger sounds as it was made, at its own pitch, however often it fires.</summary>
+    [Fact]
+    public void AWeaponsTriggerSoundKeepsItsPitch() => CombatRulesTests.InArena(game =>
+    {
+        RoguelikeCombatController.Required.FreezeAllEnemies(60);
+        List<float> pitches = [];
+        game.Stepped += () => pitches.AddRange(World.FindAll<AudioPoolReturner>()
+            .Where(source => source.Owner.IsActive && source.audioClipPoolItem?.id == "weapon_crossbow")
+            .Select(source => source.audioClipPoolItem!.audioSource.Pitch));
+        for (var i = 0; i < 4; i++)
+            Fire(game, CombatWeaponType.CROSSBOW, 0);
+        Assert.NotEmpty(pitches);
+        Assert.All(pitches, pitch => Assert.Equal(1, pitch));
+    });
+
     sealed class HeldPanel : IGamePanelController
     {
         public void Display() { }

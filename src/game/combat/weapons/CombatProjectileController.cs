@@ -40,7 +40,7 @@ public abstract class CombatProjectileController : Component
         }
         (CombatWeaponData, Source) = (data, source);
         Trail?.Owner.SetParent(null);
-        Sounds.Play(OnInitSFX);
+        Sounds.Play(OnInitSFX, rangePitch: false);
     }
 
     /// <summary>One step: it moves, then hurts what it touches.</summary>
@@ -70,7 +70,7 @@ public abstract class CombatProjectileController : Component
         if (effects.Spawn(OnDamageVFX, position) is { } effect)
             effect.LocalScale = new Vector3(Reach);
         if (!string.IsNullOrEmpty(OnHitSFX))
-            Sounds.Play(OnHitSFX);
+            Sounds.Play(OnHitSFX, rangePitch: false);
         return hit;
     }
 

@@ -50,8 +50,8 @@ public abstract class CombatWeaponController
         OnBegin();
     }
 
-    /// <summary>The trigger.</summary>
-    public virtual void OnBegin() => AssetSingleton<AudioController>.Instance.Play2DAudioClip(SFX, rangePitch: true);
+    /// <summary>The trigger, with its sound as it was made.</summary>
+    public virtual void OnBegin() => AssetSingleton<AudioController>.Instance.Play2DAudioClip(SFX, rangePitch: false);
 
     public virtual void UpdateInternal() { }
 
