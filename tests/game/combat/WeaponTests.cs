@@ -206,6 +206,27 @@ public class WeaponTests
         Assert.NotEqual(where, ring.Select(ball => ball.Position));
     }, playerLevel: 16);
 
+    /// <summary>
+    /// A weapon fires once its cooldown has gone below nought: with frames of a sixteenth of a second, which are exact in
+    /// binary, a cooldown that runs down to nought exactly fires a frame later.
+    /// </summary>
+    [Theory]
+    [InlineData(CombatWeaponType.FIRE_BALLS)]
+    [InlineData(CombatWeaponType.ROTATING_LASER)]
+    [InlineData(CombatWeaponType.BOOMERANG)]
+    public void AWeaponFiresOnceItsCooldownIsBelowNought(CombatWeaponType type) => CombatRulesTests.InArena(game =>
+    {
+        RoguelikeCombatController.Required.FreezeAllEnemies(60);
+        game.FrameTime = TimeSpan.FromSeconds(1.0 / 16);
+        game.Step();
+        bool Fired() => World.FindAll<CombatProjectileController>().Any(shot => shot.CombatWeaponData.type == type);
+        RoguelikeCombatController.Required.AddCombatWeaponController(type, 0);
+        game.Step((int)(DataLoader.Instance.GetCombatWeaponData(type, 0)!.cooldown * 16));
+        Assert.False(Fired());
+        game.Step();
+        Assert.True(Fired());
+    }, playerLevel: 16);
+
     /// <summary>Every weapon's trigger sounds as it was made, at its own pitch, however often it fires.</summary>
     [Fact]
     public void AWeaponsTriggerSoundKeepsItsPitch() => CombatRulesTests.InArena(game =>
