@@ -1,13 +1,11 @@
 namespace Valdrenn.Content;
 
-/// <summary>The map's own effects: a tile that turns to healed land, and a field's harvest.</summary>
+/// <summary>The map's own effects: a tile that turns to healed land.</summary>
 public static class MapEffects
 {
     public static VFXConfig.VFXMap[] Rows() =>
     [
         EffectCatalog.OneShot("tile_unlock_vfx", () =>
             new("Tile unlock", Effects.Sparkle(Palette.Lamplight, radius: 0.9f, count: 8), Effects.Poof(0.8f, Palette.Grass.Lighter(0.3f)))),
-        EffectCatalog.OneShot(FarmlandContextUI.HarvestVFX, () =>
-            new("Field harvest", Effects.Chips(Palette.Gold, count: 12), Effects.Sparkle(Palette.Straw, radius: 0.8f, count: 10))),
     ];
 }

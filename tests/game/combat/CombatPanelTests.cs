@@ -7,6 +7,50 @@ public class CombatPanelTests
 
     static int Run0LoseCoins() => DataLoader.Instance.GetCombatLevelData(0).loseRewards.Single(reward => reward.id == "coin").amount;
 
+    /// <summary>
+    /// Two overlays that wait behind a panel both open when it closes, the later on top; only the later one's time closes
+    /// the overlay.
+    /// </summary>
+    [Fact]
+    public void OverlaysThatWaitBehindAPanelOpenInTurnAndTheLastOneStays()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var player = new AutoPlayer(game);
+            game.Until(() => player.TakeCombatPanelOrNothing() && Run.Enemies.Count >= 20 && !SceneCacheController.IsAnyPanelOpen,
+                within: 30);
+            game.Wait(Overlays.OverlayTime + 1);
+            List<string> seen = [];
+            Overlays.onPanelStart += type => seen.Add($"start {type}");
+            Overlays.onPanelEnd += type => seen.Add($"end {type}");
+            var panel = new HeldPanel();
+            SceneCacheController.AddActivePanel(panel);
+            Overlays.Display(CombatPanelsController.Type.WaveComplete);
+            Overlays.Display(CombatPanelsController.Type.EliteSpawn);
+            game.Wait(1);
+            Assert.Empty(seen);
+
+            SceneCacheController.RemoveActivePanel(panel);
+            game.Step(2);
+            Assert.Equal(["start WaveComplete", "start EliteSpawn"], seen);
+            Assert.Equal(CombatPanelsController.Type.EliteSpawn,
+                Assert.Single(Overlays.PanelTypes, overlay => overlay.Panel.IsActive).Type);
+            game.Wait(Overlays.OverlayTime + 0.5f);
+            Assert.Equal(["start WaveComplete", "start EliteSpawn", "end EliteSpawn"], seen);
+        });
+    }
+
+    sealed class HeldPanel : IGamePanelController
+    {
+        public void Display() { }
+
+        public void Close() { }
+
+        public bool IsOpen() => true;
+    }
+
     [Fact]
     public void AFallenKingKeepsHisReviveOfferRevivesOnAFreshFieldByAdThenByGemsAndCanPauseAndGiveUp()
     {

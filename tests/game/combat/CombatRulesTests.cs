@@ -150,10 +150,20 @@ public class CombatRulesTests
         var imp = Run.SpawnAndInitialiseEnemyTemplate(1, Run.LevelData.enemyPool[0], false, 30) ?? throw new PlayException("No imp.");
         imp.Position = wall.Position + outward * 1.5f;
         var hp = wall.HP;
+        // It gives way in silence: the horde and the smoke are what is heard and seen.
+        var heard = new Heard(game);
         game.Until(() => wall.HP < hp, within: 5);
         game.Wait(1.5f);
         Assert.InRange(wall.HP, hp - 3, hp - 1);
-        game.Until(() => !wall.IsAlive, within: 15);
+        game.Until(() => wall.IsDestroyed(), within: 15);
+
+        // It sinks 15 units evenly over half a second.
+        var standing = wall.Position.Y;
+        game.Wait(0.25f);
+        Assert.Equal(standing - 7.5f, wall.Position.Y, 0.6f);
+        game.Until(() => !wall.IsAlive, within: 0.5f);
+        Assert.DoesNotContain("chop", heard.Ids);
+        Assert.DoesNotContain("rock_break", heard.Ids);
     }, combatLevel: 12);
 
     [Fact]

@@ -137,6 +137,111 @@ public class WeaponTests
         Assert.All(ring, enemy => Assert.InRange(Hits(enemy, aura), (int)(seconds / pulse), (int)(seconds / pulse) + 1));
     });
 
+    /// <summary>
+    /// A ring, orbit or breath comes a cooldown after its weapon joins the run, is gone exactly at its lifetime, and the next
+    /// comes a cooldown after that, all at the sheet's figures.
+    /// </summary>
+    [Theory]
+    [InlineData(CombatWeaponType.FIRE_BALLS, 0)]
+    [InlineData(CombatWeaponType.FIRE_BALLS, 1)]
+    [InlineData(CombatWeaponType.ROTATING_LASER, 0)]
+    [InlineData(CombatWeaponType.FIRE_BREATH, 0)]
+    public void ARingLastsItsDurationAndTheNextComesACooldownLater(CombatWeaponType type, int level) => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(60);
+        game.Stepped += () =>
+        {
+            foreach (var enemy in run.Enemies)
+                enemy.HPController.HealFull();
+        };
+        var data = DataLoader.Instance.GetCombatWeaponData(type, level)!;
+        var start = game.Clock.GetUtcNow();
+        List<(bool Out, double At)> changes = [];
+        var wasOut = false;
+        game.Stepped += () =>
+        {
+            var isOut = World.FindAll<CombatProjectileController>().Any(shot => shot.CombatWeaponData.type == type);
+            if (isOut != wasOut)
+                changes.Add((isOut, (game.Clock.GetUtcNow() - start).TotalSeconds));
+            wasOut = isOut;
+        };
+        run.AddCombatWeaponController(type, level);
+        game.Wait(2 * data.cooldown + data.duration + 0.5f);
+
+        // Each span within a few frames, which is what a frame's length leaves of them.
+        Assert.Equal([true, false, true], changes.Take(3).Select(change => change.Out));
+        var at = changes.Select(change => change.At).ToArray();
+        Assert.Equal(data.cooldown, at[0], 0.07);
+        Assert.Equal(data.duration, at[1] - at[0], 0.07);
+        Assert.Equal(data.cooldown, at[2] - at[1], 0.07);
+    }, playerLevel: 16);
+
+    /// <summary>
+    /// Levelled while a panel holds the run, a weapon makes its new ring at once and keeps it, still, until the panel
+    /// closes; then it circles from where it stands.
+    /// </summary>
+    [Fact]
+    public void AWeaponLevelledBehindAPanelKeepsItsNewRingForWhenThePanelCloses() => CombatRulesTests.InArena(game =>
+    {
+        var run = RoguelikeCombatController.Required;
+        run.FreezeAllEnemies(60);
+        Fire(game, CombatWeaponType.FIRE_BALLS, 0);
+        var panel = new HeldPanel();
+        SceneCacheController.AddActivePanel(panel);
+        game.Step(2);
+        Assert.DoesNotContain(World.FindAll<CombatProjectileController>(), shot => shot.CombatWeaponData.type == CombatWeaponType.FIRE_BALLS);
+
+        run.AddCombatWeaponController(CombatWeaponType.FIRE_BALLS, 1);
+        game.Step(3);
+        var ring = World.FindAll<FireballsProjectileController>();
+        Assert.Equal(DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.FIRE_BALLS, 1)!.projectileCount, ring.Count);
+        var where = ring.Select(ball => ball.Position).ToList();
+        game.Step(10);
+        Assert.Equal(where, ring.Select(ball => ball.Position));
+
+        SceneCacheController.RemoveActivePanel(panel);
+        game.Wait(0.3f);
+        Assert.All(ring, ball => Assert.True(ball.IsAlive));
+        Assert.NotEqual(where, ring.Select(ball => ball.Position));
+    }, playerLevel: 16);
+
+    /// <summary>
+    /// A weapon fires once its cooldown has gone below nought: with frames of a sixteenth of a second, which are exact in
+    /// binary, a cooldown that runs down to nought exactly fires a frame later.
+    /// </summary>
+    [Theory]
+    [InlineData(CombatWeaponType.FIRE_BALLS)]
+    [InlineData(CombatWeaponType.ROTATING_LASER)]
+    [InlineData(CombatWeaponType.BOOMERANG)]
+    public void AWeaponFiresOnceItsCooldownIsBelowNought(CombatWeaponType type) => CombatRulesTests.InArena(game =>
+    {
+        RoguelikeCombatController.Required.FreezeAllEnemies(60);
+        game.FrameTime = TimeSpan.FromSeconds(1.0 / 16);
+        game.Step();
+        bool Fired() => World.FindAll<CombatProjectileController>().Any(shot => shot.CombatWeaponData.type == type);
+        RoguelikeCombatController.Required.AddCombatWeaponController(type, 0);
+        game.Step((int)(DataLoader.Instance.GetCombatWeaponData(type, 0)!.cooldown * 16));
+        Assert.False(Fired());
+        game.Step();
+        Assert.True(Fired());
+    }, playerLevel: 16);
+
+    /// <summary>Every weapon's trigger sounds as it was made, at its own pitch, however often it fires.</summary>
+    [Fact]
+    public void AWeaponsTriggerSoundKeepsItsPitch() => CombatRulesTests.InArena(game =>
+    {
+        RoguelikeCombatController.Required.FreezeAllEnemies(60);
+        List<float> pitches = [];
+        game.Stepped += () => pitches.AddRange(World.FindAll<AudioPoolReturner>()
+            .Where(source => source.Owner.IsActive && source.audioClipPoolItem?.id == "weapon_crossbow")
+            .Select(source => source.audioClipPoolItem!.audioSource.Pitch));
+        for (var i = 0; i < 4; i++)
+            Fire(game, CombatWeaponType.CROSSBOW, 0);
+        Assert.NotEmpty(pitches);
+        Assert.All(pitches, pitch => Assert.Equal(1, pitch));
+    });
+
     sealed class HeldPanel : IGamePanelController
     {
         public void Display() { }

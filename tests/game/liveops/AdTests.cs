@@ -145,6 +145,52 @@ public sealed class AdTests
         Assert.True(Ads.IsRVFeatureAvailable());
     }, SceneNames.Camp);
 
+    /// <summary>
+    /// Three seconds into the countdown, a panel restarts it from its full length, while the gate shutting only hides it:
+    /// once the gate opens again it goes on from where it stood, and the interstitial comes the seconds left later.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 2)]
+    public void ThePanelRestartsTheInterstitialCountdownAndTheShutGateOnlyHidesIt(bool byPanel, int shownAfter) =>
+        Camp.Play(level: 3, game =>
+        {
+            var counter = AdInterCounterController.Required;
+            PlayerData.AddToAdTimers(1800);
+            game.Until(() => counter.AdCounterContainer.IsActive, within: 10);
+            game.Wait(3);
+            Assert.Equal(DataLoader.Instance.GetLocalized("UI.Label.AdIn", 2), counter.AdCounterText.Text);
+
+            var panel = new HeldPanel();
+            if (byPanel)
+                SceneCacheController.AddActivePanel(panel);
+            else
+                PlayerData.ResetInterInterval();
+            game.Wait(1);
+            Assert.False(counter.AdCounterContainer.IsActive);
+            if (byPanel)
+                SceneCacheController.RemoveActivePanel(panel);
+            else
+                PlayerData.AddToAdTimers(1800);
+
+            game.Step();
+            Assert.True(counter.AdCounterContainer.IsActive);
+            Assert.Equal(DataLoader.Instance.GetLocalized("UI.Label.AdIn", shownAfter), counter.AdCounterText.Text);
+            // The ad comes once the loading screen of ads has faded in.
+            game.Wait(shownAfter - 0.3f);
+            Assert.Empty(World.FindAll<PlaceholderAd>());
+            game.Until(() => World.FindAll<PlaceholderAd>().Count == 1, within: 2);
+        });
+
+    sealed class HeldPanel : IGamePanelController
+    {
+        public void Display() { }
+
+        public void Close() { }
+
+        public bool IsOpen() => true;
+    }
+
     [Fact]
     public void APurchaseIsAnsweredOnceAndNoAdsOutlivesTheSave()
     {

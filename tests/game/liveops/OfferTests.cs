@@ -34,6 +34,12 @@ public sealed class OfferTests : IDisposable
             var panel = PanelOf(OfferViews.StarterPack);
             game.Until(panel.IsOpen, within: 10);
             Assert.InRange(Offers.GetActiveOffer(OfferViews.StarterPack)?.ActiveDuration ?? 0, 5390, 5400);
+            // Shown before the store answers, the price is not known yet; at the next opening it is.
+            Assert.Equal("???", panel.SpecialOfferMap.PurchasePriceText?.Text);
+            game.Tap(panel.CloseButton);
+            game.Until(() => IAPManager.Initialized && !panel.IsOpen(), within: 5);
+            Offers.ShowOffer(OfferViews.StarterPack);
+            game.Until(panel.IsOpen, within: 3);
             Assert.Equal("$4.99", panel.SpecialOfferMap.PurchasePriceText?.Text);
 
             var gems = HeldGems;
@@ -49,18 +55,18 @@ public sealed class OfferTests : IDisposable
         }, SceneNames.Camp);
     }
 
+    /// <summary>An offer that was shown and closed leaves the interstitial countdown as it was.</summary>
     [Fact]
-    public void AnOfferShownHoldsTheNextInterstitialBack() => device.PlayCamp(level: 3, game =>
+    public void AfterAnOfferTheInterstitialComesAtItsCountdown() => device.PlayCamp(level: 3, game =>
     {
         PlayerData.AddToAdTimers(1800);
-        Assert.True(PlayerData.CanShowInterstitial());
         Offers.ShowOffer(OfferViews.CombatPack);
         var panel = PanelOf(OfferViews.CombatPack);
         game.Until(panel.IsOpen, within: 10);
         game.Tap(panel.CloseButton);
-        game.Wait(AdInterCounterController.Required.AdCounter + 2);
-        Assert.Empty(World.FindAll<PlaceholderAd>());
-        Assert.False(SceneCacheController.IsAnyPanelOpen);
+        game.Until(() => !SceneCacheController.IsAnyPanelOpen, within: 2);
+        Assert.True(PlayerData.CanShowInterstitial());
+        game.Until(() => World.FindAll<PlaceholderAd>().Count == 1, within: AdInterCounterController.Required.AdCounter + 1);
     });
 
     [Fact]

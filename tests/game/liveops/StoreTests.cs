@@ -36,6 +36,23 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(DataLoader.Instance.GetLocalized("UI.Confirm.ErrorConnect"), ConfirmationPanel.Required.Description.Text);
     }, prepare: () => Conditions.Remote["I_HC_COUPON_START_TIME"] = 0);
 
+    /// <summary>Once the store is ready, each no-ads panel holds its prices and its bonus rows, opened or not.</summary>
+    [Fact]
+    public void TheNoAdsPanelsArePricedAndFilledOnceTheStoreIsReady() => Play(game =>
+    {
+        game.Until(() => IAPManager.Initialized, within: 5);
+        game.Step();
+        var basic = NoAdsPanelController.Required;
+        var royal = RoyalNoAdsPanelController.Required;
+        var upgrade = UpgradeRoyalNoAdsPanelController.Required;
+        Assert.False(basic.IsOpen() || royal.IsOpen() || upgrade.IsOpen());
+        Assert.Equal(IAPManager.Required.GetLocalizedPrice(Ads.NoAdsProduct), basic.NoAdsPrice.Text);
+        Assert.Equal(IAPManager.Required.GetLocalizedPrice(Ads.RoyalNoAdsProduct), royal.RoyalNoAdsPrice.Text);
+        Assert.Equal(IAPManager.Required.GetLocalizedPrice(Ads.RoyalUpgradeProduct), upgrade.PriceLabel.Text);
+        Assert.All((SceneObject[])[basic.RewardContainer, royal.NoAdsRewardContainer, royal.RoyalNoAdsRewardContainer,
+            upgrade.RoyalNoAdsRewardContainer], rows => Assert.NotEmpty(rows.Children));
+    });
+
     [Fact]
     public void TheGemPacksStopAdvertisingTheCouponWhenItEnds() => Play(game =>
     {

@@ -43,8 +43,12 @@ public class FarmlandTileTests
             game.Wait(0.2f);
             Assert.True(widget.ReadyToCollectContainer.IsActive);
             Assert.False(widget.IdleContainer.IsActive);
+            var heard = new Heard(game);
             game.TapOnMap(tile);
             game.Until(RewardPanelController.Required.IsOpen);
+            // The reward panel is the whole of the harvest: the field itself neither bounces nor sounds.
+            Assert.Equal(Vector3.One, tile.Owner.LocalScale);
+            Assert.DoesNotContain("pluck", heard.Ids);
             Assert.Null(MapController.Required.SelectedLocation);
             Assert.False(widget.ExpandedContainer.IsActive);
             Assert.Equal(Time.Now + ripening, field.GetCollectionEndTime());

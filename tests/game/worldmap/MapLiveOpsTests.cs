@@ -4,17 +4,18 @@ namespace Valdrenn.Tests;
 
 public class MapLiveOpsTests
 {
+    /// <summary>On the first visit, the lesson holds no queued offer back once its camera is still.</summary>
     [Fact]
-    public void OnTheFirstVisitAnOfferWaitsForTheLesson()
+    public void OnTheFirstVisitAnOfferOpensDuringTheLesson()
     {
         using var device = new Device();
         device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(12), play: game =>
         {
-            var panel = PanelOf(OfferViews.CombatPack);
+            var lesson = MapTutorialController.Required;
+            game.Until(() => lesson.IsActive && !CameraHighlightController.IsBusy, within: 20);
             SpecialOffersController.Required.ShowOffer(OfferViews.CombatPack);
-            game.Until(() => DialogPanelController.Required.IsActive(), within: 15);
-            game.Wait(1);
-            Assert.False(panel.IsOpen());
+            game.Until(PanelOf(OfferViews.CombatPack).IsOpen, within: 3);
+            Assert.True(lesson.IsActive);
         });
     }
 

@@ -33,8 +33,12 @@ public class TroopTests
             inventory.RemoveTroops(37);
             game.Until(() => GameDriver.CanTap(panel.RefillHCButton));
             Assert.Equal("3", panel.HCCostLabel.Text);
+            var heard = new Heard(game);
             game.Tap(panel.RefillHCButton);
             Assert.Equal((20, 97), (Army.TroopCount, GameDriver.Held(ItemIds.Gems)));
+            // The button's click, and no cheer of its own.
+            game.Step(2);
+            Assert.DoesNotContain("success", heard.Ids);
 
             // Two and a half periods away give two gains, and the half period carries over.
             inventory.RemoveTroops(10);

@@ -48,17 +48,13 @@ public sealed class WallController : Component
         if (HP < 0)
             Break();
         else if (Utils.IsVisible(Position))
-        {
             (Owner.Get<ToonMaterialFlasher>() ?? Owner.Add(new ToonMaterialFlasher())).Flash(HitFlash);
-            Sounds.Play("chop");
-        }
     }
 
     void Break()
     {
         wallCollider?.Enabled = false;
-        Tween.Move(Owner, Position - Vector3.UnitY * SinkDepth, SinkTime).Eased(Ease.InBack).OnComplete(Owner.Destroy);
+        Tween.Move(Owner, Position - Vector3.UnitY * SinkDepth, SinkTime).OnComplete(Owner.Destroy);
         AssetSingleton<VFXConfig>.Instance.Spawn(AssetSingleton<GameConfig>.Instance.BuildingSmokeVFX, Position);
-        Sounds.Play("rock_break");
     }
 }

@@ -143,7 +143,7 @@ public sealed class CombatPanelsController : GamePanelController<CombatPanelsCon
         if (type == Type.Win)
             LeaveHUDButton?.Owner.SetActive(false);
         yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
-        if (!IsAlive || cachedPanelType != type)
+        if (!IsAlive)
             yield break;
 
         Show();

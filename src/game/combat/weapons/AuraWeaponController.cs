@@ -25,7 +25,7 @@ public sealed class AuraWeaponController : CombatWeaponController
 
     public override void UpdateInternal()
     {
-        if ((currentCooldown -= Time.Delta) <= 0)
+        if ((currentCooldown -= Time.Delta) < 0)
         {
             OnBegin();
             currentCooldown = CombatWeaponData.cooldown / ((Run?.CooldownMult ?? 1) * (Run?.SpeedMult ?? 1));

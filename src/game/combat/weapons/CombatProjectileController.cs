@@ -32,15 +32,15 @@ public abstract class CombatProjectileController : Component
 
     public virtual void Init(CombatWeaponData data, SceneObject source)
     {
-        // Its particles are left alone, but the wait for them, gathered as the component comes, still holds.
+        // Gone at its lifetime: the component gathers no particles, so there is no wait for them to die out.
         if (data.duration > 0)
         {
-            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration });
+            autoDestroy = Owner.Add(new AutoDestroy { destroyAfter = data.duration, checkForParticles = false });
             autoDestroy.SetCheckForParticles(false);
         }
         (CombatWeaponData, Source) = (data, source);
         Trail?.Owner.SetParent(null);
-        Sounds.Play(OnInitSFX);
+        Sounds.Play(OnInitSFX, rangePitch: false);
     }
 
     /// <summary>One step: it moves, then hurts what it touches.</summary>
@@ -70,7 +70,7 @@ public abstract class CombatProjectileController : Component
         if (effects.Spawn(OnDamageVFX, position) is { } effect)
             effect.LocalScale = new Vector3(Reach);
         if (!string.IsNullOrEmpty(OnHitSFX))
-            Sounds.Play(OnHitSFX);
+            Sounds.Play(OnHitSFX, rangePitch: false);
         return hit;
     }
 

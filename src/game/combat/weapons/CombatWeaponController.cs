@@ -44,15 +44,14 @@ public abstract class CombatWeaponController
     {
         CombatWeaponData = DataLoader.Instance.GetCombatWeaponData(Type, level)
             ?? throw new InvalidOperationException($"COMBAT_WEAPONS has no {Type} at level {level}.");
-        pause = false;
         if (!forceRefresh)
             return;
         Cleanup();
         OnBegin();
     }
 
-    /// <summary>The trigger.</summary>
-    public virtual void OnBegin() => AssetSingleton<AudioController>.Instance.Play2DAudioClip(SFX, rangePitch: true);
+    /// <summary>The trigger, with its sound as it was made.</summary>
+    public virtual void OnBegin() => AssetSingleton<AudioController>.Instance.Play2DAudioClip(SFX, rangePitch: false);
 
     public virtual void UpdateInternal() { }
 

@@ -29,7 +29,7 @@ public class CrossbowWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if (!activeCooldown || (currentCooldown -= Time.Delta) > 0)
+        if (!activeCooldown || (currentCooldown -= Time.Delta) >= 0)
             return;
         OnBegin();
         currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);

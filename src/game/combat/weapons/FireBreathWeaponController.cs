@@ -31,7 +31,7 @@ public sealed class FireBreathWeaponController : CombatWeaponController
 
     public override void UpdateInternal()
     {
-        if (projectiles.Count == 0 && (currentCooldown -= Time.Delta * (Run?.CooldownMult ?? 1)) <= 0)
+        if (projectiles.Count == 0 && (currentCooldown -= Time.Delta * (Run?.CooldownMult ?? 1)) < 0)
         {
             OnBegin();
             currentCooldown = CombatWeaponData.cooldown;
@@ -68,7 +68,7 @@ public sealed class FireBreathProjectileController : CombatProjectileController
     {
         base.UpdateMovement();
         Follow();
-        if ((currentCooldown -= Time.Delta) > 0)
+        if ((currentCooldown -= Time.Delta) >= 0)
             return;
         currentCooldown = CombatWeaponData.speed;
         hpControllers.Clear();

@@ -26,7 +26,7 @@ public sealed class GroundAttackWeaponController : CombatWeaponController
 
     public override void UpdateInternal()
     {
-        if ((currentCooldown -= Time.Delta) > 0)
+        if ((currentCooldown -= Time.Delta) >= 0)
             return;
         OnBegin();
         currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);

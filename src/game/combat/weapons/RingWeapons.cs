@@ -21,7 +21,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if ((currentCooldown -= Time.Delta) > 0)
+        if ((currentCooldown -= Time.Delta) >= 0)
             return;
         OnBegin();
         currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
@@ -63,7 +63,7 @@ public class FireballsWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if (projectiles.Count > 0 || (currentCooldown -= Time.Delta) > 0)
+        if (projectiles.Count > 0 || (currentCooldown -= Time.Delta) >= 0)
             return;
         OnBegin();
         currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);

@@ -27,14 +27,14 @@ public sealed class ToxicTrailWeaponController : CombatWeaponController
         {
             activeDuration -= Time.Delta;
             SpawnProjectiles();
-            if (activeDuration > 0)
+            if (activeDuration >= 0)
                 return;
             active = false;
             AnchorVFX?.Deattach();
             AnchorVFX = null;
             return;
         }
-        if ((currentCooldown -= Time.Delta) > 0 || King is not { } king)
+        if ((currentCooldown -= Time.Delta) >= 0 || King is not { } king)
             return;
         (active, currentCooldown, activeDuration) =
             (true, CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1), CombatWeaponData.duration);

@@ -1,13 +1,16 @@
 namespace Valdrenn.LiveOps;
 
-/// <summary>Warns of an interstitial with a short countdown, which any interruption starts afresh, and then shows it.</summary>
+/// <summary>
+/// Warns of an interstitial with a short countdown, which any interruption starts afresh, and then shows it. While the gate
+/// is shut or no ad is ready it only hides.
+/// </summary>
 public sealed class AdInterCounterController : SceneSingleton<AdInterCounterController>
 {
     float adCounter;
     int shownSeconds;
 
     /// <summary>Also while the purchases are not known yet.</summary>
-    bool isNoAdsActive = true;
+    bool isNoAdsActive;
 
     /// <summary>Carries whether the ad was shown.</summary>
     public event Action<bool>? onInterShown;
@@ -26,7 +29,11 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
         CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen
         || !InternetConnectivityCheck.Instance.IsAvailable();
 
-    protected override void OnCreateSingleton() => Reset();
+    protected override void OnCreateSingleton()
+    {
+        Reset();
+        isNoAdsActive = Ads.IsNoAdsActive() || !IAPManager.Initialized;
+    }
 
     protected override void OnBegin() => StartRoutine(IAPManager.WhenReady(() =>
     {
@@ -39,18 +46,24 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
 
     protected override void Tick()
     {
-        if (!IsAdDue || IsInterrupted)
+        if (adCounter < AdCounter && IsAdDue)
         {
-            Reset();
+            adCounter += Time.Delta;
+            if (IsInterrupted)
+                Reset();
+            else
+                ShowCountdown();
+            // At its end exactly as well: a count that stood on its end would never move again.
+            if (adCounter >= AdCounter)
+            {
+                Reset();
+                Ads.ShowInterstitialAd("gameplay_inter", OnInterShownSuccess, OnInterShownFail);
+            }
         }
-        else if ((adCounter += Time.Delta) < AdCounter)
+        // The gate closing or the ad going only hides it: the count goes on from there when both come back.
+        else if (AdCounterContainer.IsActive)
         {
-            ShowCountdown();
-        }
-        else
-        {
-            Reset();
-            Ads.ShowInterstitialAd("gameplay_inter", OnInterShownSuccess, OnInterShownFail);
+            AdCounterContainer.SetActive(false);
         }
     }
 
@@ -60,9 +73,10 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
         AdCounterContainer.SetActive(false);
     }
 
+    /// <summary>The whole seconds left and one more: a five-second countdown reads 5, 4, 3, 2, 1.</summary>
     void ShowCountdown()
     {
-        if ((int)MathF.Ceiling(AdCounter - adCounter) is var seconds && seconds != shownSeconds)
+        if ((int)(AdCounter - adCounter) + 1 is var seconds && seconds != shownSeconds)
             AdCounterText.Text = DataLoader.Instance.GetLocalized("UI.Label.AdIn", shownSeconds = seconds);
         AdCounterSlider.Value = 1 - adCounter / AdCounter;
         AdCounterContainer.SetActive(true);

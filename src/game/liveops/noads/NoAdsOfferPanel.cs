@@ -4,7 +4,6 @@ namespace Valdrenn.LiveOps;
 public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAdsOfferPanel<T>
 {
     Routine? waitingToPopUp;
-    bool previewsBuilt;
 
     public required Button CloseButton { get; init; }
 
@@ -14,11 +13,7 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
     /// <summary>Whether the panel would now open by itself, at a level that calls for it.</summary>
     protected abstract bool WantsToPopUp { get; }
 
-    protected override void InitPanel()
-    {
-        CloseButton.Clicked += Close;
-        PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
-    }
+    protected override void InitPanel() => CloseButton.Clicked += Close;
 
     protected override void OnRemove()
     {
@@ -26,16 +21,13 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
         PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
     }
 
-    /// <summary>The bonus rows are built when the panel is first shown, so a scene pays nothing for a panel nobody opens.</summary>
-    protected override void DisplayInternal()
-    {
-        if (previewsBuilt)
-            return;
-        previewsBuilt = true;
-        BuildPreviews();
-    }
+    /// <summary>A frame in, and once the store is ready, the panel takes its prices and its bonus rows.</summary>
+    protected override void OnBegin() => StartRoutine(Begin());
 
-    protected abstract void BuildPreviews();
+    /// <summary>The prices and the bonus rows; then whether the panel listens for the moments to open by itself.</summary>
+    protected abstract void OnStoreReady();
+
+    protected void ListenForLevelUps() => PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
 
     protected static void ShowPrice(Label label, string productId) =>
         label.Text = IAPManager.Required.GetLocalizedPrice(productId);
@@ -62,6 +54,13 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
         Close();
     }
 
+    IEnumerator<Wait> Begin()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => IAPManager.Initialized);
+        OnStoreReady();
+    }
+
     IEnumerator<Wait> PopUp()
     {
         yield return Wait.While(() => CameraHighlightController.IsBusy || SceneCacheController.IsAnyPanelOpen);
@@ -73,7 +72,7 @@ public abstract class NoAdsOfferPanel<T> : GamePanelController<T> where T : NoAd
     {
         var past = PlayerLevelXPController.Instance.level - GameConfig.ShowNoAdsPopupAtLevel;
         var every = GameConfig.ShowNoAdsPopupEveryLevelUp;
-        if (IAPManager.Initialized && WantsToPopUp && past >= 0 && (every == 0 ? past == 0 : past % every == 0))
+        if (WantsToPopUp && past >= 0 && (every == 0 ? past == 0 : past % every == 0))
             TryShowPopup();
     }
 }
@@ -102,19 +101,15 @@ public sealed class RoyalNoAdsPanelController : NoAdsOfferPanel<RoyalNoAdsPanelC
         RoyalNoAdsButton.Clicked += OnRoyalNoAdsButton;
     }
 
-    protected override void BuildPreviews()
+    protected override void OnStoreReady()
     {
+        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
+        ShowPrice(RoyalNoAdsPrice, Ads.RoyalNoAdsProduct);
         BuildPreview(Ads.NoAdsProduct, NoAdsRewardContainer);
         BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
     }
 
-    protected override void DisplayInternal()
-    {
-        base.DisplayInternal();
-        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
-        ShowPrice(RoyalNoAdsPrice, Ads.RoyalNoAdsProduct);
-        ShowDailySkips(DailyRVText);
-    }
+    protected override void DisplayInternal() => ShowDailySkips(DailyRVText);
 }
 
 /// <summary>Offers an owner of basic no-ads the upgrade to royal.</summary>
@@ -134,11 +129,11 @@ public sealed class UpgradeRoyalNoAdsPanelController : NoAdsOfferPanel<UpgradeRo
         BuyButton.Clicked += OnPurchase;
     }
 
-    protected override void BuildPreviews() => BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
-
-    protected override void DisplayInternal()
+    protected override void OnStoreReady()
     {
-        base.DisplayInternal();
         ShowPrice(PriceLabel, Ads.RoyalUpgradeProduct);
+        BuildPreview(Ads.RoyalNoAdsProduct, RoyalNoAdsRewardContainer);
+        if (!Ads.IsRoyalNoAdsActive())
+            ListenForLevelUps();
     }
 }

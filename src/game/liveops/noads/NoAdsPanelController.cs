@@ -22,17 +22,24 @@ public sealed class NoAdsPanelController : NoAdsOfferPanel<NoAdsPanelController>
         NoAdsButton.Clicked += OnNoAdsButton;
     }
 
-    protected override void BuildPreviews() => BuildPreview(Ads.NoAdsProduct, RewardContainer);
-
-    protected override void OnBegin() => AdInterCounterController.Instance?.onInterShown += OnInterShown;
-
-    protected override void DisplayInternal()
+    protected override void OnStoreReady()
     {
-        base.DisplayInternal();
-        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
         ShowDailySkips(DailyRVText);
-        Analytics.OfferVisibility(Ads.NoAdsProduct);
+        ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
+        if (Ads.IsNoAdsActive())
+            return;
+        AdInterCounterController.Instance?.onInterShown += OnInterShown;
+        ListenForLevelUps();
+        BuildPreview(Ads.NoAdsProduct, RewardContainer);
     }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        AdInterCounterController.Instance?.onInterShown -= OnInterShown;
+    }
+
+    protected override void DisplayInternal() => Analytics.OfferVisibility(Ads.NoAdsProduct);
 
     void OnInterShown(bool success)
     {

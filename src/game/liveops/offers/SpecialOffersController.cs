@@ -181,10 +181,7 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             if (!shown.IsShown)
                 DisplayingOffer = null;
         }
-        // An offer shown before the purchase service is ready would show no price, and could not be bought. The story and
-        // the map's first lesson come before any offer.
-        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0 || !IAPManager.Initialized
-            || DialogPanelController.Instance?.IsActive() == true || MapTutorialController.Instance?.IsActive == true)
+        if (SceneCacheController.IsAnyPanelOpen || offerDisplayQueue.Count == 0)
             return;
         var next = DisplayingOffer = offerDisplayQueue[0];
         offerDisplayQueue.RemoveAt(0);
@@ -197,9 +194,6 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
         {
             next.Display();
             Analytics.OfferVisibility(next.OfferId);
-            // One pop-up at a time: an offer holds the next interstitial back as one would, and with it the no-ads
-            // offer that follows an interstitial.
-            PlayerData.ResetInterInterval();
         }
         else
         {

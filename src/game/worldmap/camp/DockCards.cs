@@ -13,8 +13,6 @@ static class DockCards
         foreach (var face in faces)
             face.SetActive(false);
         widget.LiftOverHud(open);
-        if (open)
-            widget.attached?.Get<ExplorableLocationController>()?.BringIntoView();
         return open;
     }
 

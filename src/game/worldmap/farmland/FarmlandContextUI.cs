@@ -6,9 +6,6 @@ namespace Valdrenn.WorldMap;
 /// </summary>
 public sealed class FarmlandContextUI : OutOfViewContextUI
 {
-    public const string HarvestVFX = "farmland_harvest_vfx";
-    const string HarvestSFX = "pluck";
-    const float PunchFrom = 0.8f, PunchSeconds = 0.35f;
 
     readonly List<WorkerSlotController> workerSlotControllers = [];
     BuildingFarmlandController? buildingFarmlandController;
@@ -96,7 +93,6 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         {
             map.UnselectCurrentSelection(true);
             farmland.Collect();
-            Celebrate(tile);
             return;
         }
         var expanded = selected && !busy;
@@ -106,7 +102,6 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
             LiftOverHud(expanded);
             if (expanded)
             {
-                tile.BringIntoView();
                 RefreshUI();
                 StartListening();
             }
@@ -135,15 +130,6 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         base.UpdateOutOfViewIndicator(show && buildingFarmlandController?.CanCollect() == true);
 
     protected override void OnRemove() => StopListening();
-
-    /// <summary>The field bounces, and the harvest flies up from it.</summary>
-    static void Celebrate(TileFarmlandController tile)
-    {
-        AssetSingleton<VFXConfig>.Instance.Spawn(HarvestVFX, tile.Position);
-        Sounds.Play(HarvestSFX);
-        tile.Owner.LocalScale = new Vector3(PunchFrom);
-        Tween.Scale(tile.Owner, 1, PunchSeconds).Eased(Ease.OutBack);
-    }
 
     void ShowHarvest(int harvest)
     {

@@ -106,20 +106,6 @@ public abstract class ExplorableLocationController : HighlightableObject
     public void FocusCamera() =>
         CameraHighlightController.Instance?.MoveTo(Pivot ?? Owner, new Vector3(0, 0, SelectionVerticalOffset));
 
-    /// <summary>Pans to the location unless it stands well inside the view, as it may not after a highlight has flown
-    /// the camera back: a card that opens there would be cut off.</summary>
-    public void BringIntoView()
-    {
-        const float Margin = 0.25f;
-        // The card rises above the place, up to the HUD's buttons at the top when the place is high in the view.
-        const float CardRise = 0.2f;
-        if (CameraController.Instance is not { Camera: var camera })
-            return;
-        var at = camera.WorldToViewport(Position);
-        if (at.X is < Margin or > 1 - Margin || at.Y is < Margin or > 1 - Margin - CardRise)
-            FocusCamera();
-    }
-
     public void CheckSoonestExploration()
     {
         if (explorationEndTime < Database.Instance.GetData(SoonestTimerKey, FarFuture))

@@ -32,7 +32,6 @@ public sealed class ArmyPanel : GamePanelController<ArmyPanel>
             InventoryController.Instance.RemoveStacks(ItemIds.Gems, HCCost);
             Army.FullyReplenishTroops();
             Analytics.SendSpendHC("army_refill", HCCost);
-            Sounds.Play("success");
             return;
         }
         StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
