@@ -12,7 +12,6 @@ static class DockCards
         card.SetActive(open);
         foreach (var face in faces)
             face.SetActive(false);
-        widget.LiftOverHud(open);
         if (open)
             widget.attached?.Get<ExplorableLocationController>()?.BringIntoView();
         return open;

@@ -100,7 +100,6 @@ public sealed class TileCombatContextUI1 : ContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
             SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
         }
         if (expanded)

@@ -103,7 +103,6 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
             if (expanded)
             {
                 tile.BringIntoView();

@@ -37,7 +37,6 @@ public sealed class WorldMountPurchaseContextUI : ContextUI
         if (active != ActiveContainer.IsActive)
         {
             ActiveContainer.SetActive(active);
-            LiftOverHud(active);
             if (active)
             {
                 mountHolder?.Refresh();

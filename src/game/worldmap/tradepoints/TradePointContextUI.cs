@@ -47,10 +47,7 @@ public sealed class TradePointContextUI : OutOfViewContextUI
         var selected = MapController.Instance?.SelectedLocation == tradePoint;
         var expanded = selected && !busy;
         if (expanded != ExpandedContainer.IsActive)
-        {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
-        }
         if (expanded)
         {
             Set(PurchaseState, !tradePoint.IsPurchased());

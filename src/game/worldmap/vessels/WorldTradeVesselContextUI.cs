@@ -49,7 +49,6 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
             if (expanded)
             {
                 RefreshOrders();

@@ -80,7 +80,6 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
         if (expanded == ExpandedContainer.IsActive)
             return expanded;
         ExpandedContainer.SetActive(expanded);
-        LiftOverHud(expanded);
         if (expanded)
         {
             var capacity = Troops.TroopCapacity;
