@@ -47,9 +47,14 @@ public static class HudViews
         static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);
     }
 
+    /// <summary>
+    /// Narrow enough that two columns of counters keep clear of the task card on a tall screen; a long amount shrinks.
+    /// </summary>
+    const float ResourceCounterWidth = 204;
+
     static SceneObject ResourceCounter(Color digits)
     {
-        var counter = Counter(out var icon, out var amount).PoppingIn();
+        var counter = Counter(out var icon, out var amount).Sized(width: ResourceCounterWidth).PoppingIn();
         // What lies under the bar is out of sight, so it is out of reach.
         counter.Require<Image>().BlocksPointer = true;
         amount.Color = digits;
