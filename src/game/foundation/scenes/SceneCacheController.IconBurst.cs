@@ -49,7 +49,7 @@ public static partial class SceneCacheController
             Tween.Move(cell, moveTo.Position, seconds).Eased(Ease.InOutExpo);
         Tween.Scale(cell, BurstEndScale, seconds).Eased(Ease.InBack).OnComplete(() =>
         {
-            Sounds.Play("pop", rangePitch: true);
+            AssetSingleton<AudioController>.InstanceOrNone?.Play2DAudioClip("pop", rangePitch: true);
             if (buzz && moveTo is not null)
                 Haptics.Light();
             cell.Destroy();
