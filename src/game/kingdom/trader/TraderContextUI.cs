@@ -44,7 +44,11 @@ public sealed class TraderContextUI : ContextUI
         OpenContainer.SetActive(open);
         CloseContainer.SetActive(!open);
         if (opening || shutting)
+        {
             SpecialOffersController.Instance?.SetHUDInterctability(!open);
+            if (open)
+                Owner.SetAsLastSibling();
+        }
         if (opening)
             RefreshTraderOrders(trader);
         if (open)

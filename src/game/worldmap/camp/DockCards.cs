@@ -13,6 +13,8 @@ static class DockCards
         foreach (var face in faces)
             face.SetActive(false);
         if (open)
+            widget.Owner.SetAsLastSibling();
+        if (open)
             widget.attached?.Get<ExplorableLocationController>()?.BringIntoView();
         return open;
     }

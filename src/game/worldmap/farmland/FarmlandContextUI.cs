@@ -104,6 +104,8 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         {
             ExpandedContainer.SetActive(expanded);
             if (expanded)
+                Owner.SetAsLastSibling();
+            if (expanded)
             {
                 tile.BringIntoView();
                 RefreshUI();

@@ -38,6 +38,8 @@ public sealed class WorldMountPurchaseContextUI : ContextUI
         {
             ActiveContainer.SetActive(active);
             if (active)
+                Owner.SetAsLastSibling();
+            if (active)
             {
                 mountHolder?.Refresh();
             }

@@ -47,7 +47,11 @@ public sealed class TradePointContextUI : OutOfViewContextUI
         var selected = MapController.Instance?.SelectedLocation == tradePoint;
         var expanded = selected && !busy;
         if (expanded != ExpandedContainer.IsActive)
+        {
             ExpandedContainer.SetActive(expanded);
+            if (expanded)
+                Owner.SetAsLastSibling();
+        }
         if (expanded)
         {
             Set(PurchaseState, !tradePoint.IsPurchased());

@@ -50,6 +50,8 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
         {
             ExpandedContainer.SetActive(expanded);
             if (expanded)
+                Owner.SetAsLastSibling();
+            if (expanded)
             {
                 RefreshOrders();
                 RefreshReward();

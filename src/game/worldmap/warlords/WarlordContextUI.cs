@@ -91,6 +91,8 @@ public sealed class WarlordContextUI : OutOfViewContextUI
         if (maximised != MaximisedContainer.IsActive)
         {
             MaximisedContainer.SetActive(maximised);
+            if (maximised)
+                Owner.SetAsLastSibling();
             if (maximised && tile.WarlordData is { } row)
                 Holder.Setup(row, interactable: false);
         }

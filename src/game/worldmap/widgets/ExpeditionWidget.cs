@@ -81,6 +81,8 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
             return expanded;
         ExpandedContainer.SetActive(expanded);
         if (expanded)
+            Owner.SetAsLastSibling();
+        if (expanded)
         {
             var capacity = Troops.TroopCapacity;
             DoubleArmyRegenButton.Owner.SetActive(capacity > 0 && (float)Troops.TroopCount / capacity < DoubleArmyBelowShare
