@@ -115,11 +115,26 @@ public sealed partial class GameDriver
     /// <summary>Closes the card of what is chosen on the map, as a player does before choosing something else.</summary>
     public void CloseMapCard()
     {
-        if (MapController.Instance?.SelectedLocation is null)
+        if (MapController.Instance?.SelectedLocation is not { } chosen)
             return;
-        if (World.FindAll<Button>().Find(button => button.Owner.Name == "close" && button.Owner.GetInParent<ContextUI>() is not null
-                && CanTap(button)) is { } close)
+        // A card passes beneath the HUD, which may hide its cross: the player drags the map down a little and looks again.
+        for (var drags = 0; CardCloser() is null && drags < 3; drags++)
+            DragMap(new Vector2(0, Screen.Size.Y * 0.15f));
+        if (CardCloser() is { } close)
             TapWhenStill(close);
+
+        static Button? CardCloser() => World.FindAll<Button>().Find(button =>
+            button.Owner.Name == "close" && button.Owner.GetInParent<ContextUI>() is not null && CanTap(button));
+    }
+
+    /// <summary>Drags the map by that many pixels, from open water or land: a drag that starts on a widget moves nothing.</summary>
+    void DragMap(Vector2 step)
+    {
+        var from = new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }.SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y)))
+            .Select(share => share * Screen.Size).Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step))
+            .DefaultIfEmpty(ScreenCenter).First();
+        Drag(from, from - step);
+        AwaitMap();
     }
 
     /// <summary>The widget that follows a place of the map, once it has one.</summary>

@@ -112,6 +112,8 @@ public class CombatRulesTests
     [Fact]
     public void TimersThatRunOutExactlyOnZeroGoOff() => InArena(game =>
     {
+        // The run's clock stands while the loading screen uncovers the arena.
+        game.Until(() => LoadingScreen.Instance is not { IsActive: true });
         game.Wait(1);
         Assert.True(Run.IsBigHordeRunning);
         Assert.Contains(Run.Enemies, enemy => enemy.IsElite);

@@ -127,7 +127,8 @@ public sealed class BootTests : IDisposable
         Application.SetPaused(false);
         Assert.Empty(LocalNotifications.Pending);
 
-        (double, int, double)[] cases = [(1, 60, 8), (7.75, 30, 8.25), (22.75, 30, 23.25), (14, 240, 18)];
+        // Only whole hours of the clock count: due at 08:15, planned at 07:45 for 07 and so moved to 08:00.
+        (double, int, double)[] cases = [(1, 60, 8), (7.75, 30, 8), (20.5, 180, 32), (22.75, 30, 23.25), (14, 240, 18)];
         foreach (var (hour, minutes, dueHour) in cases)
         {
             game.Clock.Set(day.AddHours(hour));

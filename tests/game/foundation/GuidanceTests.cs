@@ -51,13 +51,8 @@ public class GuidanceTests
         Assert.InRange(pointer.Position.X, 0, GameDriver.ScreenCenter.X - 1);
         Assert.True(pointer.Right.X < -0.9f);
 
-        // A second thing off screen the same way gets a pointer of its own beside the first.
-        var (otherPointer, otherBubble) = PointerTo(Marker(-61).Instantiate(), "boat");
-        otherBubble.Refresh();
-        bubble.Refresh();
-        Assert.True(otherPointer.IsActive);
-        // Far enough that the two discs, 120 across, do not touch.
-        Assert.True(Vector3.Distance(pointer.Position, otherPointer.Position) >= 120 * Canvas.ScaleFactor);
+        // Within a circle about the centre of the screen, a third of its size across and a little more.
+        Assert.InRange((pointer.Position.XY() / Screen.Size - new Vector2(0.5f)).Length(), 0.1f, 0.35f);
 
         ship.Position = GameDriver.King.Position;
         bubble.Refresh();

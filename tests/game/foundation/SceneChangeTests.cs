@@ -45,6 +45,31 @@ public class SceneChangeTests
         }
     }, SceneNames.Camp, () => GameDriver.SeedLevel(20));
 
+    // From the call to the end of the fade, in real time, whatever the frames and the game's speed.
+    [Theory]
+    [InlineData(true, 1 / 60f, 1, 0.45f)]
+    [InlineData(true, 1 / 60f, 0, 0.45f)]
+    [InlineData(false, 1 / 60f, 1, 0.5f)]
+    [InlineData(false, 1 / 60f, 3, 0.5f)]
+    [InlineData(true, 0.6f, 1, 0.6f)]
+    [InlineData(false, 0.6f, 1, 0.6f)]
+    [InlineData(false, 2f, 1, 2f)]
+    public void TheLoadingScreenFadesByRealTimeAndALongFrameCarriesItFurther(bool fadeIn, float frame, float scale,
+        float endsAt) => Device.PlayOnce(game =>
+    {
+        game.FrameTime = TimeSpan.FromSeconds(frame);
+        Time.Scale = scale;
+        var screen = LoadingScreen.Required;
+        var called = 0;
+        screen.Fade(fadeIn, () => called++, LoadingScreen.SceneFadeTime, LoadingScreen.SceneFadeDelay);
+        var from = Time.RealTime;
+        game.Until(() => !screen.IsActive, within: 5);
+        Time.Scale = 1;
+
+        Assert.InRange(Time.RealTime - from, endsAt - 0.001f, endsAt + 0.1f);
+        Assert.Equal((1, fadeIn), (called, screen.Container.Owner.IsActive));
+    }, SceneNames.Camp);
+
     /// <summary>How many handlers each static event and delegate field of the game holds, by its name.</summary>
     static Dictionary<string, int> StaticListeners()
     {

@@ -39,96 +39,88 @@ public class SceneServicesTests
     });
 
     [Fact]
-    public void BubblesSlideApartAndGoWithTheirObjects() => Device.Bare(game =>
+    public void TwoBubblesAtOneSpotPushApartSidewaysUntilTheyTouchAndComeBackWhenOneHides() => Device.Bare(game =>
     {
-        SceneObject[] owners = [Speaker(x: 0), Speaker(x: 0.5f)];
+        StageBubbles(game, ["bubble", "bubble"]);
+        game.Wait(3);
+        var (first, second) = (World.FindAll<ContextUI>()[0], World.FindAll<ContextUI>()[1]);
+        var (a, b) = (first.OverlapRectCheck!.ScreenRect, second.OverlapRectCheck!.ScreenRect);
+        // Equal centres count as the first lying on the right.
+        Assert.Equal(a.Min.X, b.Max.X, tolerance: 1);
+        Assert.True(first.overlapOffsetX < 0 && second.overlapOffsetX > 0);
+        Assert.Equal((a.Min.Y, a.Max.Y), (b.Min.Y, b.Max.Y));
+
+        second.Container.SetActive(false);
+        game.Wait(3);
+        Assert.Equal(0, first.overlapOffsetX, tolerance: 0.5f);
+        Assert.Equal(GameDriver.ScreenCenter.X, first.Position.X, tolerance: 1);
+    });
+
+    // Only another widget that takes part pushes one aside: not the HUD, not one that others ignore, not while its own
+    // measure is hidden.
+    [Theory]
+    [InlineData("alone under the HUD")]
+    [InlineData("over one that is ignored")]
+    [InlineData("with its measure hidden")]
+    [InlineData("over one without a measure")]
+    public void OnlyAnotherWidgetThatTakesPartPushesOneAside(string where) => Device.Bare(game =>
+    {
+        StageBubbles(game, where switch
+        {
+            "alone under the HUD" => ["bubble"],
+            "over one that is ignored" => ["bubble", "ignored"],
+            "with its measure hidden" => ["hidden measure", "bubble"],
+            _ => ["bubble", "unmeasured"],
+        }, hud: where == "alone under the HUD");
+        game.Wait(3);
+        var widget = World.FindAll<ContextUI>()[0];
+        Assert.Equal(0, widget.overlapOffsetX);
+        Assert.Equal(GameDriver.ScreenCenter.X, widget.Position.X, tolerance: 1);
+    });
+
+    [Fact]
+    public void AWidgetGoesWithItsObject() => Device.Bare(game =>
+    {
+        var owners = StageBubbles(game, ["bubble", "bubble"]);
+        var widgets = World.FindAll<ContextUI>().ToList();
+        owners[1].Destroy();
+        game.Step(2);
+        Assert.False(widgets[1].IsAlive);
+        Assert.Null(ContextUIController.Instance.GetContext<ContextUI>(owners[1]));
+        Assert.Same(widgets[0], ContextUIController.Instance.GetContext<ContextUI>(owners[0]));
+    });
+
+    /// <summary>Widgets at the centre of the screen, measured 300 wide, over a HUD piece there when asked.</summary>
+    static SceneObject[] StageBubbles(GameDriver game, string[] ids, bool hud = false)
+    {
+        SceneObject[] owners = [.. ids.Select(id => new SceneObject("Speaker").With(new ContextUIAttacher { ContextUIId = id }))];
         game.Stage(
         [
-            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("bubble", Speech)]))),
+            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration(
+            [
+                new("bubble", () => Speech()),
+                new("ignored", () => Speech(ignored: true)),
+                new("hidden measure", () => Speech(hiddenMeasure: true)),
+                new("unmeasured", () => Speech(measured: false)),
+            ]))),
             CameraRigs.Following(),
             Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
+            .. hud ? [Layer(UiLayer.Hud, Surface(null).Square(400).Anchored(Anchors.Center))] : Array.Empty<SceneObject>(),
             .. owners,
         ]);
-        game.Wait(3);
-        var (left, right) = (World.FindAll<ContextUI>()[0], World.FindAll<ContextUI>()[1]);
-        Assert.InRange(right.Container.Rect.ScreenRect.Min.X - left.Container.Rect.ScreenRect.Max.X, 0, 12 * Canvas.ScaleFactor);
-        Assert.Equal(left.Container.Rect.ScreenRect.Min.Y, right.Container.Rect.ScreenRect.Min.Y, tolerance: 1);
+        return owners;
 
-        owners[1].Destroy();
-        game.Wait(3);
-        Assert.False(right.IsAlive);
-        Assert.Equal(GameDriver.ScreenCenter.X, left.Position.X, tolerance: 1);
-
-        static SceneObject Speaker(float x) =>
-            new SceneObject("Speaker").At(x, 0, 0).With(new ContextUIAttacher { ContextUIId = "bubble" });
-
-        static SceneObject Speech() => Widget(out var container, Bubble(Gap(200)))
-            .With(new ContextUI { Container = container, DontOverlap = true, OverlapRectCheck = container.Rect });
-    });
-
-    [Fact]
-    public void BubblesKeepClearOfTheHudAndTheScreensEdges() => Device.Bare(game =>
-    {
-        // Its badges stick out above and below, as a timer does below an offer's label.
-        SceneObject[] badges = [Badge(Anchors.Top), Badge(Anchors.Bottom)];
-        var button = Box(badges).Square(300).Anchored(Anchors.Center).With(new HudObstacle());
-        game.Stage(
-        [
-            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("bubble", Speech)]))),
-            CameraRigs.Following(),
-            Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
-            Layer(UiLayer.Hud, button),
-            Speaker(x: 0),
-        ]);
-        game.Wait(3);
-        var widget = World.Find<ContextUI>()!;
-        Assert.DoesNotContain(badges.Append(button), piece => widget.Container.Rect.ScreenRect.Overlaps(piece.Rect.ScreenRect));
-        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(widget.Container.Rect.ScreenRect.Min));
-
-        Assert.True(Vector2.Distance(GameDriver.ScreenCenter, widget.Position.XY()) > 10);
-
-        button.SetActive(false);
-        game.Wait(3);
-        Assert.Equal(0, Vector2.Distance(GameDriver.ScreenCenter, widget.Position.XY()), tolerance: 1);
-
-        static SceneObject Speaker(float x) =>
-            new SceneObject("Speaker").At(x, 0, 0).With(new ContextUIAttacher { ContextUIId = "bubble" });
-
-        // Measured by what it shows.
-        static SceneObject Speech() => Widget(out var container, Bubble(Gap(200))).With(new ContextUI { Container = container });
-
-        static SceneObject Badge(Vector2 side) => Surface(Shapes.Disc).Square(120).Straddling(side);
-    });
-
-    [Fact]
-    public void ACardThatFindsNoRoomShrinksUntilItFitsAndGrowsBackWhenItMay() => Device.Bare(game =>
-    {
-        // Two strips across the screen leave a band a little lower than the card.
-        SceneObject[] strips = [Strip(Anchors.Top), Strip(Anchors.Bottom)];
-        game.Stage(
-        [
-            new SceneObject("Assets").With(new AssetRegistry(new ContextUIConfiguration([new("card", Card)]))),
-            CameraRigs.Following(),
-            Layer(UiLayer.WorldWidgets).Tagged("Canvas"),
-            Layer(UiLayer.Hud, strips),
-            new SceneObject("Keeper").With(new ContextUIAttacher { ContextUIId = "card" }),
-        ]);
-        game.Wait(3);
-        var card = World.Find<ContextUI>()!;
-        Assert.InRange(card.Owner.LocalScale.X, 0.75f, 0.95f);
-        Assert.DoesNotContain(strips, strip => card.Container.Rect.ScreenRect.Overlaps(strip.Rect.ScreenRect));
-
-        foreach (var strip in strips)
-            strip.SetActive(false);
-        game.Wait(3);
-        Assert.Equal(1, card.Owner.LocalScale.X);
-
-        static SceneObject Strip(Vector2 edge) =>
-            Gap(0).Pinned(edge).Wide().Sized(height: 720).With(new Image { Color = Color.White }, new HudObstacle());
-
-        static SceneObject Card() => Widget(out var container, Bubble(Gap(400)))
-            .With(new ContextUI { Container = container, DontOverlap = true, OverlapRectCheck = container.Rect });
-    });
+        static SceneObject Speech(bool ignored = false, bool measured = true, bool hiddenMeasure = false)
+        {
+            var measure = Gap(300);
+            if (hiddenMeasure)
+                measure.SetActive(false);
+            return Widget(out var container, Bubble(measure)).With(new ContextUI
+            {
+                Container = container, DontOverlap = true, IgnoreOverlap = ignored, OverlapRectCheck = measured ? measure.Rect : null,
+            });
+        }
+    }
 
     [Fact]
     public void CountersFollowTheHoldingsAndIconsFlyToThem() => Device.PlayOnce(game =>
@@ -152,27 +144,22 @@ public class SceneServicesTests
     }, SceneNames.Camp);
 
     [Fact]
-    public void TheBarShowsTheGoodsHandledLastAndUnfoldsTheRest() => Device.PlayOnce(game =>
+    public void TheBarHasACounterForEveryGoodHeldInTheSheetsOrder() => Device.PlayOnce(game =>
     {
         var bar = InventoryHUD.Required;
-        var goods = bar.Cells.Select(cell => cell.ItemData!.id).Where(id => id != ItemIds.Gems).Take(8).ToList();
-        foreach (var id in goods.Prepend(ItemIds.Gems))
+        var marked = DataLoader.Instance.ItemData.Values.Where(item => item.showOnHUD).Select(item => item.id).ToList();
+        foreach (var id in Enumerable.Reverse(marked))
             InventoryController.Instance.AddStacks(id, 5);
-        InventoryController.Instance.AddStacks(goods[0], 1);
+        InventoryController.Instance.AddStacks(marked[1], 1);
         game.Wait(0.5f);
-        var fold = World.Find<ResourceBarFold>()!;
-        Assert.Equal([ItemIds.Gems, goods[0], goods[^1], goods[^2]], Shown());
-        Assert.Contains("+5", GameDriver.Texts);
+        Assert.Equal<string?>(marked, Shown());
 
-        game.Tap(fold.Tab);
-        Assert.Equal(9, Shown().Count);
-        game.Tap(fold.Tab);
-        InventoryController.Instance.RemoveStacks(goods[^1], 5);
-        game.Wait(0.5f);
-        Assert.Equal([ItemIds.Gems, goods[0], goods[^2], goods[^3]], Shown());
+        InventoryController.Instance.RemoveStacks(marked[2], 5);
+        Assert.Equal<string?>([.. marked.Where(id => id != marked[2])], Shown());
 
-        List<string> Shown() => [.. bar.ParentContainer.Children.Where(child => child.IsActive)
-            .Select(child => child.Get<InventoryItemComponent>()?.ItemData?.id).OfType<string>()];
+        // Nothing else stands in the bar: no tab that would fold some away.
+        List<string?> Shown() => [.. bar.ParentContainer.Children.Where(child => child.IsActive)
+            .Select(child => child.Get<InventoryItemComponent>()?.ItemData?.id)];
     }, SceneNames.Camp);
 
     sealed class PlainPanel : GamePanelController<PlainPanel>;

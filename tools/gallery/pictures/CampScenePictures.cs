@@ -11,6 +11,17 @@ static class CampScenePictures
         studio.Game.Wait(2);
     }
 
+    /// <summary>The resource bar with a counter for every good.</summary>
+    [Picture("camp-goods")]
+    static void Goods(Studio studio)
+    {
+        studio.Game.Boot(SceneNames.Camp);
+        studio.Game.AwaitKing();
+        foreach (var (item, index) in DataLoader.Instance.ItemData.Values.Where(item => item.showOnHUD).Select((item, i) => (item, i)))
+            InventoryController.Instance.AddStacks(item.id, index % 3 == 0 ? 1_250_000 : 5 + index * 37);
+        studio.Game.Wait(2);
+    }
+
     [Picture("camp-played")]
     static void Played(Studio studio)
     {

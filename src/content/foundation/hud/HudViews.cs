@@ -22,15 +22,9 @@ public static class HudViews
     /// <summary>As many counters as leave room under them for the buttons of the lower right corner.</summary>
     const int ResourceRows = 10;
 
-    /// <summary>Rows of the folded bar, its tab included, as many as keep clear of the cards of the buildings.</summary>
-    const int FoldedRows = 5;
-
-    /// <summary>The gems and the goods that the player handled last, and a tab that unfolds the others.</summary>
-    public static SceneObject ResourceBar()
-    {
-        var tab = Row(Tag(out var tabText)).Padded(20, 0).Sized(150, 56).On(Shapes.Pill).Tappable(out var tabButton)
-            .Named("More goods");
-        return WrappedColumn(ResourceRows, tab).Spaced(26).Aligned(Anchors.Right).Padded(0, Theme.SmallGap).Named("Resources")
+    /// <summary>A counter for each good that the sheet marks, in its order, the gems first.</summary>
+    public static SceneObject ResourceBar() =>
+        WrappedColumn(ResourceRows).Spaced(26).Aligned(Anchors.Right).Padded(0, Theme.SmallGap).Named("Resources")
             .As(out var bar)
             .With(new InventoryHUD
             {
@@ -38,9 +32,7 @@ public static class HudViews
                 InventoryItemComponentTemplate = () => ResourceCounter(Color.White),
                 HCInventoryItemComponentTemplate = () => ResourceCounter(Tone.Magic.Light.Lighter(0.5f)),
             })
-            .With(new ResourceBarFold { Shown = FoldedRows, Tab = tabButton, TabText = tabText })
             .Docked(Dock.TopRight, order: 0);
-    }
 
     public static SceneObject Joystick()
     {
@@ -55,9 +47,14 @@ public static class HudViews
         static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);
     }
 
+    /// <summary>
+    /// Narrow enough that two columns of counters keep clear of the task card on a tall screen; a long amount shrinks.
+    /// </summary>
+    const float ResourceCounterWidth = 204;
+
     static SceneObject ResourceCounter(Color digits)
     {
-        var counter = Counter(out var icon, out var amount).PoppingIn();
+        var counter = Counter(out var icon, out var amount).Sized(width: ResourceCounterWidth).PoppingIn();
         // What lies under the bar is out of sight, so it is out of reach.
         counter.Require<Image>().BlocksPointer = true;
         amount.Color = digits;

@@ -66,8 +66,7 @@ public static class OrderBoxTemplates
 
     static SceneObject Writing(out WorldText text, float size)
     {
-        var writing = new SceneObject("Writing").Turned(0, pitch: 90)
+        return new SceneObject("Writing").Turned(0, pitch: 90)
             .With(new WorldText { Size = size * 1.2f, FacesCamera = false }, out text);
-        return writing.With(new GroundTextGivesWay { Text = text });
     }
 }

@@ -15,7 +15,7 @@ public static class ChestWidgets
     static SceneObject MarkerView() => MarkerWidgets.Notice("chest", out var container, out var pointer, out var turning)
         .With(new ChestContextUI
         {
-            Container = container, DontOverlap = true, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
+            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
             PointsWithin = 22
         });
 
@@ -26,7 +26,7 @@ public static class ChestWidgets
                 .As(out var active))
         .With(new GearChestContextUI
         {
-            Container = container, DontOverlap = true, ActiveContainer = active, IconContainer = icons,
+            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, ActiveContainer = active, IconContainer = icons,
             RewardController = RewardCells.Controller,
             HCButton = gems, HCCost = price,
         });
@@ -39,7 +39,7 @@ public static class ChestWidgets
                 Button(out var buy, Tone.Go, Caption(out var price))))
         .With(new ChestIAPContextUI
         {
-            Container = container, DontOverlap = true, RewardContainer = rewards, RewardController = RewardCells.Controller,
+            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, RewardContainer = rewards, RewardController = RewardCells.Controller,
             PurchaseButton = buy, Price = price,
         });
 
@@ -54,7 +54,7 @@ public static class ChestWidgets
                 PriceButton(out var gems, out var price)).As(out var active))
         .With(new RVChestContextUI
         {
-            Container = container, DontOverlap = true, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
+            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
             ResourceIconTemplate = OrderViews.Line, BoosterIconTemplate = BoosterViews.Token,
             RVButton = ad, FreeButton = free, HCButton = gems, HCCost = price,
         });

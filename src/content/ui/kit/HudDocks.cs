@@ -74,13 +74,12 @@ public sealed class InHudLayer : Component
 public static partial class UiKit
 {
     /// <summary>
-    /// Makes a piece of the HUD a root for the scene's list. While it is hidden or empty, the others close up. The
-    /// world's widgets keep clear of it.
+    /// Makes a piece of the HUD a root for the scene's list. While it is hidden or empty, the others close up.
     /// </summary>
     /// <param name="order">The lower comes first: higher up, or further left.</param>
     public static SceneObject Docked(this SceneObject piece, Dock dock, int order)
     {
-        var holder = Element($"{piece.Name} dock", piece.With(new HudObstacle())).With(new DockedPiece { Dock = dock, Order = order });
+        var holder = Element($"{piece.Name} dock", piece).With(new DockedPiece { Dock = dock, Order = order });
         return dock == Dock.Top ? holder.Wide() : holder;
     }
 }

@@ -64,11 +64,11 @@ public sealed class InternetConnectivityCheck : Component
         if (!IsAlive)
             yield break;
         internetAvailable = answer.Result;
-        waitingResponse = false;
         if (!internetAvailable && !firstTimePopup && ConfirmationPanel.Instance is { } dialog)
         {
             firstTimePopup = true;
             dialog.ShowLocalized("UI.Confirm.Oops", "UI.Confirm.NoInternetText");
         }
+        waitingResponse = false;
     }
 }

@@ -1,37 +1,14 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Gives world objects their widgets, at most one each, updates them, and slides overlapping ones apart.</summary>
+/// <summary>Gives world objects their widgets, at most one each, updates them, and pushes overlapping ones sideways.</summary>
 public sealed class ContextUIController : Component
 {
+    /// <summary>The share of the remaining push that a widget covers in a second.</summary>
     const float SlideRate = 5;
-
-    /// <summary>Reference pixels kept between a widget and what it makes way for.</summary>
-    const float Gap = 10;
-
-    /// <summary>How many moves in a row a widget tries, to slip past one rectangle and then another.</summary>
-    const int SearchDepth = 3;
-
-    /// <summary>How much more a move up or down costs than one sideways, which keeps a widget over its object.</summary>
-    const float VerticalCost = 1.5f;
-
-    /// <summary>From his feet to the top of his crown, in world units.</summary>
-    static readonly Vector3 KingsHeight = new(0, 2.2f, 0);
-
-    /// <summary>The sizes that a widget which must not overlap tries, in turn, where it finds no room at its own.</summary>
-    static readonly float[] FitScales = [0.9f, 0.8f, 0.7f];
-
-    /// <summary>In reference pixels: a marker or a badge, rather than a card that the king has opened.</summary>
-    const float SmallWidget = 280;
 
     static ContextUIController? instance;
 
     readonly OrderedDictionary<SceneObject, ContextUI> contextUis = [];
-    readonly List<ContextUI> solid = [];
-    readonly List<Rect> taken = [];
-
-    /// <summary>Where in <see cref="taken"/> the king's place is, or -1.</summary>
-    int kingAt = -1;
-    readonly List<Vector2> moves = [], nextMoves = [];
 
     ContextUIController(SceneObject canvas) => Canvas = canvas;
 
@@ -46,9 +23,6 @@ public sealed class ContextUIController : Component
 
     /// <summary>The layer beneath the HUD.</summary>
     public SceneObject ParentFirstSiblings { get; } = Layer("_context_ui_parent_first");
-
-    /// <summary>The layer above the HUD and beneath the panels, for a widget that opens into a card while no panel is open.</summary>
-    public SceneObject ParentOverHud { get; } = Layer("_context_ui_parent_over_hud").With(new Canvas { Order = UiLayer.Hud + 1 });
 
     /// <summary>The layer above the HUD and the panels.</summary>
     public SceneObject ParentLastSiblings { get; } =
@@ -106,10 +80,34 @@ public sealed class ContextUIController : Component
         contextUis.Clear();
     }
 
+    /// <summary>
+    /// The screen rectangle of a widget's part, moved sideways by the offset: its own size at the canvas's scale, about
+    /// its pivot.
+    /// </summary>
+    public static Rect GetRect(UiRect rect, float xOffset)
+    {
+        var (size, at) = (rect.Size * Engine.Canvas.ScaleFactor, rect.Owner.Position.XY());
+        var min = new Vector2(at.X - size.X * rect.Pivot.X + xOffset, at.Y - size.Y * rect.Pivot.Y);
+        return new(min, min + size);
+    }
+
+    /// <summary>Whether the two overlap with some area; rectangles that only touch do not.</summary>
+    public static bool RectOverlap(UiRect first, float xOffset1, UiRect second, float xOffset2) =>
+        Normalised(GetRect(first, xOffset1)).Overlaps(Normalised(GetRect(second, xOffset2)));
+
+    /// <summary>
+    /// How far the first must go to the left (or, negative, to the right) to clear the second: the side it lies on is
+    /// that of its centre, and equal centres count as the right.
+    /// </summary>
+    public static float GetOverlapXOffset(UiRect first, float xOffset1, UiRect second, float xOffset2)
+    {
+        var (a, b) = (GetRect(first, xOffset1), GetRect(second, xOffset2));
+        return a.Center.X < b.Center.X ? a.Max.X - b.Min.X : a.Min.X - b.Max.X;
+    }
+
     protected override void OnCreate()
     {
         ParentFirstSiblings.Instantiate(Canvas).SetAsFirstSibling();
-        ParentOverHud.Instantiate(Canvas);
         ParentLastSiblings.Instantiate(Canvas);
     }
 
@@ -117,217 +115,46 @@ public sealed class ContextUIController : Component
     {
         RemoveAllContext();
         ParentFirstSiblings.Destroy();
-        ParentOverHud.Destroy();
         ParentLastSiblings.Destroy();
     }
 
     protected override void Tick()
     {
-        SlideApart();
+        var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
         for (var i = 0; i < contextUis.Count; i++)
         {
-            if (contextUis.GetAt(i).Value is { IsAlive: true } widget)
-                widget.UpdateContextUI();
-            else
+            // The entry of an object whose widget has gone is let go, so that a long scene holds none of them.
+            if (contextUis.GetAt(i).Value is not { IsAlive: true } widget)
+            {
                 contextUis.RemoveAt(i--);
+                continue;
+            }
+            if (widget.DontOverlap && widget.IsVisible() && widget.OverlapRectCheck is { Owner.IsActiveInHierarchy: true } check)
+            {
+                // Measured where it would stand unpushed, against the first other one where that one stands.
+                var target = FirstOverlapped(widget, check) is { } other
+                    ? GetOverlapXOffset(check, widget.overlapOffsetX, other, 0)
+                    : 0;
+                widget.overlapOffsetX += (target - widget.overlapOffsetX) * ease;
+            }
+            widget.UpdateContextUI();
         }
     }
 
-    // The camera follows the king late in the frame, and widgets placed before that would trail behind their objects.
-    protected override void LateTick()
+    UiRect? FirstOverlapped(ContextUI widget, UiRect check)
     {
-        foreach (var (_, widget) in contextUis)
+        foreach (var (_, other) in contextUis)
         {
-            if (widget.IsAlive && widget.IsVisible())
-                widget.UpdatePositioning();
+            if (other is { IsAlive: true, IgnoreOverlap: false } && other != widget && other.IsVisible()
+                && other.OverlapRectCheck is { Owner.IsActiveInHierarchy: true } otherCheck
+                && RectOverlap(check, widget.overlapOffsetX, otherCheck, 0))
+                return otherCheck;
         }
+        return null;
     }
+
+    static Rect Normalised(Rect rect) => new(Vector2.Min(rect.Min, rect.Max), Vector2.Max(rect.Min, rect.Max));
 
     static SceneObject Layer(string name) =>
         new SceneObject(name).With(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
-
-    /// <summary>
-    /// Every widget beneath the panels keeps clear of the HUD's pieces and of the screen's edges; one that does not overlap
-    /// also keeps clear of the widgets ranked before it, the larger first. Each slides the shortest way, sideways rather
-    /// than up or down, to a free place.
-    /// </summary>
-    void SlideApart()
-    {
-        solid.Clear();
-        foreach (var (_, widget) in contextUis)
-        {
-            if (widget is not { IsAlive: true, IgnoreOverlap: false } || !widget.IsVisible()
-                || !(widget.Owner.IsUnder(ParentFirstSiblings) || widget.Owner.IsUnder(ParentOverHud))
-                || widget.MeasureExtent() is not { } extent)
-                continue;
-            // One whose object has gone off the screen goes with it.
-            if (OnScreen(extent.Shifted(widget.overlapOffset)))
-                solid.Add(widget);
-            else
-                widget.overlapOffset = Vector2.Zero;
-        }
-        solid.Sort((a, b) => Area(b.extent).CompareTo(Area(a.extent)));
-
-        taken.Clear();
-        var gap = Gap * Engine.Canvas.ScaleFactor;
-        var pieces = HudObstacle.Shown;
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            if (pieces[i] is { IsAlive: true, Owner.IsActiveInHierarchy: true } piece && piece.Footprint is var rect && Area(rect) > 0)
-                taken.Add(rect.Inset(-gap));
-        }
-        var hud = taken.Count;
-        kingAt = -1;
-        if (KingOnScreen() is { } king)
-        {
-            kingAt = taken.Count;
-            taken.Add(king);
-        }
-        var widgets = taken.Count;
-        var ease = Math.Clamp(SlideRate * Time.Delta, 0, 1);
-        foreach (var widget in solid)
-        {
-            // Where it would stand unpushed and at its full size, with room about it.
-            var (pivot, shown) = (widget.Position.XY(), widget.DontOverlap ? widget.Owner.LocalScale.X : 1);
-            if (shown <= 0)
-                shown = 1;
-            var full = ScaledAbout(widget.extent, pivot, 1 / shown).Shifted(widget.overlapOffset);
-            pivot += widget.overlapOffset;
-            var (unpushed, fit) = (full.Inset(-gap / 2), 1f);
-            var (target, found) = FreePlace(unpushed, widget.overlapOffset, widget.DontOverlap ? taken.Count : hud);
-            // One that must not overlap shrinks a little before it gives up; where the king and the others leave no room
-            // even so, the HUD at least must not hide it, and it hides as little of the king as it can.
-            for (var i = 0; !found && widget.DontOverlap && i < FitScales.Length; i++)
-            {
-                var smaller = ScaledAbout(full, pivot, FitScales[i]).Inset(-gap / 2);
-                (target, found) = FreePlace(smaller, widget.overlapOffset, taken.Count);
-                if (found)
-                    (unpushed, fit) = (smaller, FitScales[i]);
-            }
-            if (!found && widget.DontOverlap)
-                (target, found) = FreePlace(unpushed, widget.overlapOffset, hud, shunned: kingAt);
-            if (widget.DontOverlap && shown != fit)
-            {
-                var scale = MathF.Abs(fit - shown) < 0.01f ? fit : Maths.Lerp(shown, fit, ease);
-                widget.Owner.LocalScale = new(scale, scale, 1);
-            }
-            // A small widget with no room near its object, under the HUD or among others, or one that keeps its place under
-            // an open card or on another small one, waits unseen for room.
-            var placed = unpushed.Shifted(-target);
-            var crowded = IsSmall(unpushed) && (!found || target.Length() > MathF.Max(unpushed.Size.X, unpushed.Size.Y)
-                || (!widget.DontOverlap && Covered(placed, hud, widgets)));
-            widget.Crowd(crowded, ease);
-            if (crowded)
-                continue;
-            taken.Add(placed);
-            widget.overlapOffset = Vector2.Lerp(widget.overlapOffset, target, ease);
-        }
-    }
-
-    static Rect ScaledAbout(Rect rect, Vector2 pivot, float scale) =>
-        new(pivot + (rect.Min - pivot) * scale, pivot + (rect.Max - pivot) * scale);
-
-    /// <summary>Where the king stands on the screen, whom no widget that makes way may hide.</summary>
-    static Rect? KingOnScreen()
-    {
-        if (PlayerController.Instance is not { IsAlive: true } king || CameraController.Instance is not { } rig)
-            return null;
-        var (feet, head) = (rig.Camera.WorldToScreen(king.Position).XY(), rig.Camera.WorldToScreen(king.Position + KingsHeight).XY());
-        var halfWidth = (head.Y - feet.Y) / 3;
-        return new Rect(new(feet.X - halfWidth, feet.Y), new(feet.X + halfWidth, head.Y));
-    }
-
-    /// <summary>Whether a card, or a small widget placed before, lies over the rectangle; the king's place does not count.</summary>
-    bool Covered(Rect rect, int hud, int widgets)
-    {
-        for (var i = hud; i < taken.Count; i++)
-        {
-            if (taken[i].Overlaps(rect) && (!IsSmall(taken[i]) || i >= widgets))
-                return true;
-        }
-        return false;
-    }
-
-    static bool IsSmall(Rect rect) => MathF.Max(rect.Size.X, rect.Size.Y) < SmallWidget * Engine.Canvas.ScaleFactor;
-
-    /// <summary>Whether a circle on the screen touches the HUD or a widget beneath it, as they stood this frame.</summary>
-    /// <param name="orKing">Whether the king's place counts.</param>
-    internal bool IsTaken(Vector2 centre, float radius, bool orKing = true)
-    {
-        for (var i = 0; i < taken.Count; i++)
-        {
-            var rect = taken[i];
-            if ((orKing || i != kingAt) && Vector2.Distance(Vector2.Clamp(centre, rect.Min, rect.Max), centre) < radius)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// The push, to the left and down, that takes the rectangle to a free place on the screen; without one, the push that
-    /// keeps it on the screen.
-    /// </summary>
-    /// <param name="clearOf">How many of the rectangles taken, the HUD's first, it keeps clear of.</param>
-    /// <param name="shunned">A rectangle taken, after those, that it may lie over, but covers as little of as it can.</param>
-    (Vector2 Push, bool Found) FreePlace(Rect unpushed, Vector2 current, int clearOf, int shunned = -1)
-    {
-        var room = new Rect(Vector2.Zero, Screen.Size).Inset(Gap * Engine.Canvas.ScaleFactor);
-        var (best, bestCost) = (Vector2.Zero, float.PositiveInfinity);
-        var (tried, next) = (moves, nextMoves);
-        tried.Clear();
-        tried.Add(KeptIn(unpushed, Vector2.Zero, room));
-        for (var depth = 0; depth < SearchDepth && tried.Count > 0; depth++)
-        {
-            next.Clear();
-            foreach (var move in tried)
-            {
-                var placed = unpushed.Shifted(move);
-                var free = true;
-                for (var i = 0; i < clearOf; i++)
-                {
-                    if (placed.Overlaps(taken[i]))
-                    {
-                        free = false;
-                        AddWaysOut(placed, taken[i], move);
-                    }
-                }
-                // Sideways is cheaper than up or down, and staying near the last place keeps a widget from flickering.
-                var cost = MathF.Abs(move.X) + VerticalCost * MathF.Abs(move.Y) + Vector2.Distance(-move, current) / 2;
-                if (shunned >= 0 && placed.Overlaps(taken[shunned]))
-                {
-                    AddWaysOut(placed, taken[shunned], move);
-                    cost += Area(placed.Intersect(taken[shunned])) / MathF.Max(Area(taken[shunned]), 1) * Screen.Height;
-                }
-                if (free && cost < bestCost)
-                    (best, bestCost) = (move, cost);
-            }
-            (tried, next) = (next, tried);
-        }
-        return bestCost < float.PositiveInfinity ? (-best, true) : (-KeptIn(unpushed, Vector2.Zero, room), false);
-
-        void AddWaysOut(Rect placed, Rect rect, Vector2 move)
-        {
-            next.Add(KeptIn(unpushed, move + new Vector2(rect.Min.X - placed.Max.X, 0), room));
-            next.Add(KeptIn(unpushed, move + new Vector2(rect.Max.X - placed.Min.X, 0), room));
-            next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Min.Y - placed.Max.Y), room));
-            next.Add(KeptIn(unpushed, move + new Vector2(0, rect.Max.Y - placed.Min.Y), room));
-        }
-    }
-
-    /// <summary>The move, changed as little as it takes to keep the rectangle inside the room.</summary>
-    static Vector2 KeptIn(Rect rect, Vector2 move, Rect room)
-    {
-        var placed = rect.Shifted(move);
-        var fix = Vector2.Max(room.Min - placed.Min, Vector2.Zero) + Vector2.Min(room.Max - placed.Max, Vector2.Zero);
-        // Too wide or too tall for the room: centred on that axis.
-        if (placed.Size.X > room.Size.X)
-            fix.X = room.Center.X - placed.Center.X;
-        if (placed.Size.Y > room.Size.Y)
-            fix.Y = room.Center.Y - placed.Center.Y;
-        return move + fix;
-    }
-
-    static bool OnScreen(Rect rect) => new Rect(Vector2.Zero, Screen.Size).Overlaps(rect);
-
-    static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
 }

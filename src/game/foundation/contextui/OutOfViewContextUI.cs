@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Valdrenn.Foundation;
 
 /// <summary>A widget that shows only on healed land, and points the way to its object while that is off screen.</summary>
@@ -8,16 +6,6 @@ public class OutOfViewContextUI : ContextUI
     /// <summary>The pointer stays within this share of the screen from its centre.</summary>
     const float PointerReach = 0.35f;
 
-    /// <summary>
-    /// How far apart two pointers' centres stay, which keeps the arrow of one off the disc of the next, and the step by
-    /// which a later one slides round the ring.
-    /// </summary>
-    const float PointerGap = 200, SlideDegrees = 12;
-
-    /// <summary>By the widget's identity, so that no widget of a left scene is held.</summary>
-    static readonly Dictionary<int, Vector2> pointersThisFrame = [];
-    static int pointersFrame = -1;
-
     public required SceneObject OutOfIndicatorPos { get; init; }
 
     /// <summary>The piece of the pointer that turns; at rest it points to the right.</summary>
@@ -25,77 +13,57 @@ public class OutOfViewContextUI : ContextUI
 
     public bool ShowOnlyInsideHealedLand { get; init; } = true;
 
+    /// <summary>The scene had a healed-land circle when the widget was set up.</summary>
+    public bool CircleLandInstanceActive { get; private set; }
+
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
         OutOfIndicatorPos.SetActive(false);
+        CircleLandInstanceActive = CircleLandController.Instance is not null;
     }
 
     public override void UpdateContextUI()
     {
-        var show = ShowContainer();
-        Container.SetActive(show);
         base.UpdateContextUI();
+        var show = ShowContainer();
+        if (show != Container.IsActive)
+        {
+            Container.SetActive(show);
+            if (show)
+                UpdatePositioning();
+        }
         UpdateOutOfViewIndicator(show);
     }
 
-    protected virtual bool ShowContainer() =>
-        attached is { IsAlive: true } target && CameraHighlightController.Instance?.IsAnimating() == false
-        && (!ShowOnlyInsideHealedLand || CircleLandController.Instance?.IsInsideHealed(target.Position) == true);
+    protected virtual bool ShowContainer()
+    {
+        if (!IsAttached() || CameraHighlightController.Instance is not { } highlight || highlight.IsAnimating())
+            return false;
+        if (!ShowOnlyInsideHealedLand)
+            return true;
+        return CircleLandInstanceActive && CircleLandController.Instance is { } circle && circle.IsInsideHealed(attached!.Position);
+    }
 
     protected virtual void UpdateOutOfViewIndicator(bool show)
     {
         if (!IsAttached() || CameraController.Instance is not { Camera: var camera })
             return;
-        var wasPointing = OutOfIndicatorPos.IsActive;
-        OutOfIndicatorPos.SetActive(show && !camera.Sees(FollowedPosition));
+        var v = camera.WorldToViewport(FollowedPosition);
+        var inside = v.X > 0 && v.X < 1 && v.Y > 0 && v.Y < 1 && v.Z > 0;
+        var wanted = show && !inside;
+        if (wanted != OutOfIndicatorPos.IsActive)
+            OutOfIndicatorPos.SetActive(wanted);
         if (!OutOfIndicatorPos.IsActive)
             return;
-        // A pointer is drawn under the widgets of what is in view, which say more to the king where he stands.
-        if (!wasPointing)
-            Owner.SetAsFirstSibling();
 
         // The constant depth draws the pointer towards the centre as its target comes near.
-        var away = (camera.WorldToViewport(FollowedPosition).XY() - Anchors.Center).WithZ(-0.5f).ClampLength(PointerReach);
-        OutOfIndicatorPos.Position = ClearOfOtherPointers(RuntimeHelpers.GetHashCode(this), away.XY()).WithZ();
-        var way = camera.WorldToScreen(FollowedPosition) - OutOfIndicatorPos.Position;
-        OutOfIndicatorRot.LocalEulerAngles = new(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
-    }
-
-    /// <summary>
-    /// Two things off screen the same way would hide one pointer under the other: a later one slides aside, as it does
-    /// from the HUD and the widgets in view.
-    /// </summary>
-    /// <param name="away">
-    /// From the screen's centre, in fractions of its size: a later pointer slides round the ellipse that this lies on.
-    /// </param>
-    static Vector2 ClearOfOtherPointers(int pointer, Vector2 away)
-    {
-        if (pointersFrame != Time.Frame)
-        {
-            pointersThisFrame.Clear();
-            pointersFrame = Time.Frame;
-        }
-        var slide = Matrix3x2.CreateRotation(float.DegreesToRadians(SlideDegrees));
-        pointersThisFrame.Remove(pointer);
-        var at = OnScreen(away);
-        for (var step = 0; step < 360 / SlideDegrees && IsCrowded(at); step++)
-            at = OnScreen(away = Vector2.Transform(away, slide));
-        pointersThisFrame[pointer] = at;
-        return at;
-
-        static Vector2 OnScreen(Vector2 away) => (Anchors.Center + away) * Screen.Size;
-    }
-
-    static bool IsCrowded(Vector2 at)
-    {
-        if (ContextUIController.Instance.IsTaken(at, PointerGap / 2 * Canvas.ScaleFactor))
-            return true;
-        foreach (var other in pointersThisFrame.Values)
-        {
-            if (Vector2.Distance(other, at) < PointerGap * Canvas.ScaleFactor)
-                return true;
-        }
-        return false;
+        var d = new Vector3(v.X - 0.5f, v.Y - 0.5f, -0.5f);
+        if (d.Length() > PointerReach)
+            d = d / d.Length() * PointerReach;
+        OutOfIndicatorPos.Position = ((Anchors.Center + d.XY()) * Screen.Size).WithZ();
+        var (dx, dy) = (Position.X - OutOfIndicatorPos.Position.X, Position.Y - OutOfIndicatorPos.Position.Y);
+        var angle = float.RadiansToDegrees(MathF.Atan(dy / dx)) + (dx < 0 ? 180 : 0);
+        OutOfIndicatorRot.LocalEulerAngles = new(0, 0, angle);
     }
 }

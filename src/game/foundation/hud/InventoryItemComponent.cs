@@ -3,26 +3,10 @@ namespace Valdrenn.Foundation;
 /// <summary>One counter of the resource bar. It is hidden while the player has none of its item.</summary>
 public sealed class InventoryItemComponent : Component
 {
-    bool folded;
-
     public required Image Icon { get; init; }
     public required Label AmountText { get; init; }
 
     public ItemData? ItemData { get; private set; }
-
-    /// <summary>The player holds some, and the scene shows this item.</summary>
-    public bool Wanted { get; private set; }
-
-    /// <summary>Put away by a short bar, though wanted.</summary>
-    public bool Folded
-    {
-        get => folded;
-        set
-        {
-            folded = value;
-            Owner.SetActive(Wanted && !folded);
-        }
-    }
 
     public void Init(ItemData itemData)
     {
@@ -31,12 +15,14 @@ public sealed class InventoryItemComponent : Component
         Refresh(forceHide: false);
     }
 
+    /// <summary>A counter that drops to none hides with its last amount.</summary>
     public void Refresh(bool forceHide)
     {
         var count = ItemData is null ? 0 : InventoryController.Instance.GetCount(ItemData.id);
         if (count > 0)
             AmountText.Text = ConversionUtils.ToAA(count);
-        Wanted = count > 0 && !forceHide;
-        Owner.SetActive(Wanted && !folded);
+        var shown = count > 0 && !forceHide;
+        if (shown != Owner.IsActive)
+            Owner.SetActive(shown);
     }
 }

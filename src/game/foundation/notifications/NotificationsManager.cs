@@ -63,10 +63,13 @@ public sealed class NotificationsManager
     void ClampTimeAndSend(string title, string message, TimeSpan delay, string customData)
     {
         var now = Time.Now;
-        var planned = now + delay;
-        // The first test counts whole hours only, so the minutes may already have carried it past the night.
-        if (IsQuiet((now.Hour + delay.Hours) % 24) && IsQuiet(planned.Hour))
+        // Whole hours alone count, those of the clock and those of the delay, so minutes never carry it past the night.
+        if (IsQuiet((now.Hour + delay.Hours) % 24))
+        {
+            // The morning that ends the night it falls in; whole days of the delay are kept.
+            var planned = now.Date.AddHours(now.Hour + Math.Floor(delay.TotalHours));
             delay = planned.Date.AddDays(planned.Hour < QuietHourEnd ? 0 : 1).AddHours(QuietHourEnd) - now;
+        }
         LocalNotifications.Send(title, message, delay, "icon_small", "icon_large", customData);
     }
 

@@ -75,11 +75,13 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
     {
         if (!IsActive)
             return;
-        // The long first frame of a scene is not to swallow the fade that uncovers it.
-        var elapsed = MathF.Min(Time.RealTime - lastTime, Time.LongestFrame);
+        // A frame that took no longer in real time than in game time is left out; at a standstill every frame steps.
+        var elapsed = Time.RealTime - lastTime;
+        if (elapsed <= Time.Delta)
+            return;
         lastTime = Time.RealTime;
         Container.Alpha = currentValue += (fadeIn ? elapsed : -elapsed) / time;
-        if (fadeIn ? currentValue <= 1 + fadeDelay : currentValue > 0)
+        if (fadeIn ? currentValue <= 1 + fadeDelay + float.Epsilon : currentValue >= float.Epsilon)
             return;
 
         Container.Owner.SetActive(fadeIn);

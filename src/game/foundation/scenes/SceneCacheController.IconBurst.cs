@@ -26,7 +26,9 @@ public static partial class SceneCacheController
             }
             cell.LocalScale = new(scale);
             widget.Init(Utils.GetIcon(icon), highlightText);
-            var landing = cell.Position + (Rng.OnUnitCircle * Screen.Width / Rng.Range(5f, 10f)).WithZ();
+            var away = Rng.InsideUnitCircle;
+            away = away.Length() > 1e-5f ? Vector2.Normalize(away) : Vector2.Zero;
+            var landing = cell.Position + (away * Screen.Width / Rng.Range(5f, 10f)).WithZ();
             Tween.Move(cell, landing, animationTime).After(i * BurstStagger).Eased(Ease.OutExpo)
                 .OnComplete(() => FlyHome(cell, moveTo, animationTime, buzz: count < BuzzBelowIcons));
         }
@@ -47,7 +49,7 @@ public static partial class SceneCacheController
             Tween.Move(cell, moveTo.Position, seconds).Eased(Ease.InOutExpo);
         Tween.Scale(cell, BurstEndScale, seconds).Eased(Ease.InBack).OnComplete(() =>
         {
-            Sounds.Play("pop", rangePitch: true);
+            AssetSingleton<AudioController>.InstanceOrNone?.Play2DAudioClip("pop", rangePitch: true);
             if (buzz && moveTo is not null)
                 Haptics.Light();
             cell.Destroy();

@@ -10,6 +10,9 @@ public static partial class SceneCacheController
     /// <summary>The scene's buildings, in creation order.</summary>
     public static List<BuildingController> buildingControllers { get; } = [];
 
+    static readonly WeakReference<TraderBuilding?> _trader = new(null);
+    static readonly WeakReference<DormitoryBuilding?> _dormitory = new(null);
+
     static int PlayerLevel => PlayerLevelXPController.Instance.level;
 
     static IEnumerable<Order> OpenLinesOfMainTask =>
@@ -35,9 +38,20 @@ public static partial class SceneCacheController
 
     public static int GetActiveHealingBeaconCount() => ActiveHealingBeacons.Count();
 
-    public static TraderBuilding? GetTraderBuilding() => World.Find<TraderBuilding>();
+    /// <summary>Searched for once, and again only when the one found has gone.</summary>
+    public static TraderBuilding? GetTraderBuilding() => Cached(_trader);
 
-    public static DormitoryBuilding? GetDormitoryBuilding() => World.Find<DormitoryBuilding>();
+    /// <inheritdoc cref="GetTraderBuilding"/>
+    public static DormitoryBuilding? GetDormitoryBuilding() => Cached(_dormitory);
+
+    // Weakly, so that a scene that was left is not held by what it had.
+    static T? Cached<T>(WeakReference<T?> cache) where T : Component
+    {
+        if (cache.TryGetTarget(out var found) && found is { IsAlive: true })
+            return found;
+        cache.SetTarget(found = World.Find<T>());
+        return found;
+    }
 
     public static SagaMapBuildingController? GetSagaMapBuilding() => World.Find<SagaMapBuildingController>();
 

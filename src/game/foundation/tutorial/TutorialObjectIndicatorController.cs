@@ -45,8 +45,11 @@ public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialO
             return;
         }
         var reachable = IgnoreHealing() || CircleLandController.Instance?.IsInsideHealed(target.Position) != false;
-        arrow.Owner.SetActive(reachable && !CameraHighlightController.IsBusy);
-        arrow.UpdateArrow(king.Position, target.Position);
+        var shown = reachable && !CameraHighlightController.IsBusy;
+        if (shown != arrow.Owner.IsActive)
+            arrow.Owner.SetActive(shown);
+        if (shown)
+            arrow.UpdateArrow(king.Position, target.Position);
     }
 
     void ShowArrowToObject()
@@ -61,10 +64,12 @@ public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialO
 
     void SpawnArrow()
     {
-        if (ArrowDirectionController is { IsAlive: true })
-            return;
-        var template =
-            AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(AssetSingleton<GameConfig>.Instance.ArrowIndicatorTemplate);
-        ArrowDirectionController = template?.Instantiate<ArrowDirectionController>();
+        if (ArrowDirectionController is not { IsAlive: true })
+        {
+            var template =
+                AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(AssetSingleton<GameConfig>.Instance.ArrowIndicatorTemplate);
+            ArrowDirectionController = template?.Instantiate<ArrowDirectionController>();
+        }
+        ArrowDirectionController?.Owner.SetActive(true);
     }
 }

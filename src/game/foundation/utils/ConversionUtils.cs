@@ -1,5 +1,4 @@
 using System.Globalization;
-using static System.FormattableString;
 
 namespace Valdrenn.Foundation;
 
@@ -15,7 +14,7 @@ public static class ConversionUtils
         for (; scaled >= 1000; exponent++)
             scaled /= 1000;
         var shown = decimal.Round(scaled, maxFractionalDigits, MidpointRounding.ToZero);
-        return Invariant($"{shown:0.##################}{PredefinedSuffixes[exponent]}");
+        return string.Create(CultureInfo.CurrentCulture, $"{shown:0.##################}{PredefinedSuffixes[exponent]}");
     }
 
     public static string ToTimer(int seconds) => $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
@@ -31,7 +30,7 @@ public static class ConversionUtils
     /// <summary>Minutes and seconds; the hours are dropped.</summary>
     public static string ToShortTimer(int seconds) => $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
-    public static string ToSecondsTimer(float seconds) => Invariant($"{seconds:F1}s");
+    public static string ToSecondsTimer(float seconds) => string.Create(CultureInfo.CurrentCulture, $"{seconds:F1}s");
 
     /// <summary>To the nearest multiple, halves upwards.</summary>
     public static float MRound(float number, float multiple)

@@ -9,7 +9,11 @@ public static class Utils
 
     public static bool IsOnUI(Vector2 screenPosition) => Canvas.HitTest(screenPosition) is not null;
 
-    public static bool IsVisible(Vector3 position) => CameraController.Instance?.Camera.Sees(position, VisibleMargin) ?? false;
+    /// <summary>On the screen widened by a tenth on every side, the bounds left out.</summary>
+    public static bool IsVisible(Vector3 position) =>
+        CameraController.Instance?.Camera.WorldToViewport(position) is { } at
+        && at.X > -VisibleMargin && at.X < 1 + VisibleMargin && at.Y > -VisibleMargin && at.Y < 1 + VisibleMargin
+        && at.Z > -VisibleMargin;
 
     /// <summary>The gate for all of the player's input. It keeps no count: the last call wins.</summary>
     public static void SetInputState(bool enabled)

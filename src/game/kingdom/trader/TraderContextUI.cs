@@ -43,11 +43,11 @@ public sealed class TraderContextUI : ContextUI
         var (opening, shutting) = (open && !OpenContainer.IsActive, !open && OpenContainer.IsActive);
         OpenContainer.SetActive(open);
         CloseContainer.SetActive(!open);
-        // The open list covers the offers' labels and the buttons at the sides of the HUD, so it lies above them.
         if (opening || shutting)
         {
             SpecialOffersController.Instance?.SetHUDInterctability(!open);
-            LiftOverHud(open);
+            if (open)
+                Owner.SetAsLastSibling();
         }
         if (opening)
             RefreshTraderOrders(trader);

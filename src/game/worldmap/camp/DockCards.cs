@@ -12,7 +12,8 @@ static class DockCards
         card.SetActive(open);
         foreach (var face in faces)
             face.SetActive(false);
-        widget.LiftOverHud(open);
+        if (open)
+            widget.Owner.SetAsLastSibling();
         return open;
     }
 

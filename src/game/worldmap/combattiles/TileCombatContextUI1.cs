@@ -100,7 +100,8 @@ public sealed class TileCombatContextUI1 : ContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
+            if (expanded)
+                Owner.SetAsLastSibling();
             SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
         }
         if (expanded)

@@ -99,7 +99,8 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
+            if (expanded)
+                Owner.SetAsLastSibling();
             if (expanded)
             {
                 RefreshUI();

@@ -37,7 +37,8 @@ public sealed class WorldMountPurchaseContextUI : ContextUI
         if (active != ActiveContainer.IsActive)
         {
             ActiveContainer.SetActive(active);
-            LiftOverHud(active);
+            if (active)
+                Owner.SetAsLastSibling();
             if (active)
             {
                 mountHolder?.Refresh();

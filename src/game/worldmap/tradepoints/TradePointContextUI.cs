@@ -49,7 +49,8 @@ public sealed class TradePointContextUI : OutOfViewContextUI
         if (expanded != ExpandedContainer.IsActive)
         {
             ExpandedContainer.SetActive(expanded);
-            LiftOverHud(expanded);
+            if (expanded)
+                Owner.SetAsLastSibling();
         }
         if (expanded)
         {

@@ -91,7 +91,8 @@ public sealed class WarlordContextUI : OutOfViewContextUI
         if (maximised != MaximisedContainer.IsActive)
         {
             MaximisedContainer.SetActive(maximised);
-            LiftOverHud(maximised);
+            if (maximised)
+                Owner.SetAsLastSibling();
             if (maximised && tile.WarlordData is { } row)
                 Holder.Setup(row, interactable: false);
         }

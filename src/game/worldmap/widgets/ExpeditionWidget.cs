@@ -80,7 +80,8 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
         if (expanded == ExpandedContainer.IsActive)
             return expanded;
         ExpandedContainer.SetActive(expanded);
-        LiftOverHud(expanded);
+        if (expanded)
+            Owner.SetAsLastSibling();
         if (expanded)
         {
             var capacity = Troops.TroopCapacity;
