@@ -139,6 +139,8 @@ public class KingPanelTests
         game.Until(() => GameDriver.CanTap(Panel.MergeAllButton), within: 5);
         game.Tap(Panel.MergeAllButton);
         Assert.Equal((true, Vector3.One), (merge.ResultGearContainer.IsActive, merge.ResultGearHolder.Owner.LocalScale));
+        var plain = Array.Find(AssetSingleton<GameConfig>.Instance.RarityMap, row => row.Rarity == Rarity.Common)?.RarityBox;
+        Assert.All(merge.StatListContainer.GetAllInChildren<StatHolder>(), row => Assert.Equal(plain, row.RarityImage?.Sprite));
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
