@@ -118,6 +118,32 @@ public class KingPanelTests
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
+    public void AMergeKeepsItsCloseButtonAndEachResultOfMergeAllShowsWholeAtOnce() => Device.PlayOnce(game =>
+    {
+        GearInstance[] swords = [.. Enumerable.Range(0, 3).Select(_ => Give("frost_weapon", Rarity.Rare))];
+        Open(game, "Merge");
+        var merge = MergeAnimPanel.Required;
+        Tap(game, CellOf(swords[0]), CellOf(swords[1]), CellOf(swords[2]));
+        game.Tap(Panel.MergeButton);
+        game.Until(() => merge.MergingGearContainer.IsActiveInHierarchy, within: 5);
+        Assert.True(merge.CloseButton.Owner.IsActive);
+        game.Wait(3);
+        Tap(game, merge.CloseButton);
+
+        foreach (var id in new[] { "jade_armor", "jade_helmet" })
+        {
+            for (var i = 0; i < 3; i++)
+                Give(id, Rarity.Common);
+        }
+        Open(game, "Merge");
+        game.Until(() => GameDriver.CanTap(Panel.MergeAllButton), within: 5);
+        game.Tap(Panel.MergeAllButton);
+        Assert.Equal((true, Vector3.One), (merge.ResultGearContainer.IsActive, merge.ResultGearHolder.Owner.LocalScale));
+        var plain = Array.Find(AssetSingleton<GameConfig>.Instance.RarityMap, row => row.Rarity == Rarity.Common)?.RarityBox;
+        Assert.All(merge.StatListContainer.GetAllInChildren<StatHolder>(), row => Assert.Equal(plain, row.RarityImage?.Sprite));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void MergingAllMakesOnePassAndShowsEachResult() => Device.PlayOnce(game =>
     {
         foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3),

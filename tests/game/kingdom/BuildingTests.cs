@@ -132,6 +132,25 @@ public class BuildingTests
     }, prepare: () => Camp.SeedLevel(CampPlan.Barracks, 1));
 
     [Fact]
+    public void TheTimerCountsInSecondsOnceUnderAMinuteThoughTheRoundedFigureStaysTheSame() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Camp.Approach(game, "barracks");
+        barracks.ForceCompleteOrder();
+        game.Wait(3);
+        var timer = Camp.Widget<BuildingInfoContextUI>(barracks).Construction.ConstructionTimerText;
+
+        Assert.Equal(["01m 01s", "01m 00s", "60s", "58s"], new[] { 61.2f, 60.3f, 59.7f, 58.4f }.Select(Shown));
+
+        string Shown(float remaining)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(barracks.GetRemainingUpgradeTime() - remaining) - game.FrameTime);
+            game.Step();
+            return timer.Text;
+        }
+    }, prepare: () => Camp.SeedLevel(CampPlan.Barracks, 1));
+
+    [Fact]
     public void TheBarracksPreviewsItsNextCapacityAfterEveryUpgrade() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");

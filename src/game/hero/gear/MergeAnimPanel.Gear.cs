@@ -46,7 +46,9 @@ public sealed partial class MergeAnimPanel
         if (!GearInstances.TryDequeue(out var next))
             return;
         BuildResultStats(next);
-        Reveal(ResultGearContainer, ResultGearHolder.Owner);
+        ResultGearContainer.SetActive(true);
+        Sounds.Play("success");
+        Haptics.Heavy();
     }
 
     void BuildResultStats(GearInstance piece)
@@ -54,7 +56,7 @@ public sealed partial class MergeAnimPanel
         ResultGearHolder.SetGear(piece, GearHolder.Mode.None);
         StatListContainer.DestroyChildren();
         foreach (var stat in piece.CalculateAllGearStatsTo(piece.rarity))
-            StatHolderTemplate.Instantiate<StatHolder>(StatListContainer).Init(stat.statType, stat.value, rarity: stat.rarity);
+            StatHolderTemplate.Instantiate<StatHolder>(StatListContainer).Init(stat.statType, stat.value);
         if (piece.CalculateAllTomeStatsTo(piece.rarity) is [.., var tome])
             RarityStatHolderTemplate.Instantiate<RarityStatHolder>(StatListContainer).Init(tome, upgrade: true, iconActive: true);
     }

@@ -33,7 +33,6 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         StopAllRoutines();
         foreach (var page in new[] { MergingWorkerContainer, ResultWorkerContainer, MergingGearContainer, ResultGearContainer })
             page.SetActive(false);
-        CloseButton.Owner.SetActive(false);
     }
 
     void PlayWorkerMergeAnimation() => StartRoutine(Play(MergingWorkerContainer,
@@ -56,13 +55,7 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         yield return Wait.Seconds(AnimationSequence);
 
         inputPage.SetActive(false);
-        Reveal(resultPage, result);
-    }
-
-    void Reveal(SceneObject resultPage, SceneObject result)
-    {
         resultPage.SetActive(true);
-        CloseButton.Owner.SetActive(true);
         Pop(result, "success", Haptics.Heavy).OnComplete(() => Utils.SetInputState(true));
     }
 

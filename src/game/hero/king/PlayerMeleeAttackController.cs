@@ -50,8 +50,8 @@ public sealed class PlayerMeleeAttackController : Component
 
         if (StrikeAll())
         {
-            PlayerTroopFollowController.Instance?.AggroTroopToTarget();
             ShowSwing(reach);
+            PlayerTroopFollowController.Instance?.AggroTroopToTarget(force: true);
         }
         currentAttackTime = MeleeAttackDelay * GetAttackDelayMult();
     }

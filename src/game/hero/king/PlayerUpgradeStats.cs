@@ -32,8 +32,7 @@ public sealed partial class PlayerUpgradeStats : SceneSingleton<PlayerUpgradeSta
     {
         if (IsMax(statType))
             return;
-        Advance(LevelKey(statType), GetLevel(statType) + 1, LevelUpAnimTrigger);
-        UpdateStats(overrideCurrent: false);
+        Advance(LevelKey(statType), GetLevel(statType) + 1, LevelUpAnimTrigger, () => UpdateStats(overrideCurrent: false));
     }
 
     /// <summary>A tier changes no stat by itself; it opens the next stat levels.</summary>
@@ -89,11 +88,13 @@ public sealed partial class PlayerUpgradeStats : SceneSingleton<PlayerUpgradeSta
 
     static string LevelKey(StatType statType) => $"player_stat_level_{statType}";
 
-    void Advance(string key, int value, string animation)
+    /// <param name="apply">What the step changes, before its effect is shown.</param>
+    void Advance(string key, int value, string animation, Action? apply = null)
     {
         Database.Instance.SetData(key, value, save: true);
         PlayerData.Save();
         NPCController.Animator?.SetTrigger(animation);
+        apply?.Invoke();
         AssetSingleton<VFXConfig>.Instance.Spawn(UpgradeVFX, Position);
     }
 }

@@ -8,7 +8,6 @@ public sealed class ConstructionBlock : Component
 
     BuildingController? building;
     string? constructionDescriptionLoca;
-    int shownSeconds = -1;
 
     public required SceneObject ConstructionContainer { get; init; }
     public required SceneObject ConstructionProgressContainer { get; init; }
@@ -83,8 +82,10 @@ public sealed class ConstructionBlock : Component
         ConstructionButtonContainer.SetActive(remaining is <= 0 or > LastMinute);
         if (Toggle(ConstructionSkipButtonHC, remaining > 0 && !adWindow))
             ConstructionSkipCostText.Text = $"{GetConstructionSkipHCCost(remaining, SkipCostMult)}";
-        if (Toggle(ConstructionSkipButtonRV, adWindow && Ads.IsRVFeatureAvailable()))
+        var adOffered = adWindow && Ads.IsRVFeatureAvailable();
+        if (ConstructionSkipButtonRV.Owner.IsActive != adOffered)
             Publisher.RewardedAdSuggested(SkipId);
+        Toggle(ConstructionSkipButtonRV, adOffered);
         Toggle(ConstructionSkipButtonFree, adWindow && Ads.IsRoyalNoAdsActive());
         Toggle(ConstructionCompleteButton, remaining <= 0);
     }
@@ -93,9 +94,7 @@ public sealed class ConstructionBlock : Component
     {
         ConstructionProgress.Value = 1 - remaining / total;
         var seconds = (int)MathF.Round(remaining);
-        if (seconds != shownSeconds)
-            ConstructionTimerText.Text = remaining < LastMinute ? $"{seconds}s" : ConversionUtils.ToDynamicTimer(seconds);
-        shownSeconds = seconds;
+        ConstructionTimerText.Text = remaining < LastMinute ? $"{seconds}s" : ConversionUtils.ToDynamicTimer(seconds);
     }
 
     // An ad's answer can come after the construction was finished in another way.
