@@ -26,13 +26,22 @@ public static class SavedGames
     public static void Read(SavedGame game, Action<byte[]?> answer) =>
         Answer(() => answer(Conditions.FailCloudRead ? null : game.Data));
 
+    /// <summary>The service sends the data on its own time: nothing of it waits in the frame.</summary>
     public static void Commit(SavedGame game, TimeSpan playedTime, string description, byte[] data, Action<bool> answer) =>
-        Answer(() => answer(!Conditions.FailCloudWrite && TextTable.TryWrite(game.FileName, new()
+        Answer(() =>
         {
-            ["playedTime"] = playedTime.ToString("c"),
-            ["description"] = description,
-            ["data"] = Convert.ToBase64String(data),
-        })));
+            if (Conditions.FailCloudWrite)
+            {
+                answer(false);
+                return;
+            }
+            DataFolder.ReplaceLater(game.FileName, TextTable.Encode(new()
+            {
+                ["playedTime"] = playedTime.ToString("c"),
+                ["description"] = description,
+                ["data"] = Convert.ToBase64String(data),
+            }), answer);
+        });
 
     static void Answer(Action answer) => Later.When(() => !Conditions.StallCloud, answer);
 

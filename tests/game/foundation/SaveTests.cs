@@ -30,7 +30,9 @@ public sealed class SaveTests : IDisposable
             Save.RemoveData("removed");
             Save.SetData("list", new List<uint> { 1 }, save: true);
             PlayerData.Save();
-            Assert.StartsWith("""{"float":{"value":90.5},"whole":{"value":1.0},"text":{"value":"Été"}""", StoredText());
+            Assert.Contains("""
+                "float":{"value":90.5},"whole":{"value":1.0},"text":{"value":"Été"}
+                """, StoredText());
         });
         Run(() =>
         {
@@ -80,7 +82,7 @@ public sealed class SaveTests : IDisposable
             PlayerData.Save();
         });
         if (level > 0)
-            Assert.Equal(damaged, File.ReadAllBytes(SaveFile + ".damaged"));
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Join(device.DataFolder, "savefile.sav.1.damaged")));
     }
 
     [Fact]
@@ -165,7 +167,7 @@ public sealed class SaveTests : IDisposable
 
     static void SignInWith(GameDriver game, string origin, float seconds)
     {
-        game.StartEngine();
+        StartAsTheGameDoes(game);
         Save.SetData("from", origin, save: true);
         Save.SetData("savefile_playtime", seconds, save: true);
         game.Until(() => PlayerAuthenticator.Instance.IsAuthenticated);
@@ -182,9 +184,17 @@ public sealed class SaveTests : IDisposable
 
     void Run(Action body) => device.Run(game =>
     {
-        game.StartEngine();
+        StartAsTheGameDoes(game);
         body();
     });
+
+    // The start-up and the boot write what every save holds.
+    static void StartAsTheGameDoes(GameDriver game)
+    {
+        game.StartEngine();
+        SessionDataController.OnStartUp();
+        UpdateMigrationController.Migrate();
+    }
 
     string StoredText()
     {

@@ -29,6 +29,8 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     /// <summary>Ends a load that is still waiting; whatever the service answers later is ignored.</summary>
     public void FailLoad()
     {
+        if (waitingLoad is not null)
+            Log.Error("The cloud copy could not be read. It is left as it is while it holds more play than this device.");
         loadFailed |= waitingLoad is not null;
         AnswerLoad("");
     }
@@ -52,18 +54,7 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     });
 
     // Outside ASCII a character can only stand in a JSON string, where an escape means the same.
-    static byte[] ToAscii(string json)
-    {
-        var text = new StringBuilder(json.Length);
-        foreach (var character in json)
-        {
-            if (char.IsAscii(character))
-                text.Append(character);
-            else
-                text.Append($"\\u{(int)character:x4}");
-        }
-        return Encoding.ASCII.GetBytes(text.ToString());
-    }
+    static byte[] ToAscii(string json) => Encoding.ASCII.GetBytes(SaveJson.ToAscii(json));
 
     // A copy that could not be read may hold more than this device knows of. Only a progress reset means to lose it.
     bool WouldLoseProgress(SavedGame game, string json) =>

@@ -26,11 +26,12 @@ public sealed partial class Database
     [return: NotNullIfNotNull(nameof(fallback))]
     public T? GetData<T>(string key, T? fallback = default)
     {
-        if (runtimeData.GetValueOrDefault(key)?.value is not { } stored)
+        // A date that no clock reaches is no date.
+        if (runtimeData.GetValueOrDefault(key)?.value is not { } stored || stored is DateTime date && !SaveCheck.IsPossible(date))
             return fallback;
         if (stored is T ready)
             return ready;
-        if (!SaveJson.TryConvert<T>(stored, out var converted))
+        if (!SaveJson.TryConvert<T>(stored, out var converted) || !SaveCheck.TryMend(key, ref converted))
             return fallback;
         SetData(key, converted, save: false);
         return converted;

@@ -25,6 +25,13 @@ public static class PlayerData
             Database.Instance.ForceWriteSave();
     }
 
+    /// <summary>Called every frame: saves a changed state once the last save is old enough, so a crash costs little.</summary>
+    public static void AutoSave()
+    {
+        if (canSave)
+            Database.Instance.AutoSave();
+    }
+
     public static void SetSave(bool allowed) => canSave = allowed;
 
     public static string GetLastPlayedScene() => Database.Instance.GetData(LastSceneKey, "");
