@@ -26,9 +26,15 @@ public sealed partial class Database
     [return: NotNullIfNotNull(nameof(fallback))]
     public T? GetData<T>(string key, T? fallback = default)
     {
-        // A date that no clock reaches is no date.
-        if (runtimeData.GetValueOrDefault(key)?.value is not { } stored || stored is DateTime date && !SaveCheck.IsPossible(date))
+        if (runtimeData.GetValueOrDefault(key)?.value is not { } stored)
             return fallback;
+        // A date that no clock reaches is no date.
+        if (stored is DateTime date && !SaveCheck.IsPossible(date))
+        {
+            Log.Error($"The save's \"{key}\" held the date {date:O}, which counts as none.");
+            RemoveData(key);
+            return fallback;
+        }
         if (stored is T ready)
             return ready;
         if (!SaveJson.TryConvert<T>(stored, out var converted) || !SaveCheck.TryMend(key, ref converted))
