@@ -181,3 +181,75 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
         return flipped;
     }
 }
+
+/// <summary>
+/// A real save file damaged a few hundred ways, each booted: every start reaches the camp, from the file as it was or from
+/// its copy. The cases are dealt out to four tests, which the test script runs side by side.
+/// </summary>
+public sealed partial class MutatedSaveTests(RealSave save) : IClassFixture<RealSave>
+{
+    const int Shards = 4;
+    const int Mutations = 240;
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy0() => Boot(shard: 0);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy1() => Boot(shard: 1);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy2() => Boot(shard: 2);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy3() => Boot(shard: 3);
+
+    void Boot(int shard)
+    {
+        var (original, copy) = (save.Unsealed("file"), save.Unsealed("copy"));
+        var chance = new Random(7);
+        var mutations = Enumerable.Range(0, Mutations).Select(index => (index, Mutate(save.FileBytes, index, chance))).ToList();
+        var (fromFile, fromCopy) = (0, 0);
+        foreach (var (index, file) in mutations.Where(mutation => mutation.index % Shards == shard))
+        {
+            using var device = new Device();
+            save.Lay(device.DataFolder, file, save.Texts["copy"], cloud: null, cloudSeconds: 0);
+            var loaded = "";
+            device.Run(game =>
+            {
+                game.Boot(prepare: () =>
+                {
+                    PlayerData.Save();
+                    using var written = File.OpenRead(Path.Join(device.DataFolder, Database.FILENAME));
+                    loaded = Seal().Replace(SaveRecord.Decode(written).jsonValue, "}");
+                });
+                Assert.Equal(SceneNames.Camp, Scenes.Active);
+            });
+            Assert.True(loaded == original || loaded == copy, $"Mutation {index} loaded neither the file nor its copy.");
+            (fromFile, fromCopy) = loaded == original ? (fromFile + 1, fromCopy) : (fromFile, fromCopy + 1);
+        }
+        // Most damage is found; some falls where nothing is read, as in the name of the code library.
+        Assert.True(fromCopy > fromFile, $"{fromFile} from the file, {fromCopy} from the copy");
+    }
+
+    // Bit flips, byte overwrites and cut ends, in turn.
+    static byte[] Mutate(byte[] file, int index, Random chance)
+    {
+        var mutated = file.ToArray();
+        var at = chance.Next(mutated.Length);
+        switch (index % 3)
+        {
+            case 0:
+                mutated[at] ^= (byte)(1 << chance.Next(8));
+                return mutated;
+            case 1:
+                var run = Math.Min(chance.Next(1, 9), mutated.Length - at);
+                chance.NextBytes(mutated.AsSpan(at, run));
+                return mutated;
+            default:
+                return mutated[..at];
+        }
+    }
+
+    [GeneratedRegex(""","save_seal":\{"value":"[^"]*"\}\}$""")]
+    private static partial Regex Seal();
+}
