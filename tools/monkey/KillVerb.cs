@@ -16,6 +16,9 @@ static class KillVerb
 
     const string Loaded = "loaded ", Played = "played ", Saving = "saving ", Saved = "saved ";
 
+    /// <summary>How many seconds of play pass in a second.</summary>
+    const double Speed = 10;
+
     /// <summary>The play that a kill may cost: what the autosave lets pass, a second of the probe and one more.</summary>
     const int MostLost = (int)Database.AutosaveSeconds + 2;
 
@@ -61,7 +64,7 @@ static class KillVerb
             // Now and then the file is lost as well, and the copy among the preferences has to serve.
             if (run % 4 == 3)
                 File.Delete(Path.Join(device.DataFolder, Database.FILENAME));
-            var lines = RunChild(device.DataFolder, run, TimeSpan.FromMilliseconds(chance.Next(1000, 9000)), out var errors);
+            var lines = RunChild(device.DataFolder, run, TimeSpan.FromMilliseconds(chance.Next(500, 9000)), out var errors);
             var loaded = Number(lines.FirstOrDefault(line => line.StartsWith(Loaded, StringComparison.Ordinal)));
             if (loaded is not null && run > 0)
                 losses.Add(Math.Max(lastPlayed - loaded.Value, 0));
@@ -135,9 +138,13 @@ static class KillVerb
             var probe = Database.Instance.GetData(ProbeKey, 0);
             Console.WriteLine($"{Loaded}{probe}");
             var chance = new Random(hours);
-            for (var milestone = chance.Next(1, 90); true; milestone--)
+            var clock = Stopwatch.StartNew();
+            for (var (milestone, second) = (chance.Next(1, 90), 1); true; milestone--, second++)
             {
                 game.Wait(1);
+                // Faster than a player, but slow enough that a write to the disk takes what it would in a game.
+                if (TimeSpan.FromSeconds(second / Speed) - clock.Elapsed is { TotalMilliseconds: > 0 } ahead)
+                    Thread.Sleep(ahead);
                 Database.Instance.SetData(ProbeKey, ++probe, save: true);
                 Console.WriteLine($"{Played}{probe}");
                 if (milestone > 0)

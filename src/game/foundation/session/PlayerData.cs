@@ -17,7 +17,11 @@ public static class PlayerData
     {
         adFreeGameplayTime = Database.Instance.GetData(AdFreeTimeKey, 0f);
         interDelayAfterRV = DVR.InterstitialSecondsAfterRv + 1f;
+        SceneLevelId = GetLastPlayedScene();
     }
+
+    /// <summary>The last played scene's name.</summary>
+    public static string SceneLevelId { get; private set; }
 
     public static void Save()
     {
@@ -36,7 +40,11 @@ public static class PlayerData
 
     public static string GetLastPlayedScene() => Database.Instance.GetData(LastSceneKey, "");
 
-    public static void SetLevelId(string id) => Database.Instance.SetData(LastSceneKey, id, save: true);
+    public static void SetLevelId(string id)
+    {
+        SceneLevelId = id;
+        Database.Instance.SetData(LastSceneKey, id, save: true);
+    }
 
     public static void AddToAdTimers(float seconds)
     {
