@@ -5,6 +5,9 @@ namespace Valdrenn.Platform;
 
 public enum SavedGameSource { CacheOrNetwork, NetworkOnly }
 
+/// <summary>What the service does when two devices wrote the same saved game: it keeps the one with more play, or asks.</summary>
+public enum SavedGameConflict { LongestPlaytime, Manual }
+
 /// <summary>An opened saved game. One that was never written has no played time and no data.</summary>
 public sealed class SavedGame
 {
@@ -18,8 +21,13 @@ public sealed class SavedGame
 /// <summary>The games service's saved games, per user. With one device there is one copy, so no conflict ever arises.</summary>
 public static class SavedGames
 {
-    /// <summary>Answers with none when the saved game cannot be opened.</summary>
-    public static void Open(string name, SavedGameSource source, Action<SavedGame?> answer) => Answer(() =>
+    /// <summary>
+    /// Answers with none when the saved game cannot be opened. A manual resolution is given the conflicting copies, the
+    /// device's and the other; with one device there never are any.
+    /// </summary>
+    public static void Open(
+        string name, SavedGameSource source, SavedGameConflict conflict, Action<SavedGame?> answer,
+        Action<SavedGame, SavedGame>? resolve = null) => Answer(() =>
         answer(Games.IsAuthenticated && !(Conditions.Offline && source == SavedGameSource.NetworkOnly) ? Find(name) : null));
 
     /// <summary>Answers with none when the data cannot be read.</summary>

@@ -99,6 +99,57 @@ public sealed class SaveTests : IDisposable
     });
 
     [Fact]
+    public void AChangedGameIsSavedWithinThirtySecondsSoThatACrashCostsNoMore()
+    {
+        device.Play(game =>
+        {
+            game.Wait(1);
+            Save.SetData("probe", 1, save: true);
+            game.Wait(1);
+            Assert.DoesNotContain("probe", StoredText());
+            game.Wait(Database.AutosaveSeconds);
+            DataFolder.Settle();
+            Assert.Contains("probe", StoredText());
+            game.Kill();
+        }, SceneNames.Camp);
+        device.Play(_ => Assert.Equal(1, Save.GetData("probe", 0)), SceneNames.Camp);
+    }
+
+    [Fact]
+    public void WhenTheFileCannotBeWrittenTheCopyIsAndServesTheNextStart()
+    {
+        var blocker = SaveFile + ".new";
+        Run(() =>
+        {
+            SaveLevelThree();
+            Directory.CreateDirectory(blocker);
+            Save.SetData("level", 4, save: true);
+            PlayerData.Save();
+            Assert.True(Save.HasFailedToWrite);
+        });
+        Directory.Delete(blocker);
+        device.Run(game =>
+        {
+            StartAsTheGameDoes(game);
+            Assert.Equal(4, Save.GetData("level", 0));
+            Assert.Contains(game.Logged, entry => entry.Message.Contains("the copy serves", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
+    public void TheLastThreeDamagedFilesAreKeptTheLatestFirst()
+    {
+        for (var damage = 1; damage <= 4; damage++)
+        {
+            File.WriteAllText(SaveFile, $"damage {damage}");
+            Run(() => Assert.False(Save.HasKey("level")));
+        }
+        string[] kept = [.. Enumerable.Range(1, 4).Select(number => Path.Join(device.DataFolder, $"savefile.sav.{number}.damaged"))];
+        Assert.Equal(["damage 4", "damage 3", "damage 2"], kept[..3].Select(File.ReadAllText));
+        Assert.False(File.Exists(kept[3]));
+    }
+
+    [Fact]
     public void PlayTimeTakesOverTheOldPreferenceAndStillCountsAfterWeeks() => device.Run(game =>
     {
         game.StartEngine();

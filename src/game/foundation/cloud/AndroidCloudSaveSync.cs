@@ -15,7 +15,7 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     public void Load(Action<string> callback)
     {
         waitingLoad = callback;
-        SavedGames.Open(SavedGameName, SavedGameSource.NetworkOnly, game =>
+        SavedGames.Open(SavedGameName, SavedGameSource.NetworkOnly, SavedGameConflict.LongestPlaytime, game =>
         {
             if (game is null)
                 FailLoad();
@@ -35,7 +35,8 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
         AnswerLoad("");
     }
 
-    public void Save(string json) => SavedGames.Open(SavedGameName, SavedGameSource.CacheOrNetwork, game =>
+    public void Save(string json) => SavedGames.Open(
+        SavedGameName, SavedGameSource.CacheOrNetwork, SavedGameConflict.LongestPlaytime, game =>
     {
         if (game is null || WouldLoseProgress(game, json))
             return;
@@ -47,11 +48,12 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     });
 
     /// <summary>Boots again if another device has got further, so that the boot takes its copy.</summary>
-    public void ResolveConflict() => SavedGames.Open(SavedGameName, SavedGameSource.CacheOrNetwork, game =>
-    {
-        if (game?.PlayedTime > LocalPlayedTime)
-            Scenes.Load(SceneNames.Boot);
-    });
+    public void ResolveConflict() => SavedGames.Open(
+        SavedGameName, SavedGameSource.CacheOrNetwork, SavedGameConflict.Manual, _ => { }, (local, remote) =>
+        {
+            if (remote.PlayedTime > local.PlayedTime)
+                Scenes.Load(SceneNames.Boot);
+        });
 
     // Outside ASCII a character can only stand in a JSON string, where an escape means the same.
     static byte[] ToAscii(string json) => Encoding.ASCII.GetBytes(SaveJson.ToAscii(json));
