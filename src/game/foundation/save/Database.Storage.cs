@@ -22,6 +22,7 @@ public sealed partial class Database
 
     // Each write is numbered, so that the newest of the copies can be told.
     long saveNumber;
+    bool hasLoadedSave;
     string lastWritten = "";
     double lastWriteTime;
 
@@ -169,7 +170,7 @@ public sealed partial class Database
             return;
         var cloudPlay = cloud.Keys.GetValueOrDefault(GamePlaytimeController.Key)?.value;
         var replaced = "";
-        if (saveRuntimeData.Count > 0)
+        if (hasLoadedSave)
         {
             var old = SaveRecord.Encode(new(SaveJson.Seal(SaveJson.Write(saveRuntimeData), saveNumber)));
             replaced = DataFolder.TryReplace(ReplacedName, old) ? $"; the save it replaced is kept as {DataFolder.PathOf(ReplacedName)}" : "";
@@ -182,6 +183,7 @@ public sealed partial class Database
 
     void Take(Copy copy)
     {
+        hasLoadedSave = true;
         (runtimeData, saveRuntimeData) = (copy.Keys, copy.Persisted);
         saveNumber = Math.Max(saveNumber, copy.Number);
     }
