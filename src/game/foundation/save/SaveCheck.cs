@@ -116,7 +116,7 @@ static class SaveCheck
             var mended = Mend(item, member.Type, faults);
             if (mended is not null || member.MayBeNone)
             {
-                if (!ReferenceEquals(mended, item))
+                if (!Equals(mended, item))
                     member.Set(record, mended);
                 continue;
             }
