@@ -26,7 +26,12 @@ public sealed class LocalPlatform : IDisposable
         return platform;
     }
 
-    public void Dispose() => folderLock.Dispose();
+    /// <summary>What is being written is finished first, as the system would finish it after the process.</summary>
+    public void Dispose()
+    {
+        DataFolder.Settle();
+        folderLock.Dispose();
+    }
 }
 
 /// <summary>Why the game cannot start, in one line for the player.</summary>

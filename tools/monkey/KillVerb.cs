@@ -5,15 +5,22 @@ using System.Globalization;
 namespace Valdrenn.Tools;
 
 /// <summary>
-/// Kills a game that saves over and over, at a random moment, and checks that the next start finds every save that
-/// had finished. The game runs through the driver in a process of its own, with the real save code and data folder.
+/// Kills a game that plays and saves, at a random moment, and checks that the next start finds every save that had
+/// finished, and that the autosave bounds the play lost since. The game runs through the driver in a process of its own,
+/// with the real save code and data folder.
 /// </summary>
 static class KillVerb
 {
-    /// <summary>A counter that only this verb writes into the save, one higher for each save.</summary>
+    /// <summary>A counter that only this verb writes into the save: the seconds of play, one higher for each.</summary>
     const string ProbeKey = "kill_probe";
 
-    const string Loaded = "loaded ", Saving = "saving ", Saved = "saved ";
+    const string Loaded = "loaded ", Played = "played ", Saving = "saving ", Saved = "saved ";
+
+    /// <summary>How many seconds of play pass in a second.</summary>
+    const double Speed = 10;
+
+    /// <summary>The play that a kill may cost: what the autosave lets pass, a second of the probe and one more.</summary>
+    const int MostLost = (int)Database.AutosaveSeconds + 2;
 
     public static Command Command()
     {
@@ -50,16 +57,20 @@ static class KillVerb
             player.PlayIntro();
             player.PlayUntil(() => MainTaskHUD.TaskIndex >= 30);
         });
-        var (lastSaved, duringSave, failures) = (-1, 0, 0);
+        var (lastSaved, lastPlayed, duringSave, failures) = (-1, -1, 0, 0);
+        List<int> losses = [];
         for (var run = 0; run < times; run++)
         {
             // Now and then the file is lost as well, and the copy among the preferences has to serve.
             if (run % 4 == 3)
                 File.Delete(Path.Join(device.DataFolder, Database.FILENAME));
-            var lines = RunChild(device.DataFolder, run, TimeSpan.FromMilliseconds(chance.Next(300, 2500)), out var errors);
+            var lines = RunChild(device.DataFolder, run, TimeSpan.FromMilliseconds(chance.Next(500, 9000)), out var errors);
             var loaded = Number(lines.FirstOrDefault(line => line.StartsWith(Loaded, StringComparison.Ordinal)));
+            if (loaded is not null && run > 0)
+                losses.Add(Math.Max(lastPlayed - loaded.Value, 0));
             var fault = loaded is null ? $"the game did not start: {errors}"
                 : loaded < lastSaved ? $"it started from save {loaded}, but save {lastSaved} had finished"
+                : lastPlayed - loaded > MostLost ? $"it started at {loaded} s of play, but had played {lastPlayed} s"
                 : Directory.EnumerateFiles(device.DataFolder, "*.damaged").FirstOrDefault() is { } damaged
                     ? $"{Path.GetFileName(damaged)} appeared" : null;
             if (fault is not null)
@@ -71,13 +82,20 @@ static class KillVerb
             }
             if (lines.LastOrDefault()?.StartsWith(Saving, StringComparison.Ordinal) == true)
                 duringSave++;
-            lastSaved = lines.Where(line => line.StartsWith(Saved, StringComparison.Ordinal)).Select(Number).Max() ?? lastSaved;
+            lastSaved = Last(lines, Saved) ?? lastSaved;
+            lastPlayed = Last(lines, Played) ?? loaded ?? lastPlayed;
             if ((run + 1) % 20 == 0)
-                Console.WriteLine($"{run + 1} kills, {duringSave} of them while saving, save {lastSaved} reached");
+                Console.WriteLine($"{run + 1} kills, {duringSave} of them while saving, {lastPlayed} s of play reached");
         }
-        Console.WriteLine($"kills={times} during_save={duringSave} lost={failures} last_save={lastSaved}");
+        var (most, mean) = losses.Count > 0 ? (losses.Max(), losses.Average()) : (0, 0);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"kills={times} during_save={duringSave} lost={failures} last_save={lastSaved} play_lost_most={most}s play_lost_mean={mean:F1}s bound={MostLost}s"));
         return failures == 0 ? 0 : 1;
     }
+
+    static int? Last(List<string> lines, string kind) =>
+        lines.Where(line => line.StartsWith(kind, StringComparison.Ordinal)).Select(Number).Max();
 
     static int? Number(string? line) =>
         line is null ? null : int.Parse(line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);
@@ -104,7 +122,10 @@ static class KillVerb
         return lines;
     }
 
-    /// <summary>Boots the game on the folder, says which save it found, and then plays and saves until it is killed.</summary>
+    /// <summary>
+    /// Boots the game on the folder and says which save it found. Then it plays until it is killed: each second of play
+    /// raises the probe, which only the autosave and a milestone now and then take to the disk.
+    /// </summary>
     static int SaveUntilKilled(string folder, int hours)
     {
         var device = new Device(folder);
@@ -112,16 +133,24 @@ static class KillVerb
         device.Run(game =>
         {
             game.Boot();
-            var probe = Database.Instance.GetData(ProbeKey, -1);
+            var probe = Database.Instance.GetData(ProbeKey, 0);
             Console.WriteLine($"{Loaded}{probe}");
             var chance = new Random(hours);
-            while (true)
+            var clock = Stopwatch.StartNew();
+            for (var (milestone, second) = (chance.Next(1, 90), 1); true; milestone--, second++)
             {
-                game.Step(chance.Next(1, 4));
+                game.Wait(1);
+                // Faster than a player, but slow enough that a write to the disk takes what it would in a game.
+                if (TimeSpan.FromSeconds(second / Speed) - clock.Elapsed is { TotalMilliseconds: > 0 } ahead)
+                    Thread.Sleep(ahead);
                 Database.Instance.SetData(ProbeKey, ++probe, save: true);
+                Console.WriteLine($"{Played}{probe}");
+                if (milestone > 0)
+                    continue;
                 Console.WriteLine($"{Saving}{probe}");
                 PlayerData.Save();
                 Console.WriteLine($"{Saved}{probe}");
+                milestone = chance.Next(1, 90);
             }
         });
         return 0;

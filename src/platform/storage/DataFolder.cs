@@ -6,8 +6,11 @@ namespace Valdrenn.Platform;
 public static class DataFolder
 {
     const string LockName = ".lock";
+    const int KeptAside = 3;
 
+    static readonly Lock Gate = new();
     static string? root;
+    static Task pending = Task.CompletedTask;
 
     public static string PathOf(string name) =>
         Path.Join(root ?? throw new InvalidOperationException("The platform has not been started."), name);
@@ -24,7 +27,47 @@ public static class DataFolder
     /// <summary>Whatever happens meanwhile, the file afterwards holds either all of the old content or all of the new.</summary>
     public static void Replace(string name, ReadOnlySpan<byte> content)
     {
+        Settle();
+        Write(PathOf(name), content);
+    }
+
+    /// <summary>
+    /// Replaces the file as <see cref="Replace"/> does, but on another thread, after every write asked before it. The
+    /// answer, whether it worked, comes on the main thread.
+    /// </summary>
+    public static void ReplaceLater(string name, byte[] content, Action<bool> written)
+    {
         var path = PathOf(name);
+        lock (Gate)
+            pending = pending.ContinueWith(_ => WriteLater(path, content, written), TaskScheduler.Default);
+    }
+
+    /// <summary>Waits until every write of <see cref="ReplaceLater"/> has reached the disk or failed.</summary>
+    public static void Settle()
+    {
+        Task last;
+        lock (Gate)
+            last = pending;
+        last.Wait();
+    }
+
+    static void WriteLater(string path, byte[] content, Action<bool> written)
+    {
+        var done = false;
+        try
+        {
+            Write(path, content);
+            done = true;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            Log.Error($"{path} could not be changed: {exception.Message}");
+        }
+        MainThread.Post(() => written(done));
+    }
+
+    static void Write(string path, ReadOnlySpan<byte> content)
+    {
         var draft = path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
         using (var file = File.Create(draft))
@@ -36,15 +79,47 @@ public static class DataFolder
     }
 
     /// <summary>Replaces a text file, or logs why it could not.</summary>
-    public static bool TryReplace(string name, string text) => Try(name, () => Replace(name, Encoding.UTF8.GetBytes(text)));
+    public static bool TryReplace(string name, string text) => TryReplace(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces a file, or logs why it could not.</summary>
+    public static bool TryReplace(string name, byte[] content) => Try(name, () => Replace(name, content));
 
     public static void Delete(string name) => Try(name, () => File.Delete(PathOf(name)));
 
-    /// <summary>Keeps a damaged file from being overwritten, for whoever wants to rescue it.</summary>
+    /// <summary>
+    /// Keeps a damaged file from being overwritten, for whoever wants to rescue it. The last three are kept, the latest
+    /// as <c>NAME.1.damaged</c>.
+    /// </summary>
     public static void MoveAside(string name, string reason)
     {
-        Log.Error($"{PathOf(name)} is unreadable and was moved aside: {reason}");
-        Try(name, () => File.Move(PathOf(name), PathOf(name) + ".damaged", overwrite: true));
+        Log.Error($"{PathOf(name)} is unreadable and was moved aside as {DamagedName(name, 1)}: {reason}");
+        Try(name, () =>
+        {
+            MakeRoomAside(name);
+            File.Move(PathOf(name), PathOf(DamagedName(name, 1)));
+        });
+    }
+
+    /// <summary>Keeps a damaged copy that lives in no file of its own, like <see cref="MoveAside"/>.</summary>
+    public static void KeepAside(string name, string what, string content, string reason)
+    {
+        Log.Error($"{what} is unreadable and was kept as {PathOf(DamagedName(name, 1))}: {reason}");
+        Try(name, () =>
+        {
+            MakeRoomAside(name);
+            Write(PathOf(DamagedName(name, 1)), Encoding.UTF8.GetBytes(content));
+        });
+    }
+
+    public static string DamagedName(string name, int number) => $"{name.TrimStart('/')}.{number}.damaged";
+
+    static void MakeRoomAside(string name)
+    {
+        for (var number = KeptAside; number > 1; number--)
+        {
+            if (File.Exists(PathOf(DamagedName(name, number - 1))))
+                File.Move(PathOf(DamagedName(name, number - 1)), PathOf(DamagedName(name, number)), overwrite: true);
+        }
     }
 
     internal static IDisposable Open(string path)

@@ -41,4 +41,13 @@ public static class Preferences
         if (changed)
             changed = !TextTable.TryWrite(FileName, Values);
     }
+
+    /// <summary>Like <see cref="Save"/>, but the disk is written on another thread.</summary>
+    public static void SaveLater()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        DataFolder.ReplaceLater(FileName, TextTable.Encode(Values), written => changed |= !written);
+    }
 }

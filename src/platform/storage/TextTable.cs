@@ -21,8 +21,10 @@ static class TextTable
         }
     }
 
-    public static bool TryWrite(string name, Dictionary<string, string> table) =>
-        DataFolder.TryReplace(name, JsonSerializer.Serialize(table, TableJson.Default.DictionaryStringString));
+    public static bool TryWrite(string name, Dictionary<string, string> table) => DataFolder.TryReplace(name, Encode(table));
+
+    public static byte[] Encode(Dictionary<string, string> table) =>
+        JsonSerializer.SerializeToUtf8Bytes(table, TableJson.Default.DictionaryStringString);
 }
 
 // Written out when the game is built: reading the first table at the start then costs no reflection.

@@ -30,7 +30,9 @@ public sealed class SaveTests : IDisposable
             Save.RemoveData("removed");
             Save.SetData("list", new List<uint> { 1 }, save: true);
             PlayerData.Save();
-            Assert.StartsWith("""{"float":{"value":90.5},"whole":{"value":1.0},"text":{"value":"Été"}""", StoredText());
+            Assert.Contains("""
+                "float":{"value":90.5},"whole":{"value":1.0},"text":{"value":"Été"}
+                """, StoredText());
         });
         Run(() =>
         {
@@ -80,7 +82,7 @@ public sealed class SaveTests : IDisposable
             PlayerData.Save();
         });
         if (level > 0)
-            Assert.Equal(damaged, File.ReadAllBytes(SaveFile + ".damaged"));
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Join(device.DataFolder, "savefile.sav.1.damaged")));
     }
 
     [Fact]
@@ -95,6 +97,57 @@ public sealed class SaveTests : IDisposable
             Assert.NotNull(Activator.CreateInstance(typeof(Database), nonPublic: true));
         }
     });
+
+    [Fact]
+    public void AChangedGameIsSavedWithinThirtySecondsSoThatACrashCostsNoMore()
+    {
+        device.Play(game =>
+        {
+            game.Wait(1);
+            Save.SetData("probe", 1, save: true);
+            game.Wait(1);
+            Assert.DoesNotContain("probe", StoredText());
+            game.Wait(Database.AutosaveSeconds);
+            DataFolder.Settle();
+            Assert.Contains("probe", StoredText());
+            game.Kill();
+        }, SceneNames.Camp);
+        device.Play(_ => Assert.Equal(1, Save.GetData("probe", 0)), SceneNames.Camp);
+    }
+
+    [Fact]
+    public void WhenTheFileCannotBeWrittenTheCopyIsAndServesTheNextStart()
+    {
+        var blocker = SaveFile + ".new";
+        Run(() =>
+        {
+            SaveLevelThree();
+            Directory.CreateDirectory(blocker);
+            Save.SetData("level", 4, save: true);
+            PlayerData.Save();
+            Assert.True(Save.HasFailedToWrite);
+        });
+        Directory.Delete(blocker);
+        device.Run(game =>
+        {
+            StartAsTheGameDoes(game);
+            Assert.Equal(4, Save.GetData("level", 0));
+            Assert.Contains(game.Logged, entry => entry.Message.Contains("the copy serves", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
+    public void TheLastThreeDamagedFilesAreKeptTheLatestFirst()
+    {
+        for (var damage = 1; damage <= 4; damage++)
+        {
+            File.WriteAllText(SaveFile, $"damage {damage}");
+            Run(() => Assert.False(Save.HasKey("level")));
+        }
+        string[] kept = [.. Enumerable.Range(1, 4).Select(number => Path.Join(device.DataFolder, $"savefile.sav.{number}.damaged"))];
+        Assert.Equal(["damage 4", "damage 3", "damage 2"], kept[..3].Select(File.ReadAllText));
+        Assert.False(File.Exists(kept[3]));
+    }
 
     [Fact]
     public void PlayTimeTakesOverTheOldPreferenceAndStillCountsAfterWeeks() => device.Run(game =>
@@ -165,7 +218,7 @@ public sealed class SaveTests : IDisposable
 
     static void SignInWith(GameDriver game, string origin, float seconds)
     {
-        game.StartEngine();
+        StartAsTheGameDoes(game);
         Save.SetData("from", origin, save: true);
         Save.SetData("savefile_playtime", seconds, save: true);
         game.Until(() => PlayerAuthenticator.Instance.IsAuthenticated);
@@ -182,9 +235,17 @@ public sealed class SaveTests : IDisposable
 
     void Run(Action body) => device.Run(game =>
     {
-        game.StartEngine();
+        StartAsTheGameDoes(game);
         body();
     });
+
+    // The start-up and the boot write what every save holds.
+    static void StartAsTheGameDoes(GameDriver game)
+    {
+        game.StartEngine();
+        SessionDataController.OnStartUp();
+        UpdateMigrationController.Migrate();
+    }
 
     string StoredText()
     {

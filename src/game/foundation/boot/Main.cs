@@ -40,6 +40,7 @@ public class Main : Component
     {
         PlayerData.AddToAdTimers(Time.Delta);
         GamePlaytimeController.Instance.Tick();
+        PlayerData.AutoSave();
         if (Database.Instance.HasFailedToWrite && !toldOfFailedSave)
             TellOfFailedSave();
     }

@@ -15,7 +15,7 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     public void Load(Action<string> callback)
     {
         waitingLoad = callback;
-        SavedGames.Open(SavedGameName, SavedGameSource.NetworkOnly, game =>
+        SavedGames.Open(SavedGameName, SavedGameSource.NetworkOnly, SavedGameConflict.LongestPlaytime, game =>
         {
             if (game is null)
                 FailLoad();
@@ -29,11 +29,14 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     /// <summary>Ends a load that is still waiting; whatever the service answers later is ignored.</summary>
     public void FailLoad()
     {
+        if (waitingLoad is not null)
+            Log.Error("The cloud copy could not be read. It is left as it is while it holds more play than this device.");
         loadFailed |= waitingLoad is not null;
         AnswerLoad("");
     }
 
-    public void Save(string json) => SavedGames.Open(SavedGameName, SavedGameSource.CacheOrNetwork, game =>
+    public void Save(string json) => SavedGames.Open(
+        SavedGameName, SavedGameSource.CacheOrNetwork, SavedGameConflict.LongestPlaytime, game =>
     {
         if (game is null || WouldLoseProgress(game, json))
             return;
@@ -45,25 +48,15 @@ public sealed class AndroidCloudSaveSync : ICloudSavefileSync
     });
 
     /// <summary>Boots again if another device has got further, so that the boot takes its copy.</summary>
-    public void ResolveConflict() => SavedGames.Open(SavedGameName, SavedGameSource.CacheOrNetwork, game =>
-    {
-        if (game?.PlayedTime > LocalPlayedTime)
-            Scenes.Load(SceneNames.Boot);
-    });
+    public void ResolveConflict() => SavedGames.Open(
+        SavedGameName, SavedGameSource.CacheOrNetwork, SavedGameConflict.Manual, _ => { }, (local, remote) =>
+        {
+            if (remote.PlayedTime > local.PlayedTime)
+                Scenes.Load(SceneNames.Boot);
+        });
 
     // Outside ASCII a character can only stand in a JSON string, where an escape means the same.
-    static byte[] ToAscii(string json)
-    {
-        var text = new StringBuilder(json.Length);
-        foreach (var character in json)
-        {
-            if (char.IsAscii(character))
-                text.Append(character);
-            else
-                text.Append($"\\u{(int)character:x4}");
-        }
-        return Encoding.ASCII.GetBytes(text.ToString());
-    }
+    static byte[] ToAscii(string json) => Encoding.ASCII.GetBytes(SaveJson.ToAscii(json));
 
     // A copy that could not be read may hold more than this device knows of. Only a progress reset means to lose it.
     bool WouldLoseProgress(SavedGame game, string json) =>

@@ -3,7 +3,7 @@ namespace Valdrenn.Foundation;
 /// <summary>The running version, and the one that last loaded the save.</summary>
 public static class UpdateMigrationUtility
 {
-    const string Key = "last_loaded_game_version";
+    internal const string Key = "last_loaded_game_version";
 
     public static Version GetCurrentVersion() => Version.Parse(Application.Version);
 

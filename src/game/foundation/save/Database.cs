@@ -28,9 +28,16 @@ public sealed partial class Database
     {
         if (runtimeData.GetValueOrDefault(key)?.value is not { } stored)
             return fallback;
+        // A date that no clock reaches is no date.
+        if (stored is DateTime date && !SaveCheck.IsPossible(date))
+        {
+            Log.Error($"The save's \"{key}\" held the date {date:O}, which counts as none.");
+            RemoveData(key);
+            return fallback;
+        }
         if (stored is T ready)
             return ready;
-        if (!SaveJson.TryConvert<T>(stored, out var converted))
+        if (!SaveJson.TryConvert<T>(stored, out var converted) || !SaveCheck.TryMend(key, ref converted))
             return fallback;
         SetData(key, converted, save: false);
         return converted;

@@ -2,15 +2,21 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
 namespace Valdrenn.Foundation;
 
 /// <summary>The save's text: one compact JSON object, the same under every culture.</summary>
-static class SaveJson
+static partial class SaveJson
 {
     public const string Empty = "{}";
+
+    /// <summary>The last member of every written save but an empty one: the save's number and a checksum of the rest.</summary>
+    public const string SealKey = "save_seal";
 
     static readonly JsonSerializerSettings Settings = new() { ContractResolver = new StateOnly() };
 
@@ -25,6 +31,51 @@ static class SaveJson
 
     public static bool TryConvert<T>(object stored, [NotNullWhen(true)] out T? converted) =>
         TryParse(TextOf(stored), out converted);
+
+    /// <summary>Ends the text with its seal. An empty save stays "{}", as a progress reset leaves it.</summary>
+    public static string Seal(string json, long number) =>
+        json == Empty ? json : $"{json[..^1]},\"{SealKey}\":{{\"value\":\"{number}:{Checksum(json)}\"}}}}";
+
+    /// <summary>
+    /// The text without its seal, and the save's number. False when the seal is damaged or does not match; a text with no
+    /// seal, from before there were seals, is whole as it stands.
+    /// </summary>
+    public static bool TryUnseal(string text, out string json, out long number)
+    {
+        (json, number) = (text, 0);
+        var start = text.LastIndexOf($",\"{SealKey}\":", StringComparison.Ordinal);
+        if (start < 0)
+            return !text.Contains($"\"{SealKey}\"", StringComparison.Ordinal);
+        var seal = SealPattern().Match(text, start);
+        if (!seal.Success || seal.Index != start || !long.TryParse(seal.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out number))
+            return false;
+        json = $"{text[..start]}}}";
+        return seal.Groups[2].Value == Checksum(json);
+    }
+
+    /// <summary>
+    /// Characters outside ASCII written as escapes, which mean the same in JSON. The cloud keeps ASCII alone, so the
+    /// checksum is taken over this form.
+    /// </summary>
+    public static string ToAscii(string json)
+    {
+        if (Ascii.IsValid(json))
+            return json;
+        var text = new StringBuilder(json.Length);
+        foreach (var character in json)
+        {
+            if (char.IsAscii(character))
+                text.Append(character);
+            else
+                text.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+        }
+        return text.ToString();
+    }
+
+    static string Checksum(string json) => Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(ToAscii(json))));
+
+    [GeneratedRegex("""\G,"save_seal":\{"value":"([0-9]{1,18}):([0-9a-f]{64})"\}\}\z""")]
+    private static partial Regex SealPattern();
 
     // A number's plain text has no ".0", so a whole float can be read as an integer.
     static string TextOf(object stored) => stored switch

@@ -5,7 +5,7 @@ namespace Valdrenn.Foundation;
 /// <summary>The player's total play time in seconds, counted while the game has the focus.</summary>
 public sealed class GamePlaytimeController
 {
-    const string Key = "savefile_playtime";
+    internal const string Key = "savefile_playtime";
     const string LegacyKey = "SessionTimeSeconds";
 
     // A float could no longer take in a frame's time after some days of play.

@@ -17,7 +17,11 @@ public static class PlayerData
     {
         adFreeGameplayTime = Database.Instance.GetData(AdFreeTimeKey, 0f);
         interDelayAfterRV = DVR.InterstitialSecondsAfterRv + 1f;
+        SceneLevelId = GetLastPlayedScene();
     }
+
+    /// <summary>The last played scene's name.</summary>
+    public static string SceneLevelId { get; private set; }
 
     public static void Save()
     {
@@ -25,11 +29,22 @@ public static class PlayerData
             Database.Instance.ForceWriteSave();
     }
 
+    /// <summary>Called every frame: saves a changed state once the last save is old enough, so a crash costs little.</summary>
+    public static void AutoSave()
+    {
+        if (canSave)
+            Database.Instance.AutoSave();
+    }
+
     public static void SetSave(bool allowed) => canSave = allowed;
 
     public static string GetLastPlayedScene() => Database.Instance.GetData(LastSceneKey, "");
 
-    public static void SetLevelId(string id) => Database.Instance.SetData(LastSceneKey, id, save: true);
+    public static void SetLevelId(string id)
+    {
+        SceneLevelId = id;
+        Database.Instance.SetData(LastSceneKey, id, save: true);
+    }
 
     public static void AddToAdTimers(float seconds)
     {

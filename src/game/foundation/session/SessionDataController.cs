@@ -5,7 +5,7 @@ namespace Valdrenn.Foundation;
 /// <summary>Knows when the player first started the game.</summary>
 public static class SessionDataController
 {
-    const string Key = "first_session_start_time";
+    internal const string Key = "first_session_start_time";
 
     /// <summary>In local time.</summary>
     public static DateTime FirstGameStartTime => new(Math.Clamp(Database.Instance.GetData(Key, 0L), 0, DateTime.MaxValue.Ticks));

@@ -1,0 +1,255 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Valdrenn.Tests;
+
+/// <summary>
+/// A real save, made once for all the cases: a game played into the camp, with villagers at work and the day's tasks
+/// under way. It is kept three times over, each copy marked with the place it is meant for.
+/// </summary>
+public sealed partial class RealSave
+{
+    public const string MarkerKey = "marker";
+    public const string CopyKey = "save_runtime_data";
+    public const string CloudFile = "saved-games/player.android_valdrenn_cloudsave.json";
+
+    public RealSave()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot();
+            var player = new AutoPlayer(game);
+            player.PlayIntro();
+            player.PlayUntil(() => MainTaskHUD.TaskIndex >= 12);
+        });
+        var (texts, file, preferences, playtime) = (new Dictionary<string, string>(), Array.Empty<byte>(), "", 0);
+        device.Run(game =>
+        {
+            game.StartEngine();
+            foreach (var marker in (string[])["cloud", "copy", "file"])
+            {
+                Database.Instance.SetData(MarkerKey, marker, save: true);
+                PlayerData.Save();
+                texts[marker] = Preferences.GetString(CopyKey);
+            }
+            playtime = GamePlaytimeController.Instance.PlayTimeSec;
+            file = File.ReadAllBytes(Path.Join(device.DataFolder, Database.FILENAME));
+        });
+        preferences = File.ReadAllText(Path.Join(device.DataFolder, "preferences.json"));
+        (Texts, FileBytes, PreferencesText, PlayTime) = (texts, file, preferences, playtime);
+    }
+
+    /// <summary>The sealed save text of each copy, by marker.</summary>
+    public IReadOnlyDictionary<string, string> Texts { get; }
+
+    /// <summary>The save file, marked "file": a later save than the other two.</summary>
+    public byte[] FileBytes { get; }
+
+    public string PreferencesText { get; }
+    public int PlayTime { get; }
+
+    /// <summary>The text as a save from before there were seals: accepted as it stands.</summary>
+    public string Unsealed(string marker) => Seal().Replace(Texts[marker], "}");
+
+    /// <summary>Lays the copies in a data folder; none leaves that copy out.</summary>
+    public void Lay(string folder, byte[]? file, string? copy, string? cloud, int cloudSeconds)
+    {
+        if (file is not null)
+            File.WriteAllBytes(Path.Join(folder, Database.FILENAME), file);
+        var preferences = JsonSerializer.Deserialize<Dictionary<string, string>>(PreferencesText)!;
+        if (copy is null)
+            preferences.Remove(CopyKey);
+        else
+            preferences[CopyKey] = copy;
+        File.WriteAllText(Path.Join(folder, "preferences.json"), JsonSerializer.Serialize(preferences));
+        if (cloud is null)
+            return;
+        Directory.CreateDirectory(Path.Join(folder, "saved-games"));
+        File.WriteAllText(Path.Join(folder, CloudFile), JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["playedTime"] = TimeSpan.FromSeconds(cloudSeconds).ToString("c"),
+            ["description"] = "Save from elsewhere",
+            ["data"] = Convert.ToBase64String(Encoding.ASCII.GetBytes(cloud)),
+        }));
+    }
+
+    [GeneratedRegex(""","save_seal":\{"value":"[^"]*"\}\}$""")]
+    private static partial Regex Seal();
+}
+
+/// <summary>Damaged and hostile copies of a real save: each time the game starts, from the best copy there is.</summary>
+public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, IDisposable
+{
+    readonly Device device = new();
+
+    public void Dispose() => device.Dispose();
+
+    static int Workers => InventoryController.Instance.GetAllWorkers().Count();
+
+    // Cut: the end is missing. Garbled: bytes in the middle are overwritten. Flipped: one bit of a number is wrong, so the
+    // text still reads as JSON. Stranger: one unrelated key, and no seal. Each time the copy that does not serve is kept.
+    [Theory]
+    [InlineData("file", "cut", "copy", "savefile.sav is unreadable", "savefile.sav.1.damaged")]
+    [InlineData("file", "garbled", "copy", "savefile.sav is unreadable", "savefile.sav.1.damaged")]
+    [InlineData("file", "flipped", "copy", "its checksum does not match", "savefile.sav.1.damaged")]
+    [InlineData("copy", "cut", "cloud", "copy among the preferences is unreadable", "save_runtime_data.1.damaged")]
+    [InlineData("copy", "flipped", "cloud", "its checksum does not match", "save_runtime_data.1.damaged")]
+    [InlineData("cloud", "cut", "file", "The cloud copy is unreadable", "cloudsave.1.damaged")]
+    [InlineData("cloud", "flipped", "file", "its checksum does not match", "cloudsave.1.damaged")]
+    [InlineData("cloud", "stranger", "file", "which every save holds", "cloudsave.1.damaged")]
+    [InlineData("cloud", "none", "cloud", "The save was replaced by the cloud copy", Database.ReplacedName)]
+    public void ADamagedCopyGivesWayToTheNextGoodOne(string copy, string damage, string serves, string logged, string kept)
+    {
+        // Where the copy is the file, the next one is the copy among the preferences; where that is, the file is gone,
+        // and the cloud, which holds less play, serves only because nothing else is left.
+        var file = copy == "file" ? Damage(save.FileBytes, damage) : copy == "copy" ? null : save.FileBytes;
+        var preferenceCopy = copy == "copy" ? Damage(save.Texts["copy"], damage) : save.Texts["copy"];
+        var cloud = damage == "stranger" ? """{"tutorial_done":{"value":true}}"""
+            : copy == "cloud" ? Damage(save.Texts["cloud"], damage) : save.Texts["cloud"];
+        save.Lay(device.DataFolder, file, preferenceCopy, cloud, copy == "cloud" ? save.PlayTime + 3600 : 1);
+        device.Play(game =>
+        {
+            Assert.Equal((serves, SceneNames.Camp), (Database.Instance.GetData(RealSave.MarkerKey, ""), Scenes.Active));
+            Assert.Contains(game.Logged, entry => entry.Message.Contains(logged, StringComparison.Ordinal));
+            Assert.True(Workers > 0);
+        });
+        var aside = Path.Join(device.DataFolder, kept);
+        Assert.True(File.Exists(aside), kept);
+        if (kept == Database.ReplacedName)
+        {
+            using var replaced = File.OpenRead(aside);
+            Assert.Contains("\"marker\":{\"value\":\"file\"}", SaveRecord.Decode(replaced).jsonValue);
+        }
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("copy")]
+    [InlineData("cloud")]
+    public void UnusableValuesAreLeftOutAndTheGameStarts(string copy)
+    {
+        var text = save.Unsealed("file");
+        text = Replace(text, "{\"id\":\"worker_0\"", "{\"yd\":\"worker_0\"");
+        text = Replace(text, "\"uniqueId\":5,\"rarity\":0,", "\"uniqueId\":5,\"rarity\":99,");
+        text = Regex.Replace(text, """("daily_task_(week|day)_start":\{"value":)"[^"]*""", "$1\"9999-12-31T00:00:00+00:00");
+        text = Regex.Replace(text, """("player_level":\{"value":)[0-9]+""", "$1\"seven\"");
+        text = Regex.Replace(text, """("b_level_1258049482":\{"value":)[0-9]+""", "${1}999999");
+        save.Lay(
+            device.DataFolder, copy == "file" ? SaveRecord.Encode(new(text)) : null, copy == "copy" ? text : null,
+            copy == "cloud" ? text : null, cloudSeconds: 1);
+        var original = 0;
+        device.Run(game =>
+        {
+            // What the copy held, as the game counts it.
+            game.Boot(SceneNames.Camp);
+            var messages = string.Join("\n", game.Logged.Select(entry => entry.Message));
+            Assert.Contains("held a WorkerInstance without its id, which was left out", messages);
+            Assert.Contains("which is no Rarity", messages);
+            Assert.Contains("which counts as none", messages);
+            Assert.Equal(SceneNames.Camp, Scenes.Active);
+            Assert.InRange(DailyTaskController.Required.GetRemainingWeekTime(), 1, 7 * 24 * 3600);
+            Assert.Equal(0, PlayerLevelXPController.Instance.level);
+            original = Workers;
+            game.Wait(2);
+            PlayerData.Save();
+        });
+        device.Play(_ => Assert.Equal(original, Workers));
+    }
+
+    static string Replace(string text, string what, string with)
+    {
+        Assert.Contains(what, text, StringComparison.Ordinal);
+        return text.Replace(what, with, StringComparison.Ordinal);
+    }
+
+    static byte[] Damage(byte[] file, string damage) => damage switch
+    {
+        "cut" => file[..(file.Length * 2 / 3)],
+        "garbled" => [.. file[..(file.Length / 2)], .. new byte[16], .. file[(file.Length / 2 + 16)..]],
+        "flipped" => Flip(file, file.AsSpan().IndexOf("\"player_level\":{\"value\":"u8) + 24),
+        _ => file,
+    };
+
+    static string Damage(string text, string damage) => Encoding.ASCII.GetString(Damage(Encoding.ASCII.GetBytes(text), damage));
+
+    static byte[] Flip(byte[] bytes, int at)
+    {
+        var flipped = bytes.ToArray();
+        flipped[at] ^= 1;
+        return flipped;
+    }
+}
+
+/// <summary>
+/// A real save file damaged a few hundred ways, each booted: every start reaches the camp, from the file as it was or from
+/// its copy. The cases are dealt out to four tests, which the test script runs side by side.
+/// </summary>
+public sealed partial class MutatedSaveTests(RealSave save) : IClassFixture<RealSave>
+{
+    const int Shards = 4;
+    const int Mutations = 240;
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy0() => Boot(shard: 0);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy1() => Boot(shard: 1);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy2() => Boot(shard: 2);
+
+    [Fact]
+    public void MutatedSavesStartFromTheFileOrItsCopy3() => Boot(shard: 3);
+
+    void Boot(int shard)
+    {
+        var (original, copy) = (save.Unsealed("file"), save.Unsealed("copy"));
+        var chance = new Random(7);
+        var mutations = Enumerable.Range(0, Mutations).Select(index => (index, Mutate(save.FileBytes, index, chance))).ToList();
+        var (fromFile, fromCopy) = (0, 0);
+        foreach (var (index, file) in mutations.Where(mutation => mutation.index % Shards == shard))
+        {
+            using var device = new Device();
+            save.Lay(device.DataFolder, file, save.Texts["copy"], cloud: null, cloudSeconds: 0);
+            var loaded = "";
+            device.Run(game =>
+            {
+                game.Boot(prepare: () =>
+                {
+                    PlayerData.Save();
+                    using var written = File.OpenRead(Path.Join(device.DataFolder, Database.FILENAME));
+                    loaded = Seal().Replace(SaveRecord.Decode(written).jsonValue, "}");
+                });
+                Assert.Equal(SceneNames.Camp, Scenes.Active);
+            });
+            Assert.True(loaded == original || loaded == copy, $"Mutation {index} loaded neither the file nor its copy.");
+            (fromFile, fromCopy) = loaded == original ? (fromFile + 1, fromCopy) : (fromFile, fromCopy + 1);
+        }
+        // Most damage is found; some falls where nothing is read, as in the name of the code library.
+        Assert.True(fromCopy > fromFile, $"{fromFile} from the file, {fromCopy} from the copy");
+    }
+
+    // Bit flips, byte overwrites and cut ends, in turn.
+    static byte[] Mutate(byte[] file, int index, Random chance)
+    {
+        var mutated = file.ToArray();
+        var at = chance.Next(mutated.Length);
+        switch (index % 3)
+        {
+            case 0:
+                mutated[at] ^= (byte)(1 << chance.Next(8));
+                return mutated;
+            case 1:
+                var run = Math.Min(chance.Next(1, 9), mutated.Length - at);
+                chance.NextBytes(mutated.AsSpan(at, run));
+                return mutated;
+            default:
+                return mutated[..at];
+        }
+    }
+
+    [GeneratedRegex(""","save_seal":\{"value":"[^"]*"\}\}$""")]
+    private static partial Regex Seal();
+}
