@@ -14,15 +14,15 @@ public sealed class ToolsProcessTests
         var host = how == "launcher"
             ? Path.ChangeExtension(program, OperatingSystem.IsWindows() ? "exe" : null)
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } dotnet ? dotnet : "dotnet";
-        var start = ToolsProcess.Again(["--help"], host);
-        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        // A picture that does not exist is refused by the gallery itself, where a stray argument would be refused first.
+        var start = ToolsProcess.Again(["gallery", Path.GetTempPath(), "no-such-picture"], host);
+        start.RedirectStandardError = true;
 
         using var process = Process.Start(start)!;
-        var said = process.StandardOutput.ReadToEnd();
+        var complaint = process.StandardError.ReadToEnd();
         process.WaitForExit();
 
-        Assert.Equal(0, process.ExitCode);
-        Assert.Contains("kill", said);
-        Assert.Contains("Valdrenn's developer tools", said);
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith("No picture matches.", complaint);
     }
 }

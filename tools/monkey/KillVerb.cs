@@ -168,10 +168,12 @@ public static class ToolsProcess
     {
         host ??= Environment.ProcessPath!;
         var program = typeof(ToolsProcess).Assembly.Location;
-        var ownLauncher = string.Equals(
-            Path.GetFileNameWithoutExtension(host),
-            Path.GetFileNameWithoutExtension(program),
-            StringComparison.OrdinalIgnoreCase);
+        // The launcher is named after the program less its ".dll", and its own name holds a dot, so only a ".exe" is
+        // an extension of it.
+        var launcher = Path.GetFileNameWithoutExtension(program);
+        var ownLauncher = Path.GetFileName(host) is var name
+            && (string.Equals(name, launcher, StringComparison.OrdinalIgnoreCase)
+                || string.Equals(name, launcher + ".exe", StringComparison.OrdinalIgnoreCase));
         return new(host, ownLauncher ? arguments : [program, .. arguments]);
     }
 }
