@@ -90,8 +90,15 @@ public class TreasureTowerTests
             game.AwaitMap();
             game.OpenTowerGate();
             Assert.Equal("2", TowerEntryPanel.Required.MaxFloorLabel.Text);
-            Assert.False(GameDriver.CanTap(TowerEntryPanel.Required.EnterButton));
             Assert.True(TowerEntryPanel.Required.TokenTimerContainer.IsActiveInHierarchy);
+            // Short of a stack the button takes the tap, and nothing comes of it.
+            var tokens = GameDriver.Held("tower_token");
+            Assert.True(GameDriver.CanTap(TowerEntryPanel.Required.EnterButton));
+            game.Tap(TowerEntryPanel.Required.EnterButton);
+            game.Wait(1);
+            Assert.Equal(SceneNames.Map, Scenes.Active);
+            Assert.True(TowerEntryPanel.Required.IsOpen());
+            Assert.Equal(tokens, GameDriver.Held("tower_token"));
         });
     }
 

@@ -36,6 +36,18 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(DataLoader.Instance.GetLocalized("UI.Confirm.ErrorConnect"), ConfirmationPanel.Required.Description.Text);
     }, prepare: () => Conditions.Remote["I_HC_COUPON_START_TIME"] = 0);
 
+    /// <summary>A shortfall of gems says so, whether the store was open or opens at the gems for it.</summary>
+    [Fact]
+    public void AShortfallWithTheStoreClosedSaysSoAndOpensTheStoreAtTheGems() => Play(game =>
+    {
+        Assert.False(Store.IsOpen());
+        Assert.Equal(0, HeldGems);
+        Assert.False(Gems.TrySpend(10, "dormitory_bed"));
+        game.Wait(0.7f);
+        Assert.True(Store.IsOpen());
+        Assert.Contains(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+    });
+
     /// <summary>Once the store is ready, each no-ads panel holds its prices and its bonus rows, opened or not.</summary>
     [Fact]
     public void TheNoAdsPanelsArePricedAndFilledOnceTheStoreIsReady() => Play(game =>

@@ -79,8 +79,6 @@ public sealed class TowerEntryPanel : GamePanelController<TowerEntryPanel>
         var full = HasMaxTokens();
         if (Notification.IsActive != full)
             Notification.SetActive(full);
-        // Short of a stack the gate only counts down.
-        EnterButton.Interactable = full;
         TokenRefillCounter.Text = $"{Inventory.GetCount(GameConfig.TowerTokenItemId)}/{GameConfig.TowerTokenAmount}";
     }
 

@@ -19,10 +19,7 @@ public static class Gems
 
     public static void ReportShortage()
     {
-        var store = StorePanelController.Instance;
-        // A store that opens at the gems says it all; one that merely scrolls does not.
-        if (store is null || store.IsOpen())
-            Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
-        store?.ScrollToCategory(StoreCategory.GemPack);
+        Utils.DisplayOverlayFloatingText(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"));
+        StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
     }
 }
