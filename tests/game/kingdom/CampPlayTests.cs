@@ -17,6 +17,17 @@ public class CampPlayTests
     }
 
     [Fact]
+    public void ANodeKeepsItsFullLookUntilItIsSpent() => Camp.Play(level: 5, game =>
+    {
+        game.AwaitKing();
+        var tree = Nodes.First(node => node.Id == "wood" && node.CanHarvest() && node.HarvestStacks > 2);
+        var look = tree.ReadyRender.Require<MeshRenderer>().Mesh;
+        Assert.True(tree.TryHarvest(King.Owner.Require<HarvesterController>(), animateSpawn: false, count: tree.HarvestStacks - 1));
+        Assert.Equal(1, tree.GetCurrentStacks());
+        Assert.Same(look, tree.ReadyRender.Require<MeshRenderer>().Mesh);
+    });
+
+    [Fact]
     public void TheKingWalksToTheRimFellsOnlyHealedTreesAndTheyGrowBack() => Device.PlayOnce(game =>
     {
         game.AwaitKing();
