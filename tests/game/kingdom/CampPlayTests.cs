@@ -17,6 +17,25 @@ public class CampPlayTests
     }
 
     [Fact]
+    public void TheHealingWaveShowsAsTheLandGrowsAndGoesOutByItself() => Camp.Play(level: 5, game =>
+    {
+        game.AwaitKing();
+        var wave = Circle.UpgradeCircleVFX!;
+        Circle.IncreaseRadius(4, animate: true);
+        game.Wait(3.1f);
+        Assert.True(wave.IsActive);
+        game.Until(() => !Circle.IsAnimating, within: 7);
+        Assert.False(wave.IsActive);
+
+        // Shown alone, it lasts as long as in the growth.
+        wave.SetActive(true);
+        game.Wait(4.9f);
+        Assert.True(wave.IsActive);
+        game.Wait(0.2f);
+        Assert.False(wave.IsActive);
+    });
+
+    [Fact]
     public void ANodeKeepsItsFullLookUntilItIsSpent() => Camp.Play(level: 5, game =>
     {
         game.AwaitKing();
