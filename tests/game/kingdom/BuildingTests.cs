@@ -52,6 +52,45 @@ public class BuildingTests
     }
 
     [Fact]
+    public void ALitBeaconsShardFliesToTheResourceBarUnderItsOwnName() => Camp.Play(level: 3, game =>
+    {
+        LocalizationService.CurrentLanguage = "fr";
+        Inventory.AddStacks("wood", 10);
+        Inventory.AddStacks("stone", 8);
+        game.Walk(to: Camp.OrderBox("beacon_0"));
+        game.Until(() => Camp.Building("beacon_0").level > 0, within: 20);
+        // The story has its say before the highlight ends.
+        for (var frame = 0; frame < 2000 && !World.FindAll<IconController>().Any(icon => icon.HighlightText.Text == "Light Shard"); frame++)
+        {
+            if (!game.ReadDialog())
+                game.Step();
+        }
+        var shard = World.FindAll<IconController>().Single(icon => icon.HighlightText.Text == "Light Shard");
+        AssertFliesToTheBar(game, shard, flight: 0.75f + 0.7f);
+    });
+
+    [Fact]
+    public void ABuildingsCoinsFlyToTheResourceBar() => Camp.Play(level: 10, game =>
+    {
+        var market = Camp.Building("market");
+        game.AwaitKing();
+        market.ForceCompleteUpgrade();
+        game.Step();
+        var icons = World.FindAll<IconController>().Where(icon => icon.Icon.Sprite?.Name == "Icons/coin").ToList();
+        Assert.Equal(20, icons.Count);
+        AssertFliesToTheBar(game, icons[0], flight: 0.5f + 0.45f);
+    }, prepare: () => Camp.SeedLevel(CampPlan.Market, 0));
+
+    static void AssertFliesToTheBar(GameDriver game, IconController icon, float flight)
+    {
+        var bar = InventoryHUD.Required.Owner;
+        Assert.Same(bar.Parent, icon.Owner.Parent);
+        game.Wait(flight);
+        Assert.True(icon.IsAlive);
+        Assert.True(Vector3.Distance(icon.Position, bar.Position) < 5, $"The icon is at {icon.Position}, the bar at {bar.Position}.");
+    }
+
+    [Fact]
     public void ABoosterStartedWhileAnotherIsSeenOffIsAnnouncedAtOnce() => Camp.Play(level: 5, game =>
     {
         var boosters = GameBoostersController.Required;

@@ -64,6 +64,20 @@ public class CampFindTests
     }
 
     [Fact]
+    public void ACageKnowsAtOnceWhetherItIsFreedOrWithinReach() => Camp.Play(level: 10, game =>
+    {
+        (bool, bool) Placed(uint id, Vector2 at)
+        {
+            var cage = CageTemplates.Cage(id, at, "worker_2", opensByAd: false).Instantiate().Require<CageWorkerController>();
+            return (cage.IsAlive, cage.IsUnlocked);
+        }
+        Database.Instance.SetData("worker_cage_7001", true, save: false);
+        Assert.Equal((false, false), Placed(7001, Vector2.Zero));
+        Assert.Equal((true, true), Placed(7002, new(3, 3)));
+        Assert.Equal((true, false), Placed(7003, new(500, 0)));
+    });
+
+    [Fact]
     public void TheFirstAdChestIsFreeAndStartsWhatItShows() => Camp.Play(level: 10, game =>
     {
         World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(GameDriver.King.Position, force: true);

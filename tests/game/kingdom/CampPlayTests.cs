@@ -17,6 +17,36 @@ public class CampPlayTests
     }
 
     [Fact]
+    public void TheHealingWaveShowsAsTheLandGrowsAndGoesOutByItself() => Camp.Play(level: 5, game =>
+    {
+        game.AwaitKing();
+        var wave = Circle.UpgradeCircleVFX!;
+        Circle.IncreaseRadius(4, animate: true);
+        game.Wait(3.1f);
+        Assert.True(wave.IsActive);
+        game.Until(() => !Circle.IsAnimating, within: 7);
+        Assert.False(wave.IsActive);
+
+        // Shown alone, it lasts as long as in the growth.
+        wave.SetActive(true);
+        game.Wait(4.9f);
+        Assert.True(wave.IsActive);
+        game.Wait(0.2f);
+        Assert.False(wave.IsActive);
+    });
+
+    [Fact]
+    public void ANodeKeepsItsFullLookUntilItIsSpent() => Camp.Play(level: 5, game =>
+    {
+        game.AwaitKing();
+        var tree = Nodes.First(node => node.Id == "wood" && node.CanHarvest() && node.HarvestStacks > 2);
+        var look = tree.ReadyRender.Require<MeshRenderer>().Mesh;
+        Assert.True(tree.TryHarvest(King.Owner.Require<HarvesterController>(), animateSpawn: false, count: tree.HarvestStacks - 1));
+        Assert.Equal(1, tree.GetCurrentStacks());
+        Assert.Same(look, tree.ReadyRender.Require<MeshRenderer>().Mesh);
+    });
+
+    [Fact]
     public void TheKingWalksToTheRimFellsOnlyHealedTreesAndTheyGrowBack() => Device.PlayOnce(game =>
     {
         game.AwaitKing();

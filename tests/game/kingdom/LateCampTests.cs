@@ -85,6 +85,22 @@ public class LateCampTests
     }
 
     [Fact]
+    public void AGoldenTreeThatAppearsAtItsLevelStartsFromItsFirstPools() => Camp.Play(level: 26, game =>
+    {
+        var tree = World.FindAll<GoldenTreeController>(includeInactive: true).Single();
+        Assert.False(tree.Owner.IsActive);
+        var player = PlayerLevelXPController.Instance;
+        player.AddXP(player.LevelXPData.xpThreshold);
+        game.Step();
+        Assert.True(tree.Owner.IsActive);
+        Assert.Equal((150, true), (tree.RemainingGems, tree.CanHarvest()));
+    }, prepare: () =>
+    {
+        Database.Instance.SetData("golden_tree_gems", 0, save: true);
+        Database.Instance.SetData("golden_tree_resources", 0, save: true);
+    });
+
+    [Fact]
     public void ABoughtOfferChestPaysAndDoesNotComeBack()
     {
         using var device = new Device();

@@ -87,6 +87,22 @@ public class RewardPanelTests
     });
 
     [Fact]
+    public void ASkipBringsOutTheCellsStillInTheChestTogether() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 1), new("wood", 1), new("fruit", 1), new("xp", 1), new("Epic", 100)], canDouble: false);
+        game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
+        game.Tap(Panel.OpenOrSpeedupButton);
+        game.Wait(Panel.ChestOpeningTime + 2 * Panel.DropFromSpawnAnimationTime + 0.05f);
+        Assert.Equal(1 + 1, ShownCells()); // the first cell, and the mark at the end of the row while cells drop
+
+        game.Tap(Panel.OpenOrSpeedupButton);
+        Assert.True(Panel.ButtonsContainer.IsActiveInHierarchy);
+        Assert.Equal(4, Panel.DropFromSpawnPivot.Children.Count(cell => cell.IsActiveInHierarchy));
+        game.Wait(2 * Panel.DropFromSpawnAnimationTime + 0.05f);
+        Assert.Equal(5, ShownCells());
+    });
+
+    [Fact]
     public void AChestIdWithoutAChestOpensAndPaysWithoutAWord() => Clearing.Play(game =>
     {
         Panel.Reward([new("stone", 3)], canDouble: false, chest3DId: "no_such_chest");

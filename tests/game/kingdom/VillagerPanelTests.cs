@@ -92,6 +92,25 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
+    public void TheMergeTabKeepsThePoolsOrderWhileItHoldsAsManyWorkers() => WithDevice(game =>
+    {
+        game.BootBusyCamp(("worker_2", Rarity.Rare), ("worker_3", Rarity.Common), ("worker_4", Rarity.Common));
+        OpenTheKeep(game);
+        Assert.Equal(Pool.Count, InventoryController.Instance.GetAllWorkers().Count);
+        var order = PoolCells.Select(cell => cell.WorkerInstance!.uniqueId).ToList();
+
+        PoolCells[^1].WorkerInstance!.rarity = Rarity.Legendary;
+        Tap(game, Panel.Tabs[1].Button);
+        Assert.Equal(order, PoolCells.Select(cell => cell.WorkerInstance!.uniqueId));
+
+        // Fewer workers sort it again.
+        BuildingsSlotController.Instance.AssignWorkerInstance("keep", CampPlan.Keep.UniqueId,
+            Pool.First(worker => worker.rarity != Rarity.Legendary));
+        Tap(game, Panel.Tabs[0].Button);
+        Assert.Equal(Rarity.Legendary, PoolCells[0].WorkerInstance!.rarity);
+    });
+
+    [Fact]
     public void ASlotOutOfReachAndBothHireButtonsLeadToTheStore() => WithDevice(game =>
     {
         game.BootBusyCamp();
@@ -124,7 +143,9 @@ public sealed class VillagerPanelTests
         Assert.Equal(0, perks.TrackLevel);
         Assert.Equal((1, 1), (panel.BackgroundSlider.Value, panel.MainTrackSlider.Value));
 
-        var offer = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>()[4];
+        var rows = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>();
+        Assert.Equal(["lvl 1", "lvl 2", "lvl 3"], rows.Take(3).Select(row => row.LevelText.Text));
+        var offer = rows[4];
         foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(5))
         {
             Assert.Equal($"{row.mainTrackCost}", panel.PurchasePriceText.Text);
@@ -161,6 +182,35 @@ public sealed class VillagerPanelTests
         using var device = new Device();
         device.Run(play);
     }
+
+    [Fact]
+    public void TheKeepTrackScrollsOnToTheNextLevelEvenIfClosedAtOnce() => WithDevice(game =>
+    {
+        game.BootBusyCamp();
+        var (panel, perks) = (KeepPanelController.Required, KeepUpgradeController.Required);
+        game.Walk(CampPlan.Keep.OrderBoxAt.OnGround());
+        game.Until(() => GameDriver.FindControl("Perks") is not null, within: 5);
+        game.Tap("Perks");
+        game.Wait(2);
+        game.HearOut();
+        foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(6))
+            InventoryController.Instance.AddStacks(row.mainTrackReqItem, row.mainTrackCost);
+        for (var i = 0; i < 5; i++)
+        {
+            game.Tap(panel.PurchaseButton);
+            game.Wait(1.5f);
+            game.HearOut();
+        }
+        RewardPanelController.Instance?.Close();
+        game.Step();
+        var before = panel.List.Scroll;
+
+        game.Tap(panel.PurchaseButton);
+        panel.Close();
+        game.Wait(1);
+        Assert.Equal(6, perks.TrackLevel);
+        Assert.True(panel.List.Scroll > before + 5, $"The track stayed at {panel.List.Scroll} from {before}.");
+    });
 
     static void OpenTheKeep(GameDriver game)
     {

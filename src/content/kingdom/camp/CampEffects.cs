@@ -19,13 +19,21 @@ public static class CampEffects
         EffectCatalog.OneShot("workers_boost", () => Effects.Aura(Palette.Magic, 1), seconds: 1),
     ];
 
+    /// <summary>From the wave's showing: the land's growth, and a while to look at it.</summary>
+    const float HealingWaveSeconds = 5;
+
     /// <summary>The front of the healing: a band of light, one unit across, that the land circle stretches.</summary>
     public static SceneObject HealingWave() => Model.Of("Healing wave", null, m =>
     {
         var (light, clear) = (Palette.Lamplight.WithAlpha(0.55f), Palette.Lamplight.WithAlpha(0));
         m.Up(0.1f).Veil(0.42f, 0.5f, 0, clear, light, sides: 64);
         m.Veil(0.5f, 0.5f, 3.5f, light, clear, sides: 64);
-    }, Material.Transparent).Place();
+    }, Material.Transparent).Place()
+        // It goes out by itself once the land has grown and been looked at.
+        .With(new AutoDestroy
+        {
+            destroyAfter = HealingWaveSeconds, disableInsteadOfDestroy = true, unparentIfDisabled = false, checkForParticles = false,
+        });
 
     static SceneObject BuildingDust() => new SceneObject("Building dust")
         .With(new ParticleSystem

@@ -73,8 +73,6 @@ public static class ResourceNodes
             OnDepleteVFX = stuff.EndEffect,
             OnDepleteSFX = stuff.EndSound,
         };
-        node.onStacksChange += () =>
-            ready.Require<MeshRenderer>().Mesh = look(node.GetStackPerc() > 0.5f ? HarvestStage.Full : HarvestStage.Half).Mesh;
         return new SceneObject($"Node of {stuff.ItemId}", ready, node.DepletedRender, node.OutOfCircleRender)
             .OnLayer(GameLayers.Harvestable)
             .With(node.Collider, node);

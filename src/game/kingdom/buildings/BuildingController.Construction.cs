@@ -106,7 +106,13 @@ public partial class BuildingController
         foreach (var reward in step.rewards)
         {
             InventoryController.Instance.AddStacks(reward.id, reward.amount);
-            ItemBurst.FromWorld(reward.id, from, Math.Min(reward.amount, MostRewardIcons), BurstSeconds);
+            if (reward.amount <= 0)
+                continue;
+            var item = DataLoader.Instance.GetItemData(reward.id);
+            var target = item?.showOnHUD == true ? InventoryHUD.Instance?.Owner
+                : reward.id == ItemIds.Troops ? TroopCountHUD.Instance?.Owner : null;
+            SceneCacheController.BurstIconsFromWorld(item?.image ?? reward.id, from, InventoryHUD.Instance?.Owner.Parent, target,
+                Math.Min(reward.amount, MostRewardIcons), BurstSeconds);
         }
     }
 }

@@ -41,8 +41,9 @@ public sealed class HealingBeaconController : BuildingController
         isAnimating = false;
         FreeRemainingNodes();
         if (RewardItemId is { } item && PlayerController.Instance is { } king)
-            ItemBurst.FromWorld(item, king.Position, count: 1, seconds: 0.75f, scale: 2,
-                highlightText: DataLoader.Instance.GetLocalized("UI.Label.LightShard"));
+            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(item)?.image ?? item, king.Position,
+                InventoryHUD.Instance?.Owner.Parent, InventoryHUD.Instance?.Owner, count: 1, animationTime: 0.75f, scale: 2,
+                highlightText: "Light Shard");
         var dialog = BeaconHealedDialog;
         Tween.Call(DialogDelay, () => DialogPanelController.Instance?.PlayDialog(dialog));
         Owner.Destroy();

@@ -46,12 +46,18 @@ public sealed class CageWorkerController : CageBaseWorkerController
         Owner.Destroy();
     }
 
-    protected override void OnBegin()
+    protected override void OnCreate()
     {
         if (Database.Instance.GetData(ReleasedKey, false))
+        {
             Owner.Destroy();
+            return;
+        }
+        var circle = CircleLandController.Required;
+        if (IsUnlocked = circle.IsInsideHealed(Position))
+            Owner.Require<ContextUIAttacher>().AttachContextUI();
         else
-            CircleLandController.Required.AddToDelegate(OnCircleChange);
+            circle.AddToDelegate(OnCircleChange);
     }
 
     protected override void OnRemove() => CircleLandController.Instance?.RemoveFromDelegate(OnCircleChange);

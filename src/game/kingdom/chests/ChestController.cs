@@ -132,17 +132,19 @@ public class ChestController : Component
     // Free calls: the XP and the gear are due even if the chest, or its scene, is gone by then.
     void GrantTheRest(float rewardTime)
     {
+        var openedAt = Position;
         if (RewardXP > 0)
-            Tween.Call(rewardTime, GrantXP);
+            Tween.Call(rewardTime, () => GrantXP(openedAt));
         foreach (var (index, gearId) in GearIds.Index())
             Tween.Call(index * ProduceShower.SecondsPerItem + rewardTime * GearAfterRewardTimes, () => SpawnGear(gearId));
     }
 
-    void GrantXP()
+    /// <param name="openedAt">Where the chest stood when it opened; the icons burst from there.</param>
+    void GrantXP(Vector3 openedAt)
     {
         PlayerLevelXPController.Instance.AddXP(RewardXP);
-        if (Utils.IsVisible(Position))
-            PlayerLevelXPController.Instance.BurstXPIconsFromWorld(Position, animationTime: 0.5f);
+        if (Utils.IsVisible(openedAt))
+            PlayerLevelXPController.Instance.BurstXPIconsFromWorld(openedAt, animationTime: 0.5f);
     }
 
     void SpawnGear(string gearId)

@@ -51,8 +51,14 @@ public sealed class ChestRVSpawnController : Component
     void SpawnRVChest(Vector3 fromPos)
     {
         var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.ChestRVTemplateId);
-        if (template?.Instantiate<ChestRVController>(position: fromPos) is not { IsAlive: true } chest)
+        if (template?.Instantiate<ChestRVController>(position: fromPos) is not { } chest)
             return;
+        if (!chest.IsAlive)
+        {
+            // A chest that rolled nothing is gone at creation; its throw still takes its place in the cycle.
+            AdvanceSpawnCount();
+            return;
+        }
 
         var canPay = InventoryController.Instance.Has(ItemIds.Gems, GameConfig.HCChestCost);
         chest.IsFree = (spawnCount == 0 && !canPay) || Ads.IsRoyalNoAdsActive();
@@ -64,7 +70,9 @@ public sealed class ChestRVSpawnController : Component
             chest.ResourcesBasedOnBuildingOrders = ChestContentBasedOnBuildingOrders;
             chest.RerollDynamicResources();
         }
-        spawnCount = (spawnCount + 1) % GameConfig.FreeChestEverySpawn;
+        AdvanceSpawnCount();
         chest.Throw(PlayerController.Required);
     }
+
+    static void AdvanceSpawnCount() => spawnCount = (spawnCount + 1) % GameConfig.FreeChestEverySpawn;
 }

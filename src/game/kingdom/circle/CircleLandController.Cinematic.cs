@@ -42,7 +42,6 @@ public partial class CircleLandController
             .OnUpdate(share => SetDiameter(UpgradeCircleVFX, share * Diameter));
         yield return Wait.Seconds(GrowSeconds + AdmireSeconds);
 
-        UpgradeCircleVFX?.SetActive(false);
         CameraFlight.To(rig, () => PlayerController.Instance?.Position ?? Vector3.Zero, playSize, ReturnSeconds);
         yield return Wait.Seconds(ReturnSeconds);
 

@@ -76,13 +76,16 @@ public sealed class GoldenTreeController : HarvestableController
     protected override void OnCreate()
     {
         IsInsideCircle = true;
+        if (!IsUnlocked)
+        {
+            // A tree that appears later starts from its first pools.
+            PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
+            Owner.SetActive(false);
+            return;
+        }
         RemainingResources = Database.Instance.GetData(ResourcesKey, RemainingResources);
         RemainingGems = Database.Instance.GetData(GemsKey, RemainingGems);
         LastPurchased = Database.Instance.GetData(PurchaseTimeKey, Now.AddYears(-1));
-        if (IsUnlocked)
-            return;
-        PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
-        Owner.SetActive(false);
     }
 
     protected override void OnBegin() => SetReady(!IsOnCooldown(), animate: false);

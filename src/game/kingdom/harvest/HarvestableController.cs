@@ -9,9 +9,6 @@ public partial class HarvestableController : Component
 
     public event Action<bool>? onStateChange;
 
-    /// <summary>For its look, which wears down as it is harvested.</summary>
-    public event Action? onStacksChange;
-
     /// <summary>The item that it yields.</summary>
     public required string Id { get; init; }
 
@@ -65,7 +62,6 @@ public partial class HarvestableController : Component
             SpawnProduce(harvester, animateSpawn);
         }
 
-        onStacksChange?.Invoke();
         ShowHit();
         if (currentStacks <= 0)
         {
@@ -85,7 +81,6 @@ public partial class HarvestableController : Component
             return;
         }
 
-        onStacksChange?.Invoke();
         ShowState(ready);
         Collider.Enabled = IsInsideCircle && ready && !IsLocked;
         onStateChange?.Invoke(ready);

@@ -126,12 +126,12 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
     void RefocusPanel() => Tween.Call(RefocusDelay, () =>
     {
         var focus = keepUpgradeComponents.Find(row => !row.IsActive()) ?? keepUpgradeComponents.LastOrDefault();
-        if (!IsOpen() || focus is null)
+        if (focus is null)
             return;
         var target = List.ScrollFor(focus.Owner.Require<UiRect>());
         if (MathF.Abs(target - List.Scroll) > LeastScroll)
             Glide(List.Scroll, target, ScrollSeconds, scroll => List.Scroll = scroll);
-    });
+    }).On(Owner);
 
     void OnPurchase()
     {

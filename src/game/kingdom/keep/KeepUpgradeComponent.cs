@@ -62,7 +62,7 @@ public sealed class KeepUpgradeComponent : Component
     {
         UpgradeActive.SetActive(IsActive());
         UpgradeInactive.SetActive(!IsActive());
-        LevelText.Text = DataLoader.Instance.GetLocalized("UI.King.Lvl", record.level + 1);
+        LevelText.Text = $"lvl {record.level + 1}";
         Show((UpgradeIcon, UpgradeTitleText, UpgradeValueText), record.mainTrackType, record.mainTrackAmount, IsActive());
     }
 

@@ -36,7 +36,8 @@ public sealed partial class OrderBox
 
         currentSinkResourceActivationDelay += Time.Delta;
         currentSinkResourceAddStackDelay += Time.Delta;
-        if (GetActivationPerc() < 1 || currentSinkResourceAddStackDelay < GameConfig.SinkResourceAddStackDelay)
+        if (currentSinkResourceActivationDelay < GameConfig.SinkResourcesActivationDelay
+            || currentSinkResourceAddStackDelay < GameConfig.SinkResourceAddStackDelay)
             return;
 
         var carrier = king.Owner.Require<HarvesterController>();

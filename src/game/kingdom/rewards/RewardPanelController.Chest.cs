@@ -15,6 +15,7 @@ public sealed partial class RewardPanelController
 
     SceneObject? reward3dChestInstance;
     bool isChestOpen;
+    bool isSpedUp;
 
     public required IReadOnlyList<ChestMap> ChestMaps { get; init; }
     public required Button OpenOrSpeedupButton { get; init; }
@@ -36,7 +37,7 @@ public sealed partial class RewardPanelController
     {
         reward3dChestInstance =
             ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
-        isChestOpen = false;
+        (isChestOpen, isSpedUp) = (false, false);
         ButtonsContainer.SetActive(false);
         RewardComponentContainer.SetActive(false);
         OpenOrSpeedupButton.Owner.SetActive(true);
@@ -51,6 +52,8 @@ public sealed partial class RewardPanelController
 
     void OnOpenOrSpeedup()
     {
+        if (isSpedUp)
+            return;
         if (isChestOpen)
             SkipDrop();
         else
@@ -71,6 +74,14 @@ public sealed partial class RewardPanelController
 
     void AnimateDropFromChest()
     {
+        if (isSpedUp)
+        {
+            // Skipped before the first drop: the cells wait in the row.
+            foreach (var cell in Cells)
+                Land(cell);
+            EndDrop();
+            return;
+        }
         RewardComponentContainerLastObject.SetActive(true);
         var k = 0;
         foreach (var cell in Cells)
@@ -101,15 +112,17 @@ public sealed partial class RewardPanelController
         RewardComponentContainerLastObject.SetAsLastSibling();
     }
 
+    /// <summary>What was due to start starts now, so that the cells still on their way come out together.</summary>
     void SkipDrop()
     {
-        ChestAnimator?.SetFloat(Animator.SpeedParameter, SkipSpeed);
-        Tween.Cancel(RewardComponentContainer);
+        isSpedUp = true;
         foreach (var cell in Cells)
         {
-            Tween.Cancel(cell);
-            Land(cell);
+            Tween.Cancel(cell, runCompletions: true);
+            cell.Scaled(1);
         }
+        Tween.Cancel(RewardComponentContainer, runCompletions: true);
+        ChestAnimator?.SetFloat(Animator.SpeedParameter, SkipSpeed);
         EndDrop();
     }
 

@@ -57,14 +57,14 @@ public sealed partial class RewardPanelController
         if (rolled is null)
             return;
         var target = toKing ? KingUpgradePanel.Instance?.OpenButton.Owner : null;
-        foreach (var (cell, id) in rolled.SpawnRewardComponents.Take(MostBurstingCells))
+        var parent = Owner.Parent;
+        foreach (var (cell, id) in rolled.SpawnRewardComponents.Where(pair => pair.Key.IsAlive).Take(MostBurstingCells))
         {
-            var count = Math.Min(rolled.UnpackedRewards[id], MostIconsPerItem);
+            var count = Math.Min(rolled.UnpackedRewards.GetValueOrDefault(id, MostIconsPerItem), MostIconsPerItem);
             if (DataLoader.Instance.GetItemData(id) is { } item)
-                SceneCacheController.BurstIcons(item.image, cell.Position, parent: null, target, count, BurstSeconds);
+                SceneCacheController.BurstIcons(item.image, cell.Position, parent, target, count, BurstSeconds);
             else if (RewardController.IsGearFetchInfo(id, out var gear, out _))
-                SceneCacheController.BurstIcons(
-                    gear.icon, cell.Position, parent: null, target, 1, GearBurstSeconds, GearBurstScale);
+                SceneCacheController.BurstIcons(gear.icon, cell.Position, parent, target, 1, GearBurstSeconds, GearBurstScale);
             else if (RewardController.IsXp(id))
                 PlayerLevelXPController.Instance.BurstXPIcons(cell.Position, BurstSeconds);
         }

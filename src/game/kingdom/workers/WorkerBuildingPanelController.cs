@@ -10,6 +10,7 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
 {
     readonly List<WorkerHolder> workerSlotHolders = [];
     readonly List<WorkerHolder> workerPoolHolders = [];
+    readonly List<WorkerInstance> sortedWorkerPoolInstances = [];
 
     BuildingSlotData? table;
     BuildingUpgradeData? row;
@@ -69,7 +70,7 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         LeftButton.Clicked += OnLeft;
         RightButton.Clicked += OnRight;
         foreach (var tab in Tabs)
-            tab.Button.Clicked += () => ActiveTab(tab.Type);
+            tab.Button.Clicked += () => ActiveTab(tab.Type, forceSort: false);
     }
 
     protected override void DisplayInternal()
@@ -108,7 +109,7 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     void RefreshCurrentActiveTab()
     {
         if (ActiveWorkerBuildingTabType != WorkerBuildingTabType.Merge)
-            ActiveTab(ActiveWorkerBuildingTabType);
+            ActiveTab(ActiveWorkerBuildingTabType, forceSort: true);
     }
 
     void OnShopRedirect()
@@ -133,10 +134,11 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         BuildingLevel.Text = $"{Slots.GetBuildingLevel(table.UniqueId)}";
         BuildingCapacity.Text = $"{GetActualStackMaxSize()}";
         CollectIcon.Sprite = row.GetProduceIcon();
-        ActiveTab(WorkerBuildingTabType.Worker);
+        ActiveTab(WorkerBuildingTabType.Worker, forceSort: true);
     }
 
-    void ActiveTab(WorkerBuildingTabType tabType)
+    /// <param name="forceSort">Sort the pool again even if it holds as many workers as when it was last sorted.</param>
+    void ActiveTab(WorkerBuildingTabType tabType, bool forceSort)
     {
         ActiveWorkerBuildingTabType = tabType;
         foreach (var tab in Tabs)
@@ -147,23 +149,23 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
             tab.Notif.SetActive(tab.Type == WorkerBuildingTabType.Merge ? IsMergeNotifActive() : IsWorkerNotifActive());
         }
         if (tabType == WorkerBuildingTabType.Merge)
-            ActivateMergeTab();
+            ActivateMergeTab(forceSort);
         else
-            ActivateVillagerTab();
+            ActivateVillagerTab(forceSort);
         MergeClear();
     }
 
-    void ActivateVillagerTab()
+    void ActivateVillagerTab(bool forceSort)
     {
         if (table is not null)
             BuildSlots(table);
-        BuildPool(Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
+        BuildPool(forceSort, Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
         MergeButton.Owner.SetActive(false);
     }
 
-    void ActivateMergeTab()
+    void ActivateMergeTab(bool forceSort)
     {
-        BuildPool(Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
+        BuildPool(forceSort, Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
         MergeButton.Owner.SetActive(workerPoolHolders.Count > 0);
     }
 
@@ -186,13 +188,19 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         ignoreWorkerAssignAnim = false;
     }
 
-    void BuildPool(List<WorkerInstance> workers, WorkerHolder.Mode mode)
+    /// <summary>Lists the workers, in the order of the last sort while their number stays the same.</summary>
+    void BuildPool(bool forceSort, List<WorkerInstance> workers, WorkerHolder.Mode mode)
     {
-        Resize(workerPoolHolders, workers.Count, PoolWorkerContainer);
-        var sorted = workers.OrderByDescending(worker => worker.rarity).ThenByDescending(worker => worker.id);
-        foreach (var (worker, cell) in sorted.Zip(workerPoolHolders))
+        if (forceSort || workers.Count != sortedWorkerPoolInstances.Count)
+        {
+            sortedWorkerPoolInstances.Clear();
+            sortedWorkerPoolInstances.AddRange(workers.OrderByDescending(worker => worker.rarity)
+                .ThenByDescending(worker => worker.id, StringComparer.CurrentCulture));
+        }
+        Resize(workerPoolHolders, sortedWorkerPoolInstances.Count, PoolWorkerContainer);
+        foreach (var (worker, cell) in sortedWorkerPoolInstances.Zip(workerPoolHolders))
             cell.SetWorker(worker, mode);
-        ShopRedirectContainer.SetActive(workers.Count == 0);
+        ShopRedirectContainer.SetActive(sortedWorkerPoolInstances.Count == 0);
     }
 
     void Resize(List<WorkerHolder> cells, int count, SceneObject parent)
