@@ -51,9 +51,9 @@ public static class KingTemplates
             TierUpAnimTrigger = "TierUp",
             GearRenders = hasHorse ? [.. KingOutfit.Worn(figure), KingOutfit.Horses(king)] : KingOutfit.Worn(figure),
         };
-        stats.onTierChanged += () => figure.Wear(KingModel.Of(PlayerUpgradeStats.GetTier()).Parts);
         king.SetLayerInChildren(GameLayers.King);
         return king.Holding(swingPivot, preview).With(
+            new TierLook(figure),
             new Body { Mass = Mass },
             CapsuleCollider.Standing(radius),
             new NPCController { MovementSpeed = speed, Acceleration = 14, Grip = 16, Animator = figure.Animator },
@@ -77,5 +77,17 @@ public static class KingTemplates
             new ContextUIAttacher { ContextUIId = FightWidgets.AllyHealth, Offset = new(0, 7 * radius, 0) },
             new Horsemanship(figure.Animator),
             new HighlightableObject());
+    }
+
+    /// <summary>Dresses the king for his tier, which grows grander with each one.</summary>
+    sealed class TierLook(Figure figure) : Component
+    {
+        int worn = PlayerUpgradeStats.GetTier();
+
+        protected override void Tick()
+        {
+            if (PlayerUpgradeStats.GetTier() is var tier && tier != worn)
+                figure.Wear(KingModel.Of(worn = tier).Parts);
+        }
     }
 }

@@ -113,6 +113,22 @@ public class FightingTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void AnEnemyInReachStandsAsItFacesAndStrikes() => Clearing.Play(game =>
+    {
+        King.Owner.Require<PlayerMeleeAttackController>().Enabled = false;
+        Template grunt = EnemyTemplates.Grunt;
+        var goblin = grunt.Instantiate<NPCEnemyController>(position: King.Position + new Vector3(3, 0, 3));
+        goblin.TryToTargetAttacker(King.Owner, Fighter.StandOff);
+        var health = King.HPController.currentHP;
+        game.Until(() => King.HPController.currentHP < health, within: 10);
+
+        var away = Rotations.Yaw(123);
+        goblin.Owner.Rotation = away;
+        game.Step(5);
+        Assert.Equal(away, goblin.Owner.Rotation);
+    }, () => [.. Realm()]);
+
+    [Fact]
     public void TheGuardClosesRanksAndAFallenKingComesBackAlone() => Clearing.Play(game =>
     {
         var army = PlayerTroopFollowController.Required;

@@ -144,6 +144,31 @@ public class KingPanelTests
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
+    public void TheMergedPiecesFlyIntoTheResultsCell() => Device.PlayOnce(game =>
+    {
+        GearInstance[] swords = [.. Enumerable.Range(0, 3).Select(_ => Give("frost_weapon", Rarity.Rare))];
+        Open(game, "Merge");
+        var merge = MergeAnimPanel.Required;
+        Tap(game, CellOf(swords[0]), CellOf(swords[1]), CellOf(swords[2]));
+        game.Tap(Panel.MergeButton);
+        game.Until(() => merge.MergingGearContainer.IsActiveInHierarchy, within: 5);
+        var inputs = merge.MergingGearHolders.Select(cell => cell.Owner).ToArray();
+        var homes = inputs.Select(cell => cell.Position).ToArray();
+        var closest = float.MaxValue;
+        Vector3[] last = homes;
+        while (merge.MergingGearContainer.IsActiveInHierarchy)
+        {
+            last = [.. inputs.Select(cell => cell.Position)];
+            closest = Math.Min(closest, last.Max(at => Vector2.Distance(at.XY(), merge.ResultGearHolder.Owner.Position.XY())));
+            game.Step();
+        }
+        game.Until(() => merge.ResultGearHolder.Owner.LocalScale == Vector3.One, within: 2);
+        Assert.True(closest < 40, $"The pieces came no nearer than {closest} px to the result.");
+        Assert.Equal(homes, inputs.Select(cell => cell.Position));
+        Assert.All(inputs, cell => Assert.Equal(Vector3.One, cell.LocalScale));
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void MergingAllMakesOnePassAndShowsEachResult() => Device.PlayOnce(game =>
     {
         foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3),

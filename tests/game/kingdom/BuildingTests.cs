@@ -120,6 +120,17 @@ public class BuildingTests
     });
 
     [Fact]
+    public void TheTavernsCardNamesItsOrderButShowsNoLevelAndNoGemPrice() => Camp.Play(level: 20, game =>
+    {
+        var tavern = Camp.Building("tavern");
+        Camp.Approach(game, "tavern");
+        var card = Camp.Widget<TavernContextUI>(tavern).Card;
+        Assert.Equal(DataLoader.Instance.GetLocalized(tavern.OrderName), card.OrderName.Text);
+        var price = card.HCSkipText ?? throw new PlayException("The card has no gem price.");
+        Assert.NotEqual($"{Camp.OrderBox("tavern").GetHCSkipPrice()}", price.Text);
+    });
+
+    [Fact]
     public void AnOpenWidgetNamesItsBuildingInTheLanguageChosenSince() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");

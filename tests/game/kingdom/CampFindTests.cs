@@ -31,6 +31,30 @@ public class CampFindTests
     }
 
     [Fact]
+    public void TheTradersListShutsAtOnceAndStaysShutUntilTheKingStepsOutAndBackIn() => Camp.Play(level: 12, game =>
+    {
+        var widget = World.FindAll<TraderContextUI>().Single();
+        game.Walk(CampFinds.TradersCounter);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (widget.OpenContainer.IsActive, widget.CloseContainer.IsActive));
+
+        // The badge tells of a trade at once, though the king stands at the wagon with the list shut.
+        widget.CloseButton.Click();
+        Assert.Equal((false, true), (widget.OpenContainer.IsActive, widget.CloseContainer.IsActive));
+        Inventory.AddStacks("wood", 20);
+        TraderBuilding.UnlockItem("plank");
+        Trader.StartTrade("plank", 1, instant: false);
+        Assert.True(widget.TradeTimerContainer.IsActive);
+        game.Wait(1);
+        Assert.False(widget.OpenContainer.IsActive);
+
+        game.Walk(CampFinds.TradersCounter + new Vector3(10, 0, 0));
+        game.Walk(CampFinds.TradersCounter);
+        game.Wait(0.5f);
+        Assert.True(widget.OpenContainer.IsActive);
+    });
+
+    [Fact]
     public void AChestPaysOnceAndACageFreesItsCaptiveOnce()
     {
         using var device = new Device();

@@ -63,12 +63,11 @@ public abstract class Fighter : HighlightableObject
         NPCController.SetMovementDir(way.Flat());
     }
 
-    /// <summary>Stands its ground, facing the point.</summary>
-    internal void Brace(Vector3 facing)
+    /// <summary>Stands its ground where it is, as it faces.</summary>
+    internal void Brace()
     {
         NPCController.GetRigidbody().IsKinematic = true;
         NPCController.Stop(resetCurrent: true);
-        Owner.LookAt(facing with { Y = Position.Y });
     }
 
     /// <summary>False when nothing changed, as for the dead.</summary>
@@ -108,7 +107,7 @@ public abstract class Fighter : HighlightableObject
             Advance(way);
             return false;
         }
-        Brace(target.Position);
+        Brace();
         return currentAttackDelay < 0;
     }
 

@@ -29,7 +29,7 @@ sealed class FiringPlace(Fighter fighter)
     {
         var inRange = fighter.Position.FlatDistanceSquared(anchor) <= range * range;
         if (inRange)
-            fighter.Brace(anchor);
+            fighter.Brace();
         else
             fighter.Advance(anchor - fighter.Position);
         return inRange;

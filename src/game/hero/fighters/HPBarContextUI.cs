@@ -7,7 +7,8 @@ public sealed class HPBarContextUI : ContextUI
     const float BackBarLead = 0.01f;
 
     HPController? HPController;
-    int lowestHP;
+    /// <summary>The lowest health seen since set-up: only a fall below it flashes.</summary>
+    int currentHP;
     Color startColor;
 
     public required Image Fill { get; init; }
@@ -19,21 +20,23 @@ public sealed class HPBarContextUI : ContextUI
     {
         base.Setup(attached, pivot, data);
         HPController = attached?.Get<HPController>();
-        (lowestHP, Fill.FillAmount, FillBack.FillAmount) = (HPController?.currentMaxHP ?? 0, 1, 1);
+        (currentHP, Fill.FillAmount, FillBack.FillAmount) = (HPController?.currentMaxHP ?? 0, 1, 1);
     }
 
     public override void UpdateContextUI()
     {
-        var share = HPController?.GetHPPerc() ?? 0;
-        Container.SetActive(share > 0 && (share < 1 || !ShownWhenNotFull));
         base.UpdateContextUI();
-        if (!Container.IsActive || HPController is null)
+        var share = HPController?.GetHPPerc() ?? 0;
+        var shown = HPController is { } health && !health.IsDead() && (!ShownWhenNotFull || share < 1);
+        if (shown != Container.IsActive)
+            Container.SetActive(shown);
+        if (!shown || HPController is null)
             return;
-        if (HPController.currentHP < lowestHP)
-            (lowestHP, Fill.Color) = (HPController.currentHP, HitColor);
+        if (HPController.currentHP < currentHP)
+            (currentHP, Fill.Color) = (HPController.currentHP, HitColor);
         Fill.FillAmount = share;
         Fill.Color = Color.Lerp(Fill.Color, startColor, Maths.Clamp01(Time.Delta * ColorRecovery));
-        FillBack.FillAmount = Maths.Lerp(FillBack.FillAmount, share + BackBarLead, Time.Delta);
+        FillBack.FillAmount = Maths.Lerp(FillBack.FillAmount, share + BackBarLead, Maths.Clamp01(Time.Delta));
     }
 
     protected override void OnCreate() => startColor = Fill.Color;

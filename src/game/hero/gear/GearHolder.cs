@@ -35,30 +35,46 @@ public sealed class GearHolder : Component
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
     static InventoryController Inventory => InventoryController.Instance;
 
+    /// <summary>The same piece shown again is not redrawn, only its level.</summary>
     public void SetGear(GearInstance? piece, Mode mode)
     {
-        SetGear(piece?.GetGearData(), piece?.rarity ?? Rarity.Common);
         if (piece is null)
+        {
+            GearHolderMode = Mode.None;
+            SetEmpty();
             return;
-        (GearInstance, GearHolderMode) = (piece, mode);
+        }
+        GearHolderMode = mode;
+        if (GearInstance?.uniqueId != piece.uniqueId)
+        {
+            GearInstance = piece;
+            Draw(DataLoader.Instance.GetGearData(piece.id), piece.rarity);
+        }
         RefreshLevel();
     }
 
+    /// <summary>Shows a gear that the player need not own.</summary>
     public void SetGear(string gearId, Rarity rarity) => SetGear(DataLoader.Instance.GetGearData(gearId), rarity);
 
+    /// <inheritdoc cref="SetGear(string, Rarity)"/>
     public void SetGear(GearData? gear, Rarity rarity)
     {
-        (GearData, Rarity, GearInstance, GearHolderMode) = (gear, rarity, null, Mode.None);
-        EmptyContainer.SetActive(gear is null);
-        GearContainer.SetActive(gear is not null);
-        LevelText.Owner.SetActive(false);
-        SetGearType(gear?.type ?? SlotGearType);
-        UpdateNotification();
-        if (gear is not null)
-            (GearIcon.Sprite, RarityBack.Sprite) = (Utils.GetIcon(gear.icon), GameConfig.GetRarity(rarity).GearLabel);
+        // A cell that showed a piece and now shows a plain gear holds that piece no longer, so the piece is drawn afresh
+        // when it comes back, and a tap does not act on it.
+        (GearInstance, GearHolderMode) = (null, Mode.None);
+        Draw(gear, rarity);
     }
 
-    public void SetEmpty() => SetGear(gear: null, Rarity.Common);
+    public void SetEmpty()
+    {
+        (GearData, GearInstance) = (null, null);
+        EmptyContainer.SetActive(true);
+        foreach (var hidden in (SceneObject[])[GearContainer, Notification, NewNotification, UpgradeNotification])
+            hidden.SetActive(false);
+        SetGearType(SlotGearType);
+        EquippedState.SetActive(false);
+        MergeSelectedState.SetActive(false);
+    }
 
     public void RefreshLevel()
     {
@@ -91,6 +107,33 @@ public sealed class GearHolder : Component
             image.Sprite = Array.Find(GameConfig.GearTypeMap, row => row.GearType == type)?.Icon;
     }
 
+    /// <summary>Draws a gear row; the badges other than the plain one are left to <see cref="UpdateNotification"/>.</summary>
+    void Draw(GearData? gear, Rarity rarity)
+    {
+        Rarity = rarity;
+        if (gear is null)
+            SetEmpty();
+        else
+        {
+            GearData = gear;
+            GearIcon.Sprite = Utils.GetIcon(gear.icon);
+            LevelText.Owner.SetActive(false);
+            SetGearType(gear.type);
+            SetRarity(GearInstance?.rarity ?? rarity);
+            EmptyContainer.SetActive(false);
+            GearContainer.SetActive(true);
+            EquippedState.SetActive(false);
+            MergeSelectedState.SetActive(false);
+        }
+        Notification.SetActive(false);
+    }
+
+    void SetRarity(Rarity rarity)
+    {
+        if (Array.Find(GameConfig.RarityMap, row => row.Rarity == rarity) is { } row)
+            RarityBack.Sprite = row.GearLabel;
+    }
+
     bool IsNewNotificationActive() =>
         GearHolderMode == Mode.Equip && !IsGearSlot && GearInstance is { } piece && Inventory.IsNew(piece);
 
@@ -99,7 +142,7 @@ public sealed class GearHolder : Component
     /// <summary>The piece stands at a gem step, and the gems for it are held.</summary>
     bool IsTierUpNotificationActive() => GearInstance?.CanTierUp() == true;
 
-    bool IsRegularNotificationActive() => GearHolderMode switch
+    bool IsRegularNotificationActive() => GearInstance is not null && GearHolderMode switch
     {
         Mode.Merge => IsMergeNotifActive(KingUpgradePanel.PiecesPerMerge),
         Mode.Equip =>
@@ -120,8 +163,10 @@ public sealed class GearHolder : Component
         else if (GearHolderMode == Mode.Equip)
         {
             GearEquipPanelController.Required.DisplayGear(piece);
+            if (!Inventory.IsNew(piece))
+                return;
             Inventory.ClearNewGearTag(piece);
-            NewNotification.SetActive(false);
+            UpdateNotification(false);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
     void PlayWorkerMergeAnimation() => StartRoutine(Play(MergingWorkerContainer,
         [.. MergingWorkerHolders.Select(cell => cell.Owner)], ResultWorkerContainer, ResultWorkerHolder.Owner));
 
-    /// <summary>The inputs fly to the centre of their page, so that is where the result must lie.</summary>
+    /// <summary>The inputs pop in one after another, fly into the result's cell, and the result pops out.</summary>
     IEnumerator<Wait> Play(SceneObject inputPage, SceneObject[] inputs, SceneObject resultPage, SceneObject result)
     {
         inputPage.SetActive(true);
@@ -50,7 +50,7 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
         {
             Sounds.Play("pop");
             var home = cell.LocalPosition;
-            Tween.Move(cell, inputPage.Position, AnimationSequence).Eased(Ease.InBack).OnComplete(() => cell.At(home).Scaled(0));
+            Tween.Move(cell, result.Position, AnimationSequence).Eased(Ease.InBack).OnComplete(() => cell.At(home));
         }
         yield return Wait.Seconds(AnimationSequence);
 

@@ -41,11 +41,7 @@ public sealed partial class PlayerUpgradeStats : SceneSingleton<PlayerUpgradeSta
         if (IsMaxTier())
             return;
         Advance(TierKey, GetTier() + 1, TierUpAnimTrigger);
-        onTierChanged?.Invoke();
     }
-
-    /// <summary>For the king's look, which grows grander with each tier.</summary>
-    public event Action? onTierChanged;
 
     /// <param name="overrideCurrent">Also fill his health to the new maximum.</param>
     public void UpdateStats(bool overrideCurrent)

@@ -28,6 +28,12 @@ public class BuildingInfoContextUI : OrderWidget
         base.UpdateContextUI();
         if (!IsAttached())
             return;
+        if (!IsOrderBoxValid())
+        {
+            if (Container.IsActive)
+                SetContainerVisibility(false);
+            return;
+        }
         if (UpdateVisibility())
         {
             UpdateActivationBar(allowed: !BuildingController.isUpgradeOngoing);
@@ -93,10 +99,14 @@ public class BuildingInfoContextUI : OrderWidget
         }
     }
 
+    /// <summary>The rows of a locked order are left as they are.</summary>
     protected override void RefreshOrder(Order? animateOrder)
     {
-        base.RefreshOrder(animateOrder);
-        Card.OrderComponentParent.SetActive(HasNextLevel && OrderComponents.Count > 0);
+        if (IsLevelUnlocked())
+            base.RefreshOrder(animateOrder);
+        else
+            RefreshHeading();
+        Card.OrderComponentParent.SetActive(IsLevelUnlocked() && OrderComponents.Count > 0);
         RefreshWorkerRequirement();
     }
 
@@ -106,7 +116,6 @@ public class BuildingInfoContextUI : OrderWidget
         if (BuildingController.isMaxLevel)
         {
             Card.OrderComponentParent.SetActive(false);
-            RefreshWorkerRequirement();
             return;
         }
         var xp = BuildingController.CurrentBuildingUpgradeData.xp;

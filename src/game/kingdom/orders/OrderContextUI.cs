@@ -10,6 +10,7 @@ public class OrderContextUI : OrderWidget
     {
         base.Setup(attached, pivot, data);
         RVSkip?.Clicked += OnRVSkip;
+        Container.SetActive(false);
     }
 
     public override void UpdateContextUI()

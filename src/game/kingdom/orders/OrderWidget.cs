@@ -33,13 +33,12 @@ public abstract class OrderWidget : ContextUI
         holder = box?.OrderController ?? throw new InvalidOperationException($"{attached} has no order for {this} to show.");
 
         Subscribe();
-        Card.HCSkipButton?.Clicked += OnHCSkip;
-        Container.SetActive(false);
-        Card.TraderHintContainer?.SetActive(false);
-        Card.HCSkipContainer?.SetActive(false);
         OnHighlightStateChange(Holder);
         BuildOrder();
         RefreshOrder(null);
+        Card.HCSkipButton?.Clicked += OnHCSkip;
+        Card.TraderHintContainer?.SetActive(false);
+        Card.HCSkipContainer?.SetActive(false);
     }
 
     public override void Cleanup()
@@ -59,7 +58,6 @@ public abstract class OrderWidget : ContextUI
         Holder.onOrderOverride += OnOrderOverride;
         Holder.onOrderUpdate += OnOrderUpdate;
         Holder.onHighlightStateChange += OnHighlightStateChange;
-        Inventory.onStackAdded += OnStockChange;
         LocalizationService.onLanguageChange += RefreshHeading;
     }
 
@@ -68,7 +66,6 @@ public abstract class OrderWidget : ContextUI
         Holder.onOrderOverride -= OnOrderOverride;
         Holder.onOrderUpdate -= OnOrderUpdate;
         Holder.onHighlightStateChange -= OnHighlightStateChange;
-        Inventory.onStackAdded -= OnStockChange;
         LocalizationService.onLanguageChange -= RefreshHeading;
     }
 
@@ -95,7 +92,7 @@ public abstract class OrderWidget : ContextUI
 
     protected virtual void OnShown()
     {
-        Owner.SetAsLastSibling();
+        // Placed at once: it was last placed when it hid, and would be drawn there for a frame.
         UpdatePositioning();
         RefreshOrder(null);
         TryOpenTraderLabel();
@@ -145,7 +142,7 @@ public abstract class OrderWidget : ContextUI
         return OrderComponents[^1];
     }
 
-    protected void RefreshHeading()
+    protected virtual void RefreshHeading()
     {
         Card.OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
         Card.OrderLevel.Text = $"{Holder.OrderLevel}";
@@ -172,20 +169,9 @@ public abstract class OrderWidget : ContextUI
             Holder.ForceCompleteOrder();
     }
 
-    void OnOrderOverride(OrderController _)
-    {
-        BuildOrder();
-        RefreshOrder(null);
-    }
+    void OnOrderOverride(OrderController _) => BuildOrder();
 
     void OnOrderUpdate(OrderController _, Order line) => RefreshOrder(line);
-
-    // The king often harvests within sight of an order, and its ticks should follow.
-    void OnStockChange(string itemId, int amount)
-    {
-        if (Container.IsActive)
-            OrderComponents.ForEach(row => row.Refresh());
-    }
 
     void OnHighlightStateChange(OrderController changed) => Card.HighlightContainer?.SetActive(changed.IsHighlight);
 }

@@ -23,6 +23,8 @@ public sealed class TavernContextUI : OrderContextUI
         ClearRows(OrderComponents);
         var row = AddRow();
         row.InitIcon("resource_reward");
+        row.Refresh(GetOrderFill(), GetOrderTotal());
+        row.SetCompletionTick(false);
         row.Owner.SetAsFirstSibling();
 
         ClearRows(RewardItemComponents);
@@ -30,6 +32,9 @@ public sealed class TavernContextUI : OrderContextUI
         RewardItemComponents[0].Init(ItemIds.WorkerContract, GameConfig.TaverRewardAmount);
         RefreshHeading();
     }
+
+    /// <summary>A mixed order has no level of its own, and no gem price is shown for it.</summary>
+    protected override void RefreshHeading() => Card.OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
 
     protected override void RefreshOrder(Order? animateOrder)
     {

@@ -44,12 +44,12 @@ public sealed class PatternProjectileShooter : ProjectileShooter
         {
             var turn = Rotations.Yaw(360f / LaneCount * lane + LaneRotationSpeed * bulletCount);
             Fire(volley with { ShootPos = volley.FromPos + turn.Turn(volley.ShootPos - volley.FromPos) });
+            if (Time.SinceSceneLoad - fxLastTime > ShortestSoundPause)
+            {
+                fxLastTime = Time.SinceSceneLoad;
+                PlayShootFX();
+            }
             RotateToPos(volley.ShootPos);
-        }
-        if (Time.SinceSceneLoad - fxLastTime > ShortestSoundPause)
-        {
-            fxLastTime = Time.SinceSceneLoad;
-            PlayShootFX();
         }
         if (++bulletCount >= BulletCount)
             Complete();

@@ -22,39 +22,47 @@ public sealed class TraderContextUI : ContextUI
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
-        TraderBuilding = attached?.Require<TraderBuilding>();
+        Container.SetActive(false);
+        CloseContainer.SetActive(true);
+        foreach (var marker in (SceneObject[])[OpenContainer, TradeTimerContainer, TradeCompleteContainer, TraderUnlockContainer])
+            marker.SetActive(false);
         UnlockLevel.Text = $"{AssetSingleton<GameConfig>.Instance.UnlockTraderAt + 1}";
-        CloseButton.Clicked += () => closed = true;
-        OpenContainer.SetActive(false);
+        CloseButton.Clicked += OnClose;
+        TraderBuilding = attached?.Require<TraderBuilding>();
         TraderBuilding?.onActiveTradeChange += OnActiveTradeChange;
         InventoryController.Instance.onStackAdded += OnStackChange;
         InventoryController.Instance.onStackRemoved += OnStackChange;
+        PlayerLevelXPController.Instance.onLevelUp += RefreshClosedState;
+        RefreshClosedState();
     }
 
     public override void UpdateContextUI()
     {
-        Container.SetActive(!CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen);
         base.UpdateContextUI();
-        if (!Container.IsActive || TraderBuilding is not { } trader)
+        if (TraderBuilding is not { } trader)
+            return;
+        var visible = !CameraHighlightController.IsBusy && !SceneCacheController.IsAnyPanelOpen;
+        if (Container.IsActive != visible)
+            Container.SetActive(visible);
+        if (!visible)
             return;
 
-        closed &= trader.IsPlayerInside;
-        var open = trader.IsPlayerInside && !closed;
-        var (opening, shutting) = (open && !OpenContainer.IsActive, !open && OpenContainer.IsActive);
-        OpenContainer.SetActive(open);
-        CloseContainer.SetActive(!open);
-        if (opening || shutting)
+        var inside = trader.IsPlayerInside;
+        if (!closed && inside != OpenContainer.IsActive)
         {
-            SpecialOffersController.Instance?.SetHUDInterctability(!open);
-            if (open)
+            OpenContainer.SetActive(inside);
+            CloseContainer.SetActive(!inside);
+            SpecialOffersController.Instance?.SetHUDInterctability(!inside);
+            if (inside)
+            {
                 Owner.SetAsLastSibling();
+                RefreshTraderOrders(trader);
+            }
         }
-        if (opening)
-            RefreshTraderOrders(trader);
-        if (open)
+        if (inside)
             traderOrderLabels.ForEach(row => row.UpdateActiveTradeTimer());
         else
-            RefreshClosedState(trader);
+            closed = false;
     }
 
     public override void Cleanup()
@@ -68,13 +76,26 @@ public sealed class TraderContextUI : ContextUI
         TraderBuilding?.onActiveTradeChange -= OnActiveTradeChange;
         InventoryController.Instance.onStackAdded -= OnStackChange;
         InventoryController.Instance.onStackRemoved -= OnStackChange;
+        PlayerLevelXPController.Instance.onLevelUp -= RefreshClosedState;
     }
 
-    void RefreshClosedState(TraderBuilding trader)
+    void RefreshClosedState()
     {
+        if (TraderBuilding is not { } trader)
+            return;
         TradeTimerContainer.SetActive(trader.IsAnyTradeActive() && !trader.IsAnyTradeComplete());
         TradeCompleteContainer.SetActive(trader.IsAnyTradeComplete());
         TraderUnlockContainer.SetActive(!trader.IsUnlocked());
+    }
+
+    /// <summary>The list stays shut until the king steps out of the trader's zone and back in.</summary>
+    void OnClose()
+    {
+        closed = true;
+        OpenContainer.SetActive(false);
+        CloseContainer.SetActive(true);
+        SpecialOffersController.Instance?.SetHUDInterctability(true);
+        RefreshClosedState();
     }
 
     void RefreshTraderOrders(TraderBuilding trader)
@@ -86,15 +107,17 @@ public sealed class TraderContextUI : ContextUI
                 traderOrderLabels.Add(TraderOrderLabelTemplate.Instantiate<TraderOrderLabel>(TraderOrderLabelContainer));
                 traderOrderLabels[i].Init(trader, recipe);
             }
+            else
+                traderOrderLabels[i].RefreshTradeOrder();
             traderOrderLabels[i].Owner.SetActive(TraderBuilding.IsItemUnlocked(recipe.itemId));
         }
-        RefreshOrders();
     }
 
     void RefreshOrders()
     {
-        if (OpenContainer.IsActive)
+        if (TraderBuilding is { IsPlayerInside: true })
             traderOrderLabels.ForEach(row => row.RefreshTradeOrder());
+        RefreshClosedState();
     }
 
     void OnActiveTradeChange(ActiveTrade trade) => RefreshOrders();

@@ -10,7 +10,9 @@ public sealed class TraderOrderLabel : Component
 
     readonly List<OrderComponent> orderComponents = [];
     (TraderBuilding Trader, TraderItemData Recipe)? bound;
-    int shownSeconds = -1;
+
+    /// <summary>What the building had of this good at the last refresh.</summary>
+    bool activeTrade, completeTrade;
 
     /// <summary>Only a trade that was started from this row can be skipped.</summary>
     bool activeSkipRV;
@@ -48,33 +50,49 @@ public sealed class TraderOrderLabel : Component
     {
         bound = (trader, recipe);
         BuildTradeOrder(recipe);
+        RefreshTradeOrder();
     }
 
     public void RefreshTradeOrder()
     {
         var (trader, recipe) = Bound;
-        var (done, running) = (trader.GetCompleteTrade(ItemId), trader.IsTradeActive(ItemId));
-        CompletedContainer.SetActive(done is not null);
-        InProgressContainer.SetActive(done is null && running);
-        TradingContainer.SetActive(done is null && !running);
-        MainTaskFinger.SetActive(TradingContainer.IsActive && activeMissionTrade);
-        if (done is not null)
+        (activeTrade, completeTrade) = (trader.IsTradeActive(ItemId), trader.IsTradeComplete(ItemId));
+        TradingContainer.SetActive(!activeTrade && !completeTrade);
+        InProgressContainer.SetActive(activeTrade && !completeTrade);
+        CompletedContainer.SetActive(completeTrade);
+        var (royal, limited) = (Ads.IsRoyalNoAdsActive(), Ads.IsRVLimited());
+        if (activeTrade)
+        {
+            var skippable = activeSkipRV && !limited;
+            Show(SkipRVButton, skippable && !royal);
+            Show(SkipFreeButton, skippable && royal);
+        }
+        if (completeTrade && trader.GetCompleteTrade(ItemId) is { } done)
+        {
             CollectAmountText.Text = DataLoader.Instance.GetLocalized("UI.Label.Trader.Collect", done.amount);
+            Show(DoubleRVButton, !royal && !limited);
+            Show(DoubleFreeButton, royal);
+        }
 
         foreach (var (i, cell) in orderComponents.Index())
             cell.SetCompletionTick(InventoryController.Instance.Has(recipe.components[i], recipe.amounts[i]));
-        UpdateAdButtons();
+        MainTaskFinger.SetActive(activeMissionTrade && !activeTrade && !completeTrade);
         UpdateTradeButtonState();
         SendRVAnalytics();
+
+        static void Show(Button button, bool shown)
+        {
+            if (button.Owner.IsActive != shown)
+                button.Owner.SetActive(shown);
+        }
     }
 
     public void UpdateActiveTradeTimer()
     {
-        if (Bound.Trader.GetActiveTrade(ItemId) is not { } trade)
+        if (!activeTrade || Bound.Trader.GetActiveTrade(ItemId) is not { } trade)
             return;
+        InProgressTimer.Text = ConversionUtils.ToShortTimer((int)trade.time);
         InProgressBar.Value = trade.time / (Bound.Recipe.tradingTime * trade.amount);
-        if (shownSeconds != (int)trade.time)
-            InProgressTimer.Text = ConversionUtils.ToShortTimer(shownSeconds = (int)trade.time);
     }
 
     protected override void OnCreate()
@@ -99,19 +117,10 @@ public sealed class TraderOrderLabel : Component
         }
     }
 
-    void UpdateAdButtons()
-    {
-        var (royal, limited) = (Ads.IsRoyalNoAdsActive(), Ads.IsRVLimited());
-        SkipRVButton.Owner.SetActive(activeSkipRV && !limited && !royal);
-        SkipFreeButton.Owner.SetActive(activeSkipRV && !limited && royal);
-        DoubleRVButton.Owner.SetActive(!limited && !royal);
-        DoubleFreeButton.Owner.SetActive(royal);
-    }
-
     /// <summary>Only a good without a trade of its own can be traded.</summary>
     void UpdateTradeButtonState()
     {
-        if (!TradingContainer.IsActive)
+        if (activeTrade || completeTrade)
             return;
         TradeButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, 1);
         TradeMultipleButton.Interactable = TraderBuilding.HasComponentsForTrade(ItemId, Batch);
