@@ -10,4 +10,19 @@ public static class MapEffects
         EffectCatalog.OneShot(FarmlandContextUI.HarvestVFX, () =>
             new("Field harvest", Effects.Chips(Palette.Gold, count: 12), Effects.Sparkle(Palette.Straw, radius: 0.8f, count: 10))),
     ];
+
+    /// <summary>The blight that hides the unknown beyond the map's rim, thinning and thickening as it drifts.</summary>
+    public static SceneObject DeadLand()
+    {
+        var (mist, clear) = (Color.Hex(0x8E88A6).WithAlpha(0.8f), Color.Hex(0x8E88A6).WithAlpha(0));
+        var surface = Model.Of("Dead land", null, m =>
+        {
+            m.Up(0.5f).Veil(17, 25, 0, clear, mist, sides: 64);
+            m.Up(0.5f).Ring(25, 90, mist, sides: 64);
+        }, Material.Transparent with { Pattern = Pattern.Mist, PatternSize = 14 }).Place();
+        surface.Require<MeshRenderer>().CastsShadow = false;
+        return surface.With(
+            new DeadLandMaterialAnim(),
+            new TextureOffset { OffsetSpeed = new(0.012f, 0.007f), targetRenderer = surface.Require<MeshRenderer>() });
+    }
 }

@@ -47,6 +47,7 @@ public static class MapScene
                 VesselTemplate = VesselTemplates.Template,
             }),
             HexModels.Ocean.Place().Named("Ocean"),
+            MapEffects.DeadLand(),
             .. tiles.Values.Select(tile => tile.Root),
             .. regions.Select(region => region.Root),
             Outline("Healed land", Palette.Lamplight, 0.16f,

@@ -27,6 +27,29 @@ public static class CampEffects
         m.Veil(0.5f, 0.5f, 3.5f, light, clear, sides: 64);
     }, Material.Transparent).Place();
 
+    /// <summary>The mist over the blighted land; the land circle gives it its ring and its thickness.</summary>
+    public static SceneObject Clouds() => new SceneObject("Clouds")
+        .At(0, 1.5f, 0)
+        .With(new ParticleSystem
+        {
+            Look = ParticleLooks.Puff with
+            {
+                Material = Material.Translucent,
+                Colors = [Palette.White.WithAlpha(0.5f), Palette.Plaster.WithAlpha(0.45f)],
+                Size = (7, 12),
+                SizeOverLife = ParticleLooks.Swell,
+                AlphaOverLife = ParticleLooks.FadeInAndOut,
+                Spin = (2, 8),
+            },
+            Loops = true,
+            Burst = 60,
+            Outward = (0, 0.4f),
+            Upward = (0, 0.3f),
+            Acceleration = new(0.15f, 0, 0.05f),
+            Lifetime = (7, 11),
+        })
+        .With(new CloudCircleController { BaseParticleCount = 14 });
+
     static SceneObject BuildingDust() => new SceneObject("Building dust")
         .With(new ParticleSystem
         {
