@@ -149,4 +149,29 @@ public class LandmarkTests
         using var device = new Device();
         device.Run(play);
     }
+
+    [Fact]
+    public void CloudsHangOverTheBlightAndPartAsTheLandHealsUntilNoneAreLeft()
+    {
+        Camp.Play(level: 2, game =>
+        {
+            var circle = CircleLandController.Required;
+            var clouds = circle.CloudCircleController!.Owner.Require<ParticleSystem>();
+            game.Wait(2);
+            Assert.True(clouds.Owner.IsActiveInHierarchy && clouds.IsEmitting && clouds.Count > 0);
+            var (rate, clear) = (clouds.Rate, clouds.Radius * (1 - clouds.RadiusThickness));
+            Assert.True(clear > circle.currentDiameter / 2, $"clouds from {clear}, over land healed to {circle.currentDiameter / 2}");
+
+            PlayerLevelXPController.Instance.AddXP(PlayerLevelXPController.Instance.LevelXPData.xpThreshold);
+            game.Until(() => !game.ReadDialog() && !circle.IsAnimating, within: 20);
+            game.Wait(1);
+            Assert.True(clouds.Rate < rate && clouds.Radius * (1 - clouds.RadiusThickness) > clear);
+        });
+        Camp.Play(level: 30, prepare: () => Database.Instance.SetData(
+            $"saved_diameter_{SceneNames.Camp}", CampPlan.FirstDiameter + 200f, save: true), play: game =>
+        {
+            Assert.True(CircleLandController.Required.IsMaxCircle());
+            Assert.False(CircleLandController.Required.CloudCircleController!.Owner.IsActiveInHierarchy);
+        });
+    }
 }
