@@ -174,4 +174,28 @@ public class LandmarkTests
             Assert.False(CircleLandController.Required.CloudCircleController!.Owner.IsActiveInHierarchy);
         });
     }
+
+    [Theory]
+    [InlineData("Buy", true)]
+    [InlineData("Cancel", false)]
+    public void TheDormitoryLeadsToTheSubscriptionWhoseAnswerClosesBothPanels(string answer, bool subscribed) => Play(game =>
+    {
+        game.BootBusyCamp(("worker_3", Rarity.Common));
+        var (dormitory, terms) = (DormitoryPanel.Required, StaminaSubscriptionPanel.Required);
+        dormitory.Display();
+        game.Wait(1);
+        game.Tap(dormitory.SubscribeButton);
+        game.Until(() => terms.IsOpen(), within: 2);
+        game.Wait(0.5f);
+        game.Tap(terms.PurchaseButton);
+        game.Wait(0.4f);
+        game.Tap(answer);
+        game.Until(() => !terms.IsOpen() && !dormitory.IsOpen(), within: 3);
+        Assert.Equal((subscribed, subscribed ? 2 : 1), (StaminaSubscriptionController.IsActive,
+            StaminaSubscriptionController.Instance.StaminaMultiplier));
+
+        dormitory.Display();
+        game.Wait(1);
+        Assert.Equal(!subscribed, dormitory.SubscribeButton.Owner.IsActiveInHierarchy);
+    });
 }
