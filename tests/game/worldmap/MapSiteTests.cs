@@ -130,4 +130,19 @@ public class MapSiteTests
             Assert.Equal(seen.Count, seen.Select(sample => sample.Offset).Distinct().Count());
         });
     }
+
+    [Fact]
+    public void TheKingsShipLiesAtHerMooringByTheCampAndIsTheOnlyRoyalShipOnTheMap()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(14), play: game =>
+        {
+            game.Wait(1);
+            var royal = World.FindAll<MeshRenderer>().Where(look => look.Mesh == HarbourModels.Ship.Mesh).ToArray();
+            var ship = Assert.Single(royal);
+            Assert.True(ship.Position.FlatDistanceSquared(MapPlan.Mooring.At.OnGround()) < 1.5f);
+            Assert.DoesNotContain(World.FindAll<TileController>().Single(tile => tile.Position.FlatDistanceSquared(
+                MapPlan.Mooring.At.OnGround()) < 0.01f), WorldTradeVesselController.Required.ExplorableLocationControllers);
+        });
+    }
 }

@@ -32,11 +32,11 @@ public static class CampEffects
         .At(0, 1.5f, 0)
         .With(new ParticleSystem
         {
-            Look = ParticleLooks.Puff with
+            Look = ParticleLooks.Glow with
             {
-                Material = Material.Translucent,
-                Colors = [Palette.White.WithAlpha(0.5f), Palette.Plaster.WithAlpha(0.45f)],
-                Size = (7, 12),
+                Material = Material.Transparent with { Pattern = Pattern.Spot },
+                Colors = [Palette.White.WithAlpha(0.55f), Color.Hex(0xE4DDF0).WithAlpha(0.5f)],
+                Size = (8, 15),
                 SizeOverLife = ParticleLooks.Swell,
                 AlphaOverLife = ParticleLooks.FadeInAndOut,
                 Spin = (2, 8),
@@ -48,7 +48,7 @@ public static class CampEffects
             Acceleration = new(0.15f, 0, 0.05f),
             Lifetime = (7, 11),
         })
-        .With(new CloudCircleController { BaseParticleCount = 14 });
+        .With(new CloudCircleController { BaseParticleCount = 20 });
 
     static SceneObject BuildingDust() => new SceneObject("Building dust")
         .With(new ParticleSystem
