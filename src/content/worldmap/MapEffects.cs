@@ -21,7 +21,9 @@ public static class MapEffects
             m.Up(0.5f).Ring(25, 90, mist, sides: 64);
         }, Material.Transparent with { Pattern = Pattern.Mist, PatternSize = 14 }).Place();
         surface.Require<MeshRenderer>().CastsShadow = false;
+        // Drawn first of all that is see-through, so that outlines, arrows and glows by the rim stay on top of it.
         return surface.With(
+            new Mask3D { RenderQueueOffset = -1 },
             new DeadLandMaterialAnim(),
             new TextureOffset { OffsetSpeed = new(0.012f, 0.007f), targetRenderer = surface.Require<MeshRenderer>() });
     }

@@ -118,7 +118,7 @@ public class MapSiteTests
         device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(14), play: game =>
         {
             var mist = World.FindAll<DeadLandMaterialAnim>().Single().Owner.Require<MeshRenderer>();
-            Assert.Equal(Pattern.Mist, mist.Material.Pattern);
+            Assert.Equal((Pattern.Mist, -1), (mist.Material.Pattern, mist.Material.Order));
             List<(float Cut, Vector2 Offset)> seen = [];
             for (var i = 0; i < 40; i++)
             {
