@@ -8,6 +8,20 @@ public class KingPanelTests
     static int Damage => GameDriver.King.Owner.Require<PlayerMeleeAttackController>().MeleeAttackDamage;
 
     [Fact]
+    public void HoldingAStatsButtonBuysALevelEveryBeatUntilLetGo() => Device.PlayOnce(game =>
+    {
+        Inventory.AddStacks("potion", 5000);
+        Open(game);
+        var row = World.FindAll<StatUpgradeContainer>()[0];
+        game.Press(row.UpgradeButton.Rect.ScreenRect.Center);
+        game.Wait(1);
+        game.Release();
+        game.Wait(0.5f);
+        // A repeat each 0.15 s from the press, and the click of the release.
+        Assert.InRange(int.Parse(row.UpgradeCount.Text.Split('/')[0]), 6, 8);
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void FourFullBarsOpenTheNextTier() => Device.PlayOnce(game =>
     {
         Inventory.AddStacks("potion", 5000);
