@@ -58,6 +58,17 @@ public class KingPanelTests
         game.Step(11);
         Assert.Equal((true, 1), (MathF.Abs(turned) < 0.99f, MathF.Round(MathF.Abs(Quaternion.Dot(still, stand.Rotation)), 4)));
         Assert.True(Panel.IsOpen());
+
+        // The picture's camera lets go of it while the panel is closed, and takes it back when it opens.
+        var lens = stand.GetInChildren<Camera>()!;
+        var picture = lens.Target;
+        Assert.NotNull(picture);
+        Panel.Close();
+        game.Wait(1);
+        Assert.Null(lens.Target);
+        Open(game);
+        game.Wait(0.5f);
+        Assert.Same(picture, lens.Target);
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]

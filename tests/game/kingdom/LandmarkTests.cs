@@ -198,4 +198,15 @@ public class LandmarkTests
         game.Wait(1);
         Assert.Equal(!subscribed, dormitory.SubscribeButton.Owner.IsActiveInHierarchy);
     });
+
+    [Fact]
+    public void TheCampsPondsDriftInStep() => Camp.Play(level: 3, game =>
+    {
+        var ponds = World.FindAll<ScrollMaterial>().Select(pond => pond.Owner.Require<MeshRenderer>()).ToArray();
+        Assert.NotEmpty(ponds);
+        var before = ponds[0].TextureOffset;
+        game.Wait(2);
+        Assert.NotEqual(before, ponds[0].TextureOffset);
+        Assert.All(ponds, pond => Assert.Equal(ponds[0].TextureOffset, pond.TextureOffset));
+    });
 }
