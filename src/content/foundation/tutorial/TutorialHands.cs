@@ -10,13 +10,16 @@ public static class TutorialHands
     /// <paramref name="stepId"/>: once the button is tapped while the hand shows, the hand is gone for good, also after a
     /// restart.
     /// </summary>
-    public static SceneObject Pointing(string stepId, Button button, float size = 72)
+    /// <param name="whileUsable">The hand shows only while the button can be tapped, and not merely while its place does.</param>
+    public static SceneObject Pointing(string stepId, Button button, float size = 72, bool whileUsable = false)
     {
         var hand = Icon("hand", size).Bobbing().Named("Hand").With(new Finger { EventCompletionId = stepId });
         var place = Box(hand).Untouchable().Named("Pointing hand");
-        return place.With(new FingerActivator
-        {
-            fingerEventId = stepId, TargetFinger = hand, ActivateWhenActiveObject = place, DeactivateWhenClicked = button,
-        });
+        return place.With(whileUsable
+            ? new FingerButtonActivator { fingerEventId = stepId, TargetFinger = hand, DeactivateWhenClicked = button }
+            : new FingerActivator
+            {
+                fingerEventId = stepId, TargetFinger = hand, ActivateWhenActiveObject = place, DeactivateWhenClicked = button,
+            });
     }
 }
