@@ -1,7 +1,8 @@
 using System.CommandLine;
 using Valdrenn.Tools;
 
-return new RootCommand("Valdrenn's developer tools")
+var endCensus = CensusVerb.Begin();
+var code = new RootCommand("Valdrenn's developer tools")
 {
     Gallery.Command(),
     Bench.Command(),
@@ -9,4 +10,7 @@ return new RootCommand("Valdrenn's developer tools")
     MonkeyVerb.Command(),
     KillVerb.Command(),
     KillVerb.ChildCommand(),
+    CensusVerb.Command(),
 }.Parse(args).Invoke();
+endCensus();
+return code;

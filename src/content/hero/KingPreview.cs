@@ -10,7 +10,7 @@ static class KingPreview
     {
         var lens = new SceneObject("Preview camera").Turned(205, pitch: 14)
             .With(new Camera { Target = Picture, Layers = LayerMask.Of(GameLayers.King), PullBack = 10 }, out var camera)
-            .With(new Framing(camera));
+            .With(new Framing(camera), new DisableTargetTexture());
         var stand = new SceneObject("Preview stand", lens).Inactive();
         return stand.With(new PlayerCameraRotateReceiver { RotateAround = stand });
     }

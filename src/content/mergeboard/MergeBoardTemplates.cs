@@ -28,8 +28,8 @@ public static class MergeBoardTemplates
     [
         EffectCatalog.OneShot("confetti_small", () => Effects.Confetti(count: 24).Scaled(0.6f)
             .Holding(Effects.Sparkle(Palette.Gold, radius: 0.6f, count: 8))
-            .With(new SoundOnShow { SFX = "merge_confetti" })),
-        EffectCatalog.OneShot("confetti", () => Effects.Celebration(radius: 3).With(new SoundOnShow { SFX = "merge_order" }),
+            .With(new EnableAudio { SFX = "merge_confetti" })),
+        EffectCatalog.OneShot("confetti", () => Effects.Celebration(radius: 3).With(new EnableAudio { SFX = "merge_order" }),
             seconds: 0.2f),
     ];
 
@@ -71,14 +71,6 @@ public static class MergeBoardTemplates
         return new SceneObject("Crate", render)
             .With(BoxCollider.Standing(1.3f, 1.2f, 1.3f), new InputSelectable { IsOneShot = true, onSelectSFX = "merge_spill" })
             .With(kind(render));
-    }
-
-    /// <summary>Plays a sound each time its effect is shown.</summary>
-    sealed class SoundOnShow : Component
-    {
-        public required string SFX { get; init; }
-
-        protected override void OnActivate() => Sounds.Play(SFX);
     }
 
     /// <summary>Runs while the helper walks, and swings its tool at each tap.</summary>

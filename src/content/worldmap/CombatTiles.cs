@@ -96,7 +96,7 @@ public static class CombatTiles
         // One above the other: side by side, they are wider than the card.
         var buttons = Column(
                 Button(out var battle, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.CombatTile.Battle"))
-                    .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out var finger)),
+                    .Holding(TutorialHands.Pointing("map_battle", battle).Straddling(Anchors.BottomRight, -10, -30).As(out var finger)),
                 SmallButton(out var store, Tone.Gold, Icon("hc_currency", Theme.SmallIcon), Tag("UI.CombatTile.Stronger")))
             .Spaced(Theme.SmallGap).Tight();
         var expanded = Card(Ribbon(Tone.Danger, Tag(out var title)), CloseButton(out var close), active, buttons)

@@ -94,6 +94,9 @@ public static class MapPlan
 
     public static bool IsLand(HexCell cell) => Ground[cell] != HexGround.Water;
 
+    /// <summary>The water nearest the home camp, where the king's ship lies; no other ship anchors there.</summary>
+    public static HexCell Mooring => field ??= Cells.Where(cell => !IsLand(cell)).MinBy(cell => cell.DistanceTo(Camp))!;
+
     /// <summary>Water beside land, where ships come to anchor.</summary>
     public static bool IsShallows(HexCell cell) => !IsLand(cell) && cell != Camp && Neighbours(cell).Any(IsLand);
 

@@ -43,10 +43,15 @@ public static class MapScene
             }),
             new SceneObject("Trade vessels").With(new WorldTradeVesselController
             {
-                ExplorableLocationControllers = [.. MapPlan.Cells.Where(MapPlan.IsShallows).Select(cell => tiles[cell].Controller)],
+                ExplorableLocationControllers =
+                [
+                    .. MapPlan.Cells.Where(cell => MapPlan.IsShallows(cell) && cell != MapPlan.Mooring).Select(cell => tiles[cell].Controller),
+                ],
                 VesselTemplate = VesselTemplates.Template,
             }),
+            KingsShip(),
             HexModels.Ocean.Place().Named("Ocean"),
+            MapEffects.DeadLand(),
             .. tiles.Values.Select(tile => tile.Root),
             .. regions.Select(region => region.Root),
             Outline("Healed land", Palette.Lamplight, 0.16f,
@@ -67,6 +72,16 @@ public static class MapScene
         .. WorkerViews.SlotPanels(),
         StoryDialogView.Create(CampDialogs.Map()),
     ];
+
+    /// <summary>The king's ship at her mooring, bow away from the camp.</summary>
+    static SceneObject KingsShip()
+    {
+        var (camp, water) = (MapPlan.Camp.At, MapPlan.Mooring.At);
+        var outward = water - camp;
+        var mooring = new SceneObject("Mooring").At(Vector2.Lerp(camp, water, 0.7f).OnGround())
+            .Turned(MathF.Atan2(outward.X, outward.Y) * 180 / MathF.PI);
+        return new SceneObject("King's ship", mooring).With(new PlayerSailSpawnerController { SpawnPosition = mooring });
+    }
 
     static SceneObject Rig()
     {

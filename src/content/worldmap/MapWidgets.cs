@@ -33,7 +33,7 @@ public static class MapWidgets
                     Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight()
                         .As(out var active)).Tight()).Spaced(Theme.Gap).Tight(),
                 Column(Note("UI.Map.Returned"), Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
-                Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
+                Buttons("map_send_region", out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
             .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
@@ -62,7 +62,7 @@ public static class MapWidgets
                     Row().Spaced(Theme.SmallGap).Tight().As(out var preview)).Tight().As(out var active),
                 Column(Note("UI.Map.Returned"), Row().Spaced(Theme.SmallGap).Tight().As(out var haul),
                     Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
-                Buttons(out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
+                Buttons("map_send_tile", out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
             .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
@@ -124,10 +124,11 @@ public static class MapWidgets
     }
 
     /// <summary>Send, skip for an ad and skip for free, with the lesson's pointing hand at the first.</summary>
-    static SceneObject Buttons(out Button send, out Button skip, out Button skipFree, out SceneObject finger) =>
+    /// <param name="step">The lesson's step that the hand stands for.</param>
+    static SceneObject Buttons(string step, out Button send, out Button skip, out Button skipFree, out SceneObject finger) =>
         Row(
             Button(out send, Tone.Go, Icon("troops", Theme.SmallIcon), Caption("UI.Map.SendArmy"))
-                .Holding(Icon("hand", 72).Straddling(Anchors.BottomRight, -10, -30).Bobbing().As(out finger)),
+                .Holding(TutorialHands.Pointing(step, send).Straddling(Anchors.BottomRight, -10, -30).As(out finger)),
             AdButton(out skip, "UI.Map.Skip"),
             Button(out skipFree, "UI.Map.SkipFree", Tone.Go)).Spaced(Theme.SmallGap).Tight();
 

@@ -14,7 +14,7 @@ public static class SailingViews
             .Holding(
                 Rays(260).Untouchable().Spinning().As(out var rays),
                 Badge().As(out var badge),
-                Icon("hand", 72).Straddling(Anchors.BottomLeft, 10, -20).Bobbing().Untouchable().As(out var finger))
+                TutorialHands.Pointing("sailing_button", button, whileUsable: true).Straddling(Anchors.BottomLeft, 10, -20).As(out var finger))
             .Named("Sail").As(out var root)
             .Docked(Dock.BottomRight, order: 20)
             .With(new SailingButtonHUD

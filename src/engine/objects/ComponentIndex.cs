@@ -13,6 +13,7 @@ static class ComponentIndex
 
     public static void Add(Component component)
     {
+        ComponentCensus.Note(component);
         Everything.Add(component);
         foreach (var list in ListsFor(component.GetType()))
             list.Add(component);

@@ -35,6 +35,8 @@ public class IntroAndSettingsTests
         {
             OpenSettings(game);
             Assert.True(Settings.CloudStateOn.IsActive);
+            Assert.Equal(2, Settings.TermsLinks.Count(link => link.Get<ButtonLink>() is not null && !link.IsActiveInHierarchy));
+            Assert.DoesNotContain("Terms of service", GameDriver.Texts);
             game.Tap(Settings.MusicToggle);
             Assert.Equal((0, 1), (Audio.BackgrundAudioMixerGroup.Gain, Audio.SfxAudioMixerGroup.Gain));
 

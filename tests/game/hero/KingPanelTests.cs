@@ -8,6 +8,20 @@ public class KingPanelTests
     static int Damage => GameDriver.King.Owner.Require<PlayerMeleeAttackController>().MeleeAttackDamage;
 
     [Fact]
+    public void HoldingAStatsButtonBuysALevelEveryBeatUntilLetGo() => Device.PlayOnce(game =>
+    {
+        Inventory.AddStacks("potion", 5000);
+        Open(game);
+        var row = World.FindAll<StatUpgradeContainer>()[0];
+        game.Press(row.UpgradeButton.Rect.ScreenRect.Center);
+        game.Wait(1);
+        game.Release();
+        game.Wait(0.5f);
+        // A repeat each 0.15 s from the press, and the click of the release.
+        Assert.InRange(int.Parse(row.UpgradeCount.Text.Split('/')[0]), 6, 8);
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void FourFullBarsOpenTheNextTier() => Device.PlayOnce(game =>
     {
         Inventory.AddStacks("potion", 5000);
@@ -52,6 +66,17 @@ public class KingPanelTests
         game.Step(11);
         Assert.Equal((true, 1), (MathF.Abs(turned) < 0.99f, MathF.Round(MathF.Abs(Quaternion.Dot(still, stand.Rotation)), 4)));
         Assert.True(Panel.IsOpen());
+
+        // The picture's camera lets go of it while the panel is closed, and takes it back when it opens.
+        var lens = stand.GetInChildren<Camera>()!;
+        var picture = lens.Target;
+        Assert.NotNull(picture);
+        Panel.Close();
+        game.Wait(1);
+        Assert.Null(lens.Target);
+        Open(game);
+        game.Wait(0.5f);
+        Assert.Same(picture, lens.Target);
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]

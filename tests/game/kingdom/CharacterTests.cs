@@ -72,4 +72,20 @@ public class CharacterTests
         Assert.Equal(200, health.currentHP);
         Assert.Equal(1, health.Owner.Up.Y, tolerance: 1e-4f);
     });
+
+    [Fact]
+    public void PassersByInTheCampArePutTogetherFromABodyAHeadAndHairOfTheSettings() => Camp.Play(level: 5, game =>
+    {
+        var config = AssetSingleton<GameConfig>.Instance;
+        Mesh[] Meshes(Template[] pieces) => [.. pieces.Select(piece => piece().Require<MeshRenderer>().Mesh)];
+        var (bodies, heads, hairs) = (Meshes(config.Bodies), Meshes(config.Heads), Meshes(config.Hairs));
+        var villagers = World.FindAll<BodyContainerPick>();
+        Assert.Equal(2, villagers.Count);
+        Assert.All(villagers, villager =>
+        {
+            Assert.Single(villager.BodyContainer.GetAllInChildren<MeshRenderer>(), look => bodies.Contains(look.Mesh));
+            Assert.Single(villager.HeadContainer.GetAllInChildren<MeshRenderer>(), look => heads.Contains(look.Mesh));
+            Assert.Single(villager.HairContainer.GetAllInChildren<MeshRenderer>(), look => hairs.Contains(look.Mesh));
+        });
+    });
 }

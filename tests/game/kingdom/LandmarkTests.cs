@@ -156,4 +156,64 @@ public class LandmarkTests
         using var device = new Device();
         device.Run(play);
     }
+
+    [Fact]
+    public void CloudsHangOverTheBlightAndPartAsTheLandHealsUntilNoneAreLeft()
+    {
+        Camp.Play(level: 2, game =>
+        {
+            var circle = CircleLandController.Required;
+            var clouds = circle.CloudCircleController!.Owner.Require<ParticleSystem>();
+            game.Wait(2);
+            Assert.True(clouds.Owner.IsActiveInHierarchy && clouds.IsEmitting && clouds.Count > 0);
+            var (rate, clear) = (clouds.Rate, clouds.Radius * (1 - clouds.RadiusThickness));
+            Assert.True(clear > circle.currentDiameter / 2, $"clouds from {clear}, over land healed to {circle.currentDiameter / 2}");
+
+            PlayerLevelXPController.Instance.AddXP(PlayerLevelXPController.Instance.LevelXPData.xpThreshold);
+            game.Until(() => !game.ReadDialog() && !circle.IsAnimating, within: 20);
+            game.Wait(1);
+            Assert.True(clouds.Rate < rate && clouds.Radius * (1 - clouds.RadiusThickness) > clear);
+        });
+        Camp.Play(level: 30, prepare: () => Database.Instance.SetData(
+            $"saved_diameter_{SceneNames.Camp}", CampPlan.FirstDiameter + 200f, save: true), play: game =>
+        {
+            Assert.True(CircleLandController.Required.IsMaxCircle());
+            Assert.False(CircleLandController.Required.CloudCircleController!.Owner.IsActiveInHierarchy);
+        });
+    }
+
+    [Theory]
+    [InlineData("Buy", true)]
+    [InlineData("Cancel", false)]
+    public void TheDormitoryLeadsToTheSubscriptionWhoseAnswerClosesBothPanels(string answer, bool subscribed) => Play(game =>
+    {
+        game.BootBusyCamp(("worker_3", Rarity.Common));
+        var (dormitory, terms) = (DormitoryPanel.Required, StaminaSubscriptionPanel.Required);
+        dormitory.Display();
+        game.Wait(1);
+        game.Tap(dormitory.SubscribeButton);
+        game.Until(() => terms.IsOpen(), within: 2);
+        game.Wait(0.5f);
+        game.Tap(terms.PurchaseButton);
+        game.Wait(0.4f);
+        game.Tap(answer);
+        game.Until(() => !terms.IsOpen() && !dormitory.IsOpen(), within: 3);
+        Assert.Equal((subscribed, subscribed ? 2 : 1), (StaminaSubscriptionController.IsActive,
+            StaminaSubscriptionController.Instance.StaminaMultiplier));
+
+        dormitory.Display();
+        game.Wait(1);
+        Assert.Equal(!subscribed, dormitory.SubscribeButton.Owner.IsActiveInHierarchy);
+    });
+
+    [Fact]
+    public void TheCampsPondsDriftInStep() => Camp.Play(level: 3, game =>
+    {
+        var ponds = World.FindAll<ScrollMaterial>().Select(pond => pond.Owner.Require<MeshRenderer>()).ToArray();
+        Assert.NotEmpty(ponds);
+        var before = ponds[0].TextureOffset;
+        game.Wait(2);
+        Assert.NotEqual(before, ponds[0].TextureOffset);
+        Assert.All(ponds, pond => Assert.Equal(ponds[0].TextureOffset, pond.TextureOffset));
+    });
 }

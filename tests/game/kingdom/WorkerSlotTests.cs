@@ -62,4 +62,24 @@ public class WorkerSlotTests
         device.RunRules(
             _ => Assert.Equal((3, 2), (Slots.GetAssignedWorkers(Keep, KeepId).Count, Inventory.GetWorkerPool().Count)));
     }
+
+    [Fact]
+    public void FromAfarAHarvestBuildingCallsForWorkersWhenItHasNoneAndNeverSaysThatTheyRest() => Camp.Play(level: 3, prepare: () =>
+        Camp.SeedLevel(CampPlan.Lumbermill, 2), play: game =>
+    {
+        var mill = Camp.Harvester(CampPlan.Lumbermill.Id);
+        var widget = Camp.Widget<BuildingInfoHarvestContextUI>(mill);
+        foreach (var worker in Slots.GetAssignedWorkers(mill.Id, mill.UniqueID.ID).ToArray())
+            Slots.RemoveWorkerInstance(mill.Id, mill.UniqueID.ID, worker);
+        game.Walk(Camp.OrderBox(CampPlan.House.Id));
+        game.Until(() => widget.IdleNoWorkerAssignedContainer.IsActive, within: 10);
+        Assert.True(widget.IsVisible());
+        Assert.False(widget.AreAllWorkersAtRest() || widget.IdleAllWorkersResting.IsActive);
+
+        var villager = Inventory.CreateWorkerInstance("worker_0", Rarity.Common);
+        Inventory.AddWorkerToPool(villager, tagAsNew: false);
+        Slots.AssignWorkerInstances(mill.Id, mill.UniqueID.ID, [villager]);
+        game.Until(() => mill.ActiveWorkerControllers.Count > 0 && !widget.IdleNoWorkerAssignedContainer.IsActive, within: 10);
+        Assert.False(widget.AreAllWorkersAtRest() || widget.IdleAllWorkersResting.IsActive);
+    });
 }

@@ -31,6 +31,7 @@ public sealed class MergeBoardTests
 
         game.Until(() => GameDriver.Texts.Contains("Added"), within: 3);
         game.Until(() => GameDriver.Texts.Contains("Order Completed"), within: 3);
+        game.Until(() => AudioSource.Playing.Any(source => source.Clip?.Name == "merge_order"), within: 1);
         Assert.Equal(0, Board.Count(first.id));
         game.Until(() => Board.Orders.Platforms.Count == 2, within: 3);
         Assert.All(Board.Orders.GetPlatformOrderItems(false), item => Assert.Equal(2, item.level));

@@ -20,6 +20,36 @@ public class MapPlayTests
     });
 
     [Fact]
+    public void TheSailingButtonsHandGoesAtTheFirstSailAndStaysGoneAfterARestart()
+    {
+        using var device = new Device();
+        device.PlayCamp(level: 10, play: game =>
+        {
+            var sail = SailingButtonHUD.Required;
+            PlayerLevelXPController.Instance.AddXP(PlayerLevelXPController.Instance.LevelXPData.xpThreshold);
+            var intro = SailingIntroPanelController.Required;
+            game.Until(() => !game.ReadDialog() && intro.IsOpen() && GameDriver.CanTap(intro.ContinueButton), within: 60);
+            game.Tap(intro.ContinueButton);
+            var hand = sail.Finger.GetInChildren<Finger>()!;
+            Assert.True(hand.Owner.IsActiveInHierarchy && Finger.IsFingerActive("sailing_button"));
+
+            game.Until(() => GameDriver.CanTap(sail.Button), within: 5);
+            game.Tap(sail.Button);
+            Assert.False(hand.Owner.IsAlive || Finger.IsFingerActive("sailing_button"));
+            game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
+            game.Quit();
+        });
+        device.PlayCamp(level: 11, play: game =>
+        {
+            var sail = SailingButtonHUD.Required;
+            sail.AnimateUnlock(sail.Icon, animateTween: false);
+            game.Step(2);
+            Assert.True(sail.Finger.IsActiveInHierarchy);
+            Assert.DoesNotContain(sail.Finger.GetAllInChildren<Finger>(), hand => hand.Owner.IsAlive);
+        });
+    }
+
+    [Fact]
     public void TheKingSailsExploresTheFirstRegionAndItsFirstTileKeepsTheTimerOverARestartAndSailsHome()
     {
         using var device = new Device();
@@ -44,6 +74,8 @@ public class MapPlayTests
             var troops = GameDriver.Held(ItemIds.Troops);
             game.Tap(widget.SendArmyButton);
             Assert.True(region.IsExplorationOngoing());
+            Assert.True(Database.Instance.GetData("completed_map_send_region", false));
+            Assert.DoesNotContain(widget.Finger.GetAllInChildren<Finger>(), hand => hand.Owner.IsAlive);
             Assert.Equal(troops, GameDriver.Held(ItemIds.Troops));
             Assert.NotNull(World.Find<ExplorerUnitController>());
 

@@ -110,4 +110,39 @@ public class MapSiteTests
             Assert.InRange(point.GetTotalSecondsDiff(), untilNine - 2, untilNine);
         });
     }
+
+    [Fact]
+    public void TheMistBeyondTheRimBreathesAndDrifts()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(14), play: game =>
+        {
+            var mist = World.FindAll<DeadLandMaterialAnim>().Single().Owner.Require<MeshRenderer>();
+            Assert.Equal((Pattern.Mist, -1), (mist.Material.Pattern, mist.Material.Order));
+            List<(float Cut, Vector2 Offset)> seen = [];
+            for (var i = 0; i < 40; i++)
+            {
+                game.Wait(0.5f);
+                seen.Add((mist.AlphaCut, mist.TextureOffset));
+            }
+            Assert.All(seen, sample => Assert.InRange(sample.Cut, -0.02f, 0.42f));
+            Assert.True(seen.Max(sample => sample.Cut) - seen.Min(sample => sample.Cut) > 0.1f);
+            Assert.Equal(seen.Count, seen.Select(sample => sample.Offset).Distinct().Count());
+        });
+    }
+
+    [Fact]
+    public void TheKingsShipLiesAtHerMooringByTheCampAndIsTheOnlyRoyalShipOnTheMap()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => GameDriver.SeedLevel(14), play: game =>
+        {
+            game.Wait(1);
+            var royal = World.FindAll<MeshRenderer>().Where(look => look.Mesh == HarbourModels.Ship.Mesh).ToArray();
+            var ship = Assert.Single(royal);
+            Assert.True(ship.Position.FlatDistanceSquared(MapPlan.Mooring.At.OnGround()) < 1.5f);
+            Assert.DoesNotContain(World.FindAll<TileController>().Single(tile => tile.Position.FlatDistanceSquared(
+                MapPlan.Mooring.At.OnGround()) < 0.01f), WorldTradeVesselController.Required.ExplorableLocationControllers);
+        });
+    }
 }

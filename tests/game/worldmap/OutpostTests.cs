@@ -107,4 +107,37 @@ public class OutpostTests
             Assert.False(lodge.IsHidden());
         });
     }
+
+    [Fact]
+    public void FromAfarNoticesPointAtTheTownHallsOrderAndTheUnbuiltLodgeAndGiveWayWhenTheKingComesUp()
+    {
+        using var device = new Device();
+        device.Play(scene: Frostland, prepare: () =>
+        {
+            GameDriver.SeedLevel(40);
+            Database.Instance.SetData($"enter_animation_{Frostland}", true, save: true);
+            Database.Instance.SetData($"b_level_{OutpostPlans.All[0].UniqueIds + 1}", 3, save: true);
+        }, play: game =>
+        {
+            game.AwaitKing();
+            var (hall, lodge) = (Camp.Building("outpost_0_townhall"), Camp.Building("outpost_0_lodge"));
+            var hallNotice = game.WidgetOf<OutpostTownhallNotifBuildingContextUI>(hall);
+            var lodgeNotice = game.WidgetOf<OutpostDecorationBuildingContextUI>(lodge);
+
+            game.Walk(Camp.OrderBox(hall.Id));
+            game.Wait(0.5f);
+            Assert.Equal((false, true), (hallNotice.Container.IsActive, lodgeNotice.Container.IsActive));
+
+            game.Walk(Camp.OrderBox(lodge.Id));
+            game.Wait(0.5f);
+            Assert.Equal((true, false), (hallNotice.Container.IsActive, lodgeNotice.Container.IsActive));
+
+            lodge.ForceCompleteUpgrade();
+            game.Until(() => lodge.level > 0, within: 15);
+            game.AwaitKing();
+            game.Walk(Camp.OrderBox(hall.Id));
+            game.Wait(0.5f);
+            Assert.False(lodgeNotice.IsAlive && lodgeNotice.Container.IsActive);
+        });
+    }
 }

@@ -45,4 +45,14 @@ static class CampScenePictures
         studio.Game.Wait(2);
         CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
     }
+
+    /// <summary>The clouds over the blight, round land healed to the fourth level.</summary>
+    [Picture("camp-clouds")]
+    static void Clouds(Studio studio)
+    {
+        studio.Game.BootCamp(4);
+        studio.Game.Wait(6);
+        CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
+        studio.Game.Wait(0.1f);
+    }
 }

@@ -68,6 +68,9 @@ public sealed class Figure
     /// <summary>The top of the head, which is 1.2 wide and 1.05 deep with its hair.</summary>
     public SceneObject Helmet => field ??= Socket("Helmet", joints[FigureClips.Head] ?? torso, new(0, HeadHeight, 0));
 
+    /// <summary>The neck, from which a head is modelled.</summary>
+    public SceneObject HeadJoint => joints[FigureClips.Head] ?? torso;
+
     /// <summary>The hips. The torso rises 0.78 from here, with a radius of 0.5 at the hem and 0.4 at the chest.</summary>
     public SceneObject Armor => torso;
 

@@ -41,7 +41,24 @@ public sealed partial record Person
             .Frustum(0.8f, 0.76f, 0.14f, Palette.White).Lathe(color, 8, (0.75f, 0), (0.62f, 0.5f), (0.4f, 0.88f));
     }
 
+    /// <summary>The head without its hair and whiskers, for villagers put together from pieces.</summary>
+    internal Model BareHead => Model.Of("Bare head", this, Scalp);
+
+    /// <summary>The hair and whiskers alone.</summary>
+    internal Model HairPiece => Model.Of("Hair", this, neck =>
+    {
+        Locks(neck.Glowing(ClothGlow));
+        Bristles(neck.Glowing(ClothGlow));
+    });
+
     void Head(MeshBuilder neck)
+    {
+        Scalp(neck);
+        Locks(neck.Glowing(ClothGlow));
+        Bristles(neck.Glowing(ClothGlow));
+    }
+
+    void Scalp(MeshBuilder neck)
     {
         var skin = neck.Glowing(SkinGlow);
         skin.Bevelled(1.12f, Figure.HeadHeight, FaceDepth * 2 - 0.01f, 0.18f, Skin);
@@ -49,8 +66,6 @@ public sealed partial record Person
         foreach (var side in skin.Mirrored())
             side.At(0.58f, 0.42f, 0.08f).Ball(0.14f, Skin, sides: 4);
         Face(neck.At(0, 0, FaceDepth).Turned(180).Glowing(0.8f));
-        Locks(neck.Glowing(ClothGlow));
-        Bristles(neck.Glowing(ClothGlow));
     }
 
     void Face(MeshBuilder face)

@@ -82,7 +82,9 @@ public sealed partial class GroundBuilder(Biome biome, int seed = 1)
         var m = new MeshBuilder();
         Blob(m.Up(0.012f), pond.At, pond.Radius * 0.72f, biome.Water.Darker(0.08f));
         Blob(m.Up(0.008f), pond.At, pond.Radius, biome.Water.Lighter(0.12f));
+        // A slow current, the same in every pond.
         return new SceneObject("Pond")
-            .With(new MeshRenderer { Mesh = m.ToMesh(), Material = Material.Water, CastsShadow = false });
+            .With(new MeshRenderer { Mesh = m.ToMesh(), Material = Material.Water, CastsShadow = false })
+            .With(new ScrollMaterial { scrollSpeed = 0.02f });
     }
 }

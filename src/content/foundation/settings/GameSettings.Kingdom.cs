@@ -10,6 +10,9 @@ public static partial class GameSettings
         SinkResourcesActivationDelay = 0.6f,
         SinkResourceAddStackDelay = 0.1f,
         OrderContextUIProxDistanceSqr = 55,
+        Bodies = Passersby.Bodies,
+        Hairs = Passersby.Hairs,
+        Heads = Passersby.Heads,
         AssignCageWorkersToPoolAtLevel = 9,
         WorkerStatMap =
         [

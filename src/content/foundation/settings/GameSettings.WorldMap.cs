@@ -4,6 +4,7 @@ public static partial class GameSettings
 {
     static GameConfig WithWorldMap(this GameConfig config) => config with
     {
+        PlayerSailTemplate = ExplorerTemplates.KingsShipId,
         TroopBaseGainAmount = 2,
         TroopBaseGainPeriod = 300,
         ReplenishTroopCost = 0.5f,

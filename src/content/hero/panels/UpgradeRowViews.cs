@@ -7,13 +7,14 @@ static class UpgradeRowViews
 {
     const float ActionWidth = 210;
 
+    /// <summary>Held down, its button buys one level after another.</summary>
     public static SceneObject Stat() =>
         Entry(
             Icon(out var icon),
             Row(Heading(out var title), Tag(out var level).Tinted(Theme.Highlight)).Spaced(Theme.SmallGap),
             Note(out var description),
             NotchedBar(Tone.Go, out var bar, out var count, out var steps),
-            Box(Price(Tone.Go, out var button, out var currency, out var cost), Done().As(out var done)))
+            Box(Price(Tone.Go, out var button, out var currency, out var cost).With(new TapAndHoldButton()), Done().As(out var done)))
         .With(new StatUpgradeContainer
         {
             Icon = icon, Title = title, LevelText = level, Description = description, StatBar = bar, UpgradeCount = count,

@@ -35,6 +35,29 @@ public static class CampEffects
             destroyAfter = HealingWaveSeconds, disableInsteadOfDestroy = true, unparentIfDisabled = false, checkForParticles = false,
         });
 
+    /// <summary>The mist over the blighted land; the land circle gives it its ring and its thickness.</summary>
+    public static SceneObject Clouds() => new SceneObject("Clouds")
+        .At(0, 1.5f, 0)
+        .With(new ParticleSystem
+        {
+            Look = ParticleLooks.Glow with
+            {
+                Material = Material.Transparent with { Pattern = Pattern.Spot },
+                Colors = [Palette.White.WithAlpha(0.55f), Color.Hex(0xE4DDF0).WithAlpha(0.5f)],
+                Size = (8, 15),
+                SizeOverLife = ParticleLooks.Swell,
+                AlphaOverLife = ParticleLooks.FadeInAndOut,
+                Spin = (2, 8),
+            },
+            Loops = true,
+            Burst = 60,
+            Outward = (0, 0.4f),
+            Upward = (0, 0.3f),
+            Acceleration = new(0.15f, 0, 0.05f),
+            Lifetime = (7, 11),
+        })
+        .With(new CloudCircleController { BaseParticleCount = 20 });
+
     static SceneObject BuildingDust() => new SceneObject("Building dust")
         .With(new ParticleSystem
         {

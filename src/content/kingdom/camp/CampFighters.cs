@@ -28,8 +28,8 @@ public static class CampFighters
         TroopTemplates.Soldier().At(-1.8f, 0, -14).Turned(150),
         TroopTemplates.Archer().At(2.6f, 0, -15.8f).Turned(210),
         TroopTemplates.Archer().At(12.5f, 0, 13).Turned(160),
-        Bystander("worker_3", at: new(9.5f, 25.6f)),
-        Bystander("worker_4", at: new(-27.8f, -15.8f)),
+        Bystander(at: new(9.5f, 25.6f)),
+        Bystander(at: new(-27.8f, -15.8f)),
         FightWidgets.HitFrame(),
     ];
 
@@ -66,9 +66,9 @@ public static class CampFighters
         }
     }
 
-    static SceneObject Bystander(string workerId, Vector2 at)
+    static SceneObject Bystander(Vector2 at)
     {
-        var figure = VillagerModels.Of(workerId).Build();
+        var figure = Passersby.Build();
         return new SceneObject("Bystander", figure.Root).At(at.OnGround()).Turned(180).With(
             new ContextUIAttacher { ContextUIId = FightWidgets.Remark, Offset = new(0, 3.2f, 0) },
             new NPCDecoration { Animator = figure.Animator });

@@ -70,7 +70,8 @@ public static class CampScene
 
     static SceneObject HealedLand() => new SceneObject("Healed land",
             new SceneObject("Mask").With(new LandCircle()).As(out var mask),
-            CampEffects.HealingWave().As(out var wave))
+            CampEffects.HealingWave().As(out var wave),
+            CampEffects.Clouds().As(out var clouds))
         .With(new CircleLandController
         {
             Diameter = CampPlan.FirstDiameter,
@@ -78,6 +79,7 @@ public static class CampScene
             LoadDiameterFromSave = true,
             HealingMasks3D = mask,
             UpgradeCircleVFX = wave,
+            CloudCircleController = clouds.Require<CloudCircleController>(),
         });
 
     static Scene Buildings() =>

@@ -21,6 +21,8 @@ public static class DormitoryViews
                     .Tight().Growing(),
                 PriceButton(out var upgrade, out var upgradeCost)).As(out var beds),
             ListRow(Icon("boot"), Body("UI.Dormitory.BoostHint").Growing(), AdButton(out var boost, "UI.Dormitory.Boost")),
+            ListRow(Icon("worker"), Body("UI.Dormitory.SubscriptionHint").Growing(),
+                SmallButton(out var subscribe, "UI.Dormitory.Subscribe", Tone.Gold)),
             PriceButton(out var refill, out var refillCost, "UI.Dormitory.Refill"))
         .Named("Dormitory panel").With(new DormitoryPanel
         {
@@ -30,7 +32,7 @@ public static class DormitoryViews
             WorkingWorkersLabel = working, RestingWorkersLabel = resting,
             UpgradeContainer = beds, UpgradeButton = upgrade, ProgressBar = bar,
             UpgradeLevelLabel = level, UpgradeCostLabel = upgradeCost, UpgradeSpeedLabel = speed,
-            BoostButton = boost, RefillButton = refill, RefillCostLabel = refillCost,
+            BoostButton = boost, RefillButton = refill, RefillCostLabel = refillCost, SubscribeButton = subscribe,
         });
 
     internal static SceneObject Sign() =>

@@ -56,7 +56,7 @@ public static class TraderTemplates
                 Row().Tight().As(out var recipe),
                 Spacer(),
                 Box(SmallButton(out var one, Tone.Go, Literal(TextRole.Number, "x1")),
-                    Icon("hand", 72).Straddling(Anchors.BottomRight).Bobbing().As(out var finger)),
+                    TutorialHands.Pointing("trader_main_task", one).Straddling(Anchors.BottomRight).As(out var finger)),
                 SmallButton(out var five, Tone.Go, Literal(TextRole.Number, "x5"))).Tight().Growing().As(out var trading),
             Row(
                 Bar(out var bar, out var timer).Growing(),

@@ -28,6 +28,7 @@ static class BuildingWidgets
             WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot,
             ExpandedNoWorkerAssignedContainer = unstaffed,
             IdleNoWorkerAssignedContainer = card.AddIdleMark(Icon("worker", 76), Badge()),
+            IdleAllWorkersResting = card.AddIdleMark(Icon("bed", 76)),
         });
     }
 

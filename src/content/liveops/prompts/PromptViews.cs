@@ -32,7 +32,7 @@ public static class PromptViews
         Dialog(out var container,
                 Title("UI.Review.Title", Tone.Gold),
                 CloseButton(out var close),
-                Box(Rays(420), Row(Icon("star", 120), Icon("star", 150), Icon("star", 120)).Tight()).Sized(height: 260),
+                Box(Rays(420), Row(Star(120), Star(150), Star(120)).Tight()).Sized(height: 260),
                 Body("UI.Review.Ask"),
                 Button(out var review, "UI.Review.Rate", Tone.Gold))
             .Named("Review")
@@ -44,6 +44,11 @@ public static class PromptViews
                 ReviewButton = review,
                 AndroidStoreLink = StorePage,
             });
+
+    /// <summary>A star of the rating, lit.</summary>
+    static SceneObject Star(float size) =>
+        Box(Icon("star", size).As(out var lit), Icon("star", size).Tinted(Theme.Veil).Inactive().As(out var unlit))
+            .With(new StarUI { ActiveState = lit, InactiveState = unlit });
 
     static SceneObject Stranger(Vector2 at)
     {

@@ -30,20 +30,6 @@ public static partial class UiKit
         return SmallButton(out button, Tone.Neutral, chosen, Text(TextRole.Number, out _, key)).Growing();
     }
 
-    /// <summary>A row of tabs over their pages, which switches between them by itself.</summary>
-    public static SceneObject Tabs(out TabStrip strip, params (string Key, SceneObject Page)[] tabs)
-    {
-        var row = Row().Spaced(Theme.SmallGap).Wide();
-        strip = new TabStrip { Tabs = [.. tabs.Select(AddTab)] };
-        return Column([row, .. tabs.Select(tab => tab.Page)]).Aligned(Anchors.Top).With(strip).Wide().Growing().Named("Tabs");
-
-        TabStrip.Entry AddTab((string Key, SceneObject Page) tab)
-        {
-            row.Holding(Tab(out var button, out var chosen, tab.Key));
-            return new(button, chosen, tab.Page);
-        }
-    }
-
     public static SceneObject Dropdown(out Dropdown dropdown)
     {
         var face = Row(Number(out var caption).Growing(), Box(Icon("arrow", 48).Turned(0, roll: -90))).Tight().Padded(28, 10, 24);

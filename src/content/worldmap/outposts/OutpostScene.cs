@@ -6,7 +6,7 @@ namespace Valdrenn.Content;
 /// </summary>
 public static class OutpostScene
 {
-    const float FirstDiameter = 60, AddedDiameter = 50, Reach = 90;
+    const float FirstDiameter = 60, AddedDiameter = 50, Reach = 90, NoticeHeight = 7;
 
     static readonly Vector2 KingsStart = new(0, -6);
 
@@ -20,7 +20,9 @@ public static class OutpostScene
     {
         var sites = Sites(plan);
         var ground = Ground(plan, sites);
-        var townHall = BuildingTemplates.Plain(sites[0]);
+        // From afar, a notice says that the town hall's order or the lodge can be worked on.
+        var townHall = BuildingTemplates.Plain(sites[0])
+            .With(new ContextUIAttacher { ContextUIId = CampWidgets.TownHallNotice, Offset = new(0, NoticeHeight, 0) });
         return
         [
             .. SceneGroups.Services(plan.Scene, "music_camp"),
@@ -40,7 +42,8 @@ public static class OutpostScene
             townHall,
             BuildingTemplates.Plain(sites[1]),
             BuildingTemplates.Plain(sites[2]),
-            BuildingTemplates.Decoration(sites[3], townHall.Require<BuildingController>()),
+            BuildingTemplates.Decoration(sites[3], townHall.Require<BuildingController>())
+                .With(new ContextUIAttacher { ContextUIId = CampWidgets.OutpostNotice, Offset = new(0, NoticeHeight, 0) }),
             HealedLand(townHall.Require<BuildingController>()),
             KingTemplates.Spawner(KingsStart.OnGround()),
             ground.Build(),

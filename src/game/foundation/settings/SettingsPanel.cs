@@ -8,6 +8,9 @@ public sealed class SettingsPanel : SceneSingleton<SettingsPanel>
     (float Effects, float Music) audioVolumes;
 
     public required SceneObject Container { get; init; }
+
+    /// <summary>The terms of service and the privacy policy, which this game never shows.</summary>
+    public SceneObject[] TermsLinks { get; init; } = [];
     public required SceneObject CloudStateOn { get; init; }
     public required SceneObject CloudStateOff { get; init; }
     public required Dropdown LanguageDropdown { get; init; }
@@ -34,6 +37,8 @@ public sealed class SettingsPanel : SceneSingleton<SettingsPanel>
         SettingsHUDButton.Clicked += Open;
         SettingsCloseButton.Clicked += Close;
         DeleteDataButton.Clicked += OnDeleteData;
+        foreach (var link in TermsLinks)
+            link.SetActive(false);
 
         OrvexPrivacy.Owner.SetActive(false);
         Privacy.FlowCompleted += OnPrivacyFlowCompleted;

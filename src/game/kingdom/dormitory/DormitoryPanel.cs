@@ -15,6 +15,10 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
     public required Button BoostButton { get; init; }
 
     public required Button UpgradeButton { get; init; }
+
+    /// <summary>Leads to the worker subscription. Its parent is the whole offer, which is shown and hidden with it.</summary>
+    public required Button SubscribeButton { get; init; }
+
     public required Slider ProgressBar { get; init; }
     public required Label RefillCostLabel { get; init; }
     public required Label UpgradeLevelLabel { get; init; }
@@ -33,6 +37,7 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
         RefillButton.Clicked += Refill;
         UpgradeButton.Clicked += Upgrade;
         BoostButton.Clicked += Boost;
+        SubscribeButton.Clicked += () => StaminaSubscriptionPanel.Required.Display();
         RefreshUpgrade();
     }
 
@@ -75,6 +80,7 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
     void RefreshButtonVisibility()
     {
         UpgradeContainer.SetActive(Dormitory.IsStaminaRefillActive());
+        SubscribeButton.Owner.Parent?.SetActive(Dormitory.IsStaminaRefillActive() && !StaminaSubscriptionController.IsActive);
         var sinceBoost = Time.Now - Database.Instance.GetData(BoostTimeKey, Time.Now.AddDays(-2));
         var offered = !Ads.IsNoAdsActive() && sinceBoost.TotalDays >= 1;
         BoostButton.Owner.Parent?.SetActive(offered);

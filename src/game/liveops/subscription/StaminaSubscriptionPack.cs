@@ -6,7 +6,7 @@ public sealed class StaminaSubscriptionPack : PackController
     public required SceneObject StaminaSubActive { get; init; }
     public required SceneObject StaminaSucUnactive { get; init; }
 
-    public override void Init() => RefreshUI(StaminaSubscriptionController.IsActive);
+    public override void Init() => Owner.SetActive(false);
 
     public override void OnDisplay() => RefreshUI(StaminaSubscriptionController.IsActive);
 

@@ -29,7 +29,10 @@ public sealed class StaminaSubscriptionPanel : GamePanelController<StaminaSubscr
         IAPManager.Required.Purchase(ProductId, (_, _) =>
         {
             StaminaSubscriptionController.Instance.RefreshCache();
-            Close();
+            if (DormitoryPanel.Instance is { } dormitory && dormitory.IsOpen())
+                dormitory.Close();
+            if (IsOpen())
+                Close();
         });
     }
 }
