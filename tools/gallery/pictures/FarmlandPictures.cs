@@ -21,6 +21,11 @@ static class FarmlandPictures
         game.Wait(1);
         studio.Snap("found");
         game.AwaitMap(until: () => MapController.Required.SelectedLocation is TileFarmlandController && !CameraHighlightController.IsBusy);
+        // The card opens where the field lies, which may be near the edge: the player drags it in and opens it again.
+        var tile = (TileFarmlandController)MapController.Required.SelectedLocation!;
+        game.BringIntoView(tile);
+        game.TapOnMap(tile);
+        game.AwaitMap(until: () => MapController.Required.SelectedLocation == tile);
         game.Wait(1);
         studio.Snap("empty");
         var widget = game.WidgetOf<FarmlandContextUI>(field);
