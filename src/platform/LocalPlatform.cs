@@ -3,6 +3,9 @@ namespace Valdrenn.Platform;
 /// <summary>The local stand-ins for a phone and its online services. Disposing of it lets go of the data folder.</summary>
 public sealed class LocalPlatform : IDisposable
 {
+    /// <summary>The log, in the data folder.</summary>
+    public const string LogName = "valdrenn.log";
+
     readonly IDisposable folderLock;
 
     LocalPlatform(IDisposable folderLock) => this.folderLock = folderLock;
@@ -20,7 +23,7 @@ public sealed class LocalPlatform : IDisposable
             platform.Dispose();
             throw;
         }
-        var log = new BoundedFile("valdrenn.log");
+        var log = BoundedFile.Named(LogName);
         Log.Written += entry => log.Append($"{entry.Level}: {entry.Message}");
         Publisher.Start();
         return platform;

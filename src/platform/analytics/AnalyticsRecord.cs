@@ -28,6 +28,6 @@ public static class AnalyticsRecord
         if (Events.Count == Remembered)
             Events.Dequeue();
         Events.Enqueue(recorded);
-        (file ??= new("analytics.log")).Append(recorded.ToString());
+        (file ??= BoundedFile.Named("analytics.log")).Append(recorded.ToString());
     }
 }

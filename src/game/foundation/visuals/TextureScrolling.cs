@@ -22,7 +22,9 @@ public sealed class ScrollMaterial : Component
 {
     public float scrollSpeed { get; init; } = 0.5f;
 
-    protected override void Tick() => Owner.Require<MeshRenderer>().TextureOffset = new(Time.SinceStart * scrollSpeed % 1, 0);
+    MeshRenderer Renderer => field ??= Owner.Require<MeshRenderer>();
+
+    protected override void Tick() => Renderer.TextureOffset = new(Time.SinceStart * scrollSpeed % 1, 0);
 }
 
 /// <summary>
