@@ -11,6 +11,8 @@ public interface IOverlayViews
     void ShowPurchase(Product product, Action<bool> bought);
 
     void SetBannerVisible(bool visible);
+
+    void ShowMediationDebugger(MediationReport report, Action closed);
 }
 
 /// <summary>Puts the stand-ins' views over the game, one modal view at a time.</summary>

@@ -17,6 +17,9 @@ public sealed class MediatedAd(AdFormat format)
     public event Action? RewardReceived;
     public event Action? Hidden;
 
+    /// <summary>The unit whose ad waits to be shown, if any.</summary>
+    public string? LoadedUnit => loadedUnit;
+
     public bool IsReady(string unitId) => loadedUnit == unitId;
 
     public void Load(string unitId)

@@ -3,6 +3,11 @@ namespace Valdrenn.Platform;
 /// <summary>One paid impression. The revenue is in US dollars.</summary>
 public sealed record AdInfo(string NetworkName, string AdUnitId, AdFormat Format, double Revenue);
 
+/// <summary>What the service's debugger lists: its start, the privacy flags and what each format holds.</summary>
+public sealed record MediationReport(
+    bool IsInitialized, bool HasUserConsent, bool DoNotSell, string NetworkName, string? InterstitialUnit, string? RewardedUnit,
+    bool IsBannerLoaded, bool IsBannerVisible);
+
 /// <summary>The ads-mediation service. Loads that come before its start are ignored.</summary>
 public static class Mediation
 {
@@ -32,6 +37,15 @@ public static class Mediation
     {
         if (IsInitialized)
             Banner.Load(earned: () => Pay(unitId, AdFormat.Banner));
+    }
+
+    /// <summary>Opens the service's own debugger over the game, unless another of its views is open.</summary>
+    public static void ShowMediationDebugger()
+    {
+        var report = new MediationReport(
+            IsInitialized, HasUserConsent, DoNotSell, NetworkName, Interstitial.LoadedUnit, Rewarded.LoadedUnit, Banner.IsLoaded,
+            Banner.IsVisible);
+        Overlays.TryShowModal<bool>((views, closed) => views.ShowMediationDebugger(report, () => closed(true)), _ => { });
     }
 
     internal static void Pay(string unitId, AdFormat format) =>

@@ -91,6 +91,29 @@ public class DebugPanelTests
         Assert.Equal((points + 800, weekly + 800), (daily.Points, daily.WeeklyPoints));
     }, debug: true);
 
+    [Fact]
+    public void TheMediationDebuggerShowsWhatTheAdServiceHoldsAndClosesBackToThePanel() => Camp.Play(level: 4, game =>
+    {
+        game.Until(() => Platform.Mediation.Interstitial.LoadedUnit is not null, within: 5);
+        game.Press(Key.F1);
+        Use(game, "ShowMediationDebugger");
+        game.Step();
+        var debugger = World.FindAll<MediationDebugger>().Single();
+        var unit = Platform.Mediation.Interstitial.LoadedUnit;
+        Assert.Equal(
+            [("Service", "Started"), ("Network", "placeholder"), ("Interstitial", $"Ready: {unit}")],
+            debugger.Lines.Where(line => line.Name is "Service" or "Network" or "Interstitial"));
+        Assert.Contains("Mediation debugger", GameDriver.Texts);
+        Assert.Contains($"Ready: {unit}", GameDriver.Texts);
+        Assert.True(Overlays.IsModalOpen);
+
+        game.Tap(debugger.CloseButton);
+        game.Step();
+        Assert.Empty(World.FindAll<MediationDebugger>());
+        Assert.False(Overlays.IsModalOpen);
+        Assert.True(Panel.IsOpen);
+    }, debug: true);
+
     public static TheoryData<int, int, int, int> Jumps => new()
     {
         // From a new save and from a late one; the shown level is one above the stored one.

@@ -14,6 +14,11 @@ static class DebugPictures
         game.ScrollTo(panel.Buttons[^1].Button);
         game.Wait(0.5f);
         studio.Snap("others");
+        game.Tap(panel.Buttons.Single(pair => pair.Entry.Member.Name == nameof(DebugOptions.ShowMediationDebugger)).Button);
+        game.Wait(0.5f);
+        studio.Snap("mediation");
+        game.Tap(World.Find<MediationDebugger>()!.CloseButton);
+        game.Wait(0.5f);
         game.Tap(panel.Buttons.Single(pair => pair.Entry.Member.Name == nameof(DebugOptions.ToggleHUD)).Button);
         game.Tap(panel.CloseButton);
         game.Wait(0.5f);

@@ -62,6 +62,30 @@ public sealed class PlatformViews : IOverlayViews
         }
     }
 
+    /// <summary>A tester's screen of the service, so its texts are not localised.</summary>
+    public void ShowMediationDebugger(MediationReport report, Action closed)
+    {
+        var lines = MediationDebugger.Describe(report);
+        var rows = new SceneObject[lines.Count];
+        for (var index = 0; index < lines.Count; index++)
+        {
+            var (name, state) = lines[index];
+            rows[index] = ListRow(
+                Column(Literal(TextRole.Heading, name), Literal(TextRole.Note, state)).Tight().Aligned(Anchors.Left).Growing());
+        }
+        var view = Dialog(out var container,
+            Title(out var title),
+            CloseButton(out var close),
+            Column(rows).Spaced(Theme.SmallGap).Wide(),
+            Literal(TextRole.Note, "A stand-in service: no ad network is linked in."));
+        title.Text = "Mediation debugger";
+
+        // The testers' panel opens it, so it lies above that.
+        AboveTheGame(view.With(new MediationDebugger { CloseButton = close, Lines = lines, Closed = closed })
+            .InLayer(UiLayer.DebugPanel + 1));
+        container.Owner.SetActive(true);
+    }
+
     public void SetBannerVisible(bool visible) => (banner ??= BannerStrip()).SetActive(visible);
 
     // The strip that every view keeps free.

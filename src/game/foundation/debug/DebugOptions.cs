@@ -245,9 +245,8 @@ public sealed partial class DebugOptions
     [Category(App)]
     public void ThrowExceptionsCrashalytics() => throw new InvalidOperationException("test exception please ignore");
 
-    // No ad network is linked in, so there is no debugger of its to open.
     [Category(Mediation)]
-    public void ShowMediationDebugger() => Log.Info($"The ads' mediation debugger: {AssetSingleton<ApplovinAdManager>.Instance}");
+    public void ShowMediationDebugger() => Platform.Mediation.ShowMediationDebugger();
 
     /// <summary>Hides the layer and makes it inert to the pointer, or brings it back.</summary>
     public static void ToggleCanvasGroup(SceneObject layer)
