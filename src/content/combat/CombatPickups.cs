@@ -18,10 +18,11 @@ public static class CombatPickups
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
         new(BlueprintId, () => PickUp("Blueprint", Scroll, Palette.Blue, new CombatBlueprint { ScaleAmount = 0.5f, VFX = CombatEffects.PickUp })),
-        new(ChestId, () => PickUp("Chest", ChestBox, Palette.Gold, new CombatChest { VFX = CombatEffects.PickUp })),
+        new(ChestId, () => PickUp("Chest", LittleChest(), Palette.Gold, new CombatChest { VFX = CombatEffects.PickUp })),
         new(ClearId, () => PickUp("Clear", Bomb, Palette.Red, new CombatClear { VFX = CombatEffects.Blast, IngoreCollectionLevelComplete = true })),
         new(FreezeId, () => PickUp("Freeze", Shard, Frost, new CombatFreeze { FreezeTime = 6, VFX = CombatEffects.PickUp })),
-        new(HealId, () => PickUp("Heal", Heart, Palette.Red, new CombatHP { HPHealMaxPerc = 0.25f, VFX = CombatEffects.PickUp })),
+        new(HealId, () => PickUp("Heal", Heart.Place(), Palette.Red, new CombatHP { HPHealMaxPerc = 0.25f, VFX = CombatEffects.PickUp },
+            swing: 40)),
         new(ItemId, () => PickUp("Gems", Gem, Tone.Magic.Light, new CombatItem { ItemId = ItemIds.Gems, Amount = 3, VFX = CombatEffects.PickUp })),
         new(AdItemId, () => PickUp("Gem hoard", Hoard, Tone.Magic.Light,
             new CombatItem { ItemId = ItemIds.Gems, Amount = 15, IsRV = true, VFX = CombatEffects.PickUp })
@@ -48,12 +49,9 @@ public static class CombatPickups
         m.Turned(roll: 90).Up(0.98f).Cylinder(0.36f, 0.12f, Palette.Blue, 8);
     }, Material.Vivid);
 
-    static Model ChestBox { get; } = Model.Of("Little chest", null, m =>
-    {
-        m.Box(1.2f, 0.7f, 0.8f, Palette.Wood);
-        m.Up(0.7f).Box(1.25f, 0.3f, 0.85f, Palette.DarkWood);
-        m.At(0, 0.55f, 0.42f).Glowing().Box(0.25f, 0.3f, 0.06f, Palette.Gold);
-    }, Material.Vivid);
+    /// <summary>The camp's wooden chest, at a size to pick up, fidgeting as it does there.</summary>
+    static SceneObject LittleChest() => new SceneObject("Little chest", ChestModels.Build(ChestKind.Wooden).At(0, -0.3f, 0))
+        .Scaled(0.62f);
 
     static Model Bomb { get; } = Model.Of("Blast bomb", null, m =>
     {
@@ -68,13 +66,34 @@ public static class CombatPickups
         m.Turned(pitch: 180).Glowing(0.6f).Frustum(0.4f, 0, 0.5f, Frost, 4);
     }, Material.Vivid);
 
+    /// <summary>A plump heart, rounded by three layers, with a gleam on each face: it reads from any side it turns.</summary>
     static Model Heart { get; } = Model.Of("Heart", null, m =>
     {
-        var heart = m.Glowing(0.4f).Scaled(1, 1, 0.6f);
-        heart.At(-0.25f, 0.2f, 0).Sphere(0.34f, Palette.Red);
-        heart.At(0.25f, 0.2f, 0).Sphere(0.34f, Palette.Red);
-        heart.At(0, 0.2f, 0).Turned(pitch: 180).Cone(0.55f, 0.7f, Palette.Red, 6);
+        const float Size = 1.05f;
+
+        // Leant back, to face a camera that looks down on it.
+        m = m.Turned(pitch: 25);
+        m.Extrude(Palette.Red.Darker(0.3f), 0.32f, HeartOutline(Size));
+        m.Glowing(0.3f).Extrude(Palette.Red, 0.5f, HeartOutline(Size * 0.88f));
+        m.Glowing(0.3f).Extrude(Palette.Red.Lighter(0.16f), 0.62f, HeartOutline(Size * 0.66f));
+        (float X, float Y)[] gleam = [.. Enumerable.Range(0, 8).Select(i => MathF.SinCos(i * MathF.Tau / 8))
+            .Select(turn => (turn.Sin * 0.06f, turn.Cos * 0.1f))];
+        foreach (var side in (float[])[-1, 1])
+            m.At(-0.2f * Size, 0.12f * Size, side * 0.315f).Glowing().Turned(roll: 30).Extrude(Palette.White, 0.01f, gleam);
     }, Material.Vivid);
+
+    /// <summary>A heart's edge, about <paramref name="size"/> wide, its point down and its middle at the origin.</summary>
+    static (float X, float Y)[] HeartOutline(float size)
+    {
+        const int Points = 28;
+        var scale = size / 32;
+        return
+        [
+            .. Enumerable.Range(0, Points).Select(i => i * MathF.Tau / Points).Select(t => (
+                16 * MathF.Pow(MathF.Sin(t), 3) * scale,
+                (13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t) + 2) * scale)),
+        ];
+    }
 
     static Model Gem { get; } = Model.Of("Gem", null, m =>
     {
@@ -102,8 +121,12 @@ public static class CombatPickups
     }, Material.Vivid);
 
     static SceneObject PickUp(string name, Model model, Color glow, CombatCollectable kind) =>
+        PickUp(name, model.Place(), glow, kind);
+
+    /// <param name="swing">Degrees to either side that it rocks, for one that would be lost edge-on; else it turns round.</param>
+    static SceneObject PickUp(string name, SceneObject look, Color glow, CombatCollectable kind, float? swing = null) =>
         new SceneObject(name,
-                model.Place().At(0, 1.3f, 0).With(new Spin { Period = 2.5f }, new Bob { Height = 0.25f, Period = 1.6f }),
+                look.At(0, 1.3f, 0).With(new Spin { Period = 2.5f, Swing = swing }, new Bob { Height = 0.25f, Period = 1.6f }),
                 Effects.Aura(glow, 1.1f))
             .OnLayer(GameLayers.KingZone)
             .With(new SphereCollider { Radius = 1.6f, Center = new(0, 1, 0), IsTrigger = true }, kind);
