@@ -24,4 +24,10 @@ public sealed record Biome(Color Ground, Color Path)
 
     /// <summary>Scales the amount of tufts and flowers.</summary>
     public float Lushness { get; init; } = 1;
+
+    /// <summary>Lays one of the land's own small things where it is told: a crack, a ripple, a shoot.</summary>
+    public Action<MeshBuilder, Dice>? Litter { get; init; }
+
+    /// <summary>How many of them a stretch of ground is given, some of which fall on its paths and are left out.</summary>
+    public int LitterCount { get; init; } = 5;
 }

@@ -98,6 +98,12 @@ public sealed partial class GroundBuilder
         }
         if (biome.Mushrooms is { } cap && dice.Chance(0.3f))
             Clumps(1, most: 2).ForEach(spot => Plants.Mushroom(spot, cap));
+        for (var i = 0; biome.Litter is { } litter && i < biome.LitterCount; i++)
+        {
+            var at = Spot(corner, dice);
+            if (IsWild(at, 0.8f))
+                litter(m.At(at.OnGround(MarkHeight)).Turned(dice.Range(0, 360)), dice);
+        }
         for (var i = 0; i < 26; i++)
         {
             var at = Spot(corner, dice);

@@ -48,4 +48,117 @@ public static class OutpostDecor
                 break;
         }
     });
+
+    /// <summary>
+    /// The land's ground: its patches, its tufts and the small things strewn on it, ripples in the sand, cracks of fire
+    /// in the cinders, shoots among the jade.
+    /// </summary>
+    public static Biome Ground(OutpostPlan plan)
+    {
+        var biome = plan.Biome;
+        var ground = new Biome(biome.Ground, biome.Beach)
+        {
+            Dark = biome.Ground.Darker(0.1f), Pebbles = biome.Rock, Flowers = [biome.Bloom, biome.Bloom, Palette.White],
+            Lushness = biome.Growth is GrowthKind.Bare or GrowthKind.Cactus ? 0.3f : 0.8f,
+        };
+        return biome.Name switch
+        {
+            "desert" => ground with
+            {
+                Light = Color.Hex(0xF6DFA0),
+                Dark = Color.Hex(0xD8AE63),
+                Tufts = Color.Hex(0xB39A4A),
+                Lushness = 0.55f,
+                Flowers = [biome.Bloom, Color.Hex(0xE05A6A)],
+                Litter = Sand,
+                LitterCount = 7,
+            },
+            "ember" => ground with
+            {
+                Light = Color.Hex(0x86605A),
+                Dark = Color.Hex(0x4A3334),
+                Tufts = Color.Hex(0x9A7A6A),
+                Lushness = 0.45f,
+                Flowers = [Palette.Flame],
+                Litter = Cinders,
+                LitterCount = 7,
+            },
+            "jade" => ground with
+            {
+                Light = Color.Hex(0x8EE0BC),
+                Dark = Color.Hex(0x3DAE84),
+                Tufts = Color.Hex(0x2F9670),
+                Lushness = 1,
+                Flowers = [Palette.White, Palette.Teal, Color.Hex(0xFFB8D0)],
+                Litter = Jade,
+                LitterCount = 6,
+            },
+            _ => ground,
+        };
+    }
+
+    /// <summary>A ripple that the wind left, a sandstone, or a dry bush.</summary>
+    static void Sand(MeshBuilder m, Dice dice)
+    {
+        switch (dice.Range(0, 3))
+        {
+            case 0:
+                for (var row = 0; row < 3; row++)
+                    m.At(0, 0.004f, row * 0.45f - 0.45f).Scaled(1, 1, 0.12f).Disc(0.9f - row % 2 * 0.2f, Color.Hex(0xF1D38E), 8);
+                break;
+            case 1:
+                m.Jittered(0.05f, dice.Range(0, 99)).Scaled(1, 0.55f, 0.8f).Ball(dice.Range(0.25f, 0.45f), Color.Hex(0xD9A66A), 5);
+                break;
+            default:
+                foreach (var (i, twig) in m.Around(5, 0.08f).Index())
+                    twig.Turned(yaw: i * 72, pitch: 35).Box(0.05f, 0.5f + i % 2 * 0.2f, 0.05f, Color.Hex(0x8A6A40));
+                break;
+        }
+    }
+
+    /// <summary>A crack with fire showing through it, a smouldering cinder, or a heap of ash.</summary>
+    static void Cinders(MeshBuilder m, Dice dice)
+    {
+        switch (dice.Range(0, 3))
+        {
+            case 0:
+                var (x, z) = (0f, 0f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var turn = dice.Range(-40f, 40f);
+                    m.At(x, 0.006f, z).Turned(yaw: turn).Glowing().Tile(0.07f + 0.03f * (i % 2), 0.55f, Palette.Flame);
+                    (x, z) = (x + MathF.Sin(float.DegreesToRadians(turn)) * 0.5f, z + MathF.Cos(float.DegreesToRadians(turn)) * 0.5f);
+                }
+                break;
+            case 1:
+                m.Jittered(0.04f, dice.Range(0, 99)).Scaled(1, 0.6f, 1).Ball(0.28f, Color.Hex(0x2E262C), 5);
+                m.Up(0.2f).Glowing().Scaled(1, 0.4f, 1).Ball(0.12f, Palette.Orange, 4);
+                break;
+            default:
+                m.Mottled(0.08f).Dome(0.5f, 0.22f, Color.Hex(0x8E8088), 7);
+                break;
+        }
+    }
+
+    /// <summary>Bamboo shoots, a mossy stone, or a chip of jade.</summary>
+    static void Jade(MeshBuilder m, Dice dice)
+    {
+        switch (dice.Range(0, 3))
+        {
+            case 0:
+                foreach (var (i, shoot) in m.Around(3, 0.18f).Index())
+                {
+                    var stalk = shoot.Cylinder(0.06f, 0.35f + i * 0.12f, Color.Hex(0x7CC24E), 5);
+                    stalk.Cylinder(0.07f, 0.05f, Color.Hex(0x5E9E3E), 5).Cone(0.05f, 0.18f, Color.Hex(0x9AD85E), 5);
+                }
+                break;
+            case 1:
+                m.Jittered(0.05f, dice.Range(0, 99)).Scaled(1, 0.6f, 0.9f).Ball(0.4f, Color.Hex(0x8FA3A0), 5);
+                m.Up(0.18f).Scaled(1, 0.45f, 1).Dome(0.3f, 0.2f, Color.Hex(0x3F9E5A), 6);
+                break;
+            default:
+                m.Turned(pitch: 12).Glowing(0.5f).Frustum(0.16f, 0.05f, 0.3f, Color.Hex(0x4FD6A8), 5);
+                break;
+        }
+    }
 }

@@ -71,13 +71,7 @@ public static class OutpostScene
 
     static GroundBuilder Ground(OutpostPlan plan, BuildingSite[] sites)
     {
-        var biome = plan.Biome;
-        var ground = new GroundBuilder(new Biome(biome.Ground, biome.Beach)
-        {
-            Dark = biome.Ground.Darker(0.1f), Pebbles = biome.Rock, Flowers = [biome.Bloom, biome.Bloom, Palette.White],
-            Lushness = biome.Growth is GrowthKind.Bare or GrowthKind.Cactus ? 0.3f : 0.8f,
-        }, seed: plan.Index + 7)
-        { Reach = Reach };
+        var ground = new GroundBuilder(OutpostDecor.Ground(plan), seed: plan.Index + 7) { Reach = Reach };
         ground.Path(3, (0, 3), (0, -8), (-3, -22), (-6, -33))
             .Path(2.3f, (0, -1), (-9, -2), (-17, -5))
             .Path(2.3f, (0, -1), (9, -3), (17, -8));
