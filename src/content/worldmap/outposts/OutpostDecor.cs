@@ -93,6 +93,23 @@ public static class OutpostDecor
                 Litter = Jade,
                 LitterCount = 6,
             },
+            "murk" => ground with
+            {
+                Light = Color.Hex(0x86A05E),
+                Dark = Color.Hex(0x56703E),
+                Tufts = Color.Hex(0x4F6A36),
+                Mushrooms = Palette.Purple,
+                Litter = Bog,
+                LitterCount = 5,
+            },
+            "viking" => ground with
+            {
+                Light = Color.Hex(0x78B46A),
+                Dark = Color.Hex(0x4A8A4E),
+                Tufts = Color.Hex(0x3F7A46),
+                Litter = Moor,
+                LitterCount = 5,
+            },
             _ => ground,
         };
     }
@@ -159,6 +176,40 @@ public static class OutpostDecor
             default:
                 m.Turned(pitch: 12).Glowing(0.5f).Frustum(0.16f, 0.05f, 0.3f, Color.Hex(0x4FD6A8), 5);
                 break;
+        }
+    }
+
+    /// <summary>A puddle of bog water, a clump of toadstools, or a few reeds.</summary>
+    static void Bog(MeshBuilder m, Dice dice)
+    {
+        switch (dice.Range(0, 3))
+        {
+            case 0:
+                m.Up(0.004f).Scaled(1, 1, 0.7f).Disc(0.75f, Color.Hex(0x4E6A48), 9);
+                m.Up(0.008f).Scaled(1, 1, 0.7f).Disc(0.55f, Color.Hex(0x3E5A5E), 9);
+                break;
+            case 1:
+                foreach (var (i, spot) in m.Around(3, 0.2f).Index())
+                    Plants.Mushroom(spot.Scaled(0.5f + i * 0.15f), i == 1 ? Color.Hex(0xC77DD6) : Palette.Purple);
+                break;
+            default:
+                Plants.Reeds(m.Scaled(0.6f));
+                break;
+        }
+    }
+
+    /// <summary>A slab of slate, or heather in bloom.</summary>
+    static void Moor(MeshBuilder m, Dice dice)
+    {
+        if (dice.Chance(0.5f))
+        {
+            m.Turned(pitch: dice.Range(-6f, 6f)).Bevelled(dice.Range(0.6f, 1), 0.12f, dice.Range(0.4f, 0.7f), 0.03f, Palette.DarkStone);
+            return;
+        }
+        foreach (var (i, sprig) in m.Around(4, 0.22f).Index())
+        {
+            sprig.Scaled(1, 0.7f, 1).Ball(0.16f, Color.Hex(0x4E7A46), 4);
+            sprig.Up(0.14f).Glowing(0.3f).Ball(0.08f, i % 2 == 0 ? Color.Hex(0xB86FC9) : Color.Hex(0xD79AE0), 4);
         }
     }
 }
