@@ -110,6 +110,15 @@ public static class OutpostDecor
                 Litter = Moor,
                 LitterCount = 5,
             },
+            "rose" => ground with
+            {
+                Light = Color.Hex(0xB2DA7E),
+                Dark = Color.Hex(0x7DB85A),
+                Tufts = Color.Hex(0x5E9E4A),
+                Flowers = [Palette.Pink, Palette.Red, Palette.White],
+                Litter = Garden,
+                LitterCount = 5,
+            },
             _ => ground,
         };
     }
@@ -211,5 +220,22 @@ public static class OutpostDecor
             sprig.Scaled(1, 0.7f, 1).Ball(0.16f, Color.Hex(0x4E7A46), 4);
             sprig.Up(0.14f).Glowing(0.3f).Ball(0.08f, i % 2 == 0 ? Color.Hex(0xB86FC9) : Color.Hex(0xD79AE0), 4);
         }
+    }
+
+    /// <summary>Fallen petals, or a little rose bush in flower.</summary>
+    static void Garden(MeshBuilder m, Dice dice)
+    {
+        if (dice.Chance(0.5f))
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var petal = m.At(dice.Range(-0.6f, 0.6f), 0.004f + i * 0.001f, dice.Range(-0.6f, 0.6f)).Turned(dice.Range(0f, 360f));
+                petal.Scaled(1, 1, 0.6f).Disc(0.09f, i % 3 == 0 ? Palette.Red : Palette.Pink, 5);
+            }
+            return;
+        }
+        m.Scaled(1, 0.75f, 1).Ball(0.34f, Color.Hex(0x4E9A4A), 5);
+        foreach (var (i, bud) in m.Up(0.2f).Around(4, 0.24f).Index())
+            bud.Up(i % 2 * 0.06f).Glowing(0.3f).Ball(0.08f, i % 2 == 0 ? Palette.Pink : Palette.Red, 4);
     }
 }
