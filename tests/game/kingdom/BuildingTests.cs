@@ -104,6 +104,41 @@ public class BuildingTests
     });
 
     [Fact]
+    public void BoosterCardsAnnounceTheStartsThenTheEndsOneASecondAtTheirOwnPitch() => Camp.Play(level: 5, game =>
+    {
+        var boosters = GameBoostersController.Required;
+        game.AwaitKing();
+        boosters.Activate(BoosterType.WorkerDoubleMovementSpeed, 1);
+        boosters.Activate(BoosterType.WorkerDoubleHarvestCarry, 1);
+        var cards = new List<(string Card, float At)>();
+        var seen = new HashSet<ActiveBoosterOverlay>();
+        var start = Time.SinceStart;
+        for (var frame = 0; cards.Count < 5 && frame < 600; frame++)
+        {
+            if (cards.Count == 3 && !GameBoostersController.IsActive(BoosterType.PlayerDoubleMovementSpeed))
+                boosters.Activate(BoosterType.PlayerDoubleMovementSpeed, 30);
+            game.Step();
+            foreach (var card in World.FindAll<ActiveBoosterOverlay>().Where(seen.Add))
+                cards.Add((Name(card), Time.SinceStart - start));
+        }
+
+        Assert.Equal(
+            ["start WorkerDoubleMovementSpeed", "start WorkerDoubleHarvestCarry", "end WorkerDoubleMovementSpeed",
+                "end WorkerDoubleHarvestCarry", "start PlayerDoubleMovementSpeed"],
+            cards.Select(card => card.Card));
+        Assert.All(cards.Zip(cards.Skip(1)), pair => Assert.Equal(1, pair.Second.At - pair.First.At, tolerance: 0.05f));
+
+        static string Name(ActiveBoosterOverlay card)
+        {
+            var ends = card.Description.Text == DataLoader.Instance.GetLocalized("UI.Boost.BoostsOver");
+            var type = Enum.GetValues<BoosterType>().Single(type => GameBoostersController.GetBoosterConfig(type) is { } config
+                && (config.Icon, config.BackIcon) == (card.Icon.Sprite, card.BackIcon.Sprite));
+            Assert.Equal(1, AudioSource.Playing.Last(source => source.Clip?.Name.StartsWith(ends ? "fail_0" : "success") == true).Pitch);
+            return $"{(ends ? "end" : "start")} {type}";
+        }
+    });
+
+    [Fact]
     public void GemsBuyAnOpenOrderAndAreNotTakenForAFullOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");
