@@ -139,6 +139,16 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOrderWidgetOverSomethingThatFillsNoOrderStaysHiddenWithNoRows() => Camp.Play(level: 5, game =>
+    {
+        var post = new SceneObject("Bare post").Instantiate(position: PlayerController.Required.Position);
+        var widget = ContextUIController.Instance.AddContext<OrderContextUI>(post, null, CampWidgets.Order, firstSiblings: false);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (widget.IsAlive, widget.Container.IsActive));
+        Assert.Empty(widget.Card.OrderComponentParent.Children);
+    });
+
+    [Fact]
     public void GemsBuyAnOpenOrderAndAreNotTakenForAFullOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");
