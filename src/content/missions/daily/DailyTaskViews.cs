@@ -50,8 +50,8 @@ public static class DailyTaskViews
                     Track(daily),
                     Bar(out var dayBar, Tone.Gold),
                     Note("UI.Daily.AllTaken").As(out var allTaken)).Spaced(Theme.Gap),
-                Scrolling(out var list, Column(Column().Spaced(Theme.SmallGap).Wide().As(out var rows),
-                    Cooldown(out var resetByAd, out var resetFree).As(out var cooldown))))
+                Scrolling(Column(Cooldown(out var resetByAd, out var resetFree).As(out var cooldown)).Spaced(Theme.SmallGap)
+                    .As(out var rows)))
             .With(new DailyTaskPanel
             {
                 Container = container.Owner,
@@ -68,7 +68,6 @@ public static class DailyTaskViews
                 DailyProgressBar = dayBar,
                 DailyRewardComponents = Array.ConvertAll(daily, milestone => milestone.Require<PointRewardComponent>()),
                 DailyRewardTooltip = allTaken,
-                TaskList = list,
                 DailyTasksContainer = rows,
                 DailyTaskTemplateComponent = TaskRow,
                 CooldownTaskContainer = cooldown,
