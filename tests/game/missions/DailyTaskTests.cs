@@ -209,6 +209,23 @@ public class DailyTaskTests
     }, SceneNames.Camp, SkipToLevel30);
 
     [Fact]
+    public void ATakenWeeklyRewardPutsItsButtonAwayUntilTheNextWeek() => Device.PlayOnce(game =>
+    {
+        Open(game);
+        var milestone = Panel.WeeklyRewardComponents[0];
+        Tasks.WeeklyPoints = 10_000;
+        Tap(game, milestone.ClaimButton);
+        game.Until(() => RewardPanelController.Required.IsOpen());
+        Assert.Equal((false, true, false), (milestone.ClaimButton.Owner.IsActive, milestone.CompletedContainer.IsActive,
+            milestone.Notification.IsActive));
+        RewardPanelController.Required.Close();
+
+        Tasks.WeeklyPoints = 0;
+        ReopenAt(game, Time.Now.AddDays(7));
+        Assert.Equal((true, false), (milestone.ClaimButton.Owner.IsActive, milestone.CompletedContainer.IsActive));
+    }, SceneNames.Camp, SkipToLevel30);
+
+    [Fact]
     public void FindLeadsToWhereATaskIsDone() => Device.PlayOnce(game =>
     {
         Replant(game, [.. new[] { "merge_gear", "merge_villager", "watch_ad", "trade_planks" }.Select(id => new DailyTaskSaveData { id = id })]);

@@ -106,11 +106,12 @@ public static class DailyTaskViews
 
     static SceneObject Milestone(Tone tone, out MilestoneParts parts)
     {
+        // What is taken is covered by a plate of its own, where the button is switched off or put away.
         var plate = Box(
-                Box().Straddling(Anchors.Center, y: 8).As(out var reward),
-                Icon("check").Straddling(Anchors.Center, y: 6).As(out var taken),
-                Badge().As(out var badge))
-            .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim);
+            Box(Box().Straddling(Anchors.Center, y: 8).As(out var reward), Badge().As(out var badge))
+                .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim),
+            Box(Icon("check").Straddling(Anchors.Center, y: 6))
+                .On(Shapes.Plate(Tone.Muted)).Sized(MilestoneSize, MilestoneSize + 14).As(out var taken));
         var needed = Row(
             Icon(DailyTaskGuide.PointIcon, 36), Text(TextRole.Body with { Size = 32, Wraps = false }, out var points)).Tight();
         parts = new(points, claim, taken, reward, badge);
