@@ -165,6 +165,17 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOrderSkipShortOfGemsOpensTheGemPacksAndSaysNothingElse() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Inventory.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+        Camp.Approach(game, "barracks");
+        game.Tap(Camp.Widget<OrderWidget>(barracks).Card.HCSkipButton!);
+        Assert.Equal((true, false), (StorePanelController.Required.IsOpen(), barracks.isUpgradeOngoing));
+        Assert.Empty(World.FindAll<FloatingTextContextUI>());
+    });
+
+    [Fact]
     public void TheTavernsCardNamesItsOrderButShowsNoLevelAndNoGemPrice() => Camp.Play(level: 20, game =>
     {
         var tavern = Camp.Building("tavern");

@@ -177,7 +177,7 @@ public abstract class OrderWidget : ContextUI
 
     void OnHCSkip()
     {
-        if (IsOpenForDeliveries() && Gems.TrySpend(OrderBox.GetHCSkipPrice(), SkipId))
+        if (IsOpenForDeliveries() && Gems.TrySpend(OrderBox.GetHCSkipPrice(), SkipId, sayShort: false))
             Holder.ForceCompleteOrder();
     }
 
