@@ -217,7 +217,7 @@ public class DailyTaskTests
         Tap(game, milestone.ClaimButton);
         game.Until(() => RewardPanelController.Required.IsOpen());
         Assert.Equal((false, true, false), (milestone.ClaimButton.Owner.IsActive, milestone.CompletedContainer.IsActive,
-            milestone.Notification.IsActive));
+            milestone.NotificationContainer.IsActive));
         RewardPanelController.Required.Close();
 
         Tasks.WeeklyPoints = 0;

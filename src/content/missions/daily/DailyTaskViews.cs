@@ -60,13 +60,13 @@ public static class DailyTaskViews
                 WeeklyTaskScoreIcon = weekIcon.Owner,
                 WeeklyPointsLabel = weekPoints,
                 WeeklyTimerLabel = weekTimer,
-                WeeklyRewardComponents = Array.ConvertAll(weekly, milestone => milestone.Require<PointRewardComponent>()),
+                WeeklyRewardComponents = Array.ConvertAll(weekly, milestone => milestone.Require<WeeklyRewardComponent>()),
                 DailyTaskScoreIcon = dayIcon.Owner,
                 DailyPointsLabel = dayPoints,
                 DailyTimerContainer = dayClock,
                 DailyTimerLabel = dayTimer,
                 DailyProgressBar = dayBar,
-                DailyRewardComponents = Array.ConvertAll(daily, milestone => milestone.Require<PointRewardComponent>()),
+                DailyRewardComponents = Array.ConvertAll(daily, milestone => milestone.Require<DailyRewardComponent>()),
                 DailyRewardTooltip = allTaken,
                 DailyTasksContainer = rows,
                 DailyTaskTemplateComponent = TaskRow,
@@ -101,7 +101,7 @@ public static class DailyTaskViews
         ClaimButton = parts.Claim,
         CompletedContainer = parts.Taken,
         RewardContainer = parts.Reward,
-        Notification = parts.Badge,
+        NotificationContainer = parts.Badge,
     });
 
     static SceneObject Milestone(Tone tone, out MilestoneParts parts)

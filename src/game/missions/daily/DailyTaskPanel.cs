@@ -31,8 +31,8 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     public required Button CloseButton { get; init; }
     public required Button ResetButtonRV { get; init; }
     public required Button ResetButtonFree { get; init; }
-    public required PointRewardComponent[] DailyRewardComponents { get; init; }
-    public required PointRewardComponent[] WeeklyRewardComponents { get; init; }
+    public required DailyRewardComponent[] DailyRewardComponents { get; init; }
+    public required WeeklyRewardComponent[] WeeklyRewardComponents { get; init; }
     public required RewardController RewardController { get; init; }
 
     static DailyTaskController Controller => DailyTaskController.Required;

@@ -11,11 +11,13 @@ public abstract class PointRewardComponent : Component
     public required Button ClaimButton { get; init; }
     public required SceneObject CompletedContainer { get; init; }
     public required SceneObject RewardContainer { get; init; }
-    public required SceneObject Notification { get; init; }
 
     protected static DailyTaskController Controller => DailyTaskController.Required;
 
     protected abstract int Points { get; }
+
+    /// <summary>Lit while the reward can be taken.</summary>
+    public abstract SceneObject Badge { get; }
 
     protected bool IsClaimable => task is { isCollected: false } && Points >= targetAmount;
 
@@ -31,7 +33,7 @@ public abstract class PointRewardComponent : Component
     protected void BuildPreview(RewardController rewardController) =>
         reward = rewardController.BuildRewardList([task!.reward], RewardContainer, rollRewardDrop: false);
 
-    protected void OnPointsChanged(int oldPoints) => Notification.SetActive(IsClaimable);
+    protected void OnPointsChanged(int oldPoints) => Badge.SetActive(IsClaimable);
 }
 
 /// <summary>A reward of the day. It can be doubled in the reward panel.</summary>
@@ -39,7 +41,10 @@ public sealed class DailyRewardComponent : PointRewardComponent
 {
     const float TickSeconds = 0.15f;
 
+    public required SceneObject Notification { get; init; }
+
     protected override int Points => Controller.Points;
+    public override SceneObject Badge => Notification;
 
     public override void Setup(PointRewardSaveData task, int targetAmount, RewardController rewardController)
     {
@@ -85,7 +90,10 @@ public sealed class WeeklyRewardComponent : PointRewardComponent
 {
     bool bound;
 
+    public required SceneObject NotificationContainer { get; init; }
+
     protected override int Points => Controller.WeeklyPoints;
+    public override SceneObject Badge => NotificationContainer;
 
     public override void Setup(PointRewardSaveData task, int targetAmount, RewardController rewardController)
     {
@@ -97,7 +105,7 @@ public sealed class WeeklyRewardComponent : PointRewardComponent
         ClaimButton.Owner.SetActive(true);
         PointRequirementLabel.Text = $"{targetAmount}";
         CompletedContainer.SetActive(task.isCollected);
-        Notification.SetActive(IsClaimable);
+        NotificationContainer.SetActive(IsClaimable);
         DestroyPreview();
         BuildPreview(rewardController);
         Controller.OnPointsChanged -= OnPointsChanged;
@@ -112,7 +120,7 @@ public sealed class WeeklyRewardComponent : PointRewardComponent
             return;
         ClaimButton.Owner.SetActive(false);
         CompletedContainer.SetActive(true);
-        Notification.SetActive(false);
+        NotificationContainer.SetActive(false);
         RewardPanelController.Required.Reward([task.reward], canDouble: false);
         Controller.CollectWeeklyReward(task);
     }

@@ -260,10 +260,15 @@ public sealed class QuestContextUI : OutOfViewContextUI
 
     void InitCombat()
     {
-        if (Quest.type != QuestType.COMBAT)
-            return;
+        if (Quest.type == QuestType.COMBAT)
+            BuildCombatRewards();
+    }
+
+    void BuildCombatRewards()
+    {
         foreach (var cell in rewardControllerResults?.SpawnRewardComponents.Keys.AsEnumerable() ?? [])
             cell.Destroy();
+        rewardControllerResults = null;
         rewardControllerResults = RewardController.BuildRewardList(Quest.rewards, CombatComponentParent, rollRewardDrop: false);
     }
 
