@@ -124,10 +124,10 @@ public sealed partial class AutoPlayer
                 }
             }
             else if (panel.DailyRewardComponents.Concat<PointRewardComponent>(panel.WeeklyRewardComponents)
-                         .FirstOrDefault(reward => reward.Notification.IsActive) is { } reward)
+                         .FirstOrDefault(reward => reward.Badge.IsActive) is { } reward)
             {
                 ClaimInPanel(reward.ClaimButton);
-                if (!reward.Notification.IsActive)
+                if (!reward.Badge.IsActive)
                     Report($"the reward for {reward.PointRequirementLabel.Text} points claimed");
                 // What it gives is shown over the panel, and taken before the panel can be used again.
                 game.AwaitKing();

@@ -154,14 +154,14 @@ public sealed partial class AutoPlayer
     {
         Doing = $"the quest fight {quest.id}";
         var bubble = BubbleOf(game.Approach(quest.id));
-        if (!bubble.Fight.ContainerFight.IsActiveInHierarchy)
+        if (!bubble.ContainerFight.IsActiveInHierarchy)
         {
             game.TalkTo(quest.id);
             game.AwaitKing();
             return;
         }
         questFights = (Level, questFights.Level == Level ? questFights.Count + 1 : 1);
-        TapWhenShown(bubble.Fight.CombatButton);
+        TapWhenShown(bubble.CombatButton);
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10,
             what: "the quest's fight");
         game.Wait(1.5f);

@@ -40,9 +40,12 @@ public class KingPanelTests
         Inventory.AddStacks(ItemIds.Gems, price - 1 - GameDriver.Held(ItemIds.Gems));
         game.Tap(tier.UpgradeButton);
         Assert.Equal((1, price - 1), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems)));
-        Assert.True(Panel.IsOpen() && !StorePanelController.Required.IsOpen());
+        // Short of gems, the king's panel gives way to the gem packs.
+        Assert.True(!Panel.IsOpen() && StorePanelController.Required.IsOpen());
+        StorePanelController.Required.Close();
 
         Inventory.AddStacks(ItemIds.Gems, 1);
+        Tap(game, Panel.OpenButton);
         game.Tap(tier.UpgradeButton);
         Assert.Equal((2, 0, "1/4"), (PlayerUpgradeStats.GetTier(), GameDriver.Held(ItemIds.Gems), tier.UpgradeCount.Text));
         // The gems are counted as spent after the new tier is reported.

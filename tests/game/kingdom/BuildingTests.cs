@@ -104,6 +104,51 @@ public class BuildingTests
     });
 
     [Fact]
+    public void BoosterCardsAnnounceTheStartsThenTheEndsOneASecondAtTheirOwnPitch() => Camp.Play(level: 5, game =>
+    {
+        var boosters = GameBoostersController.Required;
+        game.AwaitKing();
+        boosters.Activate(BoosterType.WorkerDoubleMovementSpeed, 1);
+        boosters.Activate(BoosterType.WorkerDoubleHarvestCarry, 1);
+        var cards = new List<(string Card, float At)>();
+        var seen = new HashSet<ActiveBoosterOverlay>();
+        var start = Time.SinceStart;
+        for (var frame = 0; cards.Count < 5 && frame < 600; frame++)
+        {
+            if (cards.Count == 3 && !GameBoostersController.IsActive(BoosterType.PlayerDoubleMovementSpeed))
+                boosters.Activate(BoosterType.PlayerDoubleMovementSpeed, 30);
+            game.Step();
+            foreach (var card in World.FindAll<ActiveBoosterOverlay>().Where(seen.Add))
+                cards.Add((Name(card), Time.SinceStart - start));
+        }
+
+        Assert.Equal(
+            ["start WorkerDoubleMovementSpeed", "start WorkerDoubleHarvestCarry", "end WorkerDoubleMovementSpeed",
+                "end WorkerDoubleHarvestCarry", "start PlayerDoubleMovementSpeed"],
+            cards.Select(card => card.Card));
+        Assert.All(cards.Zip(cards.Skip(1)), pair => Assert.Equal(1, pair.Second.At - pair.First.At, tolerance: 0.05f));
+
+        static string Name(ActiveBoosterOverlay card)
+        {
+            var ends = card.Description.Text == DataLoader.Instance.GetLocalized("UI.Boost.BoostsOver");
+            var type = Enum.GetValues<BoosterType>().Single(type => GameBoostersController.GetBoosterConfig(type) is { } config
+                && (config.Icon, config.BackIcon) == (card.Icon.Sprite, card.BackIcon.Sprite));
+            Assert.Equal(1, AudioSource.Playing.Last(source => source.Clip?.Name.StartsWith(ends ? "fail_0" : "success") == true).Pitch);
+            return $"{(ends ? "end" : "start")} {type}";
+        }
+    });
+
+    [Fact]
+    public void AnOrderWidgetOverSomethingThatFillsNoOrderStaysHiddenWithNoRows() => Camp.Play(level: 5, game =>
+    {
+        var post = new SceneObject("Bare post").Instantiate(position: PlayerController.Required.Position);
+        var widget = ContextUIController.Instance.AddContext<OrderContextUI>(post, null, CampWidgets.Order, firstSiblings: false);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (widget.IsAlive, widget.Container.IsActive));
+        Assert.Empty(widget.Card.OrderComponentParent.Children);
+    });
+
+    [Fact]
     public void GemsBuyAnOpenOrderAndAreNotTakenForAFullOne() => Camp.Play(level: 20, game =>
     {
         var barracks = Camp.Building("barracks");
@@ -117,6 +162,17 @@ public class BuildingTests
         game.Steer(-Vector2.UnitY, 2.5f);
         Camp.Approach(game, "barracks");
         Assert.False(GameDriver.CanTap(skip));
+    });
+
+    [Fact]
+    public void AnOrderSkipShortOfGemsOpensTheGemPacksAndSaysNothingElse() => Camp.Play(level: 20, game =>
+    {
+        var barracks = Camp.Building("barracks");
+        Inventory.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+        Camp.Approach(game, "barracks");
+        game.Tap(Camp.Widget<OrderWidget>(barracks).Card.HCSkipButton!);
+        Assert.Equal((true, false), (StorePanelController.Required.IsOpen(), barracks.isUpgradeOngoing));
+        Assert.Empty(World.FindAll<FloatingTextContextUI>());
     });
 
     [Fact]

@@ -194,6 +194,38 @@ public class DailyTaskTests
     }, SceneNames.Camp, SkipToLevel30);
 
     [Fact]
+    public void TheTaskListOpensAtItsTopEveryTime() => Device.PlayOnce(game =>
+    {
+        Open(game);
+        var list = Panel.DailyTasksContainer.Parent!.Require<ScrollList>();
+        var top = Panel.DailyTasksContainer.Position;
+        game.Drag(list.Rect.ScreenRect.Center, list.Rect.ScreenRect.Center + new Vector2(0, 400));
+        game.Wait(0.5f);
+        Assert.True(list.Scroll > 0, "The list did not scroll.");
+        game.Tap(Panel.CloseButton);
+        game.Wait(0.5f);
+        Open(game);
+        Assert.Equal((0, top.Y), (list.Scroll, Panel.DailyTasksContainer.Position.Y));
+    }, SceneNames.Camp, SkipToLevel30);
+
+    [Fact]
+    public void ATakenWeeklyRewardPutsItsButtonAwayUntilTheNextWeek() => Device.PlayOnce(game =>
+    {
+        Open(game);
+        var milestone = Panel.WeeklyRewardComponents[0];
+        Tasks.WeeklyPoints = 10_000;
+        Tap(game, milestone.ClaimButton);
+        game.Until(() => RewardPanelController.Required.IsOpen());
+        Assert.Equal((false, true, false), (milestone.ClaimButton.Owner.IsActive, milestone.CompletedContainer.IsActive,
+            milestone.NotificationContainer.IsActive));
+        RewardPanelController.Required.Close();
+
+        Tasks.WeeklyPoints = 0;
+        ReopenAt(game, Time.Now.AddDays(7));
+        Assert.Equal((true, false), (milestone.ClaimButton.Owner.IsActive, milestone.CompletedContainer.IsActive));
+    }, SceneNames.Camp, SkipToLevel30);
+
+    [Fact]
     public void FindLeadsToWhereATaskIsDone() => Device.PlayOnce(game =>
     {
         Replant(game, [.. new[] { "merge_gear", "merge_villager", "watch_ad", "trade_planks" }.Select(id => new DailyTaskSaveData { id = id })]);

@@ -205,14 +205,14 @@ public class QuestTests
         }
         var giver = game.Approach(FightQuest);
         var bubble = ContextUIController.Instance.GetContext<QuestContextUI>(giver.Owner)!;
-        if (!bubble.Fight.ContainerFight.IsActiveInHierarchy)
+        if (!bubble.ContainerFight.IsActiveInHierarchy)
         {
             game.TalkTo(FightQuest);
             game.Approach(FightQuest);
         }
         Assert.True(Quests.TryGetLocation(DataLoader.Instance.QuestData[FightQuest], out var place));
         var at = place.Position;
-        game.Tap(bubble.Fight.CombatButton);
+        game.Tap(bubble.CombatButton);
         game.Until(() => Scenes.Active == SceneNames.Combat && RoguelikeCombatController.Instance is not null, within: 10);
         game.Wait(1.5f);
         return at;

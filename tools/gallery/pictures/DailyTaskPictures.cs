@@ -7,8 +7,13 @@ static class DailyTaskPictures
     {
         var game = Open(studio, level: 22);
         var tasks = DailyTaskController.Required;
-        tasks.ClaimDailyTask(tasks.DailyTasks[^1]);
         tasks.DailyTasks[^2].progress = tasks.DailyTasks[^2].GetRow().targetAmount;
+        // Tasks are claimed on the panel's rows, so with the panel open.
+        DailyTaskPanel.Required.Display();
+        game.Wait(1);
+        tasks.ClaimDailyTask(tasks.DailyTasks[^1]);
+        DailyTaskPanel.Required.Close();
+        game.Wait(1);
         studio.Snap("hud");
         DailyTaskPanel.Required.Display();
         game.Wait(1);
@@ -21,9 +26,14 @@ static class DailyTaskPictures
         var game = Open(studio, level: 30);
         var tasks = DailyTaskController.Required;
         LocalizationService.CurrentLanguage = "fr";
-        tasks.DailyTasks.Skip(2).ToList().ForEach(tasks.ClaimDailyTask);
-        tasks.CollectDailyReward(tasks.DailyRewards[0]);
         DailyTaskPanel.Required.Display();
+        game.Wait(1);
+        tasks.DailyTasks.Skip(2).ToList().ForEach(tasks.ClaimDailyTask);
+        DailyTaskPanel.Required.RefreshTasks();
+        game.Wait(1);
+        game.Tap(DailyTaskPanel.Required.DailyRewardComponents[0].ClaimButton);
+        game.Until(() => RewardPanelController.Required.IsOpen());
+        RewardPanelController.Required.Close();
         game.Wait(1);
         studio.Snap("skips");
         tasks.DailyTasks.Take(2).ToList().ForEach(tasks.ClaimDailyTask);

@@ -7,13 +7,19 @@ static class UpgradeRowViews
 {
     const float ActionWidth = 210;
 
+    /// <summary>The levels of a tier of the king's stats.</summary>
+    const int LevelsInTier = 10;
+
+    /// <summary>The tier-ups that the king can buy: one less than his tiers.</summary>
+    const int TierUps = 4;
+
     /// <summary>Held down, its button buys one level after another.</summary>
     public static SceneObject Stat() =>
         Entry(
             Icon(out var icon),
             Row(Heading(out var title), Tag(out var level).Tinted(Theme.Highlight)).Spaced(Theme.SmallGap),
             Note(out var description),
-            NotchedBar(Tone.Go, out var bar, out var count, out var steps),
+            NotchedBar(Tone.Go, LevelsInTier, out var bar, out var count, out var steps),
             Box(Price(Tone.Go, out var button, out var currency, out var cost).With(new TapAndHoldButton()), Done().As(out var done)))
         .With(new StatUpgradeContainer
         {
@@ -27,7 +33,7 @@ static class UpgradeRowViews
             Icon("crown"),
             Heading("UI.King.Tier"),
             Note("UI.King.Tier.Description"),
-            NotchedBar(Tone.Gold, out var bar, out var count, out var steps),
+            NotchedBar(Tone.Gold, TierUps, out var bar, out var count, out var steps),
             Box(
                 Price(Tone.Magic, out var button, out var currency, out var cost).Holding(Badge().As(out var badge)),
                 Icon("lock", Theme.SmallIcon).Straddling(Anchors.TopRight, -14, -6).As(out var locked),
@@ -43,8 +49,12 @@ static class UpgradeRowViews
             action.Sized(width: ActionWidth))
             .Padded(24, 10, 30);
 
-    static SceneObject NotchedBar(Tone tone, out Slider bar, out Label count, out SceneObject steps) =>
-        Bar(out bar, tone, height: 40).Holding(Row().Spaced(0).Covering(margin: 5).As(out steps), Tag(out count).Covering());
+    static SceneObject NotchedBar(Tone tone, int length, out Slider bar, out Label count, out SceneObject steps)
+    {
+        var notched = Bar(out bar, tone, height: 40).Holding(Row().Spaced(0).Covering(margin: 5).As(out steps), Tag(out count).Covering());
+        bar.MaxValue = length;
+        return notched;
+    }
 
     static SceneObject Step() =>
         Box(Surface(null).Tinted(Theme.Ink.WithAlpha(0.55f)).Sized(width: 4).Anchored(Anchors.Right).Tall()).Tall().Growing();

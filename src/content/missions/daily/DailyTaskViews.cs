@@ -50,8 +50,8 @@ public static class DailyTaskViews
                     Track(daily),
                     Bar(out var dayBar, Tone.Gold),
                     Note("UI.Daily.AllTaken").As(out var allTaken)).Spaced(Theme.Gap),
-                Scrolling(out var list, Column(Column().Spaced(Theme.SmallGap).Wide().As(out var rows),
-                    Cooldown(out var resetByAd, out var resetFree).As(out var cooldown))))
+                Scrolling(Column(Cooldown(out var resetByAd, out var resetFree).As(out var cooldown)).Spaced(Theme.SmallGap)
+                    .As(out var rows)))
             .With(new DailyTaskPanel
             {
                 Container = container.Owner,
@@ -60,15 +60,14 @@ public static class DailyTaskViews
                 WeeklyTaskScoreIcon = weekIcon.Owner,
                 WeeklyPointsLabel = weekPoints,
                 WeeklyTimerLabel = weekTimer,
-                WeeklyRewardComponents = Array.ConvertAll(weekly, milestone => milestone.Require<PointRewardComponent>()),
+                WeeklyRewardComponents = Array.ConvertAll(weekly, milestone => milestone.Require<WeeklyRewardComponent>()),
                 DailyTaskScoreIcon = dayIcon.Owner,
                 DailyPointsLabel = dayPoints,
                 DailyTimerContainer = dayClock,
                 DailyTimerLabel = dayTimer,
                 DailyProgressBar = dayBar,
-                DailyRewardComponents = Array.ConvertAll(daily, milestone => milestone.Require<PointRewardComponent>()),
+                DailyRewardComponents = Array.ConvertAll(daily, milestone => milestone.Require<DailyRewardComponent>()),
                 DailyRewardTooltip = allTaken,
-                TaskList = list,
                 DailyTasksContainer = rows,
                 DailyTaskTemplateComponent = TaskRow,
                 CooldownTaskContainer = cooldown,
@@ -102,16 +101,17 @@ public static class DailyTaskViews
         ClaimButton = parts.Claim,
         CompletedContainer = parts.Taken,
         RewardContainer = parts.Reward,
-        Notification = parts.Badge,
+        NotificationContainer = parts.Badge,
     });
 
     static SceneObject Milestone(Tone tone, out MilestoneParts parts)
     {
+        // What is taken is covered by a plate of its own, where the button is switched off or put away.
         var plate = Box(
-                Box().Straddling(Anchors.Center, y: 8).As(out var reward),
-                Icon("check").Straddling(Anchors.Center, y: 6).As(out var taken),
-                Badge().As(out var badge))
-            .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim);
+            Box(Box().Straddling(Anchors.Center, y: 8).As(out var reward), Badge().As(out var badge))
+                .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim),
+            Box(Icon("check").Straddling(Anchors.Center, y: 6))
+                .On(Shapes.Plate(Tone.Muted)).Sized(MilestoneSize, MilestoneSize + 14).As(out var taken));
         var needed = Row(
             Icon(DailyTaskGuide.PointIcon, 36), Text(TextRole.Body with { Size = 32, Wraps = false }, out var points)).Tight();
         parts = new(points, claim, taken, reward, badge);

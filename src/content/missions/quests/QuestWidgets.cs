@@ -23,12 +23,12 @@ public static class QuestWidgets
             Column(
                 SmallButton(out var open, "Quest.Button.Open", Tone.Neutral).Holding(Tick().As(out var checkmark)),
                 Note("Quest.SearchAround").As(out var searchAround)).Tight().As(out var errand),
-            Trade(out var trade),
-            Fight(out var fight),
+            Trade(out var trade, out var tradeName, out var activation, out var lines),
+            Fight(out var fight, out var fightButton, out var rewards),
             Badge().As(out var notification)).With(new KeptInView());
         var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
             .Holding(Badge().As(out var pending), Tick().As(out var ready));
-        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(trade, fight, new QuestContextUI
+        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(new QuestContextUI
         {
             Container = container,
             DontOverlap = true,
@@ -45,8 +45,16 @@ public static class QuestWidgets
             ContainerActive = near,
             ContainerTalk = talking,
             ContainerQuest = errand,
-            Trade = trade,
-            Fight = fight,
+            ContainerTrade = trade,
+            OrderName = tradeName,
+            ActivationBar = activation,
+            OrderComponentParent = lines,
+            OrderComponentTemplate = OrderViews.Line,
+            RewardComponentTemplate = OrderViews.Reward,
+            ContainerFight = fight,
+            CombatButton = fightButton,
+            CombatComponentParent = rewards,
+            RewardController = RewardCells.Controller,
             TalkButton = talk,
             QuestButton = open,
             CompleteCheckmark = checkmark,
@@ -55,36 +63,16 @@ public static class QuestWidgets
         });
     }
 
-    static SceneObject Trade(out QuestTradeBlock block)
-    {
-        var trade = Column(
-            Text(TextRole.Heading with { Size = 36 }, out var name),
-            Row(OrderViews.Leads()).Tight().As(out var lines),
-            Bar(out var activation, height: 20)).Tight();
-        block = new QuestTradeBlock
-        {
-            ContainerTrade = trade,
-            OrderName = name,
-            ActivationBar = activation,
-            OrderComponentParent = lines,
-            OrderComponentTemplate = OrderViews.Line,
-            RewardComponentTemplate = OrderViews.Reward,
-        };
-        return trade;
-    }
+    static SceneObject Trade(out SceneObject trade, out Label name, out Slider activation, out SceneObject lines) =>
+        trade = Column(
+            Text(TextRole.Heading with { Size = 36 }, out name),
+            Row(OrderViews.Leads()).Tight().As(out lines),
+            Bar(out activation, height: 20)).Tight();
 
-    static SceneObject Fight(out QuestFightBlock block)
-    {
-        var fight = Column(
-            Row().Spaced(Theme.SmallGap).As(out var rewards),
-            SmallButton(out var start, "Quest.Button.Fight", Tone.Danger)).Tight();
-        block = new QuestFightBlock
-        {
-            ContainerFight = fight, CombatButton = start, CombatComponentParent = rewards,
-            RewardController = RewardCells.Controller,
-        };
-        return fight;
-    }
+    static SceneObject Fight(out SceneObject fight, out Button start, out SceneObject rewards) =>
+        fight = Column(
+            Row().Spaced(Theme.SmallGap).As(out rewards),
+            SmallButton(out start, "Quest.Button.Fight", Tone.Danger)).Tight();
 
     internal static SceneObject Tick() => Icon("check", Theme.SmallIcon).Straddling(Anchors.TopRight, -8, -8).PoppingIn();
 }

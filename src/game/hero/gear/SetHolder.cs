@@ -19,23 +19,37 @@ public sealed class SetHolder : Component
     {
         Title.Text = DataLoader.Instance.GetLocalized($"Gear.Set.{set}");
         var mode = KingUpgradePanel.Instance is null ? GearHolder.Mode.None : GearHolder.Mode.Equip;
-        Array.ForEach(GearHolders, cell => cell.SetEmpty());
+        var drawn = new HashSet<GearHolder>();
         foreach (var gear in DataLoader.Instance.GetGearSetData(set) ?? [])
         {
             if (FindBestGear(gear.id, inventory) is { } best)
-                FindCorrectHolder(gear.type).SetGear(best, mode);
+            {
+                var cell = FindCorrectHolder(gear.type);
+                cell.SetGear(best, mode);
+                if (mode == GearHolder.Mode.Equip)
+                    cell.UpdateNotification(disallowUpgradeNotif: true);
+                cell.EquippedState.SetActive(InventoryController.Instance.IsEquipped(best));
+                drawn.Add(cell);
+            }
             else if (showFullSet)
-                FindCorrectHolder(gear.type).SetGear(gear, Rarity.Common);
+            {
+                var cell = FindCorrectHolder(gear.type);
+                cell.SetGear(gear, Rarity.Common);
+                cell.EquippedState.SetActive(false);
+                drawn.Add(cell);
+            }
         }
-        RefreshNotifs();
+        // Also a cell that a piece no longer in the set's best showed: it would show what the player may not have.
+        foreach (var cell in GearHolders.Where(cell => !drawn.Contains(cell)))
+            cell.SetGear(null, GearHolder.Mode.None);
     }
 
     public void RefreshNotifs()
     {
-        foreach (var cell in GearHolders)
+        foreach (var cell in GearHolders.Where(cell => cell.GearInstance is not null))
         {
-            cell.RefreshLevel();
-            cell.UpdateNotification(disallowUpgradeNotif: true);
+            if (cell.GearHolderMode == GearHolder.Mode.Equip)
+                cell.UpdateNotification(disallowUpgradeNotif: true);
             cell.EquippedState.SetActive(InventoryController.Instance.IsEquipped(cell.GearInstance));
         }
     }

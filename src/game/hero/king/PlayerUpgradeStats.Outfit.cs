@@ -34,18 +34,31 @@ public sealed partial class PlayerUpgradeStats
 
     public void SetMount(string mountId, bool recalculateStats)
     {
-        MountController?.Owner.Destroy();
-        var template = DataLoader.Instance.GetMount(mountId) is { } mount
-            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(mount.template)
-            : null;
-        MountController = template?.Instantiate<MountController>();
+        if (MountController is not null)
+        {
+            MountController.Owner.Destroy();
+            MountController = null;
+        }
 
         // A bought mount takes the place of his own horse.
-        var ownHorse = Array.Find(GearRenders, slot => slot.GearType == GearType.Horse) is { } horses ? Dress(horses) : null;
-        ownHorse?.SetActive(MountController is null);
-        if (MountController is null)
+        SceneObject? ownHorse = null;
+        if (Array.Find(GearRenders, slot => slot.GearType == GearType.Horse) is { } horses)
+        {
+            var index = WornIndex(horses);
+            ShowPieces(horses, index);
+            ownHorse = index >= 0 ? horses.GearIndex.ElementAtOrDefault(index) : horses.EmptyGear;
+        }
+        if (DataLoader.Instance.GetMount(mountId) is { } mount)
+        {
+            ownHorse?.SetActive(false);
+            MountController = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(mount.template)?.Instantiate<MountController>();
+            MountController?.Init(NPCController);
+        }
+        else
+        {
+            ownHorse?.SetActive(true);
             NPCController.Animator?.Owner.LocalPosition = Vector3.Zero;
-        MountController?.Init(NPCController);
+        }
 
         Database.Instance.SetData(MountKey, mountId, save: true);
         if (recalculateStats)
@@ -60,25 +73,25 @@ public sealed partial class PlayerUpgradeStats
         {
             if (slot.GearType == GearType.Horse && MountController is not null)
                 continue;
-            var before = Array.Find(slot.GearIndex, piece => piece.IsActive);
-            if (Dress(slot) is { } shown && animate && shown != before && shown != slot.EmptyGear)
+            var index = WornIndex(slot);
+            var newlyShown = slot.GearIndex.ElementAtOrDefault(index) is { IsActive: false } piece ? piece : null;
+            ShowPieces(slot, index);
+            slot.EmptyGear?.SetActive(index == -1);
+            if (animate && newlyShown is not null)
                 Tween.Call(NewPieceFlashDelay, () =>
-                    (shown.Get<ToonMaterialFlasher>() ?? shown.Add(new ToonMaterialFlasher())).Flash(0)).On(shown);
+                    (newlyShown.Get<ToonMaterialFlasher>() ?? newlyShown.Add(new ToonMaterialFlasher())).Flash(0)).On(newlyShown);
         }
     }
 
-    /// <summary>
-    /// Shows the first equipped piece of the slot's type, or the slot's plain look, and returns what it showed.
-    /// </summary>
-    static SceneObject? Dress(GearRender slot)
+    /// <summary>The model index of the first equipped piece of the slot's type, or −1.</summary>
+    static int WornIndex(GearRender slot) =>
+        Inventory.GetGearEquipped().Select(gear => gear?.GetGearData()).FirstOrDefault(row => row?.type == slot.GearType)?.index3D
+        ?? -1;
+
+    static void ShowPieces(GearRender slot, int index)
     {
-        var worn =
-            Inventory.GetGearEquipped().Select(gear => gear?.GetGearData()).FirstOrDefault(row => row?.type == slot.GearType);
-        var shown = worn is null ? slot.EmptyGear : slot.GearIndex.ElementAtOrDefault(worn.index3D) ?? slot.EmptyGear;
-        foreach (var piece in slot.GearIndex)
-            piece.SetActive(piece == shown);
-        slot.EmptyGear?.SetActive(slot.EmptyGear == shown);
-        return shown;
+        foreach (var (k, piece) in slot.GearIndex.Index())
+            piece.SetActive(k == index);
     }
 
     void OnGearChange(GearInstance gear) => UpdateGearRender(animate: true);

@@ -38,28 +38,34 @@ public sealed class StatUpgradeContainer : UpgradeRow
         LevelText.Text = Data.GetLocalized("UI.King.Lvl", Level + 1);
         ShowPrice(row.orderItem, row.orderAmount);
 
-        var steps = Data.GetKingUpgradeLevelsInTier(row.level);
-        var done = IsOnSale ? Level - Data.GetKingUpgradeLevelStartForTier(row.tier) : steps;
-        UpgradeCount.Text = PlayerUpgradeStats.IsMax(Stat.StatType) ? Data.GetLocalized("UI.King.Max") : $"{done}/{steps}";
-        ShowSteps(done, steps);
+        var unlocked = PlayerUpgradeStats.HasUnlockedTier(row.tier);
+        var (first, cap) = (Data.GetKingUpgradeLevelStartForTier(row.tier), Data.GetKingUpgradeLevelCapForTier(row.tier));
+        var (max, steps) = (PlayerUpgradeStats.IsMax(Stat.StatType), cap - first + 1);
+        UpgradeCount.Text = max ? Data.GetLocalized("UI.King.Max") : $"{(unlocked ? Level - first : steps)}/{steps}";
+        StatBar.Value = max || !unlocked ? StatBar.MaxValue : Level - first;
         UpdateButtonState();
+        ShowStacks(unlocked ? (int)StatBar.MaxValue : Data.GetKingUpgradeLevelsInTier(Level));
     }
 
     protected override void UpdateButtonState()
     {
         if (uiStat is null)
             return;
-        MaxContainer.SetActive(!IsOnSale);
-        UpgradeButton.Owner.SetActive(IsOnSale);
-        UpgradeButton.Interactable = CanUpgrade();
+        var onSale = IsOnSale;
+        MaxContainer.SetActive(!onSale);
+        UpgradeButton.Owner.SetActive(onSale);
+        if (onSale)
+            UpgradeButton.Interactable = Inventory.Has(KingUpgradeData.orderItem, KingUpgradeData.orderAmount);
     }
 
     protected override void OnUpgrade()
     {
-        if (!CanUpgrade())
+        var row = KingUpgradeData;
+        if (!Inventory.Has(row.orderItem, row.orderAmount))
             return;
-        Inventory.RemoveStacks(KingUpgradeData.orderItem, KingUpgradeData.orderAmount);
+        Inventory.RemoveStacks(row.orderItem, row.orderAmount);
         PlayerUpgradeStats.Required.LevelUp(Stat.StatType);
+        UpdateUI();
         KingUpgradePanel.Required.OnKingUpgraded();
         Analytics.SendKingUpgrade($"{Stat.StatType}", Level);
     }

@@ -23,11 +23,12 @@ public sealed class TierUpgradeContainer : UpgradeRow
 
     public override void UpdateUI()
     {
-        var (done, steps) = (PlayerUpgradeStats.GetTier() - 1, Data.GetTierCount() - 1);
+        var (tier, tiers, last) = (PlayerUpgradeStats.GetTier(), Data.GetTierCount(), PlayerUpgradeStats.IsMaxTier());
         ShowPrice(ItemIds.Gems, Price);
-        UpgradeCount.Text = PlayerUpgradeStats.IsMaxTier() ? "max" : $"{done}/{steps}";
-        ShowSteps(done, steps);
+        UpgradeCount.Text = last ? "max" : $"{tier - 1}/{tiers - 1}";
+        StatBar.Value = last ? tier : tier - 1;
         UpdateButtonState();
+        ShowStacks(tiers - 1);
     }
 
     protected override void UpdateButtonState()
@@ -35,20 +36,29 @@ public sealed class TierUpgradeContainer : UpgradeRow
         var (ready, last) = (HasMaxedStats(), PlayerUpgradeStats.IsMaxTier());
         MaxContainer.SetActive(last);
         UpgradeButton.Owner.SetActive(!last);
-        UpgradeButton.Interactable = ready;
         LockedContainer.SetActive(!last && !ready);
-        Notification.SetActive(CanUpgrade());
+        if (last)
+        {
+            Notification.SetActive(false);
+            return;
+        }
+        UpgradeButton.Interactable = ready;
+        Notification.SetActive(ready && Inventory.Has(ItemIds.Gems, Price));
     }
 
     protected override void OnUpgrade()
     {
         var price = Price;
+        var panel = KingUpgradePanel.Required;
         if (!Inventory.Has(ItemIds.Gems, price))
+        {
+            panel.Close();
+            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return;
+        }
         Inventory.RemoveStacks(ItemIds.Gems, price);
         PlayerUpgradeStats.Required.TierUp();
         UpdateUI();
-        var panel = KingUpgradePanel.Required;
         panel.RefreshStats(ignoreAddedRemoveStats: false);
         panel.PlayTierUpAnimation();
         Analytics.SendKingUpgrade(PurchaseId, PlayerUpgradeStats.GetTier());

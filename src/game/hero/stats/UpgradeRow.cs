@@ -45,12 +45,12 @@ public abstract class UpgradeRow : Component
         ResourceIcon.Sprite = Utils.GetIcon(Data.GetItemData(itemId)?.image ?? itemId);
     }
 
-    protected void ShowSteps(int done, int steps)
+    /// <summary>The bar's length is the template's; these are its notches, the last one without a mark.</summary>
+    protected void ShowStacks(int count)
     {
-        (StatBar.MaxValue, StatBar.Value) = (steps, done);
         StackParent.DestroyChildren();
-        for (var step = 1; step <= steps; step++)
-            StackTemplate.Instantiate(StackParent).GetInChildren<Image>()?.Enabled = step < steps;
+        for (var stack = 0; stack < count; stack++)
+            StackTemplate.Instantiate(StackParent).GetInChildren<Image>()?.Enabled = stack < count - 1;
     }
 
     void OnStackAddedOrRemoved(string produceId, int amount)

@@ -37,15 +37,18 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
 
     public void MakeTroopsFollow(bool follow)
     {
-        followPlayer = follow;
+        if (follow)
+            UpdateTroopPlacement();
         foreach (var troop in troopControllers)
             troop.FollowPlayer = follow;
+        followPlayer = follow;
     }
 
     /// <summary>Teleports the army to the king, or to a step behind its slots.</summary>
     public void ForcePlaceTroopsPos(bool spawNewUnitsAtPlayer = false)
     {
-        foreach (var troop in troopControllers)
+        UpdateTroopPlacement();
+        foreach (var troop in troopControllers.Where(troop => troop.IsAlive))
         {
             troop.Position = spawNewUnitsAtPlayer
                 ? Position
@@ -80,12 +83,12 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
     /// <param name="force">Also those that are already chasing one.</param>
     public void AggroTroopToTarget(bool force = true)
     {
-        if (!followPlayer)
+        if (targets.Count == 0 || !followPlayer)
             return;
-        foreach (var troop in troopControllers)
+        foreach (var troop in troopControllers.Where(troop => troop.IsAlive && (force || troop.IsAttackingHPInvalid())))
         {
-            if (force || troop.IsAttackingHPInvalid())
-                troop.TryToTargetAttacker(GetAvailableTarget()?.HPController, Fighter.StandOff);
+            if (GetAvailableTarget() is { } enemy)
+                troop.TryToTargetAttacker(enemy.HPController, Fighter.StandOff);
         }
     }
 
@@ -126,18 +129,27 @@ public sealed class PlayerTroopFollowController : SceneSingleton<PlayerTroopFoll
         targets.RemoveAll(enemy => enemy.HPController == fallen);
     }
 
+    /// <summary>The army holds where it stands, out of the list, and its deaths go unwatched until he is back.</summary>
     void OnPlayerDeath()
     {
+        parked.Clear();
         MakeTroopsFollow(false);
-        parked.AddRange(troopControllers);
+        foreach (var troop in troopControllers)
+        {
+            troop.HPController.onDeathDelegate -= OnTroopDeath;
+            parked.Add(troop);
+        }
         troopControllers.Clear();
     }
 
     void OnPlayerRevive()
     {
-        troopControllers.AddRange(parked);
+        foreach (var troop in parked)
+        {
+            troop.HPController.onDeathDelegate += OnTroopDeath;
+            troopControllers.Add(troop);
+        }
         parked.Clear();
-        UpdateTroopPlacement();
         MakeTroopsFollow(true);
     }
 

@@ -13,7 +13,7 @@ public sealed class ActiveBoosterHUDController : Component
     public required Template BoosterIconTemplate { get; init; }
     public required Template BoosterOverlayTemplate { get; init; }
 
-    protected override void OnBegin()
+    protected override void OnCreate()
     {
         foreach (var booster in GameBoostersController.GetActiveBoosters())
             SpawnBoosterIcon(booster);
@@ -29,13 +29,18 @@ public sealed class ActiveBoosterHUDController : Component
         boosters.onBoosterDeactivate -= OnBoosterDeactivated;
     }
 
+    /// <summary>At most one icon leaves a frame; those behind it wait for the next.</summary>
     protected override void Tick()
     {
-        activeBoosterIcons.ForEach(icon => icon.UpdateFill());
-        if (activeBoosterIcons.Find(icon => icon.HasExpired()) is not { } expired)
+        foreach (var icon in activeBoosterIcons)
+        {
+            icon.UpdateFill();
+            if (!icon.HasExpired())
+                continue;
+            activeBoosterIcons.Remove(icon);
+            icon.Owner.Destroy();
             return;
-        activeBoosterIcons.Remove(expired);
-        expired.Owner.Destroy();
+        }
     }
 
     bool IsBoosterShown(BoosterType type) => activeBoosterIcons.Exists(icon => icon.TimedBooster?.BoosterType == type);
@@ -50,17 +55,17 @@ public sealed class ActiveBoosterHUDController : Component
     {
         if (GameBoostersController.GetActiveBooster(type) is { } booster && !IsBoosterShown(type))
             SpawnBoosterIcon(booster);
-        Announce(overlayActiveBoostQueue, type);
+        Enqueue(overlayActiveBoostQueue, type);
     }
 
     /// <summary>Raised while the booster is still listed as running.</summary>
     void OnBoosterDeactivated(BoosterType type)
     {
         if (GameBoostersController.GetActiveBooster(type) is not null)
-            Announce(overlayDeactiveBoostQueue, type);
+            Enqueue(overlayDeactiveBoostQueue, type);
     }
 
-    void Announce(Queue<BoosterType> queue, BoosterType type)
+    void Enqueue(Queue<BoosterType> queue, BoosterType type)
     {
         queue.Enqueue(type);
         if (overlayCoroutine is not { IsRunning: true })
@@ -71,13 +76,28 @@ public sealed class ActiveBoosterHUDController : Component
     {
         yield return Wait.Seconds(CardSeconds);
         yield return Wait.While(() => CameraHighlightController.IsBusy);
-        while (overlayActiveBoostQueue.Count + overlayDeactiveBoostQueue.Count > 0)
+        // A booster started while the ends are seen off is announced after them, not left for the next event.
+        do
         {
-            var starts = overlayActiveBoostQueue.Count > 0;
-            Sounds.Play(starts ? "success" : "fail_0");
-            BoosterOverlayTemplate.Instantiate<ActiveBoosterOverlay>(Owner.Root)
-                .Init((starts ? overlayActiveBoostQueue : overlayDeactiveBoostQueue).Dequeue(), starts);
-            yield return Wait.Seconds(CardSeconds);
+            while (overlayActiveBoostQueue.TryDequeue(out var started))
+            {
+                Announce(started, activate: true);
+                yield return Wait.Seconds(CardSeconds);
+            }
+            while (overlayDeactiveBoostQueue.TryDequeue(out var ended))
+            {
+                Announce(ended, activate: false);
+                yield return Wait.Seconds(CardSeconds);
+            }
         }
+        while (overlayActiveBoostQueue.Count > 0);
+        overlayCoroutine = null;
+    }
+
+    /// <summary>The cards stand over the whole HUD, not inside this piece's dock.</summary>
+    void Announce(BoosterType type, bool activate)
+    {
+        Sounds.Play(activate ? "success" : "fail_0", rangePitch: false);
+        BoosterOverlayTemplate.Instantiate<ActiveBoosterOverlay>(Owner.Root).Init(type, activate);
     }
 }

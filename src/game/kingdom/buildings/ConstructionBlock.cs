@@ -107,7 +107,7 @@ public sealed class ConstructionBlock : Component
     void OnConstructionSkipHC()
     {
         if (building is { isUpgradeOngoing: true }
-            && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime(), SkipCostMult), SkipId))
+            && Gems.TrySpend(GetConstructionSkipHCCost(building.GetRemainingUpgradeTime(), SkipCostMult), SkipId, sayShort: false))
             building.CompleteConstruction();
     }
 

@@ -40,7 +40,7 @@ public sealed class CageContextUI : ContextUI
 
     void OnHC()
     {
-        if (cageWorkerController is { IsAlive: true } cage && Gems.TrySpend(cage.GetHCPrice(), Placement))
+        if (cageWorkerController is { IsAlive: true } cage && Gems.TrySpend(cage.GetHCPrice(), Placement, sayShort: false))
             cage.Release();
     }
 

@@ -14,7 +14,7 @@ public sealed class GearChestContextUI : ThrownChestContextUI<ChestGearControlle
 
     protected override void OnHC()
     {
-        if (Chest.IsAlive && (Chest.StoreData is not { } pack || Gems.TrySpend(pack.hcPrice, $"gear_chest_{pack.packId}")))
+        if (Chest.IsAlive && (Chest.StoreData is not { } pack || Gems.TrySpend(pack.hcPrice, $"gear_chest_{pack.packId}", sayShort: false)))
             Chest.Reward();
     }
 }

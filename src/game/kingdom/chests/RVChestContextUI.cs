@@ -33,7 +33,7 @@ public sealed class RVChestContextUI : ThrownChestContextUI<ChestRVController>
 
     protected override void OnHC()
     {
-        if (!Chest.Rewarded && Gems.TrySpend(Price, Placement))
+        if (!Chest.Rewarded && Gems.TrySpend(Price, Placement, sayShort: false))
             Chest.Reward();
     }
 

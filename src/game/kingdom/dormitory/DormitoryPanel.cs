@@ -103,7 +103,7 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
             StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return;
         }
-        if (!Gems.TrySpend(beds.GemCost, "dormitory_bed"))
+        if (!Gems.TrySpend(beds.GemCost, "dormitory_bed", sayShort: false))
             return;
         Database.Instance.SetData(LevelKey, BedLevel + 1, save: true);
         Dormitory.DormitoryRestingSpeed = beds.RestingSpeed;

@@ -9,7 +9,8 @@ public class OrderContextUI : OrderWidget
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
-        RVSkip?.Clicked += OnRVSkip;
+        if (HasOrder)
+            RVSkip?.Clicked += OnRVSkip;
         Container.SetActive(false);
     }
 
@@ -18,6 +19,11 @@ public class OrderContextUI : OrderWidget
         base.UpdateContextUI();
         if (!IsAttached())
             return;
+        if (!HasOrder || !IsOrderBoxValid() || !OrderBox.Owner.IsActiveInHierarchy)
+        {
+            Container.SetActive(false);
+            return;
+        }
         UpdateVisibility();
         Card.UnlockedContainer.SetActive(Holder.IsUnlocked());
         UpdateActivationBar(allowed: !Holder.IsHidden());
@@ -35,9 +41,12 @@ public class OrderContextUI : OrderWidget
 
     void OnRVSkip() => Ads.ShowRewardedAd(SkipId, OnSkipComplete, null, ignoreConfirmation: true);
 
+    /// <summary>Without an order to show, the widget stays hidden and has no rows.</summary>
+    protected override void OnNoOrder() { }
+
     void OnSkipComplete()
     {
-        if (Holder.IsAlive)
+        if (IsOrderBoxValid())
             Holder.ForceCompleteOrder();
     }
 }

@@ -29,22 +29,28 @@ public abstract class OrderWidget : ContextUI
     public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
     {
         base.Setup(attached, pivot, data);
+        Card.TraderHintContainer?.SetActive(false);
         box = attached?.Get<OrderBox>() ?? attached?.Get<BuildingController>()?.OrderBox;
-        holder = box?.OrderController ?? throw new InvalidOperationException($"{attached} has no order for {this} to show.");
+        holder = box?.OrderController;
+        if (holder is null)
+        {
+            OnNoOrder();
+            return;
+        }
 
         Subscribe();
         OnHighlightStateChange(Holder);
         BuildOrder();
         RefreshOrder(null);
         Card.HCSkipButton?.Clicked += OnHCSkip;
-        Card.TraderHintContainer?.SetActive(false);
         Card.HCSkipContainer?.SetActive(false);
     }
 
     public override void Cleanup()
     {
         base.Cleanup();
-        Unsubscribe();
+        if (holder is not null)
+            Unsubscribe();
     }
 
     protected override void OnRemove()
@@ -68,6 +74,12 @@ public abstract class OrderWidget : ContextUI
         Holder.onHighlightStateChange -= OnHighlightStateChange;
         LocalizationService.onLanguageChange -= RefreshHeading;
     }
+
+    /// <summary>Set up over an order box that fills an order.</summary>
+    protected bool HasOrder => holder is not null;
+
+    /// <summary>Set up over something that fills no order: such a widget cannot be built.</summary>
+    protected virtual void OnNoOrder() => throw new InvalidOperationException($"{this} has no order to show.");
 
     protected virtual bool IsHidden() => !OrderBox.Owner.IsActiveInHierarchy || Holder.IsHidden();
 
@@ -165,7 +177,7 @@ public abstract class OrderWidget : ContextUI
 
     void OnHCSkip()
     {
-        if (IsOpenForDeliveries() && Gems.TrySpend(OrderBox.GetHCSkipPrice(), SkipId))
+        if (IsOpenForDeliveries() && Gems.TrySpend(OrderBox.GetHCSkipPrice(), SkipId, sayShort: false))
             Holder.ForceCompleteOrder();
     }
 

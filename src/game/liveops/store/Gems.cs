@@ -5,11 +5,15 @@ public static class Gems
 {
     /// <summary>Takes the price and reports the spend, or leads a player who is short to the gem packs.</summary>
     /// <param name="purchaseId">Names the purchase to the analytics.</param>
-    public static bool TrySpend(int price, string purchaseId)
+    /// <param name="sayShort">Also tell a player who is short so, before the store opens.</param>
+    public static bool TrySpend(int price, string purchaseId, bool sayShort = true)
     {
         if (!InventoryController.Instance.Has(ItemIds.Gems, price))
         {
-            ReportShortage();
+            if (sayShort)
+                ReportShortage();
+            else
+                StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return false;
         }
         InventoryController.Instance.RemoveStacks(ItemIds.Gems, price);

@@ -23,6 +23,8 @@ public sealed class DailyTaskHUD : Component
     protected override void OnBegin()
     {
         Button.Clicked += OnClick;
+        UpdateNotification();
+        UpdateCooldownState();
         Owner.SetActive(IsUnlocked);
         if (IsUnlocked)
             SetupUnlocked();
@@ -34,7 +36,7 @@ public sealed class DailyTaskHUD : Component
 
     protected override void Tick()
     {
-        if (!CooldownContainer.IsActive)
+        if (!CooldownContainer.IsActiveInHierarchy)
             return;
         var seconds = Controller.GetRemainingDayTime();
         if (seconds <= 0)
@@ -63,31 +65,41 @@ public sealed class DailyTaskHUD : Component
 
     void SetupUnlocked()
     {
-        Controller.OnTaskProgressed += Refresh;
-        Controller.OnClaimRewards += Refresh;
-        Controller.OnTaskReset += Refresh;
+        Controller.OnTaskProgressed += OnTaskProgressed;
+        Controller.OnClaimRewards += OnTaskProgressed;
+        Controller.OnPointsChanged += OnPointsChanged;
         Controller.OnTaskResetWhenCompleted += UpdateCooldownState;
-        Controller.OnBuildTaskReset += Refresh;
-        Controller.OnPointsChanged += _ => Refresh();
-        Refresh();
+        Controller.OnTaskReset += UpdateCooldownState;
+        UpdateTaskProgressBar();
     }
 
-    void Refresh()
+    void OnTaskProgressed()
+    {
+        UpdateNotification();
+        UpdateTaskProgressBar();
+    }
+
+    void OnPointsChanged(int oldPoints)
     {
         UpdateNotification();
         UpdateCooldownState();
-        UpdateTaskProgressBar();
     }
 
     void UpdateNotification() => Notification.SetActive(Controller.IsAnyRewardClaimable());
 
-    void UpdateCooldownState() => ShowCooldown(Controller.IsInCooldown());
+    void UpdateCooldownState()
+    {
+        var cooldown = Controller.IsInCooldown();
+        ShowCooldown(cooldown);
+        if (!cooldown)
+            UpdateTaskProgressBar();
+    }
 
     void UpdateTaskProgressBar()
     {
         var (claimed, total) = (Controller.GetCollectedTaskCount(), Controller.GetTotalTaskCount());
         TaskCountLabel.Text = $"{claimed}/{total}";
-        TaskCountSlider.Value = total > 0 ? (float)claimed / total : 0;
+        TaskCountSlider.Value = (float)claimed / total;
     }
 
     void ShowCooldown(bool shown)
@@ -98,7 +110,7 @@ public sealed class DailyTaskHUD : Component
 
     void OnClick()
     {
-        Refresh();
+        UpdateNotification();
         DailyTaskPanel.Required.Display();
     }
 }

@@ -10,6 +10,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     const float RowFadeSeconds = 0.5f;
 
     readonly List<DailyTaskComponent> taskComponents = [];
+    Vector3 DailyTaskContainerPosition;
 
     public required SceneObject DailyTaskScoreIcon { get; init; }
     public required SceneObject WeeklyTaskScoreIcon { get; init; }
@@ -19,7 +20,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     /// <summary>Says that nothing is left to do today.</summary>
     public required SceneObject DailyRewardTooltip { get; init; }
 
-    public required ScrollList TaskList { get; init; }
+    /// <summary>The rows' parent, which the list scrolls.</summary>
     public required SceneObject DailyTasksContainer { get; init; }
     public required Template DailyTaskTemplateComponent { get; init; }
     public required Label DailyPointsLabel { get; init; }
@@ -30,8 +31,8 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
     public required Button CloseButton { get; init; }
     public required Button ResetButtonRV { get; init; }
     public required Button ResetButtonFree { get; init; }
-    public required PointRewardComponent[] DailyRewardComponents { get; init; }
-    public required PointRewardComponent[] WeeklyRewardComponents { get; init; }
+    public required DailyRewardComponent[] DailyRewardComponents { get; init; }
+    public required WeeklyRewardComponent[] WeeklyRewardComponents { get; init; }
     public required RewardController RewardController { get; init; }
 
     static DailyTaskController Controller => DailyTaskController.Required;
@@ -62,6 +63,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
         CloseButton.Clicked += Close;
         ResetButtonRV.Clicked += ResetDailyRV;
         ResetButtonFree.Clicked += ResetDailyFree;
+        DailyTaskContainerPosition = DailyTasksContainer.LocalPosition;
         Controller.OnDailyReset += RefreshDailyRewards;
         Controller.OnTaskReset += ResetCompletely;
         Controller.OnBuildTaskReset += ResetCompletely;
@@ -72,7 +74,7 @@ public sealed class DailyTaskPanel : GamePanelController<DailyTaskPanel>
 
     protected override void DisplayInternal()
     {
-        TaskList.Scroll = 0;
+        DailyTasksContainer.LocalPosition = DailyTaskContainerPosition;
         Controller.RefreshCache();
         if (Controller.CheckReset(force: false))
             ResetCompletely();
