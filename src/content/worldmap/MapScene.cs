@@ -26,6 +26,7 @@ public static class MapScene
             .. OfferViews.Build(),
             new SceneObject("Troops").With(new TroopController()),
             new SceneObject("Map").With(new MapController()),
+            new SceneObject("Input").With(new InputSelection()),
             new SceneObject("Tower").With(new TowerController()),
             TowerPanels.Entry(),
             new SceneObject("Fight results").With(new RoguelikeCombatCampRewardHandlerController()),
@@ -116,7 +117,8 @@ public static class MapScene
         {
             root.Holding(MapProps.Camp.Place());
             controller = new WorldCampController { RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset };
-            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Camp, Offset = new(0, 1.2f, 0) });
+            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Camp, Offset = new(0, 1.2f, 0) })
+                .With(TutorialHands.Selecting(MapWidgets.SelectCampStep));
         }
         else if (MapPlan.RegionOf.TryGetValue(cell, out var region) && OutpostPlans.OfRegion(region) is { } outpost
             && MapPlan.Regions[region].Seed == cell)
@@ -127,7 +129,8 @@ public static class MapScene
                 OutpostId = outpost.Id, RenderMaps = maps, CameraZoom = TileZoom, SelectionVerticalOffset = SelectionOffset,
                 DialogId = $"map_outpost_{outpost.Index}",
             };
-            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.Outpost, Offset = new(0, 1.2f, 0) });
+            root.With(controller, new ContextUIAttacher { ContextUIId = MapWidgets.OutpostOf(outpost.Id), Offset = new(0, 1.2f, 0) })
+                .With(TutorialHands.Selecting(MapWidgets.SelectOutpostStep(outpost.Id)));
         }
         else if (MapTiles.Expeditions.TryGetValue(cell, out var id))
         {

@@ -10,6 +10,9 @@ public static class MapWidgets
     public const string Camp = "camp_context_ui";
     public const string Outpost = "outpost_context_ui";
 
+    /// <summary>The lesson's step of choosing the home camp on the map, when a main task asks to sail home.</summary>
+    public const string SelectCampStep = "map_select_camp";
+
     /// <summary>The least: a longer wording widens the card.</summary>
     const float CardWidth = 620;
 
@@ -17,10 +20,19 @@ public static class MapWidgets
     static readonly string[] Landmarks = [Region, Camp, Outpost];
 
     public static IEnumerable<ContextUIMap> Rows() =>
-        ((ContextUIMap[])[new(Region, RegionView), new(Tile, TileView), new(Camp, CampView), new(Outpost, OutpostView),
+        ((ContextUIMap[])[new(Region, RegionView), new(Tile, TileView), new(Camp, CampView),
+            .. OutpostPlans.All.Select(plan => new ContextUIMap(OutpostOf(plan.Id), () => OutpostView(plan.Id))),
             .. StallTemplates.Widgets(), .. VesselTemplates.Widgets(), .. TradePointTemplates.Widgets(), .. CombatTiles.Widgets(),
             .. FarmlandTemplates.Widgets()])
-        .Select(row => row with { ContextUi = WidgetZoom.Of(row.ContextUi, hidesWhenFar: !Landmarks.Contains(row.id)) });
+        .Select(row => row with { ContextUi = WidgetZoom.Of(row.ContextUi, hidesWhenFar: !IsLandmark(row.id)) });
+
+    /// <summary>Each outpost has a widget of its own, whose hand stands for the step of choosing that outpost.</summary>
+    public static string OutpostOf(string outpostId) => $"{Outpost}_{outpostId}";
+
+    /// <summary>The lesson's step of choosing an outpost on the map, when a main task asks to dock there.</summary>
+    public static string SelectOutpostStep(string outpostId) => $"map_select_{outpostId}";
+
+    static bool IsLandmark(string id) => Landmarks.Contains(id) || id.StartsWith(Outpost, StringComparison.Ordinal);
 
     static SceneObject RegionView()
     {
@@ -93,7 +105,7 @@ public static class MapWidgets
                 Button(out var dock, "UI.Map.SailHome", Tone.Go))
             .Sized(width: 560).Tight().Blocking().PoppingIn();
         var idle = Bubble(Icon("keep", 64), Tag("Outpost.camp"));
-        var finger = Icon("hand", 72).Straddling(Anchors.BottomRight).Bobbing();
+        var finger = TutorialHands.PointingAtPlace(SelectCampStep).Straddling(Anchors.BottomRight);
         return Widget(out var container, idle.Holding(finger), active)
             .With(new WorldCampContextUI
             {
@@ -102,7 +114,7 @@ public static class MapWidgets
             });
     }
 
-    static SceneObject OutpostView()
+    static SceneObject OutpostView(string outpostId)
     {
         var active = Card(
                 Ribbon(Tone.Neutral, Text(TextRole.Tag, out var name)).As(out var banner),
@@ -113,7 +125,7 @@ public static class MapWidgets
         var idle = Bubble(Icon(out var idleIcon, 64), Text(TextRole.Tag, out var idleName).Echoing(name, idleName))
             .Holding(Badge().As(out var idleBadge));
         var help = Bubble(Icon("flag", 56), Tag("UI.Map.OutpostHelp")).Bobbing();
-        var finger = Icon("hand", 72).Straddling(Anchors.BottomRight).Bobbing();
+        var finger = TutorialHands.PointingAtPlace(SelectOutpostStep(outpostId)).Straddling(Anchors.BottomRight);
         return Widget(out var container, idle.Holding(finger), help, active)
             .With(new WorldOutpostContextUI
             {

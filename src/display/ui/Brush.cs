@@ -61,6 +61,32 @@ sealed class Brush
                 place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
     }
 
+    /// <summary>
+    /// Repeats the sprite at its own size over the rectangle, read from <paramref name="offset"/> repeats along: the tiles
+    /// on the edges are cut to it.
+    /// </summary>
+    public void DrawTiled(Sprite sprite, Rect room, Color color, Vector2 offset)
+    {
+        var tile = sprite.Size;
+        if (room.Size is not { X: > 0, Y: > 0 } || tile is not { X: > 0, Y: > 0 })
+            return;
+        var region = sprites.Get(sprite, Vector2.Max(Vector2.Round(tile * density), Vector2.One));
+        var first = room.Min - new Vector2(offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y)) * tile;
+        for (var y = first.Y; y < room.Max.Y; y += tile.Y)
+        {
+            for (var x = first.X; x < room.Max.X; x += tile.X)
+            {
+                var cell = new Vector2(x, y);
+                var part = new Rect(Vector2.Max(cell, room.Min), Vector2.Min(cell + tile, room.Max));
+                if (part.Size is { X: > 0, Y: > 0 })
+                    Batch.Add(part, region with
+                    {
+                        Uv = new(region.Uv.At((part.Min - cell) / tile), region.Uv.At((part.Max - cell) / tile)),
+                    }, color);
+            }
+        }
+    }
+
     public void DrawGlyph(Glyph glyph, Vector2 pen, float fontSize, GlyphLayer layer, Color color)
     {
         if (char.IsWhiteSpace(glyph.Character) || !(fontSize > 0))

@@ -32,6 +32,9 @@ sealed class UiPainter(Brush brush) : IUiPainter
         var color = graphic.Color.WithAlpha(graphic.Color.A * alpha);
         switch (graphic)
         {
+            case Image { Tiled: true, Sprite: { } pattern } image:
+                brush.DrawTiled(pattern, room, color, image.TextureOffset);
+                break;
             case Image image:
                 brush.DrawSprite(image.Sprite, room, color, image.FillAmount, image.FillMethod);
                 break;

@@ -14,6 +14,12 @@ public sealed class Image : Graphic
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
 
     public FillMethod FillMethod { get; set; }
+
+    /// <summary>Repeats the sprite at its own size over the rectangle, instead of stretching or fitting it.</summary>
+    public bool Tiled { get; set; }
+
+    /// <summary>Of a tiled image: how far along its pattern is read, in repeats. The pattern shows moved the other way.</summary>
+    public Vector2 TextureOffset { get; set; }
 }
 
 /// <summary>Shows what an extra camera sees.</summary>

@@ -63,6 +63,8 @@ public class CampFindTests
             var chest = World.FindAll<ChestController>().OrderBy(chest => chest.Position.Length()).First();
             game.Walk(to: chest, within: 2);
             game.Until(() => Inventory.GetCount(ItemIds.Gems) == 5);
+            // A chest that lay in the camp holds just what was put in it.
+            Assert.Equal([(ItemIds.Gems, 5), ("wood", 15)], chest.GetSpawnItems().Select(item => (item.Key, item.Value)).Order());
 
             Inventory.AddStacks(ItemIds.Gems, 1000);
             var cage = World.FindAll<CageWorkerController>().Single(cage => !cage.IsRV);

@@ -192,4 +192,29 @@ public class CampPlayTests
             AutoPlayer.Level, PlayerLevelXPController.Instance.currentXP, MainTaskHUD.TaskIndex, Held("wood"), Held("stone"),
             Keep.CachedCurrentOrder.Sum(line => line.currentAmount), Circle.GetDiameter());
     }
+
+    [Fact]
+    public void ADeadTreeOnHealedLandIsClearedForGoodAndStaysGoneAfterARestart()
+    {
+        using var device = new Device();
+        uint cleared = 0;
+        device.Play(game =>
+        {
+            game.AwaitKing();
+            var deadfall = Nodes.Where(node => node.GetType() == typeof(HarvestableController) && node.CanHarvest())
+                .MinBy(node => node.Position.FlatDistance(King.Position))!;
+            cleared = deadfall.Owner.Require<UniqueID>().ID;
+            var wood = Held("wood");
+            game.Walk(to: deadfall, within: 2.5f);
+            game.Until(() => !deadfall.IsAlive, within: 10, what: "the dead tree to be cleared");
+            game.Until(() => Held("wood") >= wood + deadfall.HarvestStacks, within: 3);
+            game.Quit();
+        }, SceneNames.Camp, () => SeedLevel(20));
+        device.Play(game =>
+        {
+            game.AwaitKing();
+            Assert.DoesNotContain(cleared, Nodes.Select(node => node.Owner.Get<UniqueID>()?.ID));
+            Assert.Contains(Nodes, node => node.GetType() == typeof(HarvestableController));
+        }, SceneNames.Camp);
+    }
 }

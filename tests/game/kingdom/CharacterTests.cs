@@ -86,6 +86,17 @@ public class CharacterTests
             Assert.Single(villager.BodyContainer.GetAllInChildren<MeshRenderer>(), look => bodies.Contains(look.Mesh));
             Assert.Single(villager.HeadContainer.GetAllInChildren<MeshRenderer>(), look => heads.Contains(look.Mesh));
             Assert.Single(villager.HairContainer.GetAllInChildren<MeshRenderer>(), look => hairs.Contains(look.Mesh));
+            var picked = new[] { (villager.BodyInstance, villager.BodyContainer), (villager.HairInstance, villager.HairContainer),
+                (villager.HeadInstance, villager.HeadContainer) };
+            Assert.All(picked, pair => Assert.Equal((pair.Item2, Vector3.Zero), (pair.Item1!.Parent, pair.Item1.LocalPosition)));
+
+            // Bare, the body takes the colour of the face.
+            var (body, face) = (villager.BodyInstance!.Require<MeshRenderer>(), villager.HeadInstance!.Require<MeshRenderer>());
+            var dressed = body.Color;
+            villager.SetNaked(true);
+            Assert.Equal(face.Color, body.Color);
+            villager.SetNaked(false);
+            Assert.Equal(dressed, body.Color);
         });
     });
 }

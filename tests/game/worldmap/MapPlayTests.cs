@@ -34,8 +34,13 @@ public class MapPlayTests
             Assert.True(hand.Owner.IsActiveInHierarchy && Finger.IsFingerActive("sailing_button"));
 
             game.Until(() => GameDriver.CanTap(sail.Button), within: 5);
+            // A rim a little larger than the button lies round it while the hand shows, wherever the hand stands.
+            var rim = hand.Owner.GetInChildren<CopyRectTransformSize>()!.Rect;
+            Assert.True(rim.Owner.IsActiveInHierarchy);
+            Assert.Equal(sail.Button.Rect.Size + new Vector2(28), rim.Size);
+            Assert.InRange(Vector2.Distance(sail.Button.Rect.ScreenRect.Center, rim.ScreenRect.Center), 0, 1);
             game.Tap(sail.Button);
-            Assert.False(hand.Owner.IsAlive || Finger.IsFingerActive("sailing_button"));
+            Assert.False(hand.Owner.IsAlive || rim.Owner.IsActiveInHierarchy || Finger.IsFingerActive("sailing_button"));
             game.Until(() => Scenes.Active == SceneNames.Map && LoadingScreen.Instance is not { IsActive: true });
             game.Quit();
         });
@@ -126,5 +131,64 @@ public class MapPlayTests
             game.TapWhenStill(home.DockButton);
             game.Until(() => Scenes.Active == SceneNames.Camp && LoadingScreen.Instance is not { IsActive: true });
         });
+    }
+
+    [Theory]
+    [InlineData("camp", 11)]
+    [InlineData("outpost_0", 14)]
+    public void TheMapsHandAtTheDockOfTheTaskGoesOnceThePlaceIsChosenAndStaysGoneAfterARestart(string place, int level)
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedMapAt(level), play: game =>
+        {
+            var index = 0;
+            while (DataLoader.Instance.GetMainTask(index) is { } task && (task.taskType, task.targetId) != (MainTaskType.DOCK_OUTPOST, place))
+                index++;
+            Database.Instance.SetData("main_task_index", index, save: true);
+            Scenes.Load(SceneNames.Map);
+            game.AwaitMap();
+            var (location, pointing) = Dock(game, place);
+            game.Until(() => pointing.IsActiveInHierarchy, within: 5, what: "the hand at the dock");
+            var hand = pointing.GetInChildren<Finger>()!;
+            Assert.True(hand.Owner.IsActiveInHierarchy && Finger.IsFingerActive($"map_select_{place}"));
+
+            game.BringIntoView(location);
+            game.TapOnMap(location);
+            Assert.Equal(location, MapController.Required.SelectedLocation);
+            Assert.False(hand.Owner.IsAlive || Finger.IsFingerActive($"map_select_{place}"));
+            game.CloseMapCard();
+            game.Until(() => pointing.IsActiveInHierarchy, within: 5, what: "the hand's place to show again");
+            Assert.DoesNotContain(pointing.GetAllInChildren<Finger>(), finger => finger.Owner.IsAlive);
+        });
+        device.Play(scene: SceneNames.Map, play: game =>
+        {
+            game.AwaitMap();
+            var (_, pointing) = Dock(game, place);
+            game.Until(() => pointing.IsActiveInHierarchy, within: 5, what: "the hand's place after the restart");
+            game.Step(2);
+            Assert.DoesNotContain(pointing.GetAllInChildren<Finger>(), finger => finger.Owner.IsAlive);
+        });
+    }
+
+    /// <summary>The place of the map where the king docks, and the place of its widget's hand.</summary>
+    static (ExplorableLocationController, SceneObject) Dock(GameDriver game, string place)
+    {
+        if (place == "camp")
+        {
+            var camp = World.Find<WorldCampController>()!;
+            return (camp, game.WidgetOf<WorldCampContextUI>(camp).SelectFinger);
+        }
+        var outpost = World.FindAll<WorldOutpostController>().Single(outpost => outpost.OutpostId == place);
+        return (outpost, game.WidgetOf<WorldOutpostContextUI>(outpost).SelectFinger);
+    }
+
+    /// <summary>A save at that level whose first regions are known and whose map lessons are over.</summary>
+    static void SeedMapAt(int level)
+    {
+        GameDriver.SeedLevel(level);
+        Database.Instance.SetData("main_task_active", true, save: true);
+        Database.Instance.SetData("exploredRegions", new[] { 0, 1, 2, 3 }.Select(i => MapPlan.Regions[i].UniqueId).ToArray(), save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
+        Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
     }
 }

@@ -13,9 +13,18 @@ public static class LoadingView
             .InLayer(UiLayer.LoadingScreen)
             .With(new LoadingScreen { Container = container, NormalContainer = normal, AdContainer = ad, fadeIn = startsShown });
 
-    /// <summary>The night sky behind the emblem, over the whole screen.</summary>
-    public static SceneObject Backdrop() =>
-        Veil().Tinted(Theme.Ink).Holding(Surface(Shapes.Glow).Tinted(Tone.Neutral.Lip).Square(Canvas.ReferenceHeight).Floating());
+    /// <summary>The night sky behind the emblem, over the whole screen, with its stars drifting slowly by.</summary>
+    public static SceneObject Backdrop()
+    {
+        var stars = Surface(out var pattern, Shapes.Starfield).Tinted(Color.White.WithAlpha(0.14f)).Covering().Named("Stars")
+            .With(new OffsetTileSprite { scrollSpeed = StarDrift });
+        pattern.Tiled = true;
+        return Veil().Tinted(Theme.Ink)
+            .Holding(stars, Surface(Shapes.Glow).Tinted(Tone.Neutral.Lip).Square(Canvas.ReferenceHeight).Floating());
+    }
+
+    /// <summary>In repeats of the stars' pattern per second: a slow slant down to the left.</summary>
+    static readonly Vector2 StarDrift = new(-0.04f, -0.025f);
 
     /// <summary>The crown over the game's name. It needs no texts, so it can show before they are loaded.</summary>
     public static SceneObject Emblem() => Column(

@@ -8,6 +8,12 @@ public static class CampWilds
     /// <summary>Within this radius every node is placed by hand.</summary>
     const float TendedRadius = 24;
 
+    /// <summary>Woods thinner than this, at their edge, hold dead trees.</summary>
+    const float DeadfallEdge = 0.53f;
+
+    /// <summary>The dead trees' ids in the save follow on from this one, in the order they are sown.</summary>
+    const uint FirstDeadfallId = 44000;
+
     /// <summary>How far the camera sees, east and north, when it pulls out over the whole land.</summary>
     static readonly Vector2 Horizon = new(96, 124);
 
@@ -54,11 +60,13 @@ public static class CampWilds
 
     static float Density(GroundBuilder ground, Vector2 at) => ground.Drift(at * 1.25f + new Vector2(40, 15));
 
-    // Like grows beside like: a second, slower drift parts quarries, woods and orchards.
+    // Like grows beside like: a second, slower drift parts quarries, woods and orchards. At the thin edge of a wood stand
+    // the trees that the blight killed, which are cleared for good.
     static SceneObject? NodeAt(GroundBuilder ground, Vector2 at, int variant) =>
         Density(ground, at) < 0.5f || IsTaken(at) ? null : ground.Drift(new Vector2(at.Y, -at.X) * 0.8f) switch
         {
             < 0.3f => ResourceNodes.Rock(variant),
+            < 0.62f when Density(ground, at) < DeadfallEdge => ResourceNodes.Deadfall(FirstDeadfallId + (uint)variant, variant),
             < 0.62f => ResourceNodes.Pine(variant),
             < 0.79f => ResourceNodes.Broadleaf(variant),
             _ => ResourceNodes.FruitTree(variant),

@@ -14,28 +14,39 @@ public static class ChestTemplates
 
     public static IEnumerable<VFXConfig.VFXMap> Effects() => [new(Trail, () => Content.Effects.Trail(Palette.Gold))];
 
-    /// <summary>Opens once per save.</summary>
-    public static SceneObject Treasure(uint uniqueId, Vector2 at, params GuaranteedResource[] contents) =>
-        Filled(uniqueId, once: true, contents).At(at.OnGround());
+    /// <summary>Opens once per save, and holds just what it was given.</summary>
+    public static SceneObject Treasure(uint uniqueId, Vector2 at, params GuaranteedResource[] contents)
+    {
+        var (chest, model, twinkle) = Filled(uniqueId);
+        return chest.At(at.OnGround()).With(new ChestController
+        {
+            SpawnPivot = model, Animator = model.Require<Animator>(), GuaranteedResources = contents, RewardOneTime = true,
+            OpenAnimDelay = ChestModels.OpeningSeconds, ActiveWhenInCircle = [twinkle], DestroyWhenRewarded = [twinkle],
+        });
+    }
 
-    /// <summary>Never looked up in the save, so all of them can share one id.</summary>
-    static SceneObject RaidPrize() => Filled(uniqueId: 42900, once: false, []);
+    /// <summary>
+    /// Holds the level's produce and a share of what grows on the healed land. Never looked up in the save, so all of them
+    /// can share one id.
+    /// </summary>
+    static SceneObject RaidPrize()
+    {
+        var (chest, model, twinkle) = Filled(uniqueId: 42900);
+        return chest.With(new ChestRandomProduceController
+        {
+            SpawnPivot = model, Animator = model.Require<Animator>(), OpenAnimDelay = ChestModels.OpeningSeconds,
+            ActiveWhenInCircle = [twinkle], DestroyWhenRewarded = [twinkle],
+        });
+    }
 
-    static SceneObject Filled(uint uniqueId, bool once, GuaranteedResource[] contents) =>
-        Chest(ChestKind.Wooden, ChestWidgets.Marker, out var model)
+    static (SceneObject Chest, SceneObject Model, SceneObject Twinkle) Filled(uint uniqueId)
+    {
+        var chest = Chest(ChestKind.Wooden, ChestWidgets.Marker, out var model)
             .Holding(Content.Effects.Twinkle(Palette.Lamplight).At(0, 1, 0).As(out var twinkle))
             .With(new UniqueID(uniqueId), new AutoDestroy { autoStart = false, destroyAfter = 2.5f, checkForParticles = false })
-            .With(new HighlightableObject { CameraZoom = 11, PunchScaleOnHighlight = false })
-            .With(new ChestRandomProduceController
-            {
-                SpawnPivot = model,
-                Animator = model.Require<Animator>(),
-                GuaranteedResources = contents,
-                RewardOneTime = once,
-                OpenAnimDelay = ChestModels.OpeningSeconds,
-                ActiveWhenInCircle = [twinkle],
-                DestroyWhenRewarded = [twinkle],
-            });
+            .With(new HighlightableObject { CameraZoom = 11, PunchScaleOnHighlight = false });
+        return (chest, model, twinkle);
+    }
 
     /// <param name="offerId">Also the id of the product that it sells.</param>
     public static SceneObject Offer(uint uniqueId, Vector2 at, string offerId) =>

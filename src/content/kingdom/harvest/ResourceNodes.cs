@@ -55,6 +55,34 @@ public static class ResourceNodes
         return Node(stuff, stage => RockModels.Rock(variant, stage, stone, vein), RockModels.Rock(variant, stone: stone.Darker(0.2f)));
     }
 
+    /// <summary>A tree that the blight killed: it yields its wood once, and is gone for good.</summary>
+    /// <param name="uniqueId">Where the save remembers that it was cleared.</param>
+    public static SceneObject Deadfall(uint uniqueId, int variant = 0)
+    {
+        var ready = TreeModels.Dead(variant).Place();
+        var node = new HarvestableController
+        {
+            Id = Timber.ItemId,
+            HarvestStacks = DeadfallStacks,
+            DestroyIfDepleted = true,
+            Collider = CapsuleCollider.Standing(Timber.Radius),
+            ReadyRender = ready.Inactive(),
+            DepletedRender = new SceneObject("Cleared").Inactive(),
+            OutOfCircleRender = TreeModels.Dead(variant).Place(),
+            objectShake = ready.Add(new ObjectShake()),
+            HarvestVFX = Timber.HitEffect,
+            HarvestSFX = Timber.HitSound,
+            OnDepleteVFX = Timber.EndEffect,
+            OnDepleteSFX = Timber.EndSound,
+        };
+        return new SceneObject("Deadfall", ready, node.DepletedRender, node.OutOfCircleRender)
+            .OnLayer(GameLayers.Harvestable)
+            .With(node.Collider, node, new UniqueID(uniqueId));
+    }
+
+    /// <summary>A dead tree holds less than a living one.</summary>
+    const int DeadfallStacks = 2;
+
     static SceneObject Node(Stuff stuff, Func<HarvestStage, Model> look, Model blighted)
     {
         var ready = look(HarvestStage.Full).Place();

@@ -40,6 +40,11 @@ public static class Shapes
     public static Sprite Halo { get; } = Rounded("Halo", 46, (w, h) =>
         Invariant($"""<rect x="6" y="6" width="{w - 12}" height="{h - 12}" rx="40" fill="none" stroke="{Hex(Theme.Highlight)}" stroke-width="12"/>"""));
 
+    /// <summary>Scattered white stars on nothing, one repeat of a pattern that tiles.</summary>
+    public static Sprite Starfield { get; } = Picture("Starfield", new(160), string.Concat(
+        Star(40, 44, 15), Star(118, 34, 8), Star(96, 118, 11), """<circle cx="138" cy="86" r="3" fill="#fff"/>""",
+        """<circle cx="22" cy="126" r="2.5" fill="#fff"/>""", """<circle cx="70" cy="92" r="2" fill="#fff"/>"""));
+
     /// <summary>For an icon that is not chosen yet, where no sprite at all would draw a square.</summary>
     public static Sprite Nothing { get; } = Picture("Nothing", new(64), "");
 
@@ -113,6 +118,13 @@ public static class Shapes
 
     static Sprite Picture(string name, Vector2 size, string art, Insets? border = null) =>
         new(name, Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}">{art}</svg>"""), size) { Border = border };
+
+    /// <summary>A star of four points, as wide as twice its reach.</summary>
+    static string Star(float x, float y, float reach)
+    {
+        var waist = reach * 0.22f;
+        return Invariant($"""<path d="M{x} {y - reach}L{x + waist} {y - waist} {x + reach} {y} {x + waist} {y + waist} {x} {y + reach} {x - waist} {y + waist} {x - reach} {y} {x - waist} {y - waist}z" fill="#fff"/>""");
+    }
 
     static string Box(float x, float y, float w, float h, float radius, string fill, float opacity = 1) =>
         Invariant($"""<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="{radius}" fill="{fill}" opacity="{opacity}"/>""");

@@ -13,8 +13,8 @@ public sealed class CopyRectTransformSize : UiComponent
     {
         var size = targetRectTransform.Size + Offset;
         if (sizeType != SizeType.Height)
-            Rect.Width = size.X;
+            Rect.SetWidth(size.X);
         if (sizeType != SizeType.Width)
-            Rect.Height = size.Y;
+            Rect.SetHeight(size.Y);
     }
 }

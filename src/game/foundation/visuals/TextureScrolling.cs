@@ -27,23 +27,20 @@ public sealed class ScrollMaterial : Component
     protected override void Tick() => Renderer.TextureOffset = new(Time.SinceStart * scrollSpeed % 1, 0);
 }
 
-/// <summary>
-/// Slides a pattern of equal tiles under its parent's mask. It wraps after one tile, so that the slide never ends.
-/// </summary>
+/// <summary>Slides the pattern of its tiled image, which keeps an offset of its own.</summary>
 public sealed class OffsetTileSprite : Component
 {
-    Vector2 offset;
+    Image? image;
 
-    /// <summary>In tiles per second.</summary>
+    /// <summary>In repeats per second.</summary>
     public required Vector2 scrollSpeed { get; init; }
 
-    public required Vector2 TileSize { get; init; }
+    protected override void OnBegin() => image = Owner.Require<Image>();
 
+    // Kept within one repeat, where the pattern looks the same, so that it never loses precision.
     protected override void Tick()
     {
-        var moved = offset + scrollSpeed * Time.Delta;
-        var wrapped = new Vector2(Maths.Repeat(moved.X, 1), Maths.Repeat(moved.Y, 1));
-        Owner.LocalPosition += ((wrapped - offset) * TileSize).WithZ();
-        offset = wrapped;
+        var offset = image!.TextureOffset - scrollSpeed * Time.Delta;
+        image.TextureOffset = new(Maths.Repeat(offset.X, 1), Maths.Repeat(offset.Y, 1));
     }
 }
