@@ -261,14 +261,13 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.NewWeapon"),
             Box(Rays(420), Icon(out var icon, 200).Anchored(Anchors.Center)).Square(300),
-            Heading(out var name),
             Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
             AdButton(out var byAd, "UI.Combat.Take"),
             Button(out var free, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Take")),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("New weapon").With(new CombatNewAbilityPanelController
         {
-            Container = container.Owner, Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free,
+            Container = container.Owner, Icon = icon, Level = level, RVButton = byAd, FreeButton = free,
             DeclineButton = decline,
         });
 
@@ -276,9 +275,7 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.StartOffer"),
             Body("UI.Combat.StartOfferHint"),
-            Row().Spaced(Theme.SmallGap)
-                .With(new OneTextSize { LabelOfChild = card => card.Get<CombatStartOfferAbilityComponent>()?.WeaponName })
-                .As(out var cards),
+            Row().Spaced(Theme.SmallGap).As(out var cards),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("Start offer").With(new CombatStartOfferPanelController
         {
@@ -287,10 +284,10 @@ public static class CombatViews
         });
 
     static SceneObject StartOfferCard() =>
-        Card(Icon(out var icon, 130), Tag(out var name), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+        Card(Icon(out var icon, 130), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
                 SmallButton(out var byAd, Tone.Gold, AdIcon(56)), SmallButton(out var free, "UI.Combat.Take", Tone.Go))
             .Sized(240)
-            .With(new CombatStartOfferAbilityComponent { Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free });
+            .With(new CombatStartOfferAbilityComponent { Icon = icon, Level = level, RVButton = byAd, FreeButton = free });
 
     static SceneObject WhiteFlash() =>
         Layer(UiLayer.Notices - 1, Surface(null).Tinted(Color.White).Covering()).Untouchable().Named("White flash")

@@ -167,7 +167,11 @@ public sealed class StoreTests : IDisposable
             Assert.Equal((200, false, false), (HeldGems, Banner.IsVisible, Overlays.IsModalOpen));
 
             game.Tap(Store.StoreHUDButton);
-            Buy(game, Cell<PackController>("royal_no_ads"));
+            var royal = Cell<RoyalNoAdsPackController>("royal_no_ads");
+            Assert.NotEmpty(royal.RewardContainer.Children);
+            Assert.Empty(royal.DailyRewardContainer.Children);
+            Buy(game, royal);
+            Assert.NotEmpty(royal.DailyRewardContainer.Children);
             Buy(game, Cell<PackController>("harvest_boost"));
             Assert.True(Purchases.IsOwned("upgrade_royal_no_ads"));
             Assert.Equal((260, false), (HeldGems, RoyalNoAdsPackController.IsGiftWaiting));
