@@ -22,21 +22,27 @@ public static class CombatViews
         WhiteFlash(),
     ];
 
-    /// <summary>The stage, the kills it still asks for and its progress, across the top.</summary>
+    /// <summary>Where the middle of the kills' plate sits below the top of the screen, under the stage's bar.</summary>
+    const float KillsDepth = 167;
+
+    /// <summary>
+    /// The stage, the kills it still asks for and its progress, across the top. They lie on a holder that covers the screen,
+    /// so that the kills, which come to the holder's middle at each new stage, come to the middle of the screen.
+    /// </summary>
     static SceneObject Hud()
     {
         var kills = Row(Icon("swords", 72), Number(out var killText)).Tight().Padded(26, 10, 16)
             .On(Shapes.Plate(Tone.Danger)).As(out var killContainer);
         var stage = Column(
                 Row(Tag(out var stageText), Chip(Tone.Magic, Tag("UI.Combat.Hard")).As(out var hard)).Tight(),
-                Bar(out var progress, Tone.Gold, height: 28).Sized(420),
-                kills)
-            .Tight().Spaced(Theme.SmallGap).Named("Stage");
-        return stage.As(out var container).With(new CombatLevelHUDController
-        {
-            Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
-            HardLevelContainer = hard, XPSlider = progress,
-        }).Docked(Dock.Top, 0);
+                Bar(out var progress, Tone.Gold, height: 28).Sized(420))
+            .Tight().Spaced(Theme.SmallGap);
+        return Box(stage.Pinned(Anchors.Top, y: -Theme.ScreenMargin), kills.Pinned(Anchors.Top, y: -KillsDepth).Pivoted(Anchors.Center))
+            .Covering().Named("Stage").As(out var container).With(new CombatLevelHUDController
+            {
+                Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
+                HardLevelContainer = hard, XPSlider = progress,
+            }, new InHudLayer());
     }
 
     static SceneObject PauseButton(out Button button) => IconButton(out button, "pause", Tone.Neutral, 110).Docked(Dock.TopLeft, 0);
