@@ -22,21 +22,27 @@ public static class CombatViews
         WhiteFlash(),
     ];
 
-    /// <summary>The stage, the kills it still asks for and its progress, across the top.</summary>
+    /// <summary>Where the middle of the kills' plate sits below the top of the screen, under the stage's bar.</summary>
+    const float KillsDepth = 167;
+
+    /// <summary>
+    /// The stage, the kills it still asks for and its progress, across the top. They lie on a holder that covers the screen,
+    /// so that the kills, which come to the holder's middle at each new stage, come to the middle of the screen.
+    /// </summary>
     static SceneObject Hud()
     {
         var kills = Row(Icon("swords", 72), Number(out var killText)).Tight().Padded(26, 10, 16)
             .On(Shapes.Plate(Tone.Danger)).As(out var killContainer);
         var stage = Column(
                 Row(Tag(out var stageText), Chip(Tone.Magic, Tag("UI.Combat.Hard")).As(out var hard)).Tight(),
-                Bar(out var progress, Tone.Gold, height: 28).Sized(420),
-                kills)
-            .Tight().Spaced(Theme.SmallGap).Named("Stage");
-        return stage.As(out var container).With(new CombatLevelHUDController
-        {
-            Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
-            HardLevelContainer = hard, XPSlider = progress,
-        }).Docked(Dock.Top, 0);
+                Bar(out var progress, Tone.Gold, height: 28).Sized(420))
+            .Tight().Spaced(Theme.SmallGap);
+        return Box(stage.Pinned(Anchors.Top, y: -Theme.ScreenMargin), kills.Pinned(Anchors.Top, y: -KillsDepth).Pivoted(Anchors.Center))
+            .Covering().Named("Stage").As(out var container).With(new CombatLevelHUDController
+            {
+                Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
+                HardLevelContainer = hard, XPSlider = progress,
+            }, new InHudLayer());
     }
 
     static SceneObject PauseButton(out Button button) => IconButton(out button, "pause", Tone.Neutral, 110).Docked(Dock.TopLeft, 0);
@@ -261,14 +267,13 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.NewWeapon"),
             Box(Rays(420), Icon(out var icon, 200).Anchored(Anchors.Center)).Square(300),
-            Heading(out var name),
             Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
             AdButton(out var byAd, "UI.Combat.Take"),
             Button(out var free, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Take")),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("New weapon").With(new CombatNewAbilityPanelController
         {
-            Container = container.Owner, Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free,
+            Container = container.Owner, Icon = icon, Level = level, RVButton = byAd, FreeButton = free,
             DeclineButton = decline,
         });
 
@@ -276,9 +281,7 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.StartOffer"),
             Body("UI.Combat.StartOfferHint"),
-            Row().Spaced(Theme.SmallGap)
-                .With(new OneTextSize { LabelOfChild = card => card.Get<CombatStartOfferAbilityComponent>()?.WeaponName })
-                .As(out var cards),
+            Row().Spaced(Theme.SmallGap).As(out var cards),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
         .Named("Start offer").With(new CombatStartOfferPanelController
         {
@@ -287,10 +290,10 @@ public static class CombatViews
         });
 
     static SceneObject StartOfferCard() =>
-        Card(Icon(out var icon, 130), Tag(out var name), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+        Card(Icon(out var icon, 130), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
                 SmallButton(out var byAd, Tone.Gold, AdIcon(56)), SmallButton(out var free, "UI.Combat.Take", Tone.Go))
             .Sized(240)
-            .With(new CombatStartOfferAbilityComponent { Icon = icon, WeaponName = name, Level = level, RVButton = byAd, FreeButton = free });
+            .With(new CombatStartOfferAbilityComponent { Icon = icon, Level = level, RVButton = byAd, FreeButton = free });
 
     static SceneObject WhiteFlash() =>
         Layer(UiLayer.Notices - 1, Surface(null).Tinted(Color.White).Covering()).Untouchable().Named("White flash")

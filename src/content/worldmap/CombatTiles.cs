@@ -103,7 +103,7 @@ public static class CombatTiles
             .AtLeast(width: 620).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
         var idle = Bubble(Icon("swords", 64).Pulsing().As(out var idleActive));
-        return UiKit.Widget(out var container, idle, expanded)
+        return MapWidgets.TileWidget(out var container, idle, expanded)
             .With(new TileCombatContextUI1
             {
                 Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,

@@ -90,7 +90,7 @@ public static class FarmlandTemplates
             .Holding(Badge());
         var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());
         // The pointer at the screen's edge, shown while the harvest is ripe, brings the field into view.
-        return UiKit.Widget(out var container, idle, ready, expanded)
+        return MapWidgets.TileWidget(out var container, idle, ready, expanded)
             .Holding(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
             .With(new FarmlandContextUI
             {

@@ -16,6 +16,12 @@ public static class MapWidgets
     /// <summary>The least: a longer wording widens the card.</summary>
     const float CardWidth = 620;
 
+    /// <summary>
+    /// How far the widget of a tile stands above the tile's middle, which it follows: a world unit up, as the view of a chosen
+    /// tile shows it.
+    /// </summary>
+    const float TileLift = 58;
+
     /// <summary>They stay in view however far the map is zoomed out; the others, of single tiles, step aside.</summary>
     static readonly string[] Landmarks = [Region, Camp, Outpost];
 
@@ -33,6 +39,14 @@ public static class MapWidgets
     public static string SelectOutpostStep(string outpostId) => $"map_select_{outpostId}";
 
     static bool IsLandmark(string id) => Landmarks.Contains(id) || id.StartsWith(Outpost, StringComparison.Ordinal);
+
+    /// <summary>The widget that a tile gives itself once its region is explored.</summary>
+    public static SceneObject TileWidget(out SceneObject container, params ReadOnlySpan<SceneObject> content)
+    {
+        var widget = Widget(out container, content);
+        container.Padded(0, 0, TileLift);
+        return widget;
+    }
 
     static SceneObject RegionView()
     {
@@ -81,7 +95,7 @@ public static class MapWidgets
             Column(Amount("troops", out var enough).Echoing(army, enough).As(out var maximised),
                 Amount("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
         shortOf.Color = Tone.Danger.Light;
-        return Widget(out var container, idle, expanded)
+        return TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new TileContextUI
             {

@@ -35,7 +35,7 @@ public static class TradePointTemplates
             .Sized(width: 700).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
         var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
-        return UiKit.Widget(out var container, idle, expanded)
+        return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
             .With(new TradePointContextUI
             {

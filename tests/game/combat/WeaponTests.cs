@@ -66,6 +66,19 @@ public class WeaponTests
             Assert.Equal(height, ball.Position.Y - king.Position.Y, 0.05f);
         });
         Assert.Equal(180, Angle(balls[0].Position - king.Position, balls[1].Position - king.Position), 1);
+
+        // A beam is drawn in its object's own space, which the weapon's area has scaled already, and burns to its drawn end.
+        var beams = Fire(game, CombatWeaponType.ROTATING_LASER, 3).Cast<LaserProjectileController>().ToList();
+        var area = DataLoader.Instance.GetCombatWeaponData(CombatWeaponType.ROTATING_LASER, 3)!.AoE;
+        Assert.Equal(2, beams.Count);
+        Assert.All(beams, beam =>
+        {
+            var end = beam.Owner.PointToWorld(beam.LineRenderer.End);
+            Assert.Equal(beam.LineLength * area * area, Vector3.Distance(beam.Position, end), 0.05f);
+            Assert.Equal(beam.LineWidth * area, beam.LineRenderer.Width, 0.01f);
+            // It points away from the king, turned on by the step of the orbit that it takes after it is placed.
+            Assert.InRange(Angle(beam.Position - king.Position, end - beam.Position), 0, 5);
+        });
     }, playerLevel: 16);
 
     /// <summary>

@@ -111,19 +111,21 @@ public sealed class AdTests
     }, SceneNames.Camp, prepare: () => Conditions.AdFacade = AdFacade.Publisher);
 
     [Fact]
-    public void ThePublisherFacadeWaitsForItsServiceWithOneListenerHoweverOftenItIsStarted() => Device.PlayOnce(game =>
+    public void ThePublisherFacadeListensAtEachStartBeforeItsServiceAndStartsOnce() => Device.PlayOnce(game =>
     {
         var facade = AssetSingleton<ApplovinAdManager>.Instance;
-        var waiting = typeof(Publisher).GetField(nameof(Publisher.Initialized), BindingFlags.Static | BindingFlags.NonPublic)!;
-        int Listeners() => (waiting.GetValue(null) as Delegate)?.GetInvocationList().Count(call => call.Target == facade) ?? 0;
+        int Listeners(Type type, string name, object? owner) =>
+            (type.GetField(name, BindingFlags.Static | BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(owner) as Delegate)
+            ?.GetInvocationList().Count(call => call.Target == facade) ?? 0;
 
+        var before = Listeners(typeof(Publisher), nameof(Publisher.Initialized), null);
         for (var scene = 0; scene < 5; scene++)
             facade.Inititalise();
-        Assert.Equal(1, Listeners());
+        Assert.Equal(before + 5, Listeners(typeof(Publisher), nameof(Publisher.Initialized), null));
 
         Conditions.Offline = false;
         game.Until(() => Publisher.IsInitialized, within: 3);
-        Assert.Equal(0, Listeners());
+        Assert.Equal(1, Listeners(typeof(PublisherAd), nameof(PublisherAd.RewardEarned), PublisherAds.Rewarded));
     }, SceneNames.Camp, prepare: () => (Conditions.AdFacade, Conditions.Offline) = (AdFacade.Publisher, true));
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class OfferTests : IDisposable
             var panel = PanelOf(OfferViews.StarterPack);
             game.Until(panel.IsOpen, within: 10);
             Assert.Equal(1, Sent("offer_visibility", OfferViews.StarterPack));
+            // The offers' own frame writes the countdown, from the frame after the panel opened.
+            game.Step();
             Assert.NotEmpty(panel.SpecialOfferMap.TimerText?.Text ?? "");
             game.Tap(panel.CloseButton);
             // Away from the keep, whose widget would have the labels step back.

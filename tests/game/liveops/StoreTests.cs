@@ -11,6 +11,27 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => device.Dispose();
 
     [Fact]
+    public void AskedForACategoryTheStoreOpensAndGlidesItToJustBelowTheListsTopWithTheScreenStill() => Play(game =>
+    {
+        var gems = Array.Find(Store.StoreCategoryMaps, map => map.Category == StoreCategory.GemPack)!.PivotScrollList;
+        var list = Store.ScrollListContainer;
+        float Below() => (list.Rect.ScreenRect.Max.Y - gems.ScreenRect.Max.Y) / list.Owner.WorldScale.Y;
+
+        Store.ScrollToCategory(StoreCategory.GemPack);
+        game.Step(2);
+        Assert.True(Store.IsOpen());
+        game.Wait(0.6f);
+        Assert.True(EventSystem.Enabled);
+        Assert.Equal(60, Below(), tolerance: 0.5);
+
+        var scroll = list.Scroll;
+        Store.ScrollToCategory(StoreCategory.GemPack);
+        game.Step(2);
+        Assert.True(EventSystem.Enabled);
+        Assert.Equal(scroll, list.Scroll);
+    });
+
+    [Fact]
     public void AShortfallLeadsToTheGemsWhereTheCouponAndTheFirstBonusServeOnce() => Play(game =>
     {
         game.Tap(Store.StoreHUDButton);
@@ -167,7 +188,11 @@ public sealed class StoreTests : IDisposable
             Assert.Equal((200, false, false), (HeldGems, Banner.IsVisible, Overlays.IsModalOpen));
 
             game.Tap(Store.StoreHUDButton);
-            Buy(game, Cell<PackController>("royal_no_ads"));
+            var royal = Cell<RoyalNoAdsPackController>("royal_no_ads");
+            Assert.NotEmpty(royal.RewardContainer.Children);
+            Assert.Empty(royal.DailyRewardContainer.Children);
+            Buy(game, royal);
+            Assert.NotEmpty(royal.DailyRewardContainer.Children);
             Buy(game, Cell<PackController>("harvest_boost"));
             Assert.True(Purchases.IsOwned("upgrade_royal_no_ads"));
             Assert.Equal((260, false), (HeldGems, RoyalNoAdsPackController.IsGiftWaiting));

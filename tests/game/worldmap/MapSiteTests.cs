@@ -52,6 +52,27 @@ public class MapSiteTests
     }
 
     [Fact]
+    public void ATappedTileShinesWhileSelectedAndItsWidgetFollowsTheTileItself()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            var tile = World.FindAll<TileController>().First(tile =>
+                tile.GetType() == typeof(TileController) && tile.CanSelect() && tile.IsRegionExplored());
+            var widget = game.WidgetOf<TileContextUI>(tile);
+            Assert.Equal(Vector3.Zero, widget.offset);
+            game.BringIntoView(tile);
+            game.TapOnMap(tile);
+            Assert.Equal(tile, MapController.Required.SelectedLocation);
+            Assert.All(tile.RenderMaps, map => Assert.Equal(0.75f, map.MeshRenderer.Flash));
+
+            MapController.Required.UnselectCurrentSelection(true);
+            Assert.All(tile.RenderMaps, map => Assert.Equal(0, map.MeshRenderer.Flash));
+        });
+    }
+
+    [Fact]
     public void AStallSellsItsMountAndFoldsUpForGood()
     {
         using var device = new Device();

@@ -54,11 +54,7 @@ public static class TowerNodes
 
     static Template Preset(string name, bool bonus, params Spot[] spots) => () =>
     {
-        var nodes = spots.Select(spot => new TowerNodeController
-        {
-            Id = spot.Id, IsAlwaysRevealed = spot.Revealed,
-            EnterVFX = spot.Id is Guard or Elite or End ? TowerTemplates.FightEffect : TowerTemplates.OpenEffect,
-        }).ToArray();
+        var nodes = spots.Select(spot => new TowerNodeController { Id = spot.Id, IsAlwaysRevealed = spot.Revealed }).ToArray();
         for (var i = 0; i < spots.Length; i++)
             nodes[i].NextLinks = [.. spots[i].Next.Select(next => nodes[next])];
         var objects = spots.Select((spot, i) => new SceneObject($"Node {i} {spot.Id}").At(spot.X, 0, spot.Z).With(nodes[i],

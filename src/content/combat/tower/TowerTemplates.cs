@@ -3,9 +3,6 @@ namespace Valdrenn.Content;
 /// <summary>What the tower's layout builds by id: node stones, links, the looks of fights and chests, and the king's marker.</summary>
 public static class TowerTemplates
 {
-    public const string OpenEffect = "tower_node_open";
-    public const string FightEffect = "tower_node_fight";
-
     /// <summary>A little above the world's usual size: the camera looks at the column from high up.</summary>
     const float KingScale = 1.15f;
 
@@ -19,14 +16,6 @@ public static class TowerTemplates
         new(TowerNodes.GemChestTemplate, () => Chest(ChestKind.Epic)),
         new(TowerNodes.GuardianTemplate, () => Fight(TowerModels.Lair)),
         new(TowerLayoutController.KingTemplate, King),
-    ];
-
-    public static VFXConfig.VFXMap[] EffectRows() =>
-    [
-        EffectCatalog.OneShot(OpenEffect, () => new SceneObject("Tower chest burst",
-            Effects.Sparkle(Palette.Gold, radius: 2.2f, count: 24), Effects.Ring(Palette.Lamplight, radius: 2.5f))),
-        EffectCatalog.OneShot(FightEffect, () => new SceneObject("Tower fight burst",
-            Effects.HitSpark(Palette.Red), Effects.Ring(Palette.Red, radius: 2.5f))),
     ];
 
     static SceneObject NodeBase()

@@ -19,7 +19,7 @@ public static class TowerWidgets
         var idle = Bubble(Icon("tower_token", 64).Pulsing().Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)))
             .Tappable(out var focus);
         var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(Theme.SmallGap));
-        return Widget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
+        return MapWidgets.TileWidget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
             .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
             .With(new TowerWorldContextUI
             {

@@ -158,16 +158,12 @@ public static class WeaponProjectiles
 
     public static readonly Color Sun = Color.Hex(0xFFF2A8);
 
-    /// <summary>A beam of sunlight, a unit long and wide before it is sized, with a bright core.</summary>
+    /// <summary>A beam of sunlight with a sparkle at its root.</summary>
     public static SceneObject Sunbeam()
     {
-        var beam = Model.Of("Sunbeam", null, place =>
-        {
-            place.At(0, 0, 0.5f).Glowing().Box(1, 0.5f, 1, Sun.WithAlpha(0.55f));
-            place.At(0, 0, 0.5f).Glowing().Box(0.4f, 0.25f, 1, Palette.White);
-        }, Material.Transparent);
-        return new SceneObject("Sunbeam", beam.Place().As(out var look), Effects.Twinkle(Sun, 0.6f, rate: 8))
-            .With(new LaserProjectileController { Beam = look, LineLength = 3.2f, LineWidth = 0.7f });
+        var beam = new BeamRenderer { Color = Sun.WithAlpha(0.85f) };
+        return new SceneObject("Sunbeam", Effects.Twinkle(Sun, 0.6f, rate: 8).As(out var sparkle)).With(beam)
+            .With(new LaserProjectileController { LineRenderer = beam, VFX = sparkle, LineLength = 3.2f, LineWidth = 0.7f });
     }
 
     static SceneObject Flying(string name, SceneObject look, Color glow, float width, out TrailRenderer trail) =>

@@ -14,7 +14,6 @@ public static class EffectCatalog
         .. CombatEffects.Rows(),
         .. WeaponEffects.Rows(),
         .. MapEffects.Rows(),
-        .. TowerTemplates.EffectRows(),
         .. WarlordEffects.Rows(),
         .. MergeBoardTemplates.EffectRows(),
     ]);

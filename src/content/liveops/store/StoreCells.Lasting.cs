@@ -43,7 +43,8 @@ public static partial class StoreCells
             });
 
     public static SceneObject NoAds(DailyRVSkipCount skips) =>
-        Keepsake(Ads.NoAdsProduct, "no_ads", out var sale, Blurb("UI.NoAds.Basic"), Blurb(out var daily), Bonus(Ads.NoAdsProduct))
+        Keepsake(Ads.NoAdsProduct, "no_ads", out var sale, Blurb("UI.NoAds.Basic"), Blurb(out var daily),
+                Row().Tight().As(out var rewards))
             .With(new NoAdsPackController
             {
                 IapId = Ads.NoAdsProduct,
@@ -52,15 +53,18 @@ public static partial class StoreCells
                 PriceText = sale.Price,
                 DailyRVText = daily,
                 DailyRVSkipCount = skips,
+                RewardController = RewardCells.Controller,
+                RewardContainer = rewards,
             });
 
     /// <param name="dailyGift">An entry of its own, for the top of the list.</param>
     public static SceneObject Royal(out SceneObject dailyGift)
     {
         dailyGift = Entry("royal_gift", "gift",
-            Bonus(Ads.RoyalNoAdsProduct),
+            Row().Tight().As(out var dailyRewards),
             Actions(SmallButton(out var collect, "UI.Shop.Collect"), Done("UI.Shop.Tomorrow").As(out var collected)));
-        return Keepsake(Ads.RoyalNoAdsProduct, "crown", out var sale, Blurb("UI.NoAds.Royal"), Bonus(Ads.RoyalNoAdsProduct))
+        return Keepsake(Ads.RoyalNoAdsProduct, "crown", out var sale, Blurb("UI.NoAds.Royal"),
+                Row().Tight().As(out var rewards))
             .With(new RoyalNoAdsPackController
             {
                 IapId = Ads.RoyalNoAdsProduct,
@@ -73,6 +77,9 @@ public static partial class StoreCells
                 DailyCollectButton = collect,
                 DailyCollectionDoneContainer = collected,
                 DailyCollectFakeButtonContainer = collect.Owner,
+                RewardController = RewardCells.Controller,
+                RewardContainer = rewards,
+                DailyRewardContainer = dailyRewards,
             });
     }
 

@@ -47,7 +47,8 @@ public static class StoreView
             Title("UI.Shop.Title", Tone.Gold),
             CloseButton(out var close),
             Row(skipLine, Spacer(), Counter(GemIcon, out var wallet)).Wide(),
-            Scrolling(out var list, shelves));
+            // Hung from their tops: a category that the store glides to comes to rest a little below the list's top.
+            Scrolling(out var list, shelves).Pivoted(Anchors.Top));
         panel.Named("Store").With(coupon, new StorePanelController
         {
             Container = container.Owner,
@@ -74,7 +75,7 @@ public static class StoreView
 
     static SceneObject Shelf(string name, params ReadOnlySpan<SceneObject> cells) =>
         Column([Row(Divider().Growing(), Heading($"UI.Shop.Shelf.{name}"), Divider().Growing()).Wide(), .. cells])
-            .Spaced(Theme.SmallGap).Wide();
+            .Spaced(Theme.SmallGap).Wide().Pivoted(Anchors.Top);
 
     static SceneObject Coupon(out HCCouponController coupon)
     {

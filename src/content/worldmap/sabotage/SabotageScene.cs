@@ -23,7 +23,7 @@ public static class SabotageScene
         .. HudViews.Harvesting(),
         // The yards take no goods: only the gems, for the store, stay on the bar above the puzzle.
         new SceneObject("Goods shown").With(new ShowOnlyInventoryItemsController { ShowOnlyItems = [GameConfig.HCItemId] }),
-        Hud(),
+        .. Hud(),
         HealedLand(),
         KingTemplates.Spawner(new Vector3(0, 0, -10)),
         Ground(),
@@ -31,7 +31,10 @@ public static class SabotageScene
         new SceneObject("Sabotage").With(new SabotageController { Presets = SabotagePresets.All }),
     ];
 
-    static SceneObject Hud()
+    /// <summary>The room that the steps take at the top of the HUD.</summary>
+    const float StepsHeight = 164;
+
+    static SceneObject[] Hud()
     {
         var steps = new SceneObject[MostPresets];
         var progress = Column(
@@ -46,17 +49,21 @@ public static class SabotageScene
         var done = Column(Banner("UI.Sabotage.Done").Tinted(Theme.Highlight),
                 Button(out var next, Tone.Go, Icon("arrow", Theme.SmallIcon), Caption("UI.Sabotage.Next")).Pulsing())
             .Tight().Inactive().As(out var complete);
-        // In a holder of its own, which keeps its room in the column while the steps fly to the middle and back.
-        var top = Column(Box(progress).Named("Steps' place"), task, done).Tight().Named("Sabotage HUD");
+        // The steps lie on a holder that covers the screen, whose middle they fly to and back; their place in the column stays.
+        var flying = Box(progress.Pinned(Anchors.Top, y: -Theme.ScreenMargin - StepsHeight / 2).Pivoted(Anchors.Center))
+            .Covering().Named("Steps").With(new InHudLayer());
+        var top = Column(Box().Sized(height: StepsHeight).Named("Steps' place"), task, done).Tight().Named("Sabotage HUD");
         var hud = new SabotageHUD
         {
             ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,
             CompletePresetButton = next, HintButton = Hint(out var hint), ExitButton = Exit(out var exit),
             PresetContainers = steps, SiegeContainer = siege, ProgressContainer = progress, Progress = bar,
         };
-        return top.With(hud)
-            .Holding(hint.Docked(Dock.BottomRight, 0), exit.Docked(Dock.BottomLeft, 0))
-            .Docked(Dock.Top, 0);
+        return
+        [
+            flying,
+            top.With(hud).Holding(hint.Docked(Dock.BottomRight, 0), exit.Docked(Dock.BottomLeft, 0)).Docked(Dock.Top, 0),
+        ];
 
         static SceneObject Step(SceneObject icon) => Box(icon).On(Shapes.Plate(Tone.Muted)).Sized(96, 96);
 

@@ -37,7 +37,7 @@ public static class WarlordWidgets
             .Sized(width: 560).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
         var pointer = MarkerWidgets.WayPointer("swords", out var turning);
-        return Widget(out var container, idle, expanded)
+        return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(pointer, Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
             .With(new WarlordContextUI
             {

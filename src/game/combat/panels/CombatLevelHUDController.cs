@@ -58,14 +58,14 @@ public sealed class CombatLevelHUDController : Component
             Container.SetActive(false);
     }
 
-    /// <summary>The kills the stage asks for come to the middle of the screen, swollen for the player to read, and go back.</summary>
+    /// <summary>The kills the stage asks for come to their holder's middle, swollen for the player to read, and go back.</summary>
     void AnimateKills()
     {
         Tween.Cancel(KillContainer);
         var home = killsHome ??= KillContainer.LocalPosition;
         KillContainer.LocalPosition = home;
         KillContainer.LocalScale = Vector3.One;
-        Tween.Move(KillContainer, (Screen.Size / 2).WithZ(), KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
+        Tween.MoveLocal(KillContainer, Vector3.Zero, KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
         Tween.Scale(KillContainer, KillsScale, KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
         Tween.MoveLocal(KillContainer, home, KillsMove).After(KillsDelay + KillsHold).Eased(Ease.InOutQuart);
         Tween.Scale(KillContainer, 1, KillsMove).After(KillsDelay + KillsHold).Eased(Ease.OutBack);

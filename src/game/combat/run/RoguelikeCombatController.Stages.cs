@@ -212,7 +212,6 @@ public sealed partial class RoguelikeCombatController
         yield return Wait.Seconds((CombatPanelsController.Instance?.OverlayTime ?? 0) / 2);
         currentStage++;
         CombatAbilitySelectionPanelController.Instance?.Display();
-        yield return Wait.NextFrame;
         yield return Wait.While(IsGated);
         currentStageLowerLimit = currentStageUpperLimit;
         currentStageUpperLimit += LevelData.stageData[currentStage].enemies;

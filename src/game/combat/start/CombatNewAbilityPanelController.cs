@@ -7,7 +7,6 @@ public sealed class CombatNewAbilityPanelController : GamePanelController<Combat
 
     public required Image Icon { get; init; }
     public required Label Level { get; init; }
-    public required Label WeaponName { get; init; }
     public required Button RVButton { get; init; }
     public required Button FreeButton { get; init; }
     public required Button DeclineButton { get; init; }
@@ -46,7 +45,6 @@ public sealed class CombatNewAbilityPanelController : GamePanelController<Combat
     {
         CombatWeaponController = GameConfig.CombatWeaponControllers.FirstOrDefault(weapon => weapon.Type == Unlock);
         Icon.Sprite = Utils.GetIcon(CombatWeaponController?.Icon ?? "");
-        WeaponName.Text = DataLoader.Instance.GetLocalized(CombatWeaponController?.Name ?? "");
         Level.Text = $"{GameConfig.CombatNewAbilityOfferLevel + 1}";
         var byAd = Ads.IsRVFeatureAvailable();
         RVButton.Owner.SetActive(byAd);

@@ -50,7 +50,6 @@ public sealed class CombatStartOfferAbilityComponent : Component
 
     public required Image Icon { get; init; }
     public required Label Level { get; init; }
-    public required Label WeaponName { get; init; }
     public required Button RVButton { get; init; }
     public required Button FreeButton { get; init; }
 
@@ -70,7 +69,6 @@ public sealed class CombatStartOfferAbilityComponent : Component
             RVButton.Clicked += OnRV;
         var weapon = GameConfig.CombatWeaponControllers.FirstOrDefault(weapon => weapon.Type == data.type);
         Icon.Sprite = Utils.GetIcon(weapon?.Icon ?? "");
-        WeaponName.Text = DataLoader.Instance.GetLocalized(weapon?.Name ?? "");
         Level.Text = $"{GameConfig.CombatStartOfferAbilityLevel + 1}";
     }
 

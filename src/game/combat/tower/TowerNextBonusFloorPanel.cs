@@ -5,11 +5,7 @@ public sealed class TowerNextBonusFloorPanel : GamePanelController<TowerNextBonu
 {
     public required Button ContinueButton { get; init; }
 
-    public void OnContinue()
-    {
-        Close();
-        TowerController.Required.GoToNextFloor();
-    }
+    public void OnContinue() => TowerController.Required.GoToNextFloor();
 
     protected override void InitPanel() => ContinueButton.Clicked += OnContinue;
 }

@@ -13,18 +13,11 @@ public sealed class TowerNextFloorPanel : GamePanelController<TowerNextFloorPane
 
     static TowerController Tower => TowerController.Required;
 
-    public void OnExit()
-    {
-        Close();
+    public void OnExit() =>
         RewardPanelController.Required.Reward(Tower.CurrentSession?.CollectedRewards ?? [], canDouble: false, Tower.Exit, 0.5f,
             dooberRewards: false, RewardPanelController.DefaultChest);
-    }
 
-    public void OnContinue()
-    {
-        Close();
-        Tower.GoToNextFloor();
-    }
+    public void OnContinue() => Tower.GoToNextFloor();
 
     protected override void InitPanel()
     {

@@ -29,9 +29,6 @@ public sealed class TowerNodeController : Component
 
     public int Index { get; set; }
 
-    /// <summary>Bursts where the node is entered.</summary>
-    public string? EnterVFX { get; set; }
-
     public SceneObject? Visual => visual;
 
     static TowerLayoutController Layout => TowerLayoutController.Required;
@@ -42,9 +39,9 @@ public sealed class TowerNodeController : Component
     public bool ShowsWidget(bool active) =>
         !IsExplored && (active || IsAlwaysRevealed || (IsPassed && Data?.type != TowerNodeType.Combat));
 
-    /// <summary>Takes the place of the other node in the path, where one preset joins the next, with its burst.</summary>
+    /// <summary>Takes the place of the other node in the path, where one preset joins the next.</summary>
     public void CopyDataFrom(TowerNodeController other) =>
-        (Id, IsAlwaysRevealed, NextLinks, EnterVFX) = (other.Id, other.IsAlwaysRevealed, other.NextLinks, other.EnterVFX);
+        (Id, IsAlwaysRevealed, NextLinks) = (other.Id, other.IsAlwaysRevealed, other.NextLinks);
 
     public void Initialize(TowerNodeData? data)
     {
@@ -125,7 +122,6 @@ public sealed class TowerNodeController : Component
     public void Select()
     {
         Sounds.Play("button_click");
-        AssetSingleton<VFXConfig>.Instance.Spawn(EnterVFX, Position);
         switch (Data?.type)
         {
             case TowerNodeType.Chest:

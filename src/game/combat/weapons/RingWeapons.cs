@@ -145,19 +145,24 @@ public sealed class LaserProjectileController : FireballsProjectileController
 
     float resetCounter;
 
-    /// <summary>The beam's look, a unit long along its object's forward axis.</summary>
-    public required SceneObject Beam { get; init; }
+    /// <summary>The beam, drawn from the object's origin to a point ahead of it.</summary>
+    public required BeamRenderer LineRenderer { get; init; }
 
     public float LineLength { get; init; } = 3;
     public float LineWidth { get; init; } = 0.5f;
 
-    Vector3 End => Position + Owner.Forward * LineLength * CombatWeaponData.AoE * AoEMult;
+    /// <summary>The sparkle along the beam.</summary>
+    public SceneObject? VFX { get; init; }
+
+    Vector3 End => Owner.PointToWorld(LineRenderer.End);
 
     public override void Init(CombatWeaponData data, SceneObject source)
     {
         base.Init(data, source);
-        // The object carries the weapon's area; the beam's own size is set against it.
-        Beam.LocalScale = new Vector3(LineWidth, LineWidth, LineLength);
+        var area = data.AoE * AoEMult;
+        LineRenderer.Width = LineWidth * area;
+        LineRenderer.End = new Vector3(0, 0, LineLength * area);
+        VFX?.LocalScale = new Vector3(area);
     }
 
     public override void SetupExtra(int i, int totalIndex, float radius)

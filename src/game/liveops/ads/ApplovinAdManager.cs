@@ -8,7 +8,7 @@ public partial class ApplovinAdManager
     Action? onAdCompleteCallback;
     Action? onAdCancelCallback;
     AdFormat? pendingFormat;
-    int currentAttempt;
+    protected int currentAttempt;
 
     /// <summary>Raised once, at the banner's next load; then both banner hooks are cleared.</summary>
     public event Action? onBannerLoadedEventCallback;

@@ -10,12 +10,11 @@ public sealed class OrvexAdManager : ApplovinAdManager
     static PublisherAd Interstitial => PublisherAds.Interstitial;
     static PublisherAd Rewarded => PublisherAds.Rewarded;
 
-    /// <summary>Every scene calls this; however often it comes before the service is up, it waits with one listener.</summary>
+    /// <summary>Every scene calls this; each call before the service is up listens once more, and the first answer starts it.</summary>
     public override ApplovinAdManager Inititalise()
     {
         if (started)
             return this;
-        Publisher.Initialized -= OnInitialized;
         if (Publisher.IsInitialized)
             OnInitialized();
         else
@@ -102,11 +101,11 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     void OnInitialized()
     {
-        Publisher.Initialized -= OnInitialized;
         if (started)
             return;
         started = true;
         waitingCallback = false;
+        currentAttempt = 0;
         if (DVR.EnableHva)
         {
             Interstitial.Load(PlacementType.HighValue);

@@ -31,7 +31,7 @@ public class SpecialOfferPanel : GamePanelController<SpecialOfferPanel>
         if (!IsShown || SpecialOfferMap.TimerText is not { } timer)
             return;
         timer.Text = Offers.GetActiveOffer(OfferId) is { } offer
-            ? ConversionUtils.ToDynamicTimer(Math.Max(0, (int)offer.ActiveDuration))
+            ? ConversionUtils.ToDynamicTimer((int)offer.ActiveDuration)
             : "";
     }
 
@@ -56,7 +56,6 @@ public class SpecialOfferPanel : GamePanelController<SpecialOfferPanel>
         base.DisplayInternal();
         IsShown = true;
         BuildRewardList(SpecialOfferMap);
-        UpdateTimerView();
     }
 
     protected override void CloseInternal()

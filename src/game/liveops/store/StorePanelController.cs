@@ -58,6 +58,8 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
         DailyRVSkipCount.Refresh();
         CouponController.Refresh();
         UpdateHCWAllet();
+        if (scrollTocategory)
+            ExecuteScrollToCategory();
     }
 
     protected override void CloseInternal()
@@ -65,6 +67,7 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
         UpdateNotification();
         StopScrolling();
         ScrollListContainer.Scroll = 0;
+        scrollTocategory = false;
     }
 
     // A new day is noticed at a scene's start only, and the very first day resets nothing.

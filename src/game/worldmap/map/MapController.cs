@@ -125,7 +125,7 @@ public sealed class MapController : SceneSingleton<MapController>
             return;
         foreach (var tile in AllTiles)
         {
-            var point = ray.PointAt((tile.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+            var point = ray.PointAt(distance - tile.Position.Y);
             if (Vector3.DistanceSquared(point, tile.Position) > TapReachSquared)
                 continue;
             if (tile.Region is { } region && !region.IsExplored() && !tile.IgnoreRegionVisibility())

@@ -9,9 +9,6 @@ public class TileController : ExplorableLocationController
     const float SameRow = 0.1f;
     const float SelectedShine = 0.75f;
 
-    // A flash is white; a selection needs only a touch of it.
-    const float ShineShare = 0.4f;
-
     public string TileId { get; init; } = "";
 
     /// <summary>The tile's own look. Nothing reads it while the game runs.</summary>
@@ -95,7 +92,7 @@ public class TileController : ExplorableLocationController
         if (regionExplored && !explored && WorldTileData is null)
             Map.SetTileVisited(UniqueID.ID);
         if (CanAutoAttachContextUI() && (regionExplored || IgnoreRegionVisibility()) && Owner.Get<ContextUIAttacher>() is null)
-            Owner.Add(new ContextUIAttacher { ContextUIId = GetContextUIId(), Offset = new(0, 1, 0) });
+            Owner.Add(new ContextUIAttacher { ContextUIId = GetContextUIId() });
 
         PreExploreContainer?.SetActive(!revealed);
         PostExploreContainer?.SetActive(revealed);
@@ -120,7 +117,7 @@ public class TileController : ExplorableLocationController
     {
         base.SetSelect(highlight, playSFX);
         foreach (var map in RenderMaps)
-            map.MeshRenderer.Flash = highlight ? SelectedShine * ShineShare : 0;
+            map.MeshRenderer.Flash = highlight ? SelectedShine : 0;
         foreach (var shown in DisableWhenSelected)
             shown.SetActive(!highlight);
     }

@@ -81,7 +81,6 @@ public sealed partial class SabotageController : SceneSingleton<SabotageControll
         var (at, turn) = (preset.PlayerSpawn.Position, preset.PlayerSpawn.Rotation);
         var body = player.NPCController.GetRigidbody();
         (body.Position, body.Rotation) = (at, turn);
-        CameraController.Instance?.Position = at;
         foreach (var point in PlayerSpawnerController.Instance?.PlayerSpawnPoints ?? [])
             (point.Position, point.Rotation) = (at, turn);
     }

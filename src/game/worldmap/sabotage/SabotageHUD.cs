@@ -74,11 +74,11 @@ public sealed class SabotageHUD : SceneSingleton<SabotageHUD>
         SpecialOffersController.Instance?.SetHUDInterctability(false);
     }
 
-    /// <summary>The steps fly to the middle of the screen, fill up there with a fanfare, and go back.</summary>
+    /// <summary>The steps fly to their holder's middle, fill up there with a fanfare, and go back.</summary>
     void AnimateFromCenterScreen(SceneObject widget, float delay)
     {
         var home = widget.Position;
-        Tween.Move(widget, (Screen.Size / 2).WithZ(), FlySeconds).After(delay).Eased(Ease.OutQuart);
+        Tween.MoveLocal(widget, Vector3.Zero, FlySeconds).After(delay).Eased(Ease.OutQuart);
         Tween.Scale(widget, FlyScale, FlySeconds).After(delay).Eased(Ease.OutQuart).OnComplete(() =>
         {
             Sounds.Play("royal_0");

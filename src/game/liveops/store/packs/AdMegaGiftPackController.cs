@@ -35,10 +35,14 @@ public sealed class AdMegaGiftPackController : PackController
 
     public override void OnDisplay()
     {
-        Owner.SetActive(IsUnlocked);
-        if (IsUnlocked && Ads.IsRoyalNoAdsActive())
-            RVCountStart = Ads.GetTotalRVCount() - AdsToWatch;
         base.OnDisplay();
+        Owner.SetActive(IsUnlocked);
+        if (!IsUnlocked)
+            return;
+        if (Ads.IsRoyalNoAdsActive())
+            RVCountStart = Ads.GetTotalRVCount() - AdsToWatch;
+        RefreshProgress();
+        RefreshVisibility();
     }
 
     public override void OnDailyShopUpdate()
@@ -47,28 +51,54 @@ public sealed class AdMegaGiftPackController : PackController
             (IsCollected, RVCountStart) = (false, Ads.GetTotalRVCount());
     }
 
-    protected override void OnActivate() => Ads.onRVWatched += RefreshProgress;
+    protected override void OnActivate()
+    {
+        if (DVR.EnableAdMegapack)
+            Ads.onRVWatched += OnRVWatched;
+    }
 
-    protected override void OnDeactivate() => Ads.onRVWatched -= RefreshProgress;
+    protected override void OnDeactivate() => Ads.onRVWatched -= OnRVWatched;
 
     protected override void OnPurchaseButton()
     {
-        if (!IsWaiting)
-            return;
-        IsCollected = true;
-        Grant(Offer.rewardsMap);
-        OnPurchaseResult(true, 1);
+        if (IsCompleted)
+            OnPurchaseResult(true, 1);
     }
 
-    protected override void UpdateUI(bool purchased, int quantity) => RefreshProgress();
+    protected override void OnPurchaseResult(bool purchased, int quantity)
+    {
+        if (purchased)
+        {
+            IsCollected = true;
+            Grant(Offer.rewardsMap);
+            RefreshVisibility();
+        }
+        base.OnPurchaseResult(purchased, quantity);
+    }
+
+    /// <summary>The containers follow the gift's state instead, at each showing and at its collection.</summary>
+    protected override void UpdateUI(bool purchased, int quantity) { }
+
+    // The last ad watched in the open store brings out the collect button at once, not a full bar without it.
+    void OnRVWatched()
+    {
+        RefreshProgress();
+        RefreshVisibility();
+    }
 
     void RefreshProgress()
     {
         var watched = Math.Clamp(Ads.GetTotalRVCount() - RVCountStart, 0, AdsToWatch);
         ProgressLabel.Text = $"{watched} / {AdsToWatch}";
         ProgressBar.Value = (float)watched / AdsToWatch;
-        ActiveContainer.SetActive(!IsCompleted);
-        NotPurchasedContainer?.SetActive(IsCompleted && !IsCollected);
-        PurchasedContainer?.SetActive(IsCompleted && IsCollected);
+    }
+
+    void RefreshVisibility()
+    {
+        var done = IsCompleted;
+        ActiveContainer.SetActive(!done);
+        NotPurchasedContainer?.SetActive(done && !IsCollected);
+        PurchasedContainer?.SetActive(done && IsCollected);
+        PurchaseButton?.Interactable = done && !IsCollected;
     }
 }

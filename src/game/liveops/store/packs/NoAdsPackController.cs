@@ -5,11 +5,25 @@ public sealed class NoAdsPackController : PackController
 {
     public required Label DailyRVText { get; init; }
     public required DailyRVSkipCount DailyRVSkipCount { get; init; }
+    public required RewardController RewardController { get; init; }
+
+    /// <summary>Where the goods that come with it are shown.</summary>
+    public required SceneObject RewardContainer { get; init; }
+
+    public override void AwakeInit()
+    {
+        base.AwakeInit();
+        Owner.SetActive(false);
+    }
 
     public override void Init()
     {
+        Owner.SetActive(true);
         base.Init();
-        RefreshVisibility();
+        if (Ads.IsRoyalNoAdsActive())
+            Owner.SetActive(false);
+        if (Owner.IsActive)
+            RewardController.BuildRewardList(OfferRewards.RowOf(IapId).rewardsMap, RewardContainer, rollRewardDrop: false);
     }
 
     public override void OnDisplay()

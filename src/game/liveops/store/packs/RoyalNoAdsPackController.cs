@@ -20,6 +20,18 @@ public sealed class RoyalNoAdsPackController : PackController
     /// <summary>The collect button's look, which stays until the gift is taken.</summary>
     public required SceneObject DailyCollectFakeButtonContainer { get; init; }
 
+    public required RewardController RewardController { get; init; }
+
+    /// <summary>Where the goods that come with it are shown.</summary>
+    public required SceneObject RewardContainer { get; init; }
+
+    /// <summary>Where the daily gift's goods are shown, once royal no-ads is owned.</summary>
+    public required SceneObject DailyRewardContainer { get; init; }
+
+    bool generatedDailyReward;
+
+    SpecialOfferData Offer => OfferRewards.RowOf(IapId);
+
     string Product => Ads.IsBasicNoAdsActive() ? Ads.RoyalUpgradeProduct : IapId;
 
     public override void AwakeInit()
@@ -30,8 +42,12 @@ public sealed class RoyalNoAdsPackController : PackController
 
     public override void Init()
     {
-        Owner.SetActive(Ads.IsRoyalNoAdsUnlocked());
+        if (!Ads.IsRoyalNoAdsUnlocked())
+            return;
+        Owner.SetActive(true);
         base.Init();
+        if (Owner.IsActive)
+            RewardController.BuildRewardList(Offer.rewardsMap, RewardContainer, rollRewardDrop: false);
     }
 
     public override void OnDisplay()
@@ -44,6 +60,7 @@ public sealed class RoyalNoAdsPackController : PackController
     {
         IsDailyCollected = false;
         Ads.ResetFreeDoubleRewardCount();
+        DailyCollectContainer.SetActive(true);
     }
 
     // Buying basic no-ads in the cell beside it turns this one into the cheaper upgrade.
@@ -70,7 +87,13 @@ public sealed class RoyalNoAdsPackController : PackController
 
     void RefreshDailyCollectionCell()
     {
-        var (isOwned, isCollected) = (Ads.IsRoyalNoAdsActive(), IsDailyCollected);
+        var isOwned = Ads.IsRoyalNoAdsActive();
+        if (isOwned && !generatedDailyReward)
+        {
+            RewardController.BuildRewardList(Offer.rewardsMap, DailyRewardContainer, rollRewardDrop: false);
+            generatedDailyReward = true;
+        }
+        var isCollected = IsDailyCollected;
         DailyCollectContainer.SetActive(isOwned);
         DailyCollectionDoneContainer.SetActive(isCollected);
         DailyCollectFakeButtonContainer.SetActive(!isCollected);
@@ -81,10 +104,12 @@ public sealed class RoyalNoAdsPackController : PackController
 
     void CollectDaily()
     {
-        if (!IsGiftWaiting)
+        if (IsDailyCollected)
             return;
+        DailyCollectFakeButtonContainer.SetActive(false);
+        DailyCollectionDoneContainer.SetActive(true);
         Haptics.Heavy();
-        Grant(OfferRewards.RowOf(IapId).rewardsMap);
+        Grant(Offer.rewardsMap);
         IsDailyCollected = true;
         RefreshDailyCollectionCell();
     }
