@@ -52,8 +52,8 @@ public static class CampScene
 
     static Scene Hud() =>
     [
-        FirstTreeMarker.Create().As(out var firstTree),
-        .. HudViews.Harvesting(firstTree),
+        .. HudViews.Harvesting(),
+        FirstHarvestMarker.Create(),
         LevelHudView.Create(),
         .. SailingViews.Build(),
         MainTaskCardView.Create(),
