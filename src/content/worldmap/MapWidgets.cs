@@ -13,7 +13,10 @@ public static class MapWidgets
     /// <summary>The least: a longer wording widens the card.</summary>
     const float CardWidth = 620;
 
-    /// <summary>They stay in view however far the map is zoomed out; the others, of single tiles, step aside.</summary>
+    /// <summary>
+    /// They stay in view however far the map is zoomed out, and stay over their places; the others, of single tiles, step
+    /// aside from them and from one another.
+    /// </summary>
     static readonly string[] Landmarks = [Region, Camp, Outpost];
 
     public static IEnumerable<ContextUIMap> Rows() =>
@@ -73,7 +76,8 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new TileContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,
