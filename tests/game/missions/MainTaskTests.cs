@@ -67,6 +67,8 @@ public class MainTaskTests
 
         var node = HarvestableController.GetClosestHarvestable(GameDriver.King.Position, good, inCircle: true)!;
         Assert.True(Arrow is { Owner.IsActiveInHierarchy: true } arrow && arrow.LineRenderer.Points[^1].Flat() == node.Position.Flat());
+        // What a pick-up does: the good reaches the inventory and the task hears of it.
+        InventoryController.Instance.AddStacks(good, 1);
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.HARVEST, good, 1);
         game.Step(3);
         Assert.False(Arrow is { Owner.IsActiveInHierarchy: true });

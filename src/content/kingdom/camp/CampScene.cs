@@ -52,7 +52,8 @@ public static class CampScene
 
     static Scene Hud() =>
     [
-        .. HudViews.Harvesting(),
+        FirstTreeMarker.Create().As(out var firstTree),
+        .. HudViews.Harvesting(firstTree),
         FirstHarvestMarker.Create(),
         LevelHudView.Create(),
         .. SailingViews.Build(),
