@@ -35,6 +35,7 @@ public sealed partial class Studio : IDisposable
     /// <summary>Writes the screen as it is now. One run can take several pictures, each with a suffix to the name.</summary>
     public void Snap(string? suffix = null)
     {
+        AwaitSpeech();
         var picture = painter.Paint();
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var upsideDown = SKImage.FromPixelCopy(format, picture.ReadPixels());
@@ -51,4 +52,13 @@ public sealed partial class Studio : IDisposable
     }
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>A line of a story dialog is pictured whole: the picture waits while it types.</summary>
+    void AwaitSpeech()
+    {
+        if (!Application.IsPlaying)
+            return;
+        Game.Until(() => DialogPanelController.Instance is not { Description.IsComplete: false } dialog || !dialog.IsActive(),
+            within: 20, what: "the dialog's line to be typed");
+    }
 }

@@ -3,6 +3,9 @@ namespace Valdrenn.Engine;
 /// <summary>The process as the game sees it: playing, paused, focused or on its way out.</summary>
 public static class Application
 {
+    /// <summary>Raised when the game is about to end, before the pause and the quit hooks: what holds the game lets go.</summary>
+    public static event Action? Closing;
+
     /// <summary>Raised at the end, after every component's quit hook.</summary>
     public static event Action? Quitting;
 
@@ -61,6 +64,8 @@ public static class Application
         HasFocus = focused;
         World.Broadcast(Hook.OnFocus);
     }
+
+    internal static void Close() => Guard.Run(Closing);
 
     internal static void End()
     {

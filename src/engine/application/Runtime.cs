@@ -49,12 +49,22 @@ public static class Runtime
         Canvas.LayOutAll();
     }
 
-    /// <summary>Pauses, quits, and then finishes the work that is still posted.</summary>
+    /// <summary>
+    /// Lets what holds the game answer, pauses, quits, and then finishes the work that is still posted. An answer that
+    /// comes before the pause reaches the game while it can still save it.
+    /// </summary>
     public static void Stop()
     {
         if (!Application.IsPlaying)
             return;
+        Application.Close();
+        PumpPosted();
         Application.End();
+        PumpPosted();
+    }
+
+    static void PumpPosted()
+    {
         for (var round = 0; round < RoundsAtQuit && MainThread.HasWork; round++)
             MainThread.Pump();
     }

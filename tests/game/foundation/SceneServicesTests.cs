@@ -123,6 +123,21 @@ public class SceneServicesTests
     }
 
     [Fact]
+    public void HitNumbersOnOneSpotRiseOneAboveAnotherAndElsewhereStartAfresh() => Device.PlayOnce(game =>
+    {
+        var spot = GameDriver.King.Position;
+        var numbers = Enumerable.Range(0, 3).Select(_ => Utils.DisplayFloatingText("7", spot, "floating_text_small", true)).ToList();
+        game.Step(2);
+        numbers.Add(Utils.DisplayFloatingText("7", spot + new Vector3(12, 0, 0), "floating_text_small", true));
+        game.Step();
+
+        // Measured from where each was raised, in reference pixels.
+        var lifts = numbers.ConvertAll(number => (number.text.Owner.Position.Y - number.Position.Y) / Canvas.ScaleFactor);
+        Assert.True(lifts[1] - lifts[0] > 40 && lifts[2] - lifts[1] > 40, string.Join(", ", lifts));
+        Assert.True(lifts[3] < lifts[1], string.Join(", ", lifts));
+    }, SceneNames.Camp);
+
+    [Fact]
     public void CountersFollowTheHoldingsAndIconsFlyToThem() => Device.PlayOnce(game =>
     {
         var counter = InventoryHUD.Required.CellOf("wood");

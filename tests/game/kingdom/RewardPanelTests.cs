@@ -124,6 +124,33 @@ public class RewardPanelTests
         device.Play(_ => Assert.Equal((111, true), (Inventory.GetCount("stone"), Database.Instance.GetData("claimed", false))));
     }
 
+    [Fact]
+    public void ClosingTheWindowAfterTheDoublingAdGrantsTheDoubledReward()
+    {
+        using var device = new Device();
+        device.Play(game =>
+        {
+            Panel.Reward([new("stone", 4)], canDouble: true);
+            OpenAndSkip(game);
+            game.Until(() => GameDriver.CanTap(Panel.DoubleRVButton), within: 4);
+            game.Tap(Panel.DoubleRVButton);
+            game.Until(() => World.Find<PlaceholderAd>() is { DoneButton.Owner.IsActive: true }, within: PlaceholderAd.Length + 2);
+        }, SceneNames.Camp);
+        device.Play(_ => Assert.Equal(8, Inventory.GetCount("stone")));
+    }
+
+    [Fact]
+    public void LeavingTheSceneGrantsWhatIsShownAndWhatWaits() => Device.PlayOnce(game =>
+    {
+        var claimed = false;
+        Panel.Reward([new("stone", 1)], canDouble: true, () => Panel.Reward([new("stone", 100)], canDouble: false));
+        Panel.Reward([new("stone", 10)], canDouble: false, () => claimed = true);
+        game.Wait(1);
+        Scenes.Load(SceneNames.Map);
+        game.Until(() => Scenes.Active == SceneNames.Map);
+        Assert.Equal((111, true), (Inventory.GetCount("stone"), claimed));
+    }, SceneNames.Camp);
+
     static void OpenAndSkip(GameDriver game)
     {
         game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));

@@ -52,6 +52,32 @@ public sealed class AdTests
         }
     }, SceneNames.Camp, prepare: () => Conditions.AdFacade = facade);
 
+    [Theory]
+    [InlineData(AdFacade.Mediation, true)]
+    [InlineData(AdFacade.Publisher, true)]
+    [InlineData(AdFacade.Mediation, false)]
+    public void ClosingTheWindowOverAnAdPaysItOnlyIfItRanToItsEnd(AdFacade facade, bool toTheEnd)
+    {
+        using var device = new Device();
+        var (item, held, offered) = ("", 0, 0);
+        device.PlayCamp(level: 3, prepare: () => Conditions.AdFacade = facade, play: game =>
+        {
+            var cards = DynamicHUDRVController.Required;
+            game.Until(() => cards.DynamicRVItemMaps.Any(map => map.DynamicHUDRVItem is DynamicHUDRVResource { Owner.IsActive: true }),
+                within: 70);
+            var card = cards.DynamicRVItemMaps.Select(map => map.DynamicHUDRVItem).OfType<DynamicHUDRVResource>()
+                .Single(card => card.Owner.IsActive);
+            (item, offered) = (card.Offered!.id, card.Offered.amount);
+            held = GameDriver.Held(item);
+            game.Tap(card.OnSelectButton);
+            var ad = AwaitAd(game);
+            game.Wait(toTheEnd ? PlaceholderAd.Length : PlaceholderAd.Length / 2);
+            Assert.Equal(toTheEnd, ad.DoneButton.Owner.IsActive);
+        });
+        device.PlayCamp(level: 3, prepare: () => Conditions.AdFacade = facade, play: _ =>
+            Assert.Equal((held + (toTheEnd ? offered : 0), toTheEnd ? 1 : 0), (GameDriver.Held(item), Ads.GetTotalRVCount())));
+    }
+
     [Fact]
     public void ARewardSurvivesAFailedDisplayAndTroubleWithTheOtherFormat() => Device.PlayOnce(game =>
     {

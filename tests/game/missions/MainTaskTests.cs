@@ -52,5 +52,29 @@ public class MainTaskTests
         Assert.True(sail.Container.IsActive && sail.Rays.IsActive && sail.Finger.IsActive);
     }, prepare: () => Database.Instance.SetData("main_task_active", true, save: true));
 
+    [Theory]
+    [InlineData("wood", 0)]
+    [InlineData("stone", 1)]
+    [InlineData("fruit", 2)]
+    public void TheFirstTaskForAGoodPointsTheArrowAtItsNearestNodeUntilTheFirstPickUp(string good, int level) =>
+        Camp.Play(level, game =>
+    {
+        var index = DataLoader.Instance.MainTaskData.FindIndex(task => task.taskType == MainTaskType.HARVEST && task.targetId == good);
+        Database.Instance.SetData("main_task_index", index, save: true);
+        Scenes.Load(SceneNames.Camp);
+        game.Wait(1);
+        game.AwaitKing();
+
+        var node = HarvestableController.GetClosestHarvestable(GameDriver.King.Position, good, inCircle: true)!;
+        Assert.True(Arrow is { Owner.IsActiveInHierarchy: true } arrow && arrow.LineRenderer.Points[^1].Flat() == node.Position.Flat());
+        // What a pick-up does: the good reaches the inventory and the task hears of it.
+        InventoryController.Instance.AddStacks(good, 1);
+        MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.HARVEST, good, 1);
+        game.Step(3);
+        Assert.False(Arrow is { Owner.IsActiveInHierarchy: true });
+    }, prepare: () => Database.Instance.SetData("main_task_active", true, save: true));
+
+    static ArrowDirectionController? Arrow => World.Find<ArrowDirectionController>();
+
     static void Finish(MainTaskData task) => MainTaskHUD.NotifyUpdate?.Invoke(task.taskType, task.targetId, task.targetValue);
 }

@@ -50,9 +50,20 @@ static class VillagerPictures
     [Picture("villagers-arrival")]
     static void Arrival(Studio studio)
     {
-        studio.Game.Boot(SceneNames.Camp);
-        new AutoPlayer(studio.Game).PlayUntil(() => World.Find<WorkerRescueOverlayLabel>()?.FadeGroup.Alpha == 1);
-        studio.Game.Until(() => World.Find<WorkerRescueOverlayLabel>()?.FadeGroup.Alpha == 1, within: 3);
+        var game = studio.Game;
+        game.Boot(SceneNames.Camp);
+        // The portrait stays for two seconds, well inside one of the player's steps: it is caught on the frame it shows.
+        game.Stepped += SnapTheArrival;
+        new AutoPlayer(game).PlayUntil(() => studio.HasSnapped);
+        game.Stepped -= SnapTheArrival;
+
+        void SnapTheArrival()
+        {
+            if (World.Find<WorkerRescueOverlayLabel>()?.FadeGroup.Alpha != 1)
+                return;
+            game.Stepped -= SnapTheArrival;
+            studio.Snap();
+        }
     }
 
     [Picture("keep-perks")]

@@ -43,6 +43,9 @@ public sealed class PlaceholderAd : Component
             Seconds.Text = (shownSeconds = seconds).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Closes the ad as the button on show would: the reward counts once the countdown has run out.</summary>
+    public void Dismiss() => Close();
+
     void Close()
     {
         Owner.Destroy();

@@ -10,6 +10,7 @@ public sealed class PlatformViews : IOverlayViews
     static readonly (string Key, string Icon)[] Sponsors = [("Jam", "jam"), ("Rope", "rope"), ("Boots", "boot")];
 
     SceneObject? banner;
+    Action? dismissModal;
     int adsShown;
 
     public void ShowAd(AdFormat format, Action<AdOutcome> closed)
@@ -28,7 +29,7 @@ public sealed class PlatformViews : IOverlayViews
                 Row(Dial(out var dial, 130, Number(out var seconds)), Heading(waitKey)).As(out var countdown),
                 Button(out var done, doneKey).PoppingIn().Inactive()).Sized(height: 150),
             Note("Ad.Disclaimer"));
-        Open(container, view.With(new PlaceholderAd
+        var ad = new PlaceholderAd
         {
             Countdown = countdown,
             Dial = dial,
@@ -36,8 +37,14 @@ public sealed class PlatformViews : IOverlayViews
             Poster = click,
             CloseButton = close,
             DoneButton = done,
-            Closed = closed,
-        }));
+            Closed = outcome =>
+            {
+                dismissModal = null;
+                closed(outcome);
+            },
+        };
+        Open(container, view.With(ad));
+        dismissModal = ad.Dismiss;
     }
 
     public void ShowPurchase(Product product, Action<bool> bought)
@@ -55,8 +62,11 @@ public sealed class PlatformViews : IOverlayViews
         buy.Clicked += () => Answer(true);
         Open(container, view);
 
+        dismissModal = () => Answer(false);
+
         void Answer(bool yes)
         {
+            dismissModal = null;
             view.Destroy();
             bought(yes);
         }
@@ -85,6 +95,8 @@ public sealed class PlatformViews : IOverlayViews
             .InLayer(UiLayer.DebugPanel + 1));
         container.Owner.SetActive(true);
     }
+
+    public void DismissModal() => dismissModal?.Invoke();
 
     public void SetBannerVisible(bool visible) => (banner ??= BannerStrip()).SetActive(visible);
 

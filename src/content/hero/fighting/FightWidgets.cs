@@ -39,8 +39,9 @@ public static class FightWidgets
             Surface(out var fill, Capsule).Tinted(color).Covering(margin: 4)))
         .With(new HPBarContextUI
         {
+            // Fighters crowd together: their bars step aside from one another.
             Container = container, Fill = fill, FillBack = back, HitColor = Color.White, ShownWhenNotFull = true,
-            IgnoreOverlap = true,
+            DontOverlap = true, OverlapRectCheck = container.Rect,
         });
 
     static SceneObject CampReward() =>

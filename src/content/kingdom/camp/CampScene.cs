@@ -54,6 +54,7 @@ public static class CampScene
     [
         FirstTreeMarker.Create().As(out var firstTree),
         .. HudViews.Harvesting(firstTree),
+        FirstHarvestMarker.Create(),
         LevelHudView.Create(),
         .. SailingViews.Build(),
         MainTaskCardView.Create(),

@@ -43,6 +43,20 @@ public sealed partial record RewardController
         return results;
     }
 
+    /// <summary>Rolls a reward as <see cref="BuildRewardList(IReadOnlyDictionary{string, int}, SceneObject, bool, SceneObject?,
+    /// Payload?)"/> would, with no cells: for one that is granted unseen.</summary>
+    public static Dictionary<string, int> Roll(IReadOnlyDictionary<string, int> rewards, Payload? payload = null)
+    {
+        var ignoredSets = payload?.GetValueOrDefault(IgnoreSetKey) as IReadOnlyCollection<string>;
+        var rolled = new Dictionary<string, int>();
+        foreach (var drop in rewards.SelectMany(reward => Unpack(reward.Key, reward.Value, roll: true, ignoredSets)))
+        {
+            if (drop.Amount > 0)
+                rolled[drop.Id] = rolled.GetValueOrDefault(drop.Id) + drop.Amount;
+        }
+        return rolled;
+    }
+
     SceneObject SpawnCell(Drop drop, SceneObject parent) => drop switch
     {
         ItemDrop item => SpawnItemRewardComponent(item, parent),

@@ -12,6 +12,9 @@ public sealed partial class RewardPanelController : GamePanelController<RewardPa
     RewardControllerResults? rolled;
     bool checkHighValueRewardDouble;
 
+    // Set once the panel hands out what is due on its way out; nothing more is shown.
+    bool leaving;
+
     public required RewardController RewardController { get; init; }
     public required SceneObject RewardComponentContainer { get; init; }
 
@@ -45,7 +48,8 @@ public sealed partial class RewardPanelController : GamePanelController<RewardPa
         bool dooberRewards = false, string chest3DId = DefaultChest, IReadOnlyDictionary<string, object>? payload = null)
     {
         waiting.Enqueue(new(rewards, canDouble, onContinue, delay, dooberRewards, chest3DId, payload));
-        ShowNext();
+        if (!leaving)
+            ShowNext();
     }
 
     protected override void InitPanel()
@@ -72,15 +76,34 @@ public sealed partial class RewardPanelController : GamePanelController<RewardPa
         (shown, checkHighValueRewardDouble) = (null, false);
     }
 
-    // Callers have taken the price or saved "claimed" by now, so closing the window must not cost the reward.
-    protected override void OnQuit()
+    // Callers have taken the price or saved "claimed" by now, so neither closing the window nor leaving the scene may cost
+    // the reward: what is shown and what waits are granted unseen, with their callbacks.
+    protected override void OnQuit() => GrantEverythingDue();
+
+    protected override void OnRemove()
     {
-        while (shown is { } showing)
+        GrantEverythingDue();
+        base.OnRemove();
+    }
+
+    void GrantEverythingDue()
+    {
+        if (shown is null && waiting.Count == 0)
+            return;
+        leaving = true;
+        if (shown is { } showing)
         {
             GiveRewards();
-            Finish(showing);
-            PlayerData.Save();
+            shown = null;
+            Guard.Run(showing.OnContinue);
         }
+        while (waiting.TryDequeue(out var next))
+        {
+            foreach (var (id, amount) in RewardController.Roll(next.Rewards, next.Payload))
+                Give(id, amount);
+            Guard.Run(next.OnContinue);
+        }
+        PlayerData.Save();
     }
 
     void ShowNext()
