@@ -47,7 +47,9 @@ public partial class BuildingController : OrderController
         LoadSavedData();
     }
 
-    public int GetTroopCount() => CurrentBuildingUpgradeData.unitCount;
+    /// <summary>Before its saved data is loaded, the count of the level below; none when the sheet has no such row.</summary>
+    public int GetTroopCount() =>
+        (row ?? DataLoader.Instance.GetBuildingUpgradeData(Id, level - 1, returnLastIfNull: false))?.unitCount ?? 0;
 
     public virtual int GetBuildingUnlockLevel() => row?.unlockLevel ?? -1;
 
