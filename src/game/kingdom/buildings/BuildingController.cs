@@ -34,7 +34,8 @@ public partial class BuildingController : OrderController
     /// <summary>One of its looks is sinking or rising.</summary>
     public bool isAnimating { get; protected set; }
 
-    protected bool IsLoaded => row is not null;
+    /// <summary>Its saved data and its row of the sheet are in.</summary>
+    public bool IsLoaded => row is not null;
 
     protected bool IsLocked => GetLevelCheck() < GetBuildingUnlockLevel();
 
