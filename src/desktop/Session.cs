@@ -42,7 +42,13 @@ static class Session
     {
         using var window = GlWindow.Open(size);
         icon?.ShowOn(window);
-        new GameLoop(window).Run(stop);
+        var loop = new GameLoop(window);
+        loop.FrameShown = () =>
+        {
+            if (!StartProfile.Watch())
+                loop.FrameShown = null;
+        };
+        loop.Run(stop);
     }
 
     static void OpenPage(Uri page)

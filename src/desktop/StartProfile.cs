@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime;
 using Valdrenn.Foundation;
 
@@ -11,6 +12,9 @@ static class StartProfile
 {
     const string FileName = "start.jitprofile";
 
+    static bool profiling;
+    static bool sawFadeOut;
+
     /// <param name="dataFolder">Keeps the profile. On the very first start it does not exist yet, and none is kept.</param>
     public static void Begin(string dataFolder)
     {
@@ -18,13 +22,32 @@ static class StartProfile
             return;
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
-        LoadingScreen.FirstSceneReady += End;
+        profiling = true;
+    }
+
+    /// <summary>
+    /// Watches the shown frames until the first scene's loading screen has faded out, and then logs that the game is
+    /// ready to play: how long a start takes is measured by that line.
+    /// </summary>
+    /// <returns>Whether to keep watching.</returns>
+    public static bool Watch()
+    {
+        if (World.Find<LoadingScreen>() is not { } screen)
+            return true;
+        sawFadeOut |= screen.IsActive && !screen.fadeIn;
+        if (!sawFadeOut || screen.IsActive)
+            return true;
+        End();
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
+        return false;
     }
 
     // Writes the profile: what the game compiles later is not the start's.
     static void End()
     {
-        LoadingScreen.FirstSceneReady -= End;
-        ProfileOptimization.StartProfile(null);
+        if (profiling)
+            ProfileOptimization.StartProfile(null);
+        profiling = false;
     }
 }

@@ -18,6 +18,9 @@ public sealed unsafe class GameLoop(GlWindow window)
     bool pausedByMinimising;
     bool? keptAwake;
 
+    /// <summary>Called after each frame has been shown.</summary>
+    public Action? FrameShown { get; set; }
+
     /// <param name="stop">Ends the game as closing the window does; it may come from any thread.</param>
     public void Run(CancellationToken stop)
     {
@@ -55,6 +58,7 @@ public sealed unsafe class GameLoop(GlWindow window)
         input.FollowFocus();
         FollowNeverSleep();
         painter.Present(window);
+        FrameShown?.Invoke();
         pacer.WaitForNextFrame();
     }
 

@@ -19,9 +19,12 @@ public class InputPiecesTests
         game.Wait(0.2f);
         Assert.Equal(0, clicks);
         Assert.True(button.IsPressed);
-        game.Wait(0.1f);
-        Assert.Equal(1, clicks);
-        game.Wait(0.5f);
+        game.Until(() => clicks == 1, within: 0.1f);
+        // Each repeat springs the button back in the frame of its click, and presses it again a moment later.
+        Assert.False(button.IsPressed);
+        game.Wait(0.15f);
+        Assert.True(button.IsPressed);
+        game.Wait(0.45f);
         Assert.Equal(3, clicks);
 
         game.Release();

@@ -33,8 +33,20 @@ public class SingletonTests
 
         game.Stage(new SceneObject("Empty"));
         Assert.Null(Ledger.Instance);
+        Assert.Null(Ledger.Required);
         game.Stage(new SceneObject("Ledger").With(new Ledger()));
         Assert.NotSame(ledger, Ledger.Instance);
         Assert.Equal(1, Ledger.Instance?.SetUps);
+    });
+
+    [Fact]
+    public void AnAssetNoRegistryListsIsNone() => Device.Bare(game =>
+    {
+        game.Stage(new SceneObject("Registry").With(new AssetRegistry("a text")));
+        Assert.Null(AssetSingleton<Ledger>.Instance);
+        Assert.Equal("a text", AssetSingleton<string>.Instance);
+
+        game.Stage(new SceneObject("Empty"));
+        Assert.Equal("a text", AssetSingleton<string>.Instance);
     });
 }

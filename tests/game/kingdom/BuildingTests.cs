@@ -293,8 +293,15 @@ public class BuildingTests
     });
 
     [Fact]
-    public void AStoredPileLargerThanTheDefaultBoxComesBackWhole() => Camp.Play(level: 10, _ =>
-        Assert.Equal(40, Camp.Harvester("keep").StackBox?.CurrentStack), prepare: () =>
+    public void AStoredPileLargerThanTheDefaultBoxComesBackWholeAndItsPiecesKeepTheirSize() => Camp.Play(level: 10, _ =>
+    {
+        var box = Camp.Harvester("keep").StackBox;
+        Assert.Equal(40, box?.CurrentStack);
+        var loose = HarvestableProduceController.Create("wood", Vector3.Zero)?.Owner ?? throw new PlayException("No wood.");
+        var pieces = box?.StackStartPivot?.Children ?? [];
+        Assert.Equal(40, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(loose.WorldScale.X, piece.WorldScale.X, tolerance: 1e-4f));
+    }, prepare: () =>
     {
         Camp.SeedLevel(CampPlan.Keep, 4);
         Database.Instance.SetData($"stacked_c_{CampPlan.Keep.UniqueId + 1}", new Dictionary<string, int> { ["wood"] = 40 },

@@ -156,7 +156,8 @@ public sealed class VillagerPanelTests
             game.HearOut();
         }
         RewardPanelController.Required.Close();
-        Assert.True(perks.TrackLevel == 5 && panel.List.Scroll > 0);
+        // The next level still stands above the panel's middle, so the track has not moved.
+        Assert.True(perks.TrackLevel == 5 && panel.List.Scroll == 0);
         // The spacer row ahead of the first level is passed for good with it.
         Assert.Equal((7, 7), (panel.BackgroundSlider.Value, panel.MainTrackSlider.Value));
 
@@ -193,13 +194,14 @@ public sealed class VillagerPanelTests
         game.Tap("Perks");
         game.Wait(2);
         game.HearOut();
-        foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(6))
+        foreach (var row in DataLoader.Instance.KeepUpgradeData.Values.Take(9))
             InventoryController.Instance.AddStacks(row.mainTrackReqItem, row.mainTrackCost);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 8; i++)
         {
             game.Tap(panel.PurchaseButton);
             game.Wait(1.5f);
             game.HearOut();
+            RewardPanelController.Instance?.Close();
         }
         RewardPanelController.Instance?.Close();
         game.Step();
@@ -208,7 +210,7 @@ public sealed class VillagerPanelTests
         game.Tap(panel.PurchaseButton);
         panel.Close();
         game.Wait(1);
-        Assert.Equal(6, perks.TrackLevel);
+        Assert.Equal(9, perks.TrackLevel);
         Assert.True(panel.List.Scroll > before + 5, $"The track stayed at {panel.List.Scroll} from {before}.");
     });
 

@@ -57,7 +57,8 @@ public class MapPlayTests
     [Fact]
     public void TheKingSailsExploresTheFirstRegionAndItsFirstTileKeepsTheTimerOverARestartAndSailsHome()
     {
-        using var device = new Device();
+        // A seed whose trade vessel anchors where its widget leaves the camp free to tap.
+        using var device = new Device { Seed = 3 };
         DateTime tileEnd = default;
         device.PlayCamp(level: 11, prepare: () =>
         {

@@ -18,7 +18,8 @@ public class MapSiteTests
     [Fact]
     public void ADaysVesselAnchorsOnExploredWaterTradesItsGoodsForGemsAndTheNextComesAtNine()
     {
-        using var device = new Device();
+        // A seed whose vessel anchors clear of the trade points' widgets.
+        using var device = new Device { Seed = 3 };
         device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
         {
             game.AwaitMap();

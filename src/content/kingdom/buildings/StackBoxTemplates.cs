@@ -32,5 +32,5 @@ public static class StackBoxTemplates
                 ContextUIId = CampWidgets.StackBox, Offset = new(0, 0, -Depth / 2 - 1),
                 AutoAttach = false
             })
-            .With(new StackBox { StackStartPivot = pile, WorkerIdlePivot = queue, PieceScale = 1.6f }, out box);
+            .With(new StackBox { StackStartPivot = pile, WorkerIdlePivot = queue }, out box);
 }

@@ -15,9 +15,6 @@ public sealed class AudioController
     readonly Dictionary<string, AudioMap> quickAudioSearch = [];
     readonly Queue<AudioClipPoolItem> pooledItems = [];
 
-    /// <summary>The sounds' own chance: what is heard, and how often, never shifts the game's luck.</summary>
-    readonly Dice dice = new(0);
-
     /// <summary>
     /// Holds a source, a returner, and an <see cref="AutoDestroy"/> that switches off and does not start by itself.
     /// </summary>
@@ -35,7 +32,7 @@ public sealed class AudioController
         quickAudioSearch.Clear();
         foreach (var row in AudioClips)
         {
-            row.StartAtRandom(dice);
+            row.StartAtRandom();
             quickAudioSearch.Add(row.id, row);
         }
     }
@@ -74,7 +71,7 @@ public sealed class AudioController
         source.Priority = highPrio ? HighestPriority : LowestPriority;
         source.SpatialBlend = 1;
         source.Output = SfxAudioMixerGroup;
-        source.Pitch = rangePitch ? 1 + dice.Range(-PitchRange, PitchRange) : 1;
+        source.Pitch = rangePitch ? 1 + Rng.Range(-PitchRange, PitchRange) : 1;
         source.Play();
         item.EndAfter(clip.Length * source.Pitch * 2);
         return item;

@@ -10,7 +10,7 @@ public sealed class AudioMap(string id, params AudioClip[] audioClip)
     public IReadOnlyList<AudioClip> audioClip { get; } =
         audioClip.Length > 0 ? audioClip : throw new ArgumentException($"The sound \"{id}\" has no clip.");
 
-    public void StartAtRandom(Dice dice) => index = dice.Range(0, audioClip.Count);
+    public void StartAtRandom() => index = Rng.Range(0, audioClip.Count);
 
     public AudioClip TakeNext()
     {

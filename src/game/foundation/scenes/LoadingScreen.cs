@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Valdrenn.Foundation;
 
 /// <summary>
@@ -9,8 +7,6 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 {
     /// <summary>The usual fade of a scene change, and its usual hold.</summary>
     public const float SceneFadeTime = 0.3f, SceneFadeDelay = 0.5f;
-
-    static bool shownFirstScene;
 
     float currentValue;
     float time;
@@ -24,9 +20,6 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 
     /// <summary>The direction of the fade. As authored, it says whether the screen starts shown.</summary>
     public bool fadeIn { get; set; }
-
-    /// <summary>Raised once, when the process's first scene has faded in and takes input.</summary>
-    public static event Action? FirstSceneReady;
 
     /// <summary>A fade is running.</summary>
     public bool IsActive { get; private set; }
@@ -86,20 +79,7 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
 
         Container.Owner.SetActive(fadeIn);
         IsActive = false;
-        if (!fadeIn)
-            NoteFirstScene();
         callback?.Invoke();
-    }
-
-    // How long a start takes is measured by this line, so what waits for it is done first.
-    static void NoteFirstScene()
-    {
-        if (shownFirstScene)
-            return;
-        shownFirstScene = true;
-        FirstSceneReady?.Invoke();
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
     }
 
     void ShowArt(bool forAd)

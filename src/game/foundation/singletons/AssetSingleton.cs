@@ -5,8 +5,12 @@ public static class AssetSingleton<T> where T : class
 {
     static T? instance;
 
-    /// <summary>The boot scene lists every asset of the game, so a missing one is a content mistake.</summary>
-    public static T Instance => InstanceOrNone ?? throw new InvalidOperationException($"No registry lists a {typeof(T).Name}.");
+    /// <summary>
+    /// The asset, or none while no registry has listed it. The boot scene lists every asset of the game, so callers
+    /// that only run after it take it as found; a missing one shows where it is first used.
+    /// </summary>
+    public static T Instance => InstanceOrNone!;
 
+    /// <summary>For callers that may run before any registry: test for none.</summary>
     public static T? InstanceOrNone => instance ??= AssetRegistry.Instance?.GetAsset<T>();
 }

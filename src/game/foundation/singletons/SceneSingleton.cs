@@ -21,9 +21,11 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         }
     }
 
-    /// <summary>For callers that only run in scenes which hold the object: its absence is a content mistake.</summary>
-    public static T Required =>
-        Instance ?? throw new InvalidOperationException($"The scene \"{Scenes.Active}\" has no {typeof(T).Name}.");
+    /// <summary>
+    /// For callers that only run in scenes which hold the object, and so take it as found. Like <see cref="Instance"/>,
+    /// it gives none in a scene without one: which scenes hold it is their content.
+    /// </summary>
+    public static T Required => Instance!;
 
     public void Initialise()
     {

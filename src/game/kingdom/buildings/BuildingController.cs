@@ -34,7 +34,8 @@ public partial class BuildingController : OrderController
     /// <summary>One of its looks is sinking or rising.</summary>
     public bool isAnimating { get; protected set; }
 
-    protected bool IsLoaded => row is not null;
+    /// <summary>Its saved data and its row of the sheet are in.</summary>
+    public bool IsLoaded => row is not null;
 
     protected bool IsLocked => GetLevelCheck() < GetBuildingUnlockLevel();
 
@@ -47,7 +48,9 @@ public partial class BuildingController : OrderController
         LoadSavedData();
     }
 
-    public int GetTroopCount() => CurrentBuildingUpgradeData.unitCount;
+    /// <summary>Before its saved data is loaded, the count of the level below; none when the sheet has no such row.</summary>
+    public int GetTroopCount() =>
+        (row ?? DataLoader.Instance.GetBuildingUpgradeData(Id, level - 1, returnLastIfNull: false))?.unitCount ?? 0;
 
     public virtual int GetBuildingUnlockLevel() => row?.unlockLevel ?? -1;
 

@@ -27,7 +27,7 @@ public sealed class CampXPResolverController : Component
     }
 
     static int BuildingXP() => SceneCacheController.buildingControllers
-        .Where(building => building is { IsAlive: true, isMaxLevel: false })
+        .Where(building => building is { IsAlive: true, IsLoaded: true, isMaxLevel: false })
         .Where(building => building.GetBuildingUnlockLevel() <= Player.level && building.IsUnlocked())
         .Sum(building => Math.Max(building.CurrentBuildingUpgradeData.xp, 0));
 

@@ -18,21 +18,30 @@ public sealed class ChestGearSpawnController : SceneSingleton<ChestGearSpawnCont
             spawnTime = Time.RealTime - GameConfig.GearChestSpawnTimer + seconds;
     }
 
-    public static void TrySpawnGearhest(Vector3 fromPos)
+    /// <param name="delay">Seconds of play before the throw; they stand still while the camera highlight animates.</param>
+    public static void TrySpawnGearhest(Vector3 fromPos, float delay = 0)
     {
         if (!IsThrowDue)
             return;
         spawnTime = Time.RealTime;
-        SpawnGearChest(fromPos);
+        SceneAttachment.AttachRoutine(SpawnGearChest(fromPos, delay));
     }
 
     protected override void OnBegin() => HarvesterController.onPositiveHit += OnPositiveHarvest;
 
     protected override void OnRemove() => HarvesterController.onPositiveHit -= OnPositiveHarvest;
 
-    static void SpawnGearChest(Vector3 fromPos) =>
+    static IEnumerator<Wait> SpawnGearChest(Vector3 fromPos, float delay)
+    {
+        while (delay > 0)
+        {
+            if (!CameraHighlightController.IsBusy)
+                delay -= Time.Delta;
+            yield return Wait.NextFrame;
+        }
         AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.GearChestTemplateId)
             ?.Instantiate<ChestGearController>(position: fromPos).Throw(PlayerController.Required);
+    }
 
     static void OnPositiveHarvest(HarvesterController harvester)
     {

@@ -38,7 +38,6 @@ public sealed class ChestIAPController : Component
     IEnumerator<Wait> ShowOnceTheStoreIsReady()
     {
         Owner.SetActive(false);
-        yield return Wait.NextFrame;
         yield return Wait.While(() => IsAlive && !IAPManager.Initialized);
         if (!IsAlive)
             yield break;

@@ -24,18 +24,17 @@ public sealed class ChestRVSpawnController : Component
         set => Database.Instance.SetData(SpawnCountKey, value, save: true);
     }
 
+    /// <param name="delay">Seconds of play before the throw; they stand still while the camera highlight animates.</param>
     /// <param name="force">Throw even if the last throw was too recent.</param>
-    public void TrySpawnRVChest(Vector3 fromPos, bool force = false)
+    public void TrySpawnRVChest(Vector3 fromPos, float delay = 0, bool force = false)
     {
-        if (!force && Time.RealTime - spawnTime <= chestSpawnPeriod)
-            return;
         if (DataLoader.Instance.GetDynamicRVData(PlayerLevelXPController.Instance.level) is null
             or { chestRVBoostCount: < 1, chestRVRewardCount: < 1 })
             return;
+        if (!force && Time.RealTime - spawnTime <= chestSpawnPeriod)
+            return;
         spawnTime = Time.RealTime;
-        if (ChestGearSpawnController.Instance is not null)
-            ChestGearSpawnController.AddSpawnTime(GearChestGap);
-        SpawnRVChest(fromPos);
+        SceneAttachment.AttachRoutine(SpawnRVChest(fromPos, delay));
     }
 
     protected override void OnCreate() => HarvesterController.onPositiveHit += OnPositiveHarvest;
@@ -48,16 +47,24 @@ public sealed class ChestRVSpawnController : Component
             TrySpawnRVChest(harvester.Position);
     }
 
-    void SpawnRVChest(Vector3 fromPos)
+    IEnumerator<Wait> SpawnRVChest(Vector3 fromPos, float delay)
     {
+        while (delay > 0)
+        {
+            if (!CameraHighlightController.IsBusy)
+                delay -= Time.Delta;
+            yield return Wait.NextFrame;
+        }
+        if (ChestGearSpawnController.Instance is not null)
+            ChestGearSpawnController.AddSpawnTime(GearChestGap);
         var template = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(GameConfig.ChestRVTemplateId);
         if (template?.Instantiate<ChestRVController>(position: fromPos) is not { } chest)
-            return;
+            yield break;
         if (!chest.IsAlive)
         {
             // A chest that rolled nothing is gone at creation; its throw still takes its place in the cycle.
             AdvanceSpawnCount();
-            return;
+            yield break;
         }
 
         var canPay = InventoryController.Instance.Has(ItemIds.Gems, GameConfig.HCChestCost);

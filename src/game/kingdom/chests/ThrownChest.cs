@@ -20,7 +20,7 @@ public abstract class ThrownChest : Component
     /// <summary>Sends it in a spinning arc from where it is to a spot in the king's way.</summary>
     public void Throw(PlayerController king)
     {
-        var (from, target) = (Position, LandingFor(king));
+        var (from, target) = (Position, LandingFor(king, Position));
         var trail = VFXConfig.Spawn(GameConfig.ChestRVTrailVFX, from);
         VFXConfig.Spawn(GameConfig.HighlightVFX, from);
         Sounds.Play("spin_0", rangePitch: false);
@@ -45,12 +45,19 @@ public abstract class ThrownChest : Component
 
     static bool IsKing(Collider other) => other.Owner.Get<PlayerController>() is not null;
 
-    static Vector3 LandingFor(PlayerController king)
+    /// <summary>About a second of walking ahead of him, or a step beside him while he stands, inside the healed land.</summary>
+    static Vector3 LandingFor(PlayerController king, Vector3 from)
     {
         var walker = king.NPCController;
-        var target = king.Position + (walker.IsAccelerating()
-            ? walker.GetMovementDirection().Normalized() * walker.GetTotalMovementSpeed()
-            : (Rng.OnUnitCircle * GameConfig.ChestRVRelativePlacementDistance).OnGround());
+        var (direction, speed) = (Unit(walker.GetMovementDirection()), walker.GetTotalMovementSpeed());
+        var target = king.Position + new Vector3(direction.X * speed, from.Y, direction.Z * speed);
+        if (!walker.IsAccelerating())
+        {
+            var aside = Unit(Rng.InsideUnitCircle.OnGround()) * GameConfig.ChestRVRelativePlacementDistance;
+            target += aside with { Y = from.Y };
+        }
         return CircleLandController.Instance?.ClampInsideHealed(target) ?? target.Flat();
     }
+
+    static Vector3 Unit(Vector3 vector) => vector.Length() > 0.00001f ? vector / vector.Length() : Vector3.Zero;
 }

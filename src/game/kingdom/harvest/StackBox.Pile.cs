@@ -13,9 +13,6 @@ public sealed partial class StackBox
     /// <summary>The corner from which the pile is laid out.</summary>
     public SceneObject? StackStartPivot { get; init; }
 
-    /// <summary>A piece's size on the pile, in places.</summary>
-    public float PieceScale { get; init; } = 1;
-
     public int MaxRows { get; init; } = 5;
     public int MaxColumns { get; init; } = 5;
     public int MaxFloor { get; init; } = 2;
@@ -50,7 +47,7 @@ public sealed partial class StackBox
         var (row, column, floor) = CalculateRowColumFloors();
         var place = new Vector3(row, floor, 2 * column);
         piece.SetParent(StackStartPivot ?? Owner);
-        (piece.LocalRotation, piece.LocalScale) = (Quaternion.Identity, new(PieceScale));
+        piece.LocalRotation = Quaternion.Identity;
         if (animate)
             Tween.MoveLocal(piece, place, LaySeconds);
         else

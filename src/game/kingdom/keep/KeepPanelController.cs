@@ -64,7 +64,7 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
     {
         RefreshComponents();
         UpdateSlidersToLevels(animate: false);
-        RefocusPanel();
+        RefocusPanel(animate: true);
         DialogPanelController.Instance?.PlayDialog(OpenDialog);
     }
 
@@ -123,14 +123,26 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
         });
     }
 
-    void RefocusPanel() => Tween.Call(RefocusDelay, () =>
+    /// <summary>
+    /// Brings the next row to buy, or the last row once all are bought, to the panel's middle, lowered by twice the
+    /// camera's height: the layout is tuned to the camp's camera.
+    /// </summary>
+    void RefocusPanel(bool animate) => Tween.Call(RefocusDelay, () =>
     {
         var focus = keepUpgradeComponents.Find(row => !row.IsActive()) ?? keepUpgradeComponents.LastOrDefault();
         if (focus is null)
             return;
-        var target = List.ScrollFor(focus.Owner.Require<UiRect>());
-        if (MathF.Abs(target - List.Scroll) > LeastScroll)
+        List.Rect.LayOutNow();
+        var a = Owner.PointToLocal(focus.Owner.Require<UiRect>().ScreenRect.Center.WithZ()).Y;
+        var b = CameraController.Instance?.Camera is { } camera ? camera.ScreenToWorld(camera.PixelSize / 2).Y : 0;
+        // The list scrolls in its own units, which the panel's scale may not share.
+        var target = List.Scroll - (a + 2 * b) * Owner.WorldScale.Y / List.Owner.WorldScale.Y;
+        if (MathF.Abs(target - List.Scroll) <= LeastScroll)
+            return;
+        if (animate)
             Glide(List.Scroll, target, ScrollSeconds, scroll => List.Scroll = scroll);
+        else
+            List.Scroll = target;
     }).On(Owner);
 
     void OnPurchase()
@@ -149,6 +161,6 @@ public sealed class KeepPanelController : GamePanelController<KeepPanelControlle
     {
         UpdateSlidersToLevels(animate: true);
         RefreshComponents();
-        RefocusPanel();
+        RefocusPanel(animate: true);
     }
 }

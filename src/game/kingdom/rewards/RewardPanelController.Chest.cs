@@ -37,7 +37,6 @@ public sealed partial class RewardPanelController
     {
         reward3dChestInstance =
             ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
-        (isChestOpen, isSpedUp) = (false, false);
         ButtonsContainer.SetActive(false);
         RewardComponentContainer.SetActive(false);
         OpenOrSpeedupButton.Owner.SetActive(true);

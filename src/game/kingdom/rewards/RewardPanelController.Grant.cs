@@ -50,6 +50,8 @@ public sealed partial class RewardPanelController
         foreach (var (id, amount) in rolled?.UnpackedRewards ?? [])
             Give(id, amount);
         PlayerData.Save();
+        // The next showing starts with a closed chest.
+        (isChestOpen, isSpedUp) = (false, false);
     }
 
     void BurstRewards(bool toKing)

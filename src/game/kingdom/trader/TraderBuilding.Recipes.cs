@@ -19,7 +19,7 @@ public sealed partial class TraderBuilding
         if (Database.Instance.GetData(UnlockKey(itemId), false))
             return true;
         var wanted = Recipe(itemId) is not null && SceneCacheController.buildingControllers.Any(building =>
-            building.GetBuildingUnlockLevel() <= PlayerLevel
+            building.GetBuildingUnlockLevel() <= PlayerLevel && building.IsLoaded
                 && building.CurrentBuildingUpgradeData.orders.Any(line => line.itemId == itemId));
         if (wanted)
             UnlockItem(itemId);

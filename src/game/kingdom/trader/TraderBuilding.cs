@@ -95,7 +95,8 @@ public sealed partial class TraderBuilding : Landmark
             activeTrades.RemoveAt(i--);
             if (!completeTrades.Contains(trade))
                 completeTrades.Add(trade);
-            Announce(trade);
+            SaveTraderData();
+            onActiveTradeChange?.Invoke(trade);
         }
         if (IsAnyTradeActive())
             SaveTraderData();

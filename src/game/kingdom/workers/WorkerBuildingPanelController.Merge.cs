@@ -190,6 +190,6 @@ public sealed partial class WorkerBuildingPanelController
         Inventory.AddWorkerToPool(made, tagAsNew: true);
         DailyTaskController.MarkProgress(DailyTaskType.MERGE_VILLAGER, "", 1);
         MergeAnimPanel.Required.Animate(merged[0], made);
-        ActiveTab(WorkerBuildingTabType.Merge, forceSort: true);
+        ActivateMergeTab(forceSort: true);
     }
 }

@@ -140,33 +140,53 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
     /// <param name="forceSort">Sort the pool again even if it holds as many workers as when it was last sorted.</param>
     void ActiveTab(WorkerBuildingTabType tabType, bool forceSort)
     {
+        if (ActiveWorkerBuildingTabType == WorkerBuildingTabType.Merge)
+            MergeClear();
         ActiveWorkerBuildingTabType = tabType;
         foreach (var tab in Tabs)
         {
             tab.UpperContainer.SetActive(tab.Type == tabType);
             tab.ChosenMark.SetActive(tab.Type == tabType);
             tab.Button.Interactable = tab.Type != tabType;
-            tab.Notif.SetActive(tab.Type == WorkerBuildingTabType.Merge ? IsMergeNotifActive() : IsWorkerNotifActive());
         }
         if (tabType == WorkerBuildingTabType.Merge)
             ActivateMergeTab(forceSort);
         else
             ActivateVillagerTab(forceSort);
-        MergeClear();
     }
 
+    /// <summary>The merge button stands below the pool, which both tabs share, so the villager tab hides it.</summary>
     void ActivateVillagerTab(bool forceSort)
     {
         if (table is not null)
             BuildSlots(table);
         BuildPool(forceSort, Inventory.GetWorkerPool(), WorkerHolder.Mode.Equip);
+        UpdateNotification();
         MergeButton.Owner.SetActive(false);
     }
 
     void ActivateMergeTab(bool forceSort)
     {
+        MergeClear();
         BuildPool(forceSort, Inventory.GetAllWorkers(), WorkerHolder.Mode.Merge);
+        UpdateNotification();
         MergeButton.Owner.SetActive(workerPoolHolders.Count > 0);
+        UpdateMergeButtonState();
+    }
+
+    void UpdateNotification()
+    {
+        foreach (var tab in Tabs)
+        {
+            var on = tab.Type switch
+            {
+                WorkerBuildingTabType.Merge => IsMergeNotifActive(),
+                WorkerBuildingTabType.Worker => IsWorkerNotifActive(),
+                _ => false,
+            };
+            if (tab.Notif.IsActive != on)
+                tab.Notif.SetActive(on);
+        }
     }
 
     void BuildSlots(BuildingSlotData building)
