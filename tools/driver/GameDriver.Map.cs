@@ -95,19 +95,41 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Taps the ground of a place of the map, wherever the camera has it: its middle, or else a part of its tile that no widget
-    /// covers. Fails where widgets cover all of it.
+    /// covers. Where widgets cover all of it, the player zooms in, which spreads the tiles under widgets of a fixed size, and
+    /// looks again; fails when even that leaves it covered.
     /// </summary>
     public void TapOnMap(Component place)
     {
-        var camera = CameraController.Required.Camera;
-        var spots = Enumerable.Range(0, 6).Select(side => side * MathF.PI / 3)
-            .Select(angle => place.Position + TileReach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
-            .Prepend(place.Position)
-            .Select(spot => (Vector2?)camera.WorldToScreen(spot).XY());
-        if (spots.FirstOrDefault(spot => Canvas.HitTest(spot!.Value) is null) is not { } at)
-            throw new PlayException($"{place} is covered by {Canvas.HitTest(camera.WorldToScreen(place.Position).XY())?.Owner}.");
-        Tap(at);
+        for (var zooms = 0; ; zooms++)
+        {
+            var camera = CameraController.Required.Camera;
+            var spots = Enumerable.Range(0, 6).Select(side => side * MathF.PI / 3)
+                .Select(angle => place.Position + TileReach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
+                .Prepend(place.Position)
+                .Select(spot => (Vector2?)camera.WorldToScreen(spot).XY());
+            if (spots.FirstOrDefault(spot => Canvas.HitTest(spot!.Value) is null) is { } at)
+            {
+                Tap(at);
+                return;
+            }
+            var size = camera.OrthographicSize;
+            if (zooms == 3 || FreeGround() is not { } ground || ZoomIn(ground, camera) == size)
+                throw new PlayException($"{place} is covered by {Canvas.HitTest(camera.WorldToScreen(place.Position).XY())?.Owner}.");
+            BringIntoView(place);
+        }
+
+        float ZoomIn(Vector2 ground, Camera camera)
+        {
+            Wheel(ground, 2);
+            AwaitMap();
+            return camera.OrthographicSize;
+        }
     }
+
+    /// <summary>A point of open water or land, where a wheel or a drag reaches the map and not a widget.</summary>
+    Vector2? FreeGround() => new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }
+        .SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y) * Screen.Size))
+        .Select(point => (Vector2?)point).FirstOrDefault(point => !Utils.IsOnUI(point!.Value));
 
     /// <summary>How far from its middle a tap still lands on a tile: well inside its hexagon, whose inner radius is 1.</summary>
     const float TileReach = 0.6f;

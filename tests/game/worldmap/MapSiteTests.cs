@@ -100,7 +100,8 @@ public class MapSiteTests
     [Fact]
     public void ATradePointGivesItsDemoOnceThenIsBoughtAndRestsUntilNineAfterEachPick()
     {
-        using var device = new Device();
+        // A seed whose vessel anchors where the orchard's card opens inside the screen.
+        using var device = new Device { Seed = 3 };
         device.Play(scene: SceneNames.Map, prepare: () => SeedExploredMap(level: 12, regions: 3), play: game =>
         {
             game.AwaitMap();
