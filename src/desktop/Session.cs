@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Valdrenn.Foundation;
 using Valdrenn.Platform;
 
 namespace Valdrenn.Desktop;
@@ -13,6 +14,7 @@ static class Session
     public static void Play(LaunchOptions options, (int Width, int Height)? size)
     {
         StartProfile.Begin(options.DataFolder);
+        Database.ReadyReading();
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);

@@ -7,6 +7,9 @@ public sealed class FramePainter
 {
     static readonly Color Bars = new(0.1f, 0.085f, 0.16f);
 
+    /// <summary>How many frames after a scene is built its whole picture has been drawn once (see <see cref="PaintFrame"/>).</summary>
+    const int FramesToSettle = 3;
+
     readonly Brush brush = new();
     readonly FinishPainter finish = new();
     readonly WorldPainter world;
@@ -26,6 +29,9 @@ public sealed class FramePainter
 
     /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the scene whose building was painted over.</summary>
     int coveredScene = -1;
+
+    /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the last scene after whose change the memory was given back.</summary>
+    int settledScene = -1;
 
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
@@ -89,6 +95,13 @@ public sealed class FramePainter
         // in the frame after the building, and the whole picture in the one after that. Until then the last picture,
         // the screen that covers the change, stays. Whoever skips the frame of the building sees the whole at once.
         var sinceBuilt = Time.Frame - Scenes.OpenedInFrame;
+        // Once the new scene has been drawn whole, what the old one and the change left behind goes back to the system,
+        // while the loading screen still holds.
+        if (sinceBuilt >= FramesToSettle && settledScene != Scenes.OpenedInFrame)
+        {
+            settledScene = Scenes.OpenedInFrame;
+            _ = FreedMemory.GiveBack();
+        }
         if (sinceBuilt == 0 && fits)
         {
             coveredScene = Scenes.OpenedInFrame;

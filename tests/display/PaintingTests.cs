@@ -143,6 +143,21 @@ public class PaintingTests
             .Holding(new SceneObject("Fill").With(new UiRect { Width = 4000, Height = 4000 }, new Image { Color = color }));
     });
 
+    /// <summary>The bench reads the graphics memory from this count; a picture smoothed by samples holds four of each.</summary>
+    [Theory]
+    [InlineData(false, 2 * 4)]
+    [InlineData(true, 4 + 2 * 4 * 4)]
+    public void PicturesAreCountedInTheGraphicsMemoryUntilFreed(bool multisampled, int bytesPerPixel) => Device.Bare(_ =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        var before = GraphicsMemory.TextureBytes;
+        var picture = new Framebuffer(100, 50, multisampled);
+        Assert.Equal(before + 100 * 50 * bytesPerPixel, GraphicsMemory.TextureBytes);
+        picture.Dispose();
+        picture.Texture.Dispose();
+        Assert.Equal(before, GraphicsMemory.TextureBytes);
+    });
+
     /// <summary>Large and finely divided, so that it is cut into patches.</summary>
     static Model Lawn() => new("Lawn", place =>
     {

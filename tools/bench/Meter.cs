@@ -50,6 +50,29 @@ public sealed class Meter(GameDriver game, string name) : IDisposable
     public void Report(string figure, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure}={value:0.###}"));
 
+    /// <summary>
+    /// Prints what the process holds: its working set, split into what it mapped from files (code, mostly) and its own
+    /// memory, and of the latter the managed heap, the pictures and meshes of the graphics memory, and the sound made.
+    /// </summary>
+    public void ReportMemory(string prefix)
+    {
+        var status = File.Exists("/proc/self/status") ? File.ReadLines("/proc/self/status").ToList() : [];
+        double Megabytes(string key) => status.Where(line => line.StartsWith(key, StringComparison.Ordinal))
+            .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024)
+            .DefaultIfEmpty(double.NaN).First();
+        const double Mega = 1024 * 1024;
+        var heap = GC.GetGCMemoryInfo();
+        Report($"{prefix}ws_mb", Environment.WorkingSet / Mega);
+        Report($"{prefix}files_mb", Megabytes("RssFile:"));
+        Report($"{prefix}own_mb", Megabytes("RssAnon:"));
+        Report($"{prefix}managed_mb", heap.HeapSizeBytes / Mega);
+        Report($"{prefix}managed_committed_mb", heap.TotalCommittedBytes / Mega);
+        Report($"{prefix}textures_mb", GraphicsMemory.TextureBytes / Mega);
+        Report($"{prefix}meshes_mb", GraphicsMemory.MeshBytes / Mega);
+        Report($"{prefix}sound_mb", AudioClip.MadeBytes / Mega);
+        Report($"{prefix}jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount());
+    }
+
     public void Dispose() => window?.Dispose();
 
     void Draw()

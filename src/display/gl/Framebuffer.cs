@@ -10,6 +10,7 @@ public sealed class Framebuffer : IDisposable
     readonly uint resolved = Gl.Api.GenFramebuffer();
     readonly uint drawn;
     readonly List<uint> storage = [];
+    long storedBytes;
 
     public Framebuffer(int width, int height, bool multisampled = false)
     {
@@ -58,6 +59,8 @@ public sealed class Framebuffer : IDisposable
     {
         Gl.Api.DeleteFramebuffers([resolved, drawn]);
         storage.ForEach(Gl.Api.DeleteRenderbuffer);
+        GraphicsMemory.AddTexture(-storedBytes);
+        storedBytes = 0;
         Texture.Dispose();
     }
 
@@ -67,6 +70,9 @@ public sealed class Framebuffer : IDisposable
         storage.Add(buffer);
         Gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
         Gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Width, (uint)Height);
+        var bytes = (long)Width * Height * 4 * Math.Max(samples, 1);
+        storedBytes += bytes;
+        GraphicsMemory.AddTexture(bytes);
         Gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
     }
 

@@ -5,6 +5,8 @@ namespace Valdrenn.Display;
 /// <summary>A picture in the graphics memory: premultiplied RGBA, or depths to compare against. Clamped at its edges.</summary>
 public sealed unsafe class Texture : IDisposable
 {
+    bool disposed;
+
     public Texture(int width, int height, bool holdsDepth = false)
     {
         (Width, Height) = (width, height);
@@ -14,6 +16,8 @@ public sealed unsafe class Texture : IDisposable
             ? (InternalFormat.DepthComponent16, PixelFormat.DepthComponent)
             : (InternalFormat.Rgba8, PixelFormat.Rgba);
         Gl.Api.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, format, PixelType.UnsignedByte, null);
+        Bytes = (long)width * height * (holdsDepth ? 2 : 4);
+        GraphicsMemory.AddTexture(Bytes);
         Configure(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
         Configure(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
         SetSmooth(true);
@@ -24,6 +28,9 @@ public sealed unsafe class Texture : IDisposable
     public uint Handle { get; } = Gl.Api.GenTexture();
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>What it holds in the graphics memory.</summary>
+    public long Bytes { get; }
 
     public void Bind(int unit = 0)
     {
@@ -47,7 +54,14 @@ public sealed unsafe class Texture : IDisposable
             TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
-    public void Dispose() => Gl.Api.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Gl.Api.DeleteTexture(Handle);
+        GraphicsMemory.AddTexture(-Bytes);
+    }
 
     static void Configure(TextureParameterName name, GLEnum value) =>
         Gl.Api.TexParameter(TextureTarget.Texture2D, name, (int)value);

@@ -14,8 +14,8 @@ sealed class Atlas
 {
     public const int LargestPicture = 512;
 
-    const int Side = 2048;
-    const int MostPages = 4;
+    const int Side = 1024;
+    const int MostPages = 16;
 
     /// <summary>Pictures share a shelf when their heights round up to the same multiple of this.</summary>
     const int ShelfStep = 8;

@@ -13,6 +13,7 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint vertexBuffer = Gl.Api.GenBuffer();
     readonly uint indexBuffer = Gl.Api.GenBuffer();
     readonly uint indexCount;
+    readonly long bytes;
 
     /// <summary>The buffer of instances that the instance fields point into, from its start; 0 for none.</summary>
     uint pointedAt;
@@ -35,6 +36,8 @@ sealed unsafe class GpuMesh : IDisposable
             indices[i] = number;
         }
         indexCount = (uint)indices.Length;
+        bytes = (long)distinct.Count * sizeof(Vertex) + indices.Length * sizeof(uint);
+        GraphicsMemory.AddMesh(bytes);
 
         Gl.Api.BindVertexArray(array);
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
@@ -75,6 +78,7 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Gl.Api.DeleteVertexArray(array);
         Gl.Api.DeleteBuffers([vertexBuffer, indexBuffer]);
+        GraphicsMemory.AddMesh(-bytes);
     }
 
     /// <summary>The record's own equality, without its detours through the general comparers.</summary>

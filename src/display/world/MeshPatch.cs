@@ -3,23 +3,24 @@ namespace Valdrenn.Display;
 /// <summary>A piece of a mesh that is culled on its own. It goes to the graphics memory when it is first seen.</summary>
 sealed class MeshPatch : IDisposable
 {
-    readonly Vertex[] corners;
+    /// <summary>Meshes do not change, so the patch of a whole one reads the mesh itself rather than a copy.</summary>
+    readonly Mesh mesh;
     readonly List<Batch> batches = [];
     GpuMesh? surface;
     GpuMesh? outline;
 
     public MeshPatch(Mesh mesh)
     {
-        corners = mesh.Vertices.ToArray();
+        this.mesh = mesh;
         Bounds = Bounds.Between(mesh.Min, mesh.Max);
     }
 
     public Bounds Bounds { get; }
 
-    public GpuMesh Surface => surface ??= new(corners);
+    public GpuMesh Surface => surface ??= new(mesh.Vertices);
 
     /// <summary>The shape alone, for the shadow map. Without normals and colours, far more corners are shared.</summary>
-    public GpuMesh Outline => outline ??= new([.. corners.Select(corner => new Vertex(corner.Position, default, 0))]);
+    public GpuMesh Outline => outline ??= new(Shape(mesh.Vertices));
 
     public Batch BatchFor(Material material, Pass pass)
     {
@@ -36,6 +37,14 @@ sealed class MeshPatch : IDisposable
     {
         surface?.Dispose();
         outline?.Dispose();
+    }
+
+    static Vertex[] Shape(ReadOnlySpan<Vertex> corners)
+    {
+        var shape = new Vertex[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            shape[i] = new(corners[i].Position, default, 0);
+        return shape;
     }
 }
 

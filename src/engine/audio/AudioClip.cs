@@ -5,8 +5,13 @@ public sealed class AudioClip(string name, float length, Func<float[]> make)
 {
     public const int SampleRate = 32000;
 
-    readonly Lazy<float[]> samples = new(make);
+    static long madeBytes;
+
+    readonly Lazy<float[]> samples = new(() => Counted(make()));
     Task? making;
+
+    /// <summary>What the samples of every clip made so far take.</summary>
+    public static long MadeBytes => Interlocked.Read(ref madeBytes);
 
     public string Name { get; } = name;
 
@@ -22,4 +27,10 @@ public sealed class AudioClip(string name, float length, Func<float[]> make)
     public Task Prepare() => making ??= Task.Run(() => Guard.Run(() => _ = Samples));
 
     public override string ToString() => Name;
+
+    static float[] Counted(float[] made)
+    {
+        Interlocked.Add(ref madeBytes, made.LongLength * sizeof(float));
+        return made;
+    }
 }

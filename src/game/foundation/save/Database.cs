@@ -17,6 +17,13 @@ public sealed partial class Database
 
     public static Database Instance => field ??= new();
 
+    /// <summary>
+    /// Readies the reading of the save on another thread, for a start to call as early as it can: the first read of a
+    /// save would otherwise spend the most of its time on the main thread in getting the JSON reader and the checksum
+    /// ready.
+    /// </summary>
+    public static void ReadyReading() => Task.Run(() => Guard.Run(SaveJson.GetReady));
+
     public bool HasKey(string key) => runtimeData.ContainsKey(key);
 
     /// <summary>

@@ -29,6 +29,9 @@ static partial class SaveJson
             ? keys
             : null;
 
+    /// <summary>Reads and seals a small save, so that the first real one finds the reader and the checksum ready.</summary>
+    public static void GetReady() => _ = TryUnseal(Seal(Write(Read("""{"ready":{"value":1}}""") ?? []), 1), out _, out _);
+
     public static bool TryConvert<T>(object stored, [NotNullWhen(true)] out T? converted) =>
         TryParse(TextOf(stored), out converted);
 
