@@ -104,6 +104,7 @@ public static class CombatViews
             Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
             Strip(out var strip),
             Spacer(),
+            Heading("UI.Combat.PickFree"),
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
         .Named("Ability panel").With(new CombatAbilitySelectionPanelController
         {
@@ -116,10 +117,11 @@ public static class CombatViews
     static SceneObject ChestOffer() =>
         WideDialog(out var container,
             Title("UI.Combat.Chest"),
-            CloseButton(out var close),
             Body("UI.Combat.ChestHint"),
             Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
-            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
+            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder),
+            // Leaving it costs nothing, and says so as plainly as the ad beside it.
+            Button(out var close, "UI.Combat.LeaveChest", Tone.Danger))
         .Named("Chest offer").With(new CombatChestOfferPanelController
         {
             Container = container.Owner, AnimationTime = 0.3f, DisplayDelayTime = 0.2f, AbilityComponentTemplate = AbilityCard,
@@ -159,7 +161,8 @@ public static class CombatViews
                 // The mark sits above the picture: on it, it hid the crossbow's bow.
                 Box(Icon(out var icon, 150).Pinned(Anchors.Bottom), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).As(out var fresh))
                     .Sized(170, 200),
-                Heading(out var name),
+                // Two lines before a long name shrinks its neighbours.
+                Text(TextRole.Heading with { Size = 40, Wraps = true }, out var name),
                 Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
                 Note(out var text).Growing())

@@ -22,7 +22,7 @@ public static class GearCells
             .Holding(
                 Halo().Holding(Icon("check", 64).Straddling(Anchors.BottomRight, -30, 34)).Inactive().As(out var selected),
                 Icon("king", 56).Straddling(Anchors.BottomLeft, 16, 30).Inactive().As(out var worn),
-                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 4, 16).Straddling(Anchors.Top).Scaled(0.85f).Inactive()
+                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 2, 12).AtLeast(60, 60).Straddling(Anchors.Top).LyingOnParent().Inactive()
                     .As(out var fresh),
                 RiseMark().Inactive().As(out var improvable),
                 Badge().Inactive().As(out var badge))
