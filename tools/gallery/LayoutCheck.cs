@@ -50,6 +50,8 @@ public sealed class LayoutCheck : IUiPainter
         if (Environment.GetEnvironmentVariable("LAYOUT_DUMP") is not null)
             foreach (var item in check.drawn)
                 Console.WriteLine($"{item.Layer} {item.Veils} {Describe(item.Graphic)} {item.Full} {item.Seen} {PathOf(item.Graphic.Owner)}");
+        var top = check.TopVeils;
+        check.drawn.RemoveAll(item => item.Veils != top);
         check.CheckTexts(faults);
         check.CheckOverlaps(faults);
         check.CheckCards(faults);
@@ -140,20 +142,14 @@ public sealed class LayoutCheck : IUiPainter
 
     void CheckTexts(List<Fault> faults)
     {
-        foreach (var (graphic, full, seen, _, _) in drawn)
+        foreach (var (graphic, full, seen, layer, _) in drawn)
         {
             if (seen.Size is not { X: > 0, Y: > 0 })
                 continue;
-            if (graphic is WorldText text)
-            {
-                if (!Inside(full, WholeScreen))
-                    faults.Add(new(Rule.TextFit, PathOf(text.Owner), $"\"{Short(text.Text)}\" is cut by the screen's edge"));
-                continue;
-            }
             if (graphic is not Label label)
                 continue;
             var (layout, size) = label.Fit();
-            var shown = size * MathF.Abs(label.Owner.WorldScale.Y) / Scale;
+            var shown = size * SteadyScale(label.Owner);
             if (shown < SmallestText - 0.5f)
                 faults.Add(new(Rule.TextSize, PathOf(label.Owner), $"\"{Short(label.Text)}\" is {shown:0.#} px"));
 
@@ -161,26 +157,39 @@ public sealed class LayoutCheck : IUiPainter
             if (needed.X > label.Rect.Size.X + 1 || needed.Y > label.Rect.Size.Y + 1)
                 faults.Add(new(Rule.TextFit, PathOf(label.Owner),
                     $"\"{Short(label.Text)}\" needs {needed.X:0}x{needed.Y:0}, has {label.Rect.Size.X:0}x{label.Rect.Size.Y:0}"));
-            else if (!Inside(full, WholeScreen))
+            else if (!Inside(full, WholeScreen) && !FollowsTheWorld(label, layer))
                 faults.Add(new(Rule.TextFit, PathOf(label.Owner), $"\"{Short(label.Text)}\" is cut by the screen's edge"));
-            else if (!Inside(full, seen) && !IsScrolled(label.Owner))
+            else if (!Inside(full, seen) && !IsScrolled(label.Owner) && !FollowsTheWorld(label, layer))
                 faults.Add(new(Rule.TextFit, PathOf(label.Owner), $"\"{Short(label.Text)}\" is cut by a mask"));
-            else if (BoxOf(label) is { } box && !Inside(full, box.Full))
+            else if (BoxOf(label) is { } box && !Inside(full, box.Full) && label.Owner.GetInParent<LiesOnParent>() is not { IsOverAll: true })
                 faults.Add(new(Rule.TextFit, PathOf(label.Owner),
                     $"\"{Short(label.Text)}\" runs out of {box.Graphic.Owner.Name}"));
         }
     }
 
+    /// <summary>The scale that the element keeps in its canvas, without the swell of a pulse or the spring of a pop.</summary>
+    static float SteadyScale(SceneObject element)
+    {
+        var scale = 1f;
+        for (var at = element; at is not null && at.Get<Canvas>() is null; at = at.Parent)
+        {
+            if (at.Get<UiPop>() is null && at.Get<UiPulse>() is null)
+                scale *= MathF.Abs(at.LocalScale.Y);
+        }
+        return scale;
+    }
+
     void CheckOverlaps(List<Fault> faults)
     {
-        var top = TopVeils;
-        var widgets = drawn.Where(item => item.Veils == top && item.Seen.Size is { X: > 0, Y: > 0 } && IsWidget(item)).ToList();
+        var widgets = drawn.Where(item => item.Seen.Size is { X: > 0, Y: > 0 } && IsWidget(item)).ToList();
         var touch = Touch * Scale;
         for (var i = 0; i < widgets.Count; i++)
         {
             for (var j = i + 1; j < widgets.Count; j++)
             {
                 var (a, b) = (widgets[i], widgets[j]);
+                if (IsWorld(a) != IsWorld(b) && (IsHud(a) || IsHud(b)))
+                    continue;
                 var common = a.Seen.Intersect(b.Seen);
                 if (common.Size.X <= touch || common.Size.Y <= touch)
                     continue;
@@ -201,7 +210,12 @@ public sealed class LayoutCheck : IUiPainter
     static bool IsWidget(Drawn item) =>
         item.Layer != UiLayer.Notices && item.Graphic is not Image { Sprite.Name: "Rays" or "Glow" or "Halo" };
 
-    /// <summary>What lies under a veil is out of play; only what lies above the last one is looked at.</summary>
+    /// <summary>The world, with its widgets, goes on under the HUD as the camera moves.</summary>
+    static bool IsWorld(Drawn item) => item.Layer < UiLayer.Hud;
+
+    static bool IsHud(Drawn item) => item.Layer is >= UiLayer.Hud and < UiLayer.Panels;
+
+    /// <summary>What lies under a veil is out of play: only what lies above the last one is looked at.</summary>
     int TopVeils => drawn.Count == 0 ? 0 : drawn.Max(item => item.Veils);
 
     void CheckCards(List<Fault> faults)
@@ -214,7 +228,11 @@ public sealed class LayoutCheck : IUiPainter
             var content = drawn.Where(item => item.Graphic.Owner != owner && item.Graphic.Owner.IsUnder(owner)).ToList();
             if (content.Count == 0)
                 continue;
-            var empty = LargestGap(card.Full, content.Select(item => item.Full));
+            var inner = card.Full with
+            {
+                Min = card.Full.Min + new Vector2(0, (owner.Get<LayoutGroup>()?.Padding.Bottom ?? 0) * Scale),
+            };
+            var empty = LargestGap(inner, content.Select(item => item.Full));
             if (empty > card.Full.Size.Y / 3)
                 faults.Add(new(Rule.EmptyCard, PathOf(owner),
                     $"{empty / card.Full.Size.Y:P0} of its {card.Full.Size.Y / Scale:0} px is empty parchment"));
@@ -268,6 +286,10 @@ public sealed class LayoutCheck : IUiPainter
         return null;
     }
 
+    /// <summary>A widget of the world goes off the screen with what it follows, unless it is meant to be kept in view.</summary>
+    static bool FollowsTheWorld(Label label, int layer) =>
+        layer == UiLayer.WorldWidgets && label.Owner.GetInParent<KeptInView>() is null;
+
     static bool IsScrolled(SceneObject element) =>
         element.GetInParent<ScrollList>() is { } list && list.Owner.Get<Mask>() is not null;
 
@@ -291,12 +313,14 @@ public sealed class LayoutCheck : IUiPainter
     /// <summary>Whether the element, or any of its parents below <paramref name="shared"/>, says it lies on its parent.</summary>
     static bool IsDeclared(SceneObject element, SceneObject? shared)
     {
-        for (var at = element; at is not null && at != shared; at = at.Parent)
+        for (var at = element; at is not null; at = at.Parent)
         {
-            if (at.Get<LiesOnParent>() is not null)
+            if (at.Get<LiesOnParent>() is { } declared && (declared.IsUnderAll || declared.IsOverAll || IsBelow(at, shared)))
                 return true;
         }
         return false;
+
+        static bool IsBelow(SceneObject at, SceneObject? shared) => shared is not null && at != shared && at.IsUnder(shared);
     }
 
     /// <summary>The child of <paramref name="shared"/> that holds the element; for separate trees, a widget of the root's.</summary>

@@ -102,11 +102,12 @@ public static class CombatTiles
         var expanded = Card(Ribbon(Tone.Danger, Tag(out var title)), CloseButton(out var close), active, buttons)
             .AtLeast(width: 620).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("swords", 64).Pulsing().As(out var idleActive));
         return UiKit.Widget(out var container, idle, expanded)
             .With(new TileCombatContextUI1
             {
-                Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
                 Finger = finger, HardBanner = banner, TitleLabel = title, TimerText = timer, Skulls = skulls,
                 ExpandedContainer = expanded, ActiveContainer = active, IdleContainer = idle, IdleActiveContainer = idleActive,
                 RewardPreviewContainer = preview, GearSetContainer = gearSet, SetHolder = setRow.Require<SetHolder>(),

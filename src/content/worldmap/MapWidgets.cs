@@ -42,7 +42,7 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new RegionContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TimerLabel = timer, DifficultyLabel = difficulty, ArmyAmountLabel = army,
@@ -73,7 +73,7 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new TileContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,
@@ -147,9 +147,10 @@ public static class MapWidgets
     static SceneObject Echoing(this SceneObject element, Label source, Label target) =>
         element.With(new LabelEcho { Source = source, Target = target });
 
+    /// <summary>An open card: it takes the taps on it, and lies over the widgets around it.</summary>
     static SceneObject Blocking(this SceneObject card)
     {
         card.Require<Image>().BlocksPointer = true;
-        return card;
+        return card.With(new LiesOnParent { IsOverAll = true });
     }
 }

@@ -4,7 +4,7 @@ namespace Valdrenn.Tools;
 
 static class UiKitPictures
 {
-    const int IconsPerSheet = 48;
+    const int IconsPerSheet = 42;
 
     [Picture("ui-dialog")]
     static void RewardDialog(Studio studio) => Show(studio, Dialog(out var container,

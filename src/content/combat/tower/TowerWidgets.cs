@@ -8,6 +8,9 @@ public static class TowerWidgets
     /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
     const float CardScale = 0.7f;
 
+    /// <summary>Large enough to read on the small look of a node out of reach.</summary>
+    static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
+
     public static IEnumerable<ContextUIMap> Rows() =>
     [
         new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
@@ -32,8 +35,8 @@ public static class TowerWidgets
     static SceneObject Node()
     {
         var card = Card(
-                Row(Icon("swords", 64), Caption("UI.Tower.Fight")).Spaced(8).Tight().As(out var fight),
-                Row(Icon("chest", 64), Caption("UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
+                Row(Icon("swords", 64), Text(NodeWord, out _, "UI.Tower.Fight")).Spaced(8).Tight().As(out var fight),
+                Row(Icon("chest", 64), Text(NodeWord, out _, "UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview),
                 Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
                 Row(Icon("hand", 56).Bobbing(), Number(out _, "UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))

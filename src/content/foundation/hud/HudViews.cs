@@ -42,6 +42,7 @@ public static class HudViews
         // Below the widgets, whose buttons it would veil.
         return Layer(UiLayer.WorldWidgets - 1, Box(stick).Square(0).Anchored(Anchors.Bottom, y: StickRestHeight))
             .Named("Joystick")
+            .With(new LiesOnParent { IsUnderAll = true })
             .With(new JoystickHUD { Joystick0 = stick.Rect, Joystick1 = knob }, new InHudLayer());
 
         static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);

@@ -36,6 +36,7 @@ public static class WarlordWidgets
                 Row(Icon("skull", Theme.SmallIcon), Body("UI.Warlord.Defeated")).Tight().As(out var defeated))
             .Sized(width: 560).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var pointer = MarkerWidgets.WayPointer("swords", out var turning);
         return Widget(out var container, idle, expanded)
             .Holding(pointer, Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
