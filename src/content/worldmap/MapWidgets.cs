@@ -42,7 +42,7 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new RegionContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TimerLabel = timer, DifficultyLabel = difficulty, ArmyAmountLabel = army,
@@ -73,7 +73,7 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new TileContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,
