@@ -12,8 +12,7 @@ public sealed class WidgetZoom : Component
     /// <summary>Beyond this half height, a tile's widget is hidden.</summary>
     public const float FarSize = 23;
 
-    // Their small texts stay readable however far the map is zoomed out.
-    const float SmallestScale = 0.875f;
+    const float SmallestScale = 0.6f;
 
     public bool HidesWhenFar { get; init; }
 

@@ -52,8 +52,7 @@ public static class IntroScene
 
     static SceneObject Picture(SceneObject stage, Template diorama)
     {
-        var frame = Card(Preview(out var image, PictureWidth, PictureHeight)).Padded(24, 24, 36).Free().Named("Slide").LyingOnParent()
-            .Inactive();
+        var frame = Card(Preview(out var image, PictureWidth, PictureHeight)).Padded(24, 24, 36).Free().Named("Slide").Inactive();
         return frame.With(new LivingPicture { Stage = stage, Diorama = diorama, Image = image });
     }
 

@@ -137,8 +137,7 @@ public static class KingPanelView
     readonly record struct GaugeParts(Label Text, AutoDestroy Added, AutoDestroy Removed, Label[] Differences);
 
     static SceneObject Difference(Color color, out AutoDestroy timer, out Label label) =>
-        Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).With(new LiesOnParent { IsOverAll = true })
-            .PoppingIn().Inactive()
+        Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).PoppingIn().Inactive()
             .ShownFor(DifferenceSeconds, out timer);
 
     static SceneObject GearList(out SceneObject cells) =>

@@ -10,12 +10,12 @@ public static class BoosterViews
 
     /// <summary>What a booster does, with whom it helps on its shoulder.</summary>
     public static SceneObject Token() =>
-        Dial(out var fill, 104, Icon(out var icon, 68)).Holding(Icon(out var whom, 48).Straddling(Anchors.BottomRight, -12, 14).LyingOnParent())
+        Dial(out var fill, 104, Icon(out var icon, 68)).Holding(Icon(out var whom, 48).Straddling(Anchors.BottomRight, -12, 14))
             .With(new ActiveBoosterIcon { Icon = icon, BackIcon = whom, FillImage = fill });
 
     static SceneObject Announcement() =>
         Column(
-                Box(Rays(), Icon(out var icon, Theme.LargeIcon), Icon(out var whom).Straddling(Anchors.BottomRight).LyingOnParent()),
+                Box(Rays(), Icon(out var icon, Theme.LargeIcon), Icon(out var whom).Straddling(Anchors.BottomRight)),
                 Notice(out var description).AtMost(width: 800))
             .Anchored(Anchors.Center, y: 320).Fading(out var group)
             .With(new ActiveBoosterOverlay { Icon = icon, BackIcon = whom, Description = description, CanvasGroup = group });

@@ -77,7 +77,7 @@ public static class QuestWidgets
     {
         var fight = Column(
             Row().Spaced(Theme.SmallGap).As(out var rewards),
-            SmallButton(out var start, "Quest.Button.Fight", Tone.Go)).Tight();
+            SmallButton(out var start, "Quest.Button.Fight", Tone.Danger)).Tight();
         block = new QuestFightBlock
         {
             ContainerFight = fight, CombatButton = start, CombatComponentParent = rewards,

@@ -47,8 +47,7 @@ public static class SabotageScene
                 Button(out var next, Tone.Go, Icon("arrow", Theme.SmallIcon), Caption("UI.Sabotage.Next")).Pulsing())
             .Tight().Inactive().As(out var complete);
         // In a holder of its own, which keeps its room in the column while the steps fly to the middle and back.
-        // The task's ribbon stands above its card: the gap keeps it off the steps.
-        var top = Column(Box(progress).Named("Steps' place"), task, done).Spaced(48).Named("Sabotage HUD");
+        var top = Column(Box(progress).Named("Steps' place"), task, done).Tight().Named("Sabotage HUD");
         var hud = new SabotageHUD
         {
             ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,
