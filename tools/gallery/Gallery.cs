@@ -25,29 +25,41 @@ static class Gallery
         };
         var fine = new Option<bool>("--fine") { Description = "Draw as on a graphics card, even without one" };
         var language = new Option<string>("--language") { Description = "Of the texts", DefaultValueFactory = _ => "en" };
+        var check = new Option<bool>("--check")
+        {
+            Description = "Fail on text that is small or cut, undeclared overlaps, mostly empty cards and red buttons that do not close",
+        };
+        var part = new Option<string?>("--part") { Description = "K/N: only every Nth picture from the Kth, to share the work out" };
         var command = new Command("gallery", "Write a picture of each scene, panel and model sheet")
         {
-            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"),
+            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"), check, part,
         };
-        command.SetAction(line => WindowSize.Parse(line.GetRequiredValue(size)) is var (width, height)
-            ? Write(line.GetValue(filter), new(
-                line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine), line.GetRequiredValue(language)))
-            : Fail(WindowSize.Advice));
+        command.SetAction(line =>
+        {
+            if (WindowSize.Parse(line.GetRequiredValue(size)) is not var (width, height))
+                return Fail(WindowSize.Advice);
+            if (!Part.TryParse(line.GetValue(part), out var share))
+                return Fail("A part is K/N, with K from 1 to N.");
+            return Write(line.GetValue(filter), share, new(
+                line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine), line.GetRequiredValue(language),
+                line.GetValue(check)));
+        });
         return command;
     }
 
-    static int Write(string? filter, Order order)
+    static int Write(string? filter, Part share, Order order)
     {
         var names = Catalogue<PictureAttribute>.Matching(filter);
         if (names.Count == 0)
             return Fail($"No picture matches. There are: {string.Join(", ", Catalogue<PictureAttribute>.Matching(null))}.");
         Directory.CreateDirectory(order.Folder);
         var status = 0;
-        foreach (var name in names)
+        var faults = new List<string>();
+        foreach (var name in names.Where((_, index) => index % share.Of == share.Number - 1))
         {
             try
             {
-                Take(name, order);
+                Take(name, order, order.Checks ? faults : null);
             }
             // The exception's class is the other process's copy of ours.
             catch (Exception exception) when (exception.GetType().Name == nameof(DisplayException))
@@ -59,17 +71,22 @@ static class Gallery
                 status = Fail($"{name} failed: {exception}");
             }
         }
-        return status;
+        if (faults.Count == 0)
+            return status;
+        foreach (var fault in faults)
+            Console.Error.WriteLine(fault);
+        var rules = faults.GroupBy(fault => fault.Split(": ")[1]).Select(rule => $"{rule.Count()} {rule.Key}");
+        return Fail($"The layout check names {faults.Count}: {string.Join(", ", rules)}.");
     }
 
-    static void Take(string name, Order order)
+    static void Take(string name, Order order, List<string>? faults)
     {
         using var device = new Device();
         device.Run(game =>
         {
             CultureInfo.CurrentUICulture = new(order.Language);
             Screen.Resize(order.Width, order.Height);
-            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine);
+            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine, faults);
             Catalogue<PictureAttribute>.Call(name, studio);
             if (!studio.HasSnapped)
                 studio.Snap();
@@ -82,5 +99,22 @@ static class Gallery
         return 1;
     }
 
-    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language);
+    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language, bool Checks);
+
+    /// <summary>The Kth of N shares of the pictures.</summary>
+    readonly record struct Part(int Number, int Of)
+    {
+        public static bool TryParse(string? text, out Part part)
+        {
+            part = new(1, 1);
+            if (text is null)
+                return true;
+            var numbers = text.Split('/');
+            if (numbers.Length != 2 || !int.TryParse(numbers[0], out var number) || !int.TryParse(numbers[1], out var of)
+                || number < 1 || number > of)
+                return false;
+            part = new(number, of);
+            return true;
+        }
+    }
 }

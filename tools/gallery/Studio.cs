@@ -13,10 +13,13 @@ public sealed partial class Studio : IDisposable
     readonly FramePainter painter;
     readonly string path;
 
-    internal Studio(GameDriver game, string path, bool fine)
+    /// <summary>Where the layout check writes what it finds on each picture; none is looked at without it.</summary>
+    readonly List<string>? faults;
+
+    internal Studio(GameDriver game, string path, bool fine, List<string>? faults = null)
     {
         Gl.IsSoftware &= !fine;
-        (Game, this.path, painter) = (game, path, new());
+        (Game, this.path, painter, this.faults) = (game, path, new(), faults);
     }
 
     public GameDriver Game { get; }
@@ -36,6 +39,9 @@ public sealed partial class Studio : IDisposable
     public void Snap(string? suffix = null)
     {
         AwaitSpeech();
+        var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
+        foreach (var fault in faults is null ? [] : LayoutCheck.Inspect())
+            faults!.Add($"{Path.GetFileNameWithoutExtension(file)}: {fault}");
         var picture = painter.Paint();
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var upsideDown = SKImage.FromPixelCopy(format, picture.ReadPixels());
@@ -43,7 +49,6 @@ public sealed partial class Studio : IDisposable
         surface.Canvas.Scale(1, -1, 0, format.Height / 2f);
         surface.Canvas.DrawImage(upsideDown, 0, 0, SKSamplingOptions.Default);
 
-        var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
         using var image = surface.Snapshot();
         using var png = image.Encode();
         File.WriteAllBytes(file, png.AsSpan());

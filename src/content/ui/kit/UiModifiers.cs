@@ -49,6 +49,9 @@ public static class UiModifiers
         public SceneObject Covering(float margin = 0) =>
             element.Floating().Wide().Tall().Edit<UiRect>(rect => rect.Margin = new(margin, margin, margin, margin));
 
+        /// <summary>Meant to lie over the rest of what its parent holds, as a badge on its button.</summary>
+        public SceneObject LyingOnParent() => element.Get<LiesOnParent>() is null ? element.With(new LiesOnParent()) : element;
+
         public SceneObject Pivoted(Vector2 pivot) => element.Edit<UiRect>(rect => rect.Pivot = pivot);
 
         /// <summary>Placed by code alone, as what follows the world or the finger.</summary>
