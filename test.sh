@@ -26,6 +26,10 @@ dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
 play=$!
 dotnet run -c Release --no-build --project tools -- monkey 2 15 >"$logs/monkey" 2>&1 &
 monkey=$!
+# A few screens of every kind are drawn and their layout checked; `gallery DIR --check` checks them all.
+dotnet run -c Release --no-build --project tools -- gallery "$logs/pictures" ui-,daily,store,dormitory,king-unlock,combat-weapons --check \
+  >"$logs/layout" 2>&1 &
+layout=$!
 
 # Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
 # test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
@@ -60,4 +64,5 @@ wait "$play" || failed=1
 cat "$logs/play"
 wait "$monkey" || failed=1
 cat "$logs/monkey"
+wait "$layout" || { failed=1; cat "$logs/layout"; }
 exit "$failed"

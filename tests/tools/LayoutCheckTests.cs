@@ -16,7 +16,7 @@ public sealed class LayoutCheckTests
                 .Covering()).Sized(120, 60)),
             At(-560, 500, Literal(TextRole.Caption, "Over the edge").Named("Edge")),
             At(-300, 300, Box(Icon("coin").Named("Under"), Icon("wood").Named("Over")).Named("Stacked")),
-            At(300, 300, Box(Icon("coin"), Badge(out var count).LyingOnParent().Named("On its coin")).Square(96)),
+            At(300, 300, Box(Icon("coin"), Badge(out var count).Named("On its coin")).Square(96)),
             At(-300, -200, Card(Literal(TextRole.Heading, "Short")).Sized(400, 700).Named("Empty")),
             At(300, -200, Card(Literal(TextRole.Heading, "Short"), Literal(TextRole.Body, "and sweet")).Named("Full")),
             At(-300, -700, Button(out _, Tone.Danger, Literal(TextRole.Caption, "Attack")).Named("Red attack")),

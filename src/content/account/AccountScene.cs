@@ -56,8 +56,8 @@ public static class AccountScene
 
     static SceneObject Providers(out UIAuthProvidersDevTool providers) =>
         Column(
-            Row(Command(out var login, "Log in with the queue", Tone.Go), Command(out var logout, "Log out", Tone.Danger)).Wide(),
-            Row(Command(out var check, "Check connectivity"), Command(out var reset, "Reset", Tone.Danger)).Wide(),
+            Row(Command(out var login, "Log in with the queue", Tone.Go), Command(out var logout, "Log out", Tone.Neutral)).Wide(),
+            Row(Command(out var check, "Check connectivity"), Command(out var reset, "Reset", Tone.Neutral)).Wide(),
             Scrolling(Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap).As(out var rows)))
         .Spaced(Theme.SmallGap).Wide().Growing()
         .With(providers = new()
@@ -78,8 +78,8 @@ public static class AccountScene
                 Command(out var signIn, "Sign in", Tone.Go),
                 Command(out var signOut, "Sign out"),
                 Command(out var link, "Link"),
-                Command(out var socialUnlink, "Social unlink", Tone.Danger),
-                Command(out var unlink, "Raw unlink", Tone.Danger),
+                Command(out var socialUnlink, "Social unlink", Tone.Neutral),
+                Command(out var unlink, "Raw unlink", Tone.Neutral),
                 Command(out var authenticate, "Authenticate"),
                 Command(out var flow, "Login flow", Tone.Go)).Spaced(Theme.SmallGap).Wide())
         .Wide()

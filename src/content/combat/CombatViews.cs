@@ -103,13 +103,14 @@ public static class CombatViews
             Strip = strip,
         });
 
+    // As high as what it holds, so that the free pick's line and the ways to take all fit under the cards.
     static SceneObject AbilitySelection() =>
-        Panel(out var container,
+        WideDialog(out var container,
             Title("UI.Combat.Choose"),
             Tag(out var counter),
             Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
             Strip(out var strip),
-            Spacer(),
+            Heading("UI.Combat.PickFree"),
             TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
         .Named("Ability panel").With(new CombatAbilitySelectionPanelController
         {
@@ -122,10 +123,11 @@ public static class CombatViews
     static SceneObject ChestOffer() =>
         WideDialog(out var container,
             Title("UI.Combat.Chest"),
-            CloseButton(out var close),
             Body("UI.Combat.ChestHint"),
             Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
-            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder))
+            TakeAll(out var byAd, out var byGems, out var free, out var price, out var wallet, out var walletHolder),
+            // Leaving it costs nothing, and says so as plainly as the ad beside it.
+            Button(out var close, "UI.Combat.LeaveChest", Tone.Danger))
         .Named("Chest offer").With(new CombatChestOfferPanelController
         {
             Container = container.Owner, AnimationTime = 0.3f, DisplayDelayTime = 0.2f, AbilityComponentTemplate = AbilityCard,
@@ -163,9 +165,10 @@ public static class CombatViews
     {
         var card = Card(
                 // The mark sits above the picture: on it, it hid the crossbow's bow.
-                Box(Icon(out var icon, 150).Pinned(Anchors.Bottom), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).As(out var fresh))
+                Box(Icon(out var icon, 150).Pinned(Anchors.Bottom), Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).LyingOnParent().As(out var fresh))
                     .Sized(170, 200),
-                Heading(out var name),
+                // Two lines before a long name shrinks its neighbours.
+                Text(TextRole.Heading with { Size = 40, Wraps = true }, out var name),
                 Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
                 Note(out var text).Growing())
@@ -181,7 +184,8 @@ public static class CombatViews
 
     static SceneObject ActiveSlot() =>
         Box(Surface(Shapes.Card).Covering(), Icon(out var icon, 84).Anchored(Anchors.Center),
-                Number(out var level).Pinned(Anchors.BottomRight), Chip(Tone.Gold, Tag("UI.Combat.Max")).Pinned(Anchors.Top).As(out var max))
+                Number(out var level).Pinned(Anchors.BottomRight).LyingOnParent(),
+                Chip(Tone.Gold, Tag("UI.Combat.Max")).Pinned(Anchors.Top).LyingOnParent().As(out var max))
             .Square(SlotSize)
             .With(new ActiveAbilityComponent { Icon = icon, level = level, MaxState = max });
 
@@ -235,7 +239,7 @@ public static class CombatViews
 
     static SceneObject LessonSlot(string icon, string level) =>
         Box(Surface(Shapes.Card).Covering(), Icon(icon, 84).Anchored(Anchors.Center),
-                Literal(TextRole.Number, level).Pinned(Anchors.BottomRight))
+                Literal(TextRole.Number, level).Pinned(Anchors.BottomRight).LyingOnParent())
             .Square(SlotSize);
 
     /// <summary>The stage and its kills, as they stand at the top of the fight.</summary>
@@ -258,7 +262,7 @@ public static class CombatViews
     {
         var picture = Box(Icon(icon, 110).Anchored(Anchors.Center)).Square(130);
         if (fresh)
-            picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight));
+            picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).LyingOnParent());
         return Card(picture, Row(Tag("UI.Combat.LevelShort"), Literal(TextRole.Number, fresh ? "1" : "2")).Tight())
             .Sized(160, 230);
     }

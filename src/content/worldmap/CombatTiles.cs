@@ -102,6 +102,7 @@ public static class CombatTiles
         var expanded = Card(Ribbon(Tone.Danger, Tag(out var title)), CloseButton(out var close), active, buttons)
             .AtLeast(width: 620).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("swords", 64).Pulsing().As(out var idleActive));
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .With(new TileCombatContextUI1

@@ -81,11 +81,13 @@ public static class FarmlandTemplates
         var expanded = Card(
                 Ribbon(Tone.Go, Tag("UI.Farmland.Title")),
                 CloseButton(out var close),
-                Note("UI.Farmland.Hint").AtMost(width: 560),
+                // Narrow enough to keep clear of the cross in the corner.
+                Note("UI.Farmland.Hint").AtMost(width: 400),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var slots),
                 timer)
             .Sized(width: 620).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var ready = Bubble(Row(Icon("wheat", 72), Number(out var inReady)).Spaced(4).Tight()).Bobbing()
             .Holding(Badge());
         var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());

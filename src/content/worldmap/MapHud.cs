@@ -35,7 +35,7 @@ public static class MapHud
         var full = Row(Icon("check", Theme.SmallIcon), Body("UI.Army.Full")).Tight().As(out var max);
         var locked = Row(Icon("lock", Theme.SmallIcon), Note("UI.Army.Locked"), Number(out var lockLevel)).Tight().As(out var lockedState);
         var pack = SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy"));
-        return Panel(out var container,
+        return WideDialog(out var container,
                 Title("UI.Army.Title"),
                 CloseButton(out var close),
                 Row(Icon("troops", Theme.HugeIcon), Text(TextRole.Title, out var amounts)).Spaced(Theme.Gap).Tight(),

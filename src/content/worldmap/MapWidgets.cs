@@ -177,9 +177,10 @@ public static class MapWidgets
     static SceneObject Echoing(this SceneObject element, Label source, Label target) =>
         element.With(new LabelEcho { Source = source, Target = target });
 
+    /// <summary>An open card: it takes the taps on it, and lies over the widgets around it.</summary>
     static SceneObject Blocking(this SceneObject card)
     {
         card.Require<Image>().BlocksPointer = true;
-        return card;
+        return card.With(new LiesOnParent { IsOverAll = true });
     }
 }

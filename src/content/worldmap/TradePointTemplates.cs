@@ -32,8 +32,9 @@ public static class TradePointTemplates
             PriceButton(out var takeAll, out var takeAllPrice, "UI.TradePoint.TakeAll")).Tight();
         var cooldown = Row(Icon("clock", Theme.SmallIcon), Note("UI.TradePoint.Back"), Tag(out var timer)).Spaced(8).Tight();
         var expanded = Card(Ribbon(Tone.Gold, Tag("UI.TradePoint.Title")), CloseButton(out var close), purchase, active, cooldown)
-            .Sized(width: 700).Tight().PoppingIn();
+            .AtLeast(width: 700).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))

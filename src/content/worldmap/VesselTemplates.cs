@@ -42,6 +42,7 @@ public static class VesselTemplates
                 Row(Icon("clock", Theme.SmallIcon), Tag(out var timer)).Tight())
             .Sized(width: 560).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("coin", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return UiKit.Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))

@@ -12,7 +12,8 @@ public sealed class WidgetZoom : Component
     /// <summary>Beyond this half height, a tile's widget is hidden.</summary>
     public const float FarSize = 23;
 
-    const float SmallestScale = 0.6f;
+    // Their small texts stay readable however far the map is zoomed out.
+    const float SmallestScale = 0.875f;
 
     public bool HidesWhenFar { get; init; }
 

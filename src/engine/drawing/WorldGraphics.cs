@@ -33,12 +33,19 @@ public sealed class WorldText : WorldGraphic
 
     public Color? Outline { get; set; } = Color.Hex(0x2A2340);
 
+    /// <summary>In the object's units: longer lines break at their blanks.</summary>
+    public float MaxWidth
+    {
+        get;
+        set => (field, laidOut) = (value, null);
+    } = float.PositiveInfinity;
+
     public TextLayout Layout
     {
         get
         {
             if (laidOut != Text)
-                layout.Set(laidOut = Text, spacing: Spacing);
+                layout.Set(laidOut = Text, MaxWidth / Size, Spacing);
             return layout;
         }
     }

@@ -30,7 +30,8 @@ static class LandmarkPictures
         DormitoryController.Instance.RefreshWorkerList();
         game.Wait(1);
         game.AwaitKing();
-        game.Walk(new Vector3(0, 0, -14));
+        // Clear of the keep's patch, whose name the widget over his head would otherwise cover.
+        game.Walk(new Vector3(0, 0, -17));
 
         var overhead = GameDriver.King.Position + Vector3.UnitY * 4;
         var widget = ContextUIController.Instance.AddFloatingContextUI<DormitoryContextUI>(overhead, CampWidgets.Dormitory, true);

@@ -4,7 +4,7 @@ namespace Valdrenn.Tools;
 
 static class UiKitPictures
 {
-    const int IconsPerSheet = 54;
+    const int IconsPerSheet = 42;
 
     [Picture("ui-dialog")]
     static void RewardDialog(Studio studio) => Show(studio, Dialog(out var container,
@@ -48,7 +48,7 @@ static class UiKitPictures
             Row(Literal(TextRole.Heading, "Heading"), Literal(TextRole.Body, "Body <color=#3474DB>text</color>"),
                 Literal(TextRole.Note, "A note")),
             Row(PriceButton(out _, out var price),
-                Button(out _, Tone.Danger, Say("A caption that is far too long")).Sized(width: 520)),
+                Button(out _, Tone.Neutral, Say("A caption that is far too long")).Sized(width: 520)),
             Row(IconButton(out _, "settings"), IconButton(out _, "plus", Tone.Go, 80),
                 Chip(Tone.Danger, Literal(TextRole.Tag, "-50%")),
                 Dial(out var dial, 120, Icon("clock", 64)), Counter("coin", out var coins), Amount("wood", out var wood)),
@@ -98,13 +98,17 @@ static class UiKitPictures
         foreach (var (page, sheet) in names.Chunk(IconsPerSheet).Index())
         {
             var cells = sheet.Select(
-                name => Column(Icon(name, 144), Literal(TextRole.Note with { Wraps = false }, name[(name.LastIndexOf('/') + 1)..]).AtMost(166)).Spaced(0));
+                name => Column(Icon(name, 128), Literal(TextRole.Note with { Wraps = false }, Broken(name[(name.LastIndexOf('/') + 1)..]))
+                    .AtMost(166)).Spaced(0));
             studio.Stage(1,
                 Layer(UiLayer.Panels, Surface(null).Tinted(Theme.DeepParchment).Covering(),
                 Grid(6, [.. cells]).Spaced(Theme.SmallGap)));
             studio.Snap($"{page + 1}");
         }
     }
+
+    // A long name goes on a line for each of its words, so that it reads at the size of a note.
+    static string Broken(string name) => name.Length > 9 ? name.Replace("_", "_\n") : name;
 
     static SceneObject Say(string caption) => Literal(TextRole.Caption, caption);
 

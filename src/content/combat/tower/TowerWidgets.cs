@@ -6,7 +6,10 @@ namespace Valdrenn.Content;
 public static class TowerWidgets
 {
     /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
-    const float CardScale = 0.55f;
+    const float CardScale = 0.7f;
+
+    /// <summary>Large enough to read on the small look of a node out of reach.</summary>
+    static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
 
     public static IEnumerable<ContextUIMap> Rows() =>
     [
@@ -32,11 +35,11 @@ public static class TowerWidgets
     static SceneObject Node()
     {
         var card = Card(
-                Row(Icon("swords", 64), Caption("UI.Tower.Fight")).Spaced(8).Tight().As(out var fight),
-                Row(Icon("chest", 64), Caption("UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
+                Row(Icon("swords", 64), Text(NodeWord, out _, "UI.Tower.Fight")).Spaced(8).Tight().As(out var fight),
+                Row(Icon("chest", 64), Text(NodeWord, out _, "UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview),
                 Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
-                Row(Icon("hand", 56).Bobbing(), Tag("UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))
+                Row(Icon("hand", 56).Bobbing(), Number(out _, "UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))
             .Tight().AtMost(width: 640);
         return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
             .With(new TowerNodeContextUI
@@ -50,9 +53,9 @@ public static class TowerWidgets
     static SceneObject BonusNode()
     {
         var card = Card(
-                Chip(Tone.Gold, Icon("store", 48), Tag(out var price)).As(out var bought),
+                Chip(Tone.Gold, Icon("store", 48), Number(out var price)).As(out var bought),
                 Chip(Tone.Gold, AdIcon(48)).As(out var ad),
-                Chip(Tone.Go, Tag("UI.Tower.Free")).As(out var gift),
+                Chip(Tone.Go, Number(out _, "UI.Tower.Free")).As(out var gift),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview))
             .Tight().AtMost(width: 640);
         card.Require<Image>().BlocksPointer = false;

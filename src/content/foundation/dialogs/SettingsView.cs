@@ -25,7 +25,7 @@ public static class SettingsView
                 Row(TermsLink("UI.Settings.Terms", TermsPage).As(out var terms),
                     TermsLink("UI.Settings.PrivacyPolicy", PrivacyPage).As(out var policy)).Spaced(Theme.SmallGap),
                 SmallButton(out var restore, "UI.Settings.RestorePurchases", Tone.Neutral),
-                SmallButton(out var delete, Tone.Danger, Icon("trash", Theme.SmallIcon), Number(out _, "UI.Settings.DeleteData")),
+                SmallButton(out var delete, Tone.Neutral, Icon("trash", Theme.SmallIcon), Number(out _, "UI.Settings.DeleteData")),
                 Literal(TextRole.Note, $"Valdrenn {Application.Version}"))
             .With(new SettingsPanel
             {

@@ -38,10 +38,11 @@ public static class HudViews
     {
         var knob = Disc(Theme.Ink.WithAlpha(0.55f)).Holding(Disc(Theme.Parchment.WithAlpha(0.9f)).Covering(margin: 6));
         var stick = Disc(Color.White.WithAlpha(0.25f)).Square(StickSize).Free()
-            .Holding(Disc(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 8), knob.Square(StickSize * 0.45f).Free());
+            .Holding(Disc(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 8), knob.Square(StickSize * 0.45f).Free().LyingOnParent());
         // Below the widgets, whose buttons it would veil.
         return Layer(UiLayer.WorldWidgets - 1, Box(stick).Square(0).Anchored(Anchors.Bottom, y: StickRestHeight))
             .Named("Joystick")
+            .With(new LiesOnParent { IsUnderAll = true })
             .With(new JoystickHUD { Joystick0 = stick.Rect, Joystick1 = knob }, new InHudLayer());
 
         static SceneObject Disc(Color color) => Surface(Shapes.Disc).Tinted(color);

@@ -52,7 +52,8 @@ public static class IntroScene
 
     static SceneObject Picture(SceneObject stage, Template diorama)
     {
-        var frame = Card(Preview(out var image, PictureWidth, PictureHeight)).Padded(24, 24, 36).Free().Named("Slide").Inactive();
+        var frame = Card(Preview(out var image, PictureWidth, PictureHeight)).Padded(24, 24, 36).Free().Named("Slide").LyingOnParent()
+            .Inactive();
         return frame.With(new LivingPicture { Stage = stage, Diorama = diorama, Image = image });
     }
 

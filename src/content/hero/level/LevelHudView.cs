@@ -8,7 +8,7 @@ public static class LevelHudView
     public static SceneObject Create()
     {
         var badge = Column(Text(TextRole.Title, out var level)).Padded(14, 0, 18).On(Shapes.Plate(Tone.Neutral)).Sized(120, 128);
-        var gauge = Row(Gap(96), Bar(out var bar, out var xp, Tone.Sky).Sized(320, 56), badge.Straddling(Anchors.Left, 60, -4))
+        var gauge = Row(Gap(96), Bar(out var bar, out var xp, Tone.Sky).Sized(320, 56), badge.Straddling(Anchors.Left, 60, -4).LyingOnParent())
             .Spaced(0).Sized(height: 120);
         return gauge.Holding(Layer(UiLayer.Notices, LevelUpBanner(out var banner)).Untouchable())
             .With(new PlayerLevelHUD

@@ -13,16 +13,16 @@ public static class GearCells
     {
         var gear = Box(
             Icon(out var icon, size * 0.68f).Straddling(Anchors.Center, y: size * 0.09f),
-            Tag(out var level).Pinned(Anchors.Bottom, y: 18),
-            Icon(out var kind, size * 0.26f).Straddling(Anchors.TopLeft, size * 0.15f, -size * 0.15f));
+            Tag(out var level).Pinned(Anchors.Bottom, y: 18).LyingOnParent(),
+            Icon(out var kind, size * 0.26f).Straddling(Anchors.TopLeft, size * 0.15f, -size * 0.15f).LyingOnParent());
         var empty = Box(Icon(out var wanted, size * 0.55f).Tinted(Theme.Brown.WithAlpha(0.3f))).On(Shapes.Well);
         return Box(empty.Covering(margin: 4), gear.On(Shapes.Plate(Tone.Muted), out var frame).Covering().Inactive())
             .Sized(size, size + 8)
             .Tappable(out var button)
             .Holding(
                 Halo().Holding(Icon("check", 64).Straddling(Anchors.BottomRight, -30, 34)).Inactive().As(out var selected),
-                Icon("king", 56).Straddling(Anchors.BottomLeft, 16, 30).Inactive().As(out var worn),
-                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 4, 16).Straddling(Anchors.Top).Scaled(0.85f).Inactive()
+                Icon("king", 56).Straddling(Anchors.BottomLeft, 16, 30).LyingOnParent().Inactive().As(out var worn),
+                Chip(Tone.Gold, Tag("UI.King.New")).Padded(14, 2, 12).AtLeast(60, 60).Straddling(Anchors.Top).LyingOnParent().Inactive()
                     .As(out var fresh),
                 RiseMark().Inactive().As(out var improvable),
                 Badge().Inactive().As(out var badge))
@@ -47,5 +47,5 @@ public static class GearCells
 
     /// <summary>A green arrow on its parent's corner: this can be improved.</summary>
     public static SceneObject RiseMark() =>
-        Box(Icon("arrow", 56).Tinted(Theme.Good).Turned(0, roll: 90)).Straddling(Anchors.TopRight, -14, -14).Bobbing();
+        Box(Icon("arrow", 56).Tinted(Theme.Good).Turned(0, roll: 90)).Straddling(Anchors.TopRight, -14, -14).LyingOnParent().Bobbing();
 }

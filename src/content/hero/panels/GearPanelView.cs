@@ -18,7 +18,7 @@ static class GearPanelView
             Row(Caption(out var rarity), Spacer(), Row(stars).Spaced(0)).Wide(),
             Row(Heading("UI.Widget.Level"), Bar(out var bar, out var level, Tone.Sky).Growing()).Spaced(Theme.SmallGap).Wide(),
             Row(
-                SmallButton(out var refund, Tone.Danger, Tag("UI.King.Refund"), Icon(out var refundIcon, 48),
+                SmallButton(out var refund, Tone.Neutral, Tag("UI.King.Refund"), Icon(out var refundIcon, 48),
                     Tag(out var refunded)),
                 SmallButton(out var store, Tone.Gold, Icon("store", 52), Tag("UI.King.Store"))).Tight());
 

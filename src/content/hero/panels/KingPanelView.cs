@@ -137,7 +137,8 @@ public static class KingPanelView
     readonly record struct GaugeParts(Label Text, AutoDestroy Added, AutoDestroy Removed, Label[] Differences);
 
     static SceneObject Difference(Color color, out AutoDestroy timer, out Label label) =>
-        Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).PoppingIn().Inactive()
+        Caption(out label).Tinted(color).Straddling(Anchors.TopRight, -50, 30).With(new LiesOnParent { IsOverAll = true })
+            .PoppingIn().Inactive()
             .ShownFor(DifferenceSeconds, out timer);
 
     static SceneObject GearList(out SceneObject cells) =>

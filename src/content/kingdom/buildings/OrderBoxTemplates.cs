@@ -39,7 +39,8 @@ public static class OrderBoxTemplates
                 Emblem("Icons/clock").As(out var building),
                 new SceneObject("Locked", Emblem("Icons/lock"), Writing(out var unlockLevel, 0.8f).At(0, 0.1f, -1.1f))
                     .As(out var locked),
-                Writing(out var name, 0.62f).At(0, 0.1f, -Side / 2 - 0.9f),
+                // A long name goes on two lines rather than reach past the patch, where the screen's edge would cut it.
+                Writing(out var name, 0.62f, maxWidth: Side).At(0, 0.1f, -Side / 2 - 0.9f),
                 new SceneObject("Level", Writing(out var level, 0.6f)).At(1.35f, 0.1f, 1.2f).As(out var levelBadge))
             .OnLayer(GameLayers.KingZone)
             .With(BoxCollider.Standing(Side - 0.6f, 2, Side - 0.6f, trigger: true))
@@ -64,9 +65,9 @@ public static class OrderBoxTemplates
     static SceneObject Emblem(string icon) => new SceneObject("Emblem").At(0, 0.1f, 0.15f).Turned(0, pitch: 90)
         .With(new WorldSprite { Sprite = Sprite.Load(icon), Size = 1.9f, FacesCamera = false });
 
-    static SceneObject Writing(out WorldText text, float size)
+    static SceneObject Writing(out WorldText text, float size, float maxWidth = float.PositiveInfinity)
     {
         return new SceneObject("Writing").Turned(0, pitch: 90)
-            .With(new WorldText { Size = size * 1.2f, FacesCamera = false }, out text);
+            .With(new WorldText { Size = size * 1.2f, FacesCamera = false, MaxWidth = maxWidth }, out text);
     }
 }

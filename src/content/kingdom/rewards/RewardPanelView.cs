@@ -13,7 +13,7 @@ public static class RewardPanelView
         Overlay(out var container,
             Veil().Tinted(Theme.Veil.WithAlpha(0.9f)),
             Rays(1000).Straddling(Anchors.Center, y: StageUp - 40),
-            Preview(out var stage, StageSize, StageSize).Straddling(Anchors.Center, y: StageUp),
+            Preview(out var stage, StageSize, StageSize).Straddling(Anchors.Center, y: StageUp).LyingOnParent(),
             Title("Reward.Title", Tone.Gold).Straddling(Anchors.Top, y: -170),
             Scrolling(Grid(4, Gap(200).As(out var last)).Padded(20).As(out var cells))
                 .Sized(height: 540).Pinned(Anchors.Bottom, y: ButtonsUp + 180).Wide(),

@@ -7,14 +7,14 @@ public static class MarkerWidgets
 {
     const float GrowthShownSeconds = 2;
 
-    /// <summary>For the edge of the screen: an icon, and an arrow that circles it to point the way.</summary>
+    /// <summary>For the edge of the screen: an icon, and an arrow that circles it to point the way. It lies over the widgets there.</summary>
     public static SceneObject WayPointer(string icon, out SceneObject turning) =>
         Box(
-            Box(Icon("arrow", 60).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 84)).As(out turning),
+            Box(Icon("arrow", 60).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 84)).As(out turning).LyingOnParent(),
             Surface(Shapes.Disc).Tinted(Theme.Ink).Square(120),
-            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(108),
-            Icon(icon, 76))
-        .Free().Pulsing().Named("Pointer");
+            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(108).LyingOnParent(),
+            Icon(icon, 76).LyingOnParent())
+        .Free().Pulsing().With(new LiesOnParent { IsOverAll = true }).Named("Pointer");
 
     internal static SceneObject StackBox()
     {

@@ -13,13 +13,14 @@ class OrderCard
     {
         var levelChip = Row(Tag("UI.Widget.Level").Tinted(Theme.Highlight), Tag(out var level).Tinted(Theme.Highlight)).Spaced(2);
         var bubble = Bubble(
-            Ribbon(Tone.Neutral, Text(TextRole.Number with { Size = 36 }, out var name), levelChip.Padded(8, 0)),
+            // The mark of the main task heads the ribbon, where a long name cannot run under it.
+            Ribbon(Tone.Neutral, Icon("ToDoIcon", 60).Turned(0, roll: 12).Pulsing().As(out var taskMark),
+                Text(TextRole.Number with { Size = 36 }, out var name), levelChip.Padded(8, 0)),
             Box(Row().Spaced(Theme.SmallGap).As(out var lines)).As(out overLines),
             Bar(out var waiting, Tone.Gold).Inactive(),
             sections,
             Row(Icon("trader", Theme.SmallIcon), Note("UI.Widget.TraderHint")).Tight().AtMost(width: 460).As(out var traderHint),
-            actions.Holding(GemButton(out var skip, out var price, "UI.Widget.Fill")),
-            Icon("ToDoIcon", 76).Straddling(Anchors.TopLeft, 0, -4).Turned(0, roll: 12).Pulsing().As(out var taskMark));
+            actions.Holding(GemButton(out var skip, out var price, "UI.Widget.Fill")));
         Root = Widget(out var container, bubble);
         Container = container.With(new KeptInView());
         Block = new OrderBlock

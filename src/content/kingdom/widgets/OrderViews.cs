@@ -54,5 +54,6 @@ public static class OrderViews
     static SceneObject Item(out Image icon, out Label amount, string? name = null) =>
         Column(Icon(out icon, ItemSize, name), Number(out amount)).Spaced(-4).AtLeast(width: 104);
 
-    static SceneObject Tick(float size) => Icon("check", size).PoppingIn().Inactive();
+    // A tick is put on the item that it marks.
+    static SceneObject Tick(float size) => Icon("check", size).LyingOnParent().PoppingIn().Inactive();
 }

@@ -9,13 +9,16 @@ public static class WorkerBuildingView
     const float CellSize = 164;
     const float PageHeight = 460;
 
+    /// <summary>Three rows of the villagers to choose from; more scroll.</summary>
+    const float PoolHeight = 3 * (CellSize + 8 + 16) + 32;
+
     public static SceneObject Create()
     {
         var staff = Column(
             Row(
                 Arrow(out var left, roll: 180),
                 Spacer(),
-                Box(Icon(out var icon, 170), Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -28)),
+                Box(Icon(out var icon, 170), Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -28).LyingOnParent()),
                 Column(Amount(out var produce, out var capacity), Amount("pop_icon", out var count))
                     .Tight().Aligned(Anchors.Left),
                 Spacer(),
@@ -27,7 +30,8 @@ public static class WorkerBuildingView
             Column().Sized(width: 640).As(out var gain),
             Note("UI.Villager.MergeHint").As(out var hint)).Spaced(Theme.SmallGap).Aligned(Anchors.Top);
 
-        return Panel(out var container,
+        // As high as what it holds, so that a camp with few villagers leaves no empty parchment.
+        return WideDialog(out var container,
             Title(out var name),
             CloseButton(out var close),
             Row(
@@ -37,7 +41,7 @@ public static class WorkerBuildingView
             Divider(),
             Column(Body("UI.Villager.NobodyIdle"), WorkerCells.HireButton(out var hire))
                 .Padded(Theme.Gap).Wide().As(out var nobody),
-            Cells(out var pool),
+            Cells(out var pool).AtMost(height: PoolHeight),
             Button(out var merge, "UI.Villager.Merge"))
         .Named("Building's villagers").With(new WorkerBuildingPanelController
         {

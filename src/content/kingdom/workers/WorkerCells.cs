@@ -8,13 +8,13 @@ public static class WorkerCells
     public static SceneObject Cell(float size = 200)
     {
         var worker = Portrait(out var frame, out var portrait, size)
-            .Holding((size < 200 ? Tag(out var name) : Number(out name)).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 14));
+            .Holding((size < 200 ? Tag(out var name) : Number(out name)).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 14).LyingOnParent());
         var empty = Hollow(Icon("worker", size / 2).Tinted(Theme.Brown.WithAlpha(0.3f)));
         var locked = Hollow(Icon("lock", size / 3), Level(out var level));
         var forSale = Hollow(Icon(GemIcon, size / 3), Number(out var price));
-        var equipped = Icon("house", 60).Straddling(Anchors.TopLeft, 24, -24);
+        var equipped = Icon("house", 60).Straddling(Anchors.TopLeft, 24, -24).LyingOnParent();
         var selected = Box(Halo(), Icon("check", 72).Straddling(Anchors.Right, x: -24)).Covering();
-        var fresh = Chip(Tone.Gold, Tag("UI.Villager.New")).Straddling(Anchors.TopLeft, 50, -14);
+        var fresh = Chip(Tone.Gold, Tag("UI.Villager.New")).Straddling(Anchors.TopLeft, 50, -14).LyingOnParent();
         var (resting, working) = RestMarks(Anchors.TopRight, 24, -24);
         return Box(empty, locked, forSale, worker, selected, equipped, fresh, resting, working, Badge().As(out var badge))
             .Sized(size, size + 8).Tappable(out var button)
@@ -31,7 +31,8 @@ public static class WorkerCells
 
     /// <summary>A bed for a villager who rests, a hammer for one at work.</summary>
     public static (SceneObject Resting, SceneObject Working) RestMarks(Vector2 corner, float x, float y) =>
-        (Icon("bed", 56).Straddling(corner, x, y).Inactive(), Icon("hammer", 56).Straddling(corner, x, y).Inactive());
+        (Icon("bed", 56).Straddling(corner, x, y).LyingOnParent().Inactive(),
+            Icon("hammer", 56).Straddling(corner, x, y).LyingOnParent().Inactive());
 
     public static SceneObject StatRow() =>
         Row(

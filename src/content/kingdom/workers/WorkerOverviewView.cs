@@ -42,7 +42,7 @@ public static class WorkerOverviewView
         ListRow(
             Box(
                 Icon(out var icon, 140),
-                Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -30).As(out var levelBox)),
+                Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -30).LyingOnParent().As(out var levelBox)),
             Column(
                 Heading(out var name),
                 Row(Row().Spaced(Theme.SmallGap).As(out var slots), Spacer(), Icon(out var produce, 72))

@@ -46,7 +46,7 @@ public static class WorkerViews
             Well(Row(Box(Icon("bed", 64).As(out var resting)), Body("UI.Dormitory.Resting")).Spaced(Theme.SmallGap)),
             Button(out var dormitory, "UI.Dormitory.Enter", Tone.Magic),
             Button(out var assign, "UI.Villager.Assign").Holding(Badge().As(out var badge)),
-            Button(out var unassign, "UI.Villager.Unassign", Tone.Danger))
+            Button(out var unassign, "UI.Villager.Unassign", Tone.Neutral))
         .Named("Villager").With(new WorkerEquipPanelController
         {
             Container = container.Owner, AnimationTime = FadeSeconds, CloseButton = close,

@@ -48,7 +48,7 @@ public static class OfferViews
         var face = Box(
             Surface(Shapes.Dot(Tone.Gold)).Covering().Pulsing(),
             Icon(out var icon, 92).Anchored(Anchors.Center, y: 12),
-            Tag(out var timer).Straddling(Anchors.Bottom, y: 6));
+            Text(TextRole.Tag with { Size = 36 }, out var timer).Straddling(Anchors.Bottom, y: 6).LyingOnParent());
         return face.Square(128).Tappable(out var button).PoppingIn()
             .With(new SpecialOfferHUDLabel { Icon = icon, Button = button, Timer = timer });
     }

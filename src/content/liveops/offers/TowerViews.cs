@@ -87,7 +87,7 @@ public static class TowerViews
             Button(out var ad, Tone.Gold, AdIcon(64), Caption("UI.Shop.Free")).As(out var adBox),
             Button(out var buy, Tone.Gold, Caption(out var price)).As(out var paidBox)).Sized(340, 144);
         var done = Row(Icon("check", 72), Heading("UI.Shop.Owned")).Tight().Sized(340, 144);
-        var padlock = Icon("lock", 84).Straddling(Anchors.TopLeft, 18, -10).Untouchable();
+        var padlock = Icon("lock", 64).Straddling(Anchors.TopLeft, 18, -34).Untouchable();
         var card = ListRow(
                 Chip(Tone.Neutral, Literal(TextRole.Number, $"{floor + 1}")),
                 OfferViews.Rewards(out var rewards).Growing(),

@@ -14,10 +14,12 @@ public static partial class StoreCells
     public static SceneObject GemPack(int size)
     {
         var id = $"gem_pack_{size}";
+        // The old amount and the bonus share one row, so that the pill never lies on the struck-out figure.
         var picture = Counted(Heap(GemHeaps[size - 1]), out var amount).Sized(height: 290).Holding(
-            Box(Tag(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide())
-                .Pinned(Anchors.TopLeft, y: -10).As(out var struckOut),
-            Chip(Tone.Danger, Tag(out var bonus)).Pinned(Anchors.TopRight, 14).As(out var firstTime));
+            Row(
+                    Box(Tag(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide()).As(out var struckOut),
+                    Chip(Tone.Danger, Tag(out var bonus)).As(out var firstTime))
+                .Tight().Pinned(Anchors.Top));
         return Tile(id, picture, Price(out var buy, out var price, forGems: false)).With(new HCPackController
         {
             IapId = id,

@@ -22,7 +22,7 @@ public static partial class StoreCells
 
     /// <summary>A picture with an amount across its foot.</summary>
     static SceneObject Counted(SceneObject picture, out Label amount) =>
-        Box(picture, Caption(out amount).Straddling(Anchors.Bottom, y: 28)).Sized(240, 220);
+        Box(picture, Caption(out amount).Straddling(Anchors.Bottom, y: 28).LyingOnParent()).Sized(240, 220);
 
     /// <summary>Up to three icons in a heap, the first in front.</summary>
     static SceneObject Heap(params string[] icons) => icons switch
@@ -32,7 +32,8 @@ public static partial class StoreCells
         _ => Box(Placed(icons[1], 105, -62, 22), Placed(icons[2], 105, 62, 22), Placed(icons[0], 140, 0, 0)),
     };
 
-    static SceneObject Placed(string icon, float size, float x, float y) => Icon(icon, size).Straddling(Anchors.Center, x, y);
+    static SceneObject Placed(string icon, float size, float x, float y) =>
+        Icon(icon, size).Straddling(Anchors.Center, x, y).LyingOnParent();
 
     static SceneObject Entry(string id, string icon, params ReadOnlySpan<SceneObject> details) => ListRow(
         Box(Rays(PictureSize + 70), Icon(icon, PictureSize)),

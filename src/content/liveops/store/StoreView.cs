@@ -41,7 +41,7 @@ public static class StoreView
         var button = HudButton(out var open, "store", "UI.Shop.Title", Tone.Gold).Holding(
             Badge().As(out var giftBadge),
             Box(Surface(Shapes.Dot(Tone.Danger)).Covering(), Icon(out var keyIcon, 56))
-                .Square(80).Straddling(Anchors.TopRight, -12, -10).Pulsing().Inactive().As(out var keyBadge));
+                .Square(80).Straddling(Anchors.TopRight, -12, -10).LyingOnParent().Pulsing().Inactive().As(out var keyBadge));
 
         var panel = Panel(out var container,
             Title("UI.Shop.Title", Tone.Gold),

@@ -72,7 +72,7 @@ public static class QuestWidgets
     static SceneObject Fight(out SceneObject fight, out Button start, out SceneObject rewards) =>
         fight = Column(
             Row().Spaced(Theme.SmallGap).As(out rewards),
-            SmallButton(out start, "Quest.Button.Fight", Tone.Danger)).Tight();
+            SmallButton(out start, "Quest.Button.Fight", Tone.Go)).Tight();
 
     internal static SceneObject Tick() => Icon("check", Theme.SmallIcon).Straddling(Anchors.TopRight, -8, -8).PoppingIn();
 }

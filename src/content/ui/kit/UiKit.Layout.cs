@@ -31,10 +31,15 @@ public static partial class UiKit
     public static SceneObject Divider() => Surface(null).Tinted(Theme.ParchmentEdge.WithAlpha(0.6f)).Sized(height: 4).Wide();
 
     /// <summary>Scrolls a column or a grid. In a panel it takes the height that is left; in a dialog give it one.</summary>
+    /// <remarks>While more of the content lies below, a mark at its foot says so.</remarks>
     public static SceneObject Scrolling(out ScrollList list, SceneObject content)
     {
         list = new ScrollList { Content = content.Anchored(Anchors.Top).Wide().Rect };
-        return Element("List", content).With(Catcher(), new Mask(), list).Wide().Growing();
+        var more = Row(Icon("arrow", 44).Turned(0, roll: -90)).Padded(28, 6).On(Shapes.Pill).Named("More below")
+            .Pinned(Anchors.Bottom, y: Theme.SmallGap).Bobbing().LyingOnParent().Inactive();
+        more.Require<Image>().BlocksPointer = false;
+        return Element("List", content, more).With(Catcher(), new Mask(), list, new ScrollHint { List = list, Mark = more })
+            .Wide().Growing();
     }
 
     /// <inheritdoc cref="Scrolling(out ScrollList, SceneObject)"/>

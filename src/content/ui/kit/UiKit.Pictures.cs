@@ -36,7 +36,7 @@ public static partial class UiKit
     /// <summary>A dark pill with an icon on its left end and a number on its right.</summary>
     public static SceneObject Counter(out Image icon, out Label amount, string? name = null) =>
         Row(Gap(44), Number(out amount).Growing().Aligned(Anchors.Right),
-            Icon(out icon, 80, name).Straddling(Anchors.Left, x: 22))
+            Icon(out icon, 80, name).Straddling(Anchors.Left, x: 22).LyingOnParent())
             .Padded(20, 0).Spaced(0).Sized(230, 62).With(new Image { Sprite = Shapes.Pill }).Named("Counter");
 
     public static SceneObject Counter(string icon, out Label amount) => Counter(out _, out amount, icon);
@@ -45,12 +45,13 @@ public static partial class UiKit
     public static SceneObject ItemCell(out Image frame, out Image icon, out Label amount, float size = 200) =>
         Box(
             Icon(out icon, size * 0.62f).Straddling(Anchors.Center, y: size * 0.1f),
-            Text(size < 160 ? TextRole.Tag : TextRole.Number, out amount).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 20))
+            Text(size < 160 ? TextRole.Tag : TextRole.Number, out amount).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 20)
+                .LyingOnParent())
         .On(Shapes.Plate(Tone.Muted), out frame).Sized(size, size + 8).Named("Cell");
 
     /// <summary>A progress bar as wide as its column, with a text on it. In a row, let it grow or give it a width.</summary>
     public static SceneObject Bar(out Slider slider, out Label text, Tone? tone = null) =>
-        Bar(out slider, tone, height: 50).Holding(Tag(out text).Covering());
+        Bar(out slider, tone, height: 50).Holding(Tag(out text).Covering().LyingOnParent());
 
     /// <summary>A progress bar without a text.</summary>
     public static SceneObject Bar(out Slider slider, Tone? tone = null, float height = 32)
@@ -74,7 +75,7 @@ public static partial class UiKit
     public static SceneObject Badge(out Label count) =>
         Row(Tag(out count)).Padded(14, 0).Sized(height: 54).AtLeast(width: 54)
             .With(new Image { Sprite = Shapes.Dot(Tone.Danger) })
-            .Straddling(Anchors.TopRight, -12, -10).Named("Badge");
+            .Straddling(Anchors.TopRight, -12, -10).LyingOnParent().Named("Badge");
 
     /// <summary>A pulsing "!" on its parent's top right corner.</summary>
     public static SceneObject Badge()

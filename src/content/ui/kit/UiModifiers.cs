@@ -45,9 +45,10 @@ public static class UiModifiers
         public SceneObject Straddling(Vector2 anchor, float x = 0, float y = 0) =>
             element.Pinned(anchor, x, y).Pivoted(Anchors.Center);
 
-        /// <summary>Floats over the whole of its parent. A negative margin lets it stick out.</summary>
+        /// <summary>Floats over the whole of its parent, and so lies on all else that it holds. A negative margin lets it stick out.</summary>
         public SceneObject Covering(float margin = 0) =>
-            element.Floating().Wide().Tall().Edit<UiRect>(rect => rect.Margin = new(margin, margin, margin, margin));
+            element.Floating().Wide().Tall().Edit<UiRect>(rect => rect.Margin = new(margin, margin, margin, margin))
+                .LyingOnParent();
 
         /// <summary>Meant to lie over the rest of what its parent holds, as a badge on its button.</summary>
         public SceneObject LyingOnParent() => element.Get<LiesOnParent>() is null ? element.With(new LiesOnParent()) : element;

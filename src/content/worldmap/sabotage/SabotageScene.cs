@@ -52,7 +52,7 @@ public static class SabotageScene
         // The steps lie on a holder that covers the screen, whose middle they fly to and back; their place in the column stays.
         var flying = Box(progress.Pinned(Anchors.Top, y: -Theme.ScreenMargin - StepsHeight / 2).Pivoted(Anchors.Center))
             .Covering().Named("Steps").With(new InHudLayer());
-        var top = Column(Box().Sized(height: StepsHeight).Named("Steps' place"), task, done).Tight().Named("Sabotage HUD");
+        var top = Column(Box().Sized(height: StepsHeight).Named("Steps' place"), task, done).Spaced(48).Named("Sabotage HUD");
         var hud = new SabotageHUD
         {
             ActiveTaskContainer = active, CompleteTaskContainer = complete, TaskDescriptionLabel = description,

@@ -66,7 +66,7 @@ public static class SiegeScene
                 SmallButton(out var next, Tone.Neutral, Icon("arrow", Theme.SmallIcon), Tag("UI.Siege.Next")))
             .Tight().As(out var active);
         var ready = Column(Heading("UI.Siege.Ready"),
-                Button(out var attack, Tone.Danger, Icon("swords", Theme.SmallIcon), Caption("UI.Siege.Attack")).Pulsing())
+                Button(out var attack, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.Siege.Attack")).Pulsing())
             .Tight().Inactive().As(out var complete);
         return Column(active, complete).Tight().Padded(26, 14, 20).On(Shapes.Card).Named("Siege HUD")
             .With(new SiegeHUD

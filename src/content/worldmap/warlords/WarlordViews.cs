@@ -82,9 +82,9 @@ public static class WarlordViews
                 Row().Spaced(Theme.SmallGap).Tight().As(out var rewards),
                 bonus, required,
                 Row(
-                    Button(out var start, Tone.Danger, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.StartSiege")),
+                    Button(out var start, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.StartSiege")),
                     Button(out var resume, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.ContinueSiege")),
-                    Button(out var attack, Tone.Danger, Icon("skull", Theme.SmallIcon), Caption("UI.Warlord.StartCombat")))
+                    Button(out var attack, Tone.Go, Icon("skull", Theme.SmallIcon), Caption("UI.Warlord.StartCombat")))
                     .Spaced(Theme.Gap).Tight())
             .Named("Warlord")
             .With(new WarlordPanel

@@ -22,7 +22,7 @@ public static class WarlordWidgets
                 Icon("hammer", 72).Pulsing().As(out var besieged),
                 Row(Icon(out var replayReward, Theme.SmallIcon), Tag("UI.Warlord.Replay")).Tight().As(out var replay))
             .Tappable(out var focus);
-        var open = Button(out var openButton, Tone.Danger, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.Overview"))
+        var open = Button(out var openButton, Tone.Neutral, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.Overview"))
             .Holding(Badge().Straddling(Anchors.TopRight, -10, -10).As(out var openBadge));
         var expanded = Card(
                 Ribbon(Tone.Danger, Tag("UI.Warlord.Stronghold")),
@@ -36,6 +36,7 @@ public static class WarlordWidgets
                 Row(Icon("skull", Theme.SmallIcon), Body("UI.Warlord.Defeated")).Tight().As(out var defeated))
             .Sized(width: 560).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
+        expanded.With(new LiesOnParent { IsOverAll = true });
         var pointer = MarkerWidgets.WayPointer("swords", out var turning);
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(pointer, Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
@@ -58,7 +59,7 @@ public static class WarlordWidgets
         var idle = Bubble(Row(Icon("keep", 64).As(out var homeIcon), Icon("swords", 64).As(out var siegeIcon)).Tight()).Bobbing();
         var buttons = Bubble(
             Button(out var home, Tone.Go, Icon("keep", Theme.SmallIcon), Caption("UI.QuickTravel.Home")),
-            Button(out var toSiege, Tone.Danger, Icon("swords", Theme.SmallIcon), Caption("UI.QuickTravel.Siege")),
+            Button(out var toSiege, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.QuickTravel.Siege")),
             Button(out var overview, Tone.Neutral, Icon("skull", Theme.SmallIcon), Caption("UI.QuickTravel.Warlords")));
         return Widget(out var container, buttons.PoppingIn())
             .Holding(idle.Pinned(Anchors.Bottom))
