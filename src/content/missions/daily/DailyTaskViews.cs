@@ -111,7 +111,7 @@ public static class DailyTaskViews
             Box(Box().Straddling(Anchors.Center, y: 8).As(out var reward), Badge().As(out var badge))
                 .On(Shapes.Plate(tone)).Sized(MilestoneSize, MilestoneSize + 14).Tappable(out var claim),
             Box(Icon("check").Straddling(Anchors.Center, y: 6))
-                .On(Shapes.Plate(Tone.Muted)).Sized(MilestoneSize, MilestoneSize + 14).As(out var taken));
+                .On(Shapes.Plate(Tone.Muted)).Sized(MilestoneSize, MilestoneSize + 14).LyingOnParent().As(out var taken));
         var needed = Row(
             Icon(DailyTaskGuide.PointIcon, 36), Text(TextRole.Body with { Size = 32, Wraps = false }, out var points)).Tight();
         parts = new(points, claim, taken, reward, badge);
