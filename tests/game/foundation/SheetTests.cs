@@ -75,6 +75,14 @@ public class SheetTests
         Assert.Equal(["t1", "t2", null, null], sword.GetAllTomesTo(Rarity.Epic));
         Assert.Null(sword.GetGearStat(Rarity.Rare));
         Assert.Throws<SheetException>(() => Rows(Gear + "axe,i,,0,Weapon,a-b-c-d-e-f,,,,,,,,", row => new GearData(row)));
+
+        // A row may name one stat more than there are rarities; no rarity past Legendary is served from it.
+        var columns = string.Join(",", Enumerable.Range(1, 6).Select(k => $"RarityStatType{k},RarityStatValue{k}"));
+        var crown = Rows($"id,icon,set,index3D,type,tomeStatRarity,{columns}\ncrown,i,,0,Helmet,a-b-c-d-e,"
+            + string.Join(",", Enumerable.Range(1, 6).Select(k => $"Health,{k}")), row => new GearData(row))[0];
+        Assert.Equal((6, 5f), (crown.gearStats.Count, crown.GetGearStat(Rarity.Legendary)?.value));
+        var beyond = Rarity.Legendary + 1;
+        Assert.Equal((null, null, null), (crown.GetGearStat(beyond), crown.GetAllStatsTo(beyond), crown.GetGearTome(beyond)));
     });
 
     static List<T> Rows<T>(string sheet, Converter<SheetRow, T> read) => CSVReader.ReadTable(sheet, "test").ConvertAll(read);

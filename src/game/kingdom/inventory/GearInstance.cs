@@ -51,7 +51,7 @@ public sealed class GearInstance
 
     /// <summary>The stats unlocked up to a rarity, at this piece's own level and rarity.</summary>
     public List<RuntimeGearStat> CalculateAllGearStatsTo(Rarity rarity) =>
-        [.. GetGearData().GetAllStatsTo(rarity).Select((stat, position) =>
+        [.. (GetGearData().GetAllStatsTo(rarity) ?? []).Select((stat, position) =>
             new RuntimeGearStat(stat.statType, ValueOf(stat, position), this, GetGearData(), (Rarity)position))];
 
     public List<RuntimeTomeStat> CalculateAllTomeStatsTo(Rarity rarity) =>

@@ -90,7 +90,7 @@ public sealed class WorkerEquipPanelController : GamePanelController<WorkerEquip
     void ShowRarityStats(WorkerData row, Rarity rarity)
     {
         RarityStatHolderContainer.DestroyChildren();
-        foreach (var (index, stat) in row.GetAllStatsTo(Rarity.Legendary).Index().Where(entry => entry.Item.value > 0))
+        foreach (var (index, stat) in (row.GetAllStatsTo(Rarity.Legendary) ?? []).Index().Where(entry => entry.Item.value > 0))
         {
             RarityStatHolderTemplate.Instantiate<RarityStatHolder>(RarityStatHolderContainer)
                 .Init(row, stat.statType, stat.value, locked: !row.IsStatUnlocked(index, rarity), (Rarity)index, upgrade: false);

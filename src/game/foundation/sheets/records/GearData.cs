@@ -17,11 +17,15 @@ public sealed class GearData(SheetRow row)
 
     public bool IsTomeUnlocked(int index, Rarity rarity) => (int)rarity >= index;
 
-    public GearStat? GetGearStat(Rarity rarity) => gearStats.ElementAtOrDefault((int)rarity);
+    /// <summary>None beyond Legendary, even when the row names a stat for the position past it.</summary>
+    public GearStat? GetGearStat(Rarity rarity) =>
+        rarity <= Rarity.Legendary ? gearStats.ElementAtOrDefault((int)rarity) : null;
 
-    public List<GearStat> GetAllStatsTo(Rarity rarity) => [.. gearStats.Take((int)rarity + 1)];
+    public List<GearStat>? GetAllStatsTo(Rarity rarity) =>
+        rarity <= Rarity.Legendary ? [.. gearStats.Take((int)rarity + 1)] : null;
 
-    public string? GetGearTome(Rarity rarity) => (int)rarity < tomeStatRarity.Length ? tomeStatRarity[(int)rarity] : "";
+    public string? GetGearTome(Rarity rarity) => rarity > Rarity.Legendary ? null
+        : (int)rarity < tomeStatRarity.Length ? tomeStatRarity[(int)rarity] : "";
 
     /// <summary>Keeps the rarities that bring no tome, so that a position in the list is a rarity.</summary>
     public List<string?> GetAllTomesTo(Rarity rarity) =>

@@ -18,7 +18,9 @@ public sealed class WorkerData(SheetRow row)
 
     public bool IsStatUnlocked(int index, Rarity rarity) => (int)rarity >= index;
 
-    public WorkerStat? GetWorkerStat(Rarity rarity) => workerStats.ElementAtOrDefault((int)rarity);
+    public WorkerStat? GetWorkerStat(Rarity rarity) =>
+        rarity <= Rarity.Legendary ? workerStats.ElementAtOrDefault((int)rarity) : null;
 
-    public List<WorkerStat> GetAllStatsTo(Rarity rarity) => [.. workerStats.Take((int)rarity + 1)];
+    public List<WorkerStat>? GetAllStatsTo(Rarity rarity) =>
+        rarity <= Rarity.Legendary ? [.. workerStats.Take((int)rarity + 1)] : null;
 }
