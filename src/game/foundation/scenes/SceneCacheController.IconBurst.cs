@@ -45,12 +45,13 @@ public static partial class SceneCacheController
 
     static void FlyHome(SceneObject cell, SceneObject? moveTo, float seconds, bool buzz)
     {
-        if (moveTo is { IsAlive: true })
-            Tween.Move(cell, moveTo.Position, seconds).Eased(Ease.InOutExpo);
+        var flies = moveTo is { IsAlive: true };
+        if (flies)
+            Tween.Move(cell, moveTo!.Position, seconds).Eased(Ease.InOutExpo);
         Tween.Scale(cell, BurstEndScale, seconds).Eased(Ease.InBack).OnComplete(() =>
         {
             AssetSingleton<AudioController>.InstanceOrNone?.Play2DAudioClip("pop", rangePitch: true);
-            if (buzz && moveTo is not null)
+            if (buzz && flies)
                 Haptics.Light();
             cell.Destroy();
         });
