@@ -40,7 +40,8 @@ public sealed class TutorialObjectIndicatorController : SceneSingleton<TutorialO
         if (GetLookAtObject() is not { IsActiveInHierarchy: true } target)
         {
             arrow.Owner.SetActive(false);
-            if (!IgnoreHealing())
+            // Past the list's end the arrow only waits, hidden, for a feature to name a target.
+            if (!IgnoreHealing() && index < LookAtObjects.Length)
                 ShowArrowToObject();
             return;
         }
