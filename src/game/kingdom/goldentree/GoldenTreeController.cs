@@ -119,14 +119,22 @@ public sealed class GoldenTreeController : HarvestableController
             return;
         var kinds = GameConfig.GoldenTreeResourceRotation;
         var ofEach = (int)MathF.Ceiling((float)SpawnProducePerHarvest / kinds.Length);
+        // One look per kind and swing: every piece of a kind comes from the same model.
+        var looks = Array.ConvertAll(kinds, HarvestableProduceController.TemplateOf);
         for (var i = 0; i < ofEach; i++)
-            Tween.Call(i * PieceInterval, () => Array.ForEach(kinds, Drop)).On(Owner);
+        {
+            Tween.Call(i * PieceInterval, () =>
+            {
+                for (var kind = 0; kind < kinds.Length; kind++)
+                    Drop(kinds[kind], looks[kind]);
+            }).On(Owner);
+        }
         Database.Instance.SetData(ResourcesKey, RemainingResources = Math.Max(0, RemainingResources - ofEach * kinds.Length),
             save: true);
 
-        void Drop(string itemId)
+        void Drop(string itemId, Template? look)
         {
-            var piece = HarvestableProduceController.Create(itemId, Position);
+            var piece = look?.Instantiate<HarvestableProduceController>(position: Position);
             piece?.AnimationForceMult *= PieceForce;
             piece?.Spawn(itemId, Position + Vector3.UnitY * Rng.Range(6f, 10f), harvester, animateSpawn);
         }

@@ -25,9 +25,12 @@ public sealed class HarvestableProduceController : Component
 
     /// <summary>A piece of the item, or none for an item that has no piece to show.</summary>
     public static HarvestableProduceController? Create(string itemId, Vector3 position) =>
+        TemplateOf(itemId)?.Instantiate<HarvestableProduceController>(position: position);
+
+    /// <summary>One of the models of an item's produce, or none for an item that has no produce.</summary>
+    public static Template? TemplateOf(string itemId) =>
         DataLoader.Instance.TryGetItemData(itemId, out var item) && item.produceTemplate != ""
-            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(
-                item.produceTemplate)?.Instantiate<HarvestableProduceController>(position: position)
+            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(item.produceTemplate)
             : null;
 
     public static void DisableShadows(SceneObject piece) =>
