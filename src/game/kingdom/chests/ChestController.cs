@@ -152,7 +152,8 @@ public class ChestController : Component
         var gear = InventoryController.Instance.CreateGearInstance(gearId, Rarity.Common);
         InventoryController.Instance.AddGearToInventory(gear);
         var row = gear.GetGearData();
-        SceneCacheController.BurstIconsFromWorld(row.icon, Position, null, KingUpgradePanel.Instance?.OpenButton.Owner, count: 1,
+        var panel = KingUpgradePanel.Instance;
+        SceneCacheController.BurstIconsFromWorld(row.icon, Position, panel?.Owner.Parent, panel?.OpenButton.Owner, count: 1,
             animationTime: 1.5f, scale: 1.75f, "Gear Found!");
         Analytics.SendGearAcquired(gearId, row.type, gear.rarity, gear.level);
     }
