@@ -120,6 +120,7 @@ public class MapSiteTests
 
             // Short of gems, the player is told so and led to the gem packs.
             InventoryController.Instance.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+            Assert.DoesNotContain(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
             point.Purchase();
             game.Wait(0.7f);
             Assert.False(point.IsPurchased());
