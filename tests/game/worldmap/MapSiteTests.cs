@@ -118,6 +118,17 @@ public class MapSiteTests
             Assert.False(TileTradePointController.IsDemoActive());
             Assert.False(point.IsPurchased());
 
+            // Short of gems, the player is told so and led to the gem packs.
+            InventoryController.Instance.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+            Assert.DoesNotContain(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+            point.Purchase();
+            game.Wait(0.7f);
+            Assert.False(point.IsPurchased());
+            Assert.True(StorePanelController.Required.IsOpen());
+            Assert.Contains(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+            game.Tap(StorePanelController.Required.CloseButton);
+            game.Wait(0.7f);
+
             InventoryController.Instance.AddStacks(ItemIds.Gems, point.GetPurchasePrice() + point.GetTakeAllPrice());
             game.AwaitMap();
             game.TapOnMap(point);

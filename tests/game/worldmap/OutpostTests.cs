@@ -42,6 +42,7 @@ public class OutpostTests
                 game.Wait(0.2f);
             game.Until(() => OutpostEnterAnimationController.HasPlayed, within: 15);
             Assert.Equal((60f, false, false), (circle.GetDiameter(), lodge.LevelRenders[1].IsActive, lodge.LevelRenders[0].IsActive));
+            Assert.Equal((true, 25f), (circle.LoadDiameterFromSave, circle.SyncAnimationSpeed));
             game.AwaitKing();
             game.Wait(2);
             var vein = World.FindAll<HarvestableController>().Where(node => node.Id == "crystal" && circle.IsInsideHealed(node.Position))

@@ -40,6 +40,19 @@ public class TroopTests
             game.Step(2);
             Assert.DoesNotContain("success", heard.Ids);
 
+            // Short of gems, the player is told so and led to the gem packs.
+            inventory.RemoveStacks(ItemIds.Gems, GameDriver.Held(ItemIds.Gems));
+            inventory.RemoveTroops(5);
+            game.Until(() => GameDriver.CanTap(panel.RefillHCButton));
+            game.Tap(panel.RefillHCButton);
+            game.Wait(0.7f);
+            Assert.Equal(15, Army.TroopCount);
+            Assert.True(StorePanelController.Required.IsOpen());
+            Assert.Contains(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+            game.Tap(StorePanelController.Required.CloseButton);
+            game.Wait(0.7f);
+            inventory.AddTroops(5);
+
             // Two and a half periods away give two gains, and the half period carries over.
             inventory.RemoveTroops(10);
             game.Quit();

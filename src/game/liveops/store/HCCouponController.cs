@@ -37,14 +37,17 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
 
     public void Refresh()
     {
-        TitleLabel.Text = DataLoader.Instance.GetLocalized("UI.Shop.CouponGems", PercentageBoost);
         if (CouponNode.IsActive == IsCouponActive())
             return;
         CouponNode.SetActive(!CouponNode.IsActive);
         CouponStateChanged?.Invoke();
     }
 
-    protected override void OnCreateSingleton() => Load();
+    protected override void OnCreateSingleton()
+    {
+        Load();
+        TitleLabel.Text = DataLoader.Instance.GetLocalized("UI.Shop.CouponGems", PercentageBoost);
+    }
 
     protected override void Tick()
     {

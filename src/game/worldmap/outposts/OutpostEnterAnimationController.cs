@@ -47,7 +47,7 @@ public sealed class OutpostEnterAnimationController : Component
             .ToList();
         var nodes = World.FindAll<HarvestableController>();
         var circle = CircleLandController.Required;
-        var (speed, fromSave) = (circle.SyncAnimationSpeed, circle.LoadDiameterFromSave);
+        var speed = circle.SyncAnimationSpeed;
         circle.SyncAnimationSpeed = speed * 2;
         circle.LoadDiameterFromSave = false;
         var diameter = circle.GetDiameter();
@@ -105,8 +105,7 @@ public sealed class OutpostEnterAnimationController : Component
         Sounds.Play("pop");
         yield return Wait.Seconds(RestSeconds);
 
-        // As it was: an outpost's land grows with its town hall, and keeps no diameter of its own.
-        circle.LoadDiameterFromSave = fromSave;
+        circle.LoadDiameterFromSave = true;
         circle.SyncAnimationSpeed = speed;
         Utils.SetInputState(true);
         PlayerController.Instance?.SetControl(true);

@@ -51,7 +51,7 @@ public sealed class TileTradePointController : TileController
     {
         if (!CanPurchase())
         {
-            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
+            Gems.ReportShortage();
             return;
         }
         InventoryController.Instance.RemoveStacks(ItemIds.Gems, GetPurchasePrice());
@@ -67,7 +67,7 @@ public sealed class TileTradePointController : TileController
             return;
         if (slotIndex == -1 && !InventoryController.Instance.Has(ItemIds.Gems, GetTakeAllPrice()))
         {
-            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
+            Gems.ReportShortage();
             return;
         }
         if (slotIndex == -1)

@@ -34,7 +34,7 @@ public sealed class ArmyPanel : GamePanelController<ArmyPanel>
             Analytics.SendSpendHC("army_refill", HCCost);
             return;
         }
-        StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
+        Gems.ReportShortage();
         Close();
     }
 
