@@ -109,6 +109,17 @@ public class CampFindTests
     }
 
     [Fact]
+    public void AnAdCageSuggestsItsAdAsSoonAsItsWidgetIsMadeAndAgainEachTimeItShows() => Camp.Play(level: 10, game =>
+    {
+        game.Wait(1);
+        var suggested = AnalyticsRecord.Recent.Count(sent => sent.Name == "rewarded_ad_suggested"
+            && sent.Parameters.Any(parameter => parameter.Value as string == "worker_cage"));
+        var byAd = World.FindAll<CageContextUI>().Where(widget => widget.RVButton.Owner.IsActive).ToList();
+        Assert.Contains(byAd, widget => !widget.Container.IsActive);
+        Assert.Equal(byAd.Count + byAd.Count(widget => widget.Container.IsActive), suggested);
+    });
+
+    [Fact]
     public void ACageKnowsAtOnceWhetherItIsFreedOrWithinReach() => Camp.Play(level: 10, game =>
     {
         (bool, bool) Placed(uint id, Vector2 at)
