@@ -5,6 +5,19 @@ public class PlayerLevelTests
     static PlayerLevelXPController Player => PlayerLevelXPController.Instance;
 
     [Fact]
+    public void XPIconsFlyInTheLevelBadgesLayerToItsIcon() => Camp.Play(level: 3, game =>
+    {
+        var badge = PlayerLevelHUD.Required.LevelIcon;
+        var before = World.FindAll<IconController>().ToHashSet();
+        Player.BurstXPIcons(GameDriver.ScreenCenter.WithZ(), 0.5f);
+        var icons = World.FindAll<IconController>().Where(icon => !before.Contains(icon)).ToList();
+        Assert.Equal(10, icons.Count);
+        Assert.All(icons, icon => Assert.Same(badge.Parent, icon.Owner.Parent));
+        game.Wait(0.5f + 0.45f);
+        Assert.True(Vector3.Distance(icons[0].Position, badge.Position) < 5, $"The icon is at {icons[0].Position}, the badge at {badge.Position}.");
+    });
+
+    [Fact]
     public void XPCarriesOverAndEachLevelIsSavedAndAnnounced()
     {
         using var device = new Device();

@@ -55,6 +55,25 @@ public class CampFindTests
     });
 
     [Fact]
+    public void CollectedGoodsFlyFromTheirRowToTheResourceBar() => Camp.Play(level: 12, game =>
+    {
+        TraderBuilding.UnlockItem("plank");
+        Inventory.AddStacks("wood", 20);
+        Trader.StartTrade("plank", 1, instant: true);
+        game.Wait(1);
+        game.Walk(CampFinds.TradersCounter);
+        var before = World.FindAll<IconController>().ToHashSet();
+        game.Tap(Row(game, row => row.CompleteButton));
+        var icon = Assert.Single(World.FindAll<IconController>(), icon => !before.Contains(icon));
+        var bar = InventoryHUD.Required.Owner;
+        Assert.Same(bar.Parent, icon.Owner.Parent);
+        // It scatters, then flies for half a second.
+        game.Wait(0.5f + 0.45f);
+        Assert.True(icon.IsAlive);
+        Assert.True(Vector3.Distance(icon.Position, bar.Position) < 5, $"The icon is at {icon.Position}, the bar at {bar.Position}.");
+    });
+
+    [Fact]
     public void AChestPaysOnceAndACageFreesItsCaptiveOnce()
     {
         using var device = new Device();
@@ -88,6 +107,17 @@ public class CampFindTests
 
         static int Population() => BuildingsSlotController.Instance.GetWorkersOfRarity(Rarity.Common, true, false);
     }
+
+    [Fact]
+    public void AnAdCageSuggestsItsAdAsSoonAsItsWidgetIsMadeAndAgainEachTimeItShows() => Camp.Play(level: 10, game =>
+    {
+        game.Wait(1);
+        var suggested = AnalyticsRecord.Recent.Count(sent => sent.Name == "rewarded_ad_suggested"
+            && sent.Parameters.Any(parameter => parameter.Value as string == "worker_cage"));
+        var byAd = World.FindAll<CageContextUI>().Where(widget => widget.RVButton.Owner.IsActive).ToList();
+        Assert.Contains(byAd, widget => !widget.Container.IsActive);
+        Assert.Equal(byAd.Count + byAd.Count(widget => widget.Container.IsActive), suggested);
+    });
 
     [Fact]
     public void ACageKnowsAtOnceWhetherItIsFreedOrWithinReach() => Camp.Play(level: 10, game =>

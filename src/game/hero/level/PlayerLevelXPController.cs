@@ -63,7 +63,7 @@ public sealed class PlayerLevelXPController
         if (isMax || PlayerLevelHUD.Instance is not { } hud)
             return;
         Sounds.Play("success", rangePitch: true);
-        SceneCacheController.BurstIcons("xp_icon", position, null, hud.LevelIcon, Icons, animationTime);
+        SceneCacheController.BurstIcons("xp_icon", position, hud.LevelIcon.Parent, hud.LevelIcon, Icons, animationTime);
     }
 
     public void BurstXPIconsFromWorld(Vector3 fromWorldPos, float animationTime)

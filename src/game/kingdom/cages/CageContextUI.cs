@@ -19,6 +19,7 @@ public sealed class CageContextUI : ContextUI
             ?? throw new ArgumentNullException(nameof(attached));
         RVButton.Clicked += OnRV;
         HCButton.Clicked += OnHC;
+        UpdateButtons(cage);
         WorkerCount.Text = $"+{cage.WorkerCount}";
         Container.SetActive(false);
     }

@@ -22,6 +22,7 @@ public sealed class RVChestContextUI : ThrownChestContextUI<ChestRVController>
         FreeButton.Clicked += Chest.Reward;
         HCCost.Text = $"{Price}";
         BuildIcons();
+        IdleContainer?.SetActive(true);
     }
 
     protected override void OnOpened()

@@ -25,6 +25,19 @@ public sealed class KeepContextUI : StaffedBuildingContextUI
 
     static bool IsPoulationButtonUnlocked() => PlayerLevel >= GameConfig.UnlockPopulationKeepAt;
 
+    /// <summary>The buttons wait for the widget's first showing; the dots are set at once.</summary>
+    public override void Setup(SceneObject? attached, SceneObject? pivot, ContextUIMap data)
+    {
+        base.Setup(attached, pivot, data);
+        ButtonContainer.SetActive(false);
+        PerksContainer.SetActive(false);
+        PerksNotification.SetActive(false);
+        PopulationContainer.SetActive(false);
+        PopulationNotification.SetActive(false);
+        UpdateKingdomPerkNotif();
+        UpdatePopulationNotification();
+    }
+
     protected override void Subscribe()
     {
         base.Subscribe();
@@ -57,14 +70,19 @@ public sealed class KeepContextUI : StaffedBuildingContextUI
 
     void OnWalletChange(string produceId, int amount) => UpdateKingdomPerkNotif();
 
-    void UpdateKingdomPerkNotif() =>
-        PerksNotification.SetActive(IsPerkButtonUnlocked() && KeepUpgradeController.Instance?.IsAnyPurchaseAvailable() == true);
+    // Below their unlock levels the dots are not worked out, and stay as they are.
+    void UpdateKingdomPerkNotif()
+    {
+        if (IsPerkButtonUnlocked())
+            PerksNotification.SetActive(KeepUpgradeController.Instance?.IsAnyPurchaseAvailable() == true);
+    }
 
     void UpdatePopulationNotification()
     {
+        if (!IsPoulationButtonUnlocked())
+            return;
         var (assigned, slots) = SceneCacheController.GetPopulation();
         var canPlace = assigned < slots && Inventory.GetWorkerPool().Count > 0;
-        PopulationNotification.SetActive(IsPoulationButtonUnlocked()
-            && (canPlace || WorkerBuildingPanelController.IsMergeNotifActive()));
+        PopulationNotification.SetActive(canPlace || WorkerBuildingPanelController.IsMergeNotifActive());
     }
 }

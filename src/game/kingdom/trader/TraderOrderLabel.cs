@@ -8,6 +8,8 @@ public sealed class TraderOrderLabel : Component
     /// <summary>A single trade that takes no longer than this is not worth a skip.</summary>
     const float ShortTrade = 30;
 
+    const float BurstSeconds = 0.5f;
+
     readonly List<OrderComponent> orderComponents = [];
     (TraderBuilding Trader, TraderItemData Recipe)? bound;
 
@@ -160,7 +162,9 @@ public sealed class TraderOrderLabel : Component
     {
         if (Bound.Trader.CollectTrade(ItemId, multiplier) is not (> 0 and var count))
             return;
-        ItemBurst.FromScreen(ItemId, TargetItemIcon.Position, count);
+        var bar = InventoryHUD.Instance?.Owner;
+        SceneCacheController.BurstIcons(DataLoader.Instance.GetItemData(ItemId)?.image ?? ItemId, TargetItemIcon.Position,
+            bar?.Parent, bar, count, BurstSeconds);
         Haptics.Medium();
     }
 }

@@ -33,12 +33,14 @@ public sealed class CampWallCircleController : SceneSingleton<CampWallCircleCont
 
     void UpdateCompletionState()
     {
-        TerrainContainer.SetActive(IsCompleted());
-        if (!TerrainContainer.IsActive)
-            return;
-        foreach (var node in HarvestableController.GetHarvestableInRange(Position, Diameter / 2, inCircle: false))
-            node.Owner.Destroy();
-        if (Database.Instance.GetData(NoticeKey, false))
+        var completed = IsCompleted();
+        if (completed)
+        {
+            foreach (var node in HarvestableController.GetHarvestableInRange(Position, Diameter / 2, inCircle: false))
+                node.Owner.Destroy();
+        }
+        TerrainContainer.SetActive(completed);
+        if (!completed || Database.Instance.GetData(NoticeKey, false))
             return;
         Database.Instance.SetData(NoticeKey, true, save: true);
         WallCompletePanel.Required.Display();

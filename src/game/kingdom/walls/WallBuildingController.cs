@@ -53,12 +53,12 @@ public sealed class WallBuildingController : BuildingController
     {
         if (IsLocked)
             return;
+        if (level == 0 && OrderBox is { } box)
+            DestroyHarvestablesOnPivot(box.Owner, OrderBoxHalfExtents);
         foreach (var piece in level > 0 ? FixedWalls : BrokenWalls)
             DestroyHarvestablesOnPivot(piece, piece.LocalScale);
         if (level > 0)
             SetDoorsFrozen(false);
-        else if (OrderBox is { } box)
-            DestroyHarvestablesOnPivot(box.Owner, OrderBoxHalfExtents);
     }
 
     void TryAttachContextUI()
