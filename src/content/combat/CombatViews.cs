@@ -191,7 +191,7 @@ public static class CombatViews
 
     static SceneObject EmptySlot() =>
         Box(Surface(Shapes.Well).Covering(),
-                LockVeil(Tag(out var unlock)).As(out var locked))
+                LockVeil(56, Tag(out var unlock)).As(out var locked))
             .Square(SlotSize)
             .With(new EmptyAbilityComponent { LockedContainer = locked, UnlockLevel = unlock });
 
