@@ -59,7 +59,7 @@ public static class KeepPanelView
                 Surface(Shapes.SmallPlate(Tone.Muted)).Covering().As(out var ahead),
                 Tag(out var level)).Padded(8, 0, 14).Sized(MilestoneWidth, 84),
             PerkCard(out var perk, perkIcon),
-            PerkCard(out var bonus, perkIcon).Growing(1.2f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
+            PerkCard(out var bonus, perkIcon).Growing(1.05f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
                 Icon("check", 72).Straddling(Anchors.BottomRight, -44, 44).As(out var tick),
                 SmallButton(out var buy, Tone.Magic, Icon(GemIcon, 48), Tag(out var cost))
                     .AtLeast(150, 90).Pinned(Anchors.BottomRight, x: -10, y: 22),
