@@ -30,7 +30,8 @@ public static class KeepPanelView
             Notification = badge, UpgradeVFX = flash, OpenDialog = "keep_perks_opened", PurchaseDialog = "keep_perk_bought",
         });
 
-    /// <summary>Half a row higher than the rows, so that each step of it ends on a milestone.</summary>
+    /// <summary>Half a row higher than the rows, so that each step of it ends on a milestone. It runs behind the
+    /// milestones' plates, which stand on it.</summary>
     static SceneObject Track(out Slider slider, float width, Color fillColor)
     {
         var fill = Surface(null).Tinted(fillColor).Covering();
@@ -38,7 +39,7 @@ public static class KeepPanelView
             .With(slider = new() { Fill = fill.Rect, FillsDownwards = true });
         track.Sized(width).Pinned(Anchors.Left, x: MilestoneWidth / 2 + 4 - width / 2).Tall();
         track.Rect.Margin = new(Left: 0, Right: 0, Top: -RowHeight / 2, Bottom: RowHeight / 2);
-        return track;
+        return track.LyingOnParent();
     }
 
     /// <summary>Where the track sets out from: the keep's crown.</summary>
