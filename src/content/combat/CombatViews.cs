@@ -264,7 +264,7 @@ public static class CombatViews
         if (fresh)
             picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).LyingOnParent());
         return Card(picture, Row(Tag("UI.Combat.LevelShort"), Literal(TextRole.Number, fresh ? "1" : "2")).Tight())
-            .Sized(160, 230);
+            .Sized(174, 230);
     }
 
     static SceneObject NewAbility() =>
