@@ -191,7 +191,7 @@ public static class CombatViews
 
     static SceneObject EmptySlot() =>
         Box(Surface(Shapes.Well).Covering(),
-                LockVeil(Tag(out var unlock)).As(out var locked))
+                LockVeil(56, Tag(out var unlock)).As(out var locked))
             .Square(SlotSize)
             .With(new EmptyAbilityComponent { LockedContainer = locked, UnlockLevel = unlock });
 
@@ -229,7 +229,7 @@ public static class CombatViews
         var ring = Surface(Shapes.Disc).Tinted(Color.White.WithAlpha(0.55f)).Square(220)
             .Holding(Surface(Shapes.Disc).Tinted(Theme.Ink.WithAlpha(0.25f)).Covering(margin: 10),
                 Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(100).Anchored(Anchors.Center, x: 46, y: -30));
-        return Box(ring.Anchored(Anchors.Center), Icon("hand", 120).Anchored(Anchors.Center, x: 80, y: 40)).Square(260);
+        return Box(ring.Anchored(Anchors.Center), Icon("hand", 120).Anchored(Anchors.Center, x: 80, y: 40).LyingOnParent()).Square(260);
     }
 
     /// <summary>Three of the weapons, in their slots as the pause panel shows them.</summary>
@@ -264,7 +264,7 @@ public static class CombatViews
         if (fresh)
             picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).LyingOnParent());
         return Card(picture, Row(Tag("UI.Combat.LevelShort"), Literal(TextRole.Number, fresh ? "1" : "2")).Tight())
-            .Sized(160, 230);
+            .Sized(174, 230);
     }
 
     static SceneObject NewAbility() =>

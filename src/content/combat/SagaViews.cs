@@ -46,7 +46,7 @@ public static class SagaViews
         var nodes = Road.Select((at, i) => Node(index, i)).ToArray();
         var cloud = Box(Surface(Shapes.Card).Tinted(Color.Hex(0x3B3352).WithAlpha(0.92f)).Covering(),
                 Icon("saga_cloud", 260).Anchored(Anchors.Bottom, y: 40))
-            .Pinned(Anchors.Top).Sized(PageWidth, PageHeight).Untouchable().Named("Dark cloud");
+            .Pinned(Anchors.Top).Sized(PageWidth, PageHeight).Untouchable().LyingOnParent().Named("Dark cloud");
         var page = new SagaMapInstanceController { DarkCloudMaskRect = cloud.Rect, SagaMapControllers = [.. nodes.Select(node => node.Node)] };
         var view = Box([
                 Surface(SagaPages.Backdrop(index, new(PageWidth, PageHeight), Road)).Covering(),
@@ -67,7 +67,8 @@ public static class SagaViews
                 .Holding(Icon("check", 56).Pinned(Anchors.BottomRight, x: 10, y: 10)).As(out var completed),
             Box(Rays(260), Surface(Shapes.Disc).Tinted(Tone.Gold.Main).Covering(margin: 8)).Covering().Pulsing().As(out var active),
             Number(out var number).Anchored(Anchors.Center),
-            Icon("skull", 60).Pinned(Anchors.TopLeft).As(out var hard),
+            // Out at the corner, clear of the level's number.
+            Icon("skull", 60).Pinned(Anchors.TopLeft, x: -14, y: 14).As(out var hard),
             Box(Surface(Shapes.Disc).Tinted(Palette.White).Covering(), Icon(out var ability, 64).Anchored(Anchors.Center))
                 .Square(84).Pinned(Anchors.TopRight, x: 20, y: -20).Bobbing().As(out var fresh),
             Chip(Tone.Muted, Icon("lock", 36), Tag(out var unlock)).Pinned(Anchors.Bottom, y: -30).As(out var nextLevel));

@@ -11,6 +11,9 @@ public static class TowerWidgets
     /// <summary>Large enough to read on the small look of a node out of reach.</summary>
     static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
 
+    /// <summary>The rewards that a node shows, with amounts as readable as its words.</summary>
+    static readonly RewardController NodeRewards = RewardCells.Cells(TextRole.Number with { Size = NodeWord.Size });
+
     public static IEnumerable<ContextUIMap> Rows() =>
     [
         new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
@@ -46,7 +49,7 @@ public static class TowerWidgets
             {
                 Container = container, CombatContainer = fight, ChestContainer = chest, RewardPreviewContainer = preview,
                 ButtonRootContainer = buttons, InfoContainer = info, CombatRVSkip = skip, CombatFreeSkip = free,
-                RewardController = RewardCells.Controller,
+                RewardController = NodeRewards,
             });
     }
 
@@ -63,7 +66,7 @@ public static class TowerWidgets
             .With(new TowerBonusNodeContextUI
             {
                 Container = container, IAPContainer = bought, RVContainer = ad, FreeContainer = gift, RewardPreviewContainer = preview,
-                RewardController = RewardCells.Controller, Price = price,
+                RewardController = NodeRewards, Price = price,
             });
     }
 }

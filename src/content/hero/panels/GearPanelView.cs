@@ -12,7 +12,7 @@ static class GearPanelView
         SceneObject[] stars = [.. Enumerable.Range(0, Stars).Select(_ => Icon("star", Theme.SmallIcon))];
         var flare = Box(Rays(520)).Floating().PoppingIn().ShownFor(0.7f, out _);
         var portrait = Box(Icon(out var icon, 180).Straddling(Anchors.Center, y: 8),
-            Icon(out var kind, 72).Straddling(Anchors.TopLeft, 24, -24))
+            Icon(out var kind, 72).Straddling(Anchors.TopLeft, 24, -24).LyingOnParent())
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(250, 258);
         var progress = Column(
             Row(Caption(out var rarity), Spacer(), Row(stars).Spaced(0)).Wide(),

@@ -36,7 +36,7 @@ static class UpgradeRowViews
             NotchedBar(Tone.Gold, TierUps, out var bar, out var count, out var steps),
             Box(
                 Price(Tone.Magic, out var button, out var currency, out var cost).Holding(Badge().As(out var badge)),
-                Icon("lock", Theme.SmallIcon).Straddling(Anchors.TopRight, -14, -6).As(out var locked),
+                Icon("lock", Theme.SmallIcon).Straddling(Anchors.TopRight, -14, -6).LyingOnParent().As(out var locked),
                 Done().As(out var done)))
         .With(new TierUpgradeContainer
         {

@@ -30,7 +30,8 @@ public static class KeepPanelView
             Notification = badge, UpgradeVFX = flash, OpenDialog = "keep_perks_opened", PurchaseDialog = "keep_perk_bought",
         });
 
-    /// <summary>Half a row higher than the rows, so that each step of it ends on a milestone.</summary>
+    /// <summary>Half a row higher than the rows, so that each step of it ends on a milestone. It runs behind the
+    /// milestones' plates, which stand on it.</summary>
     static SceneObject Track(out Slider slider, float width, Color fillColor)
     {
         var fill = Surface(null).Tinted(fillColor).Covering();
@@ -38,7 +39,7 @@ public static class KeepPanelView
             .With(slider = new() { Fill = fill.Rect, FillsDownwards = true });
         track.Sized(width).Pinned(Anchors.Left, x: MilestoneWidth / 2 + 4 - width / 2).Tall();
         track.Rect.Margin = new(Left: 0, Right: 0, Top: -RowHeight / 2, Bottom: RowHeight / 2);
-        return track;
+        return track.LyingOnParent();
     }
 
     /// <summary>Where the track sets out from: the keep's crown.</summary>
@@ -59,7 +60,7 @@ public static class KeepPanelView
                 Surface(Shapes.SmallPlate(Tone.Muted)).Covering().As(out var ahead),
                 Tag(out var level)).Padded(8, 0, 14).Sized(MilestoneWidth, 84),
             PerkCard(out var perk, perkIcon),
-            PerkCard(out var bonus, perkIcon).Growing(1.2f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
+            PerkCard(out var bonus, perkIcon).Growing(1.05f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(
                 Icon("check", 72).Straddling(Anchors.BottomRight, -44, 44).As(out var tick),
                 SmallButton(out var buy, Tone.Magic, Icon(GemIcon, 48), Tag(out var cost))
                     .AtLeast(150, 90).Pinned(Anchors.BottomRight, x: -10, y: 22),

@@ -35,7 +35,7 @@ sealed class BuildingCard : OrderCard
             .As(out var veil));
         var marks = Box(Icon("check", 44).As(out var enough), Icon("close", 40).Tinted(Theme.Bad).As(out var lacking));
         var portrait = Box(Wash(Theme.Good).As(out var met), Wash(Theme.Bad).As(out var unmet),
-                Icon("worker", 60).Straddling(Anchors.Center, y: 16), Tag(out var count).Pinned(Anchors.Bottom, y: 12))
+                Icon("worker", 60).Straddling(Anchors.Center, y: 20), Tag(out var count).Pinned(Anchors.Bottom, y: 8))
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(104, 112).Holding(marks.Straddling(Anchors.TopRight, -8, -8));
         var row = Row(portrait, Note(out var wanted).Aligned(Anchors.Left).AtMost(width: 300),
             IconButton(out var help, "plus", Tone.Go, 84));

@@ -41,11 +41,12 @@ public static partial class UiKit
 
     public static SceneObject Counter(string icon, out Label amount) => Counter(out _, out amount, icon);
 
-    /// <summary>A framed icon over its amount. For another rarity, give the frame another <see cref="Shapes.Plate"/>.</summary>
-    public static SceneObject ItemCell(out Image frame, out Image icon, out Label amount, float size = 200) =>
+    /// <summary>A framed icon over its amount. For another rarity, give the frame another <see cref="Shapes.Plate"/>; a cell
+    /// that is shown scaled down can give its amount a larger <paramref name="figure"/>.</summary>
+    public static SceneObject ItemCell(out Image frame, out Image icon, out Label amount, float size = 200, TextRole? figure = null) =>
         Box(
             Icon(out icon, size * 0.62f).Straddling(Anchors.Center, y: size * 0.1f),
-            Text(size < 160 ? TextRole.Tag : TextRole.Number, out amount).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 20)
+            Text(figure ?? (size < 160 ? TextRole.Tag : TextRole.Number), out amount).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 20)
                 .LyingOnParent())
         .On(Shapes.Plate(Tone.Muted), out frame).Sized(size, size + 8).Named("Cell");
 
@@ -93,6 +94,9 @@ public static partial class UiKit
     public static SceneObject Halo() => Surface(Shapes.Halo).Covering(margin: -10);
 
     /// <summary>Darkens its parent and shows a lock over the content.</summary>
-    public static SceneObject LockVeil(params ReadOnlySpan<SceneObject> content) =>
-        Column([Icon("lock", 72), .. content]).Tight().On(Shapes.Patch).Tinted(Theme.Veil).Covering().Named("Locked");
+    public static SceneObject LockVeil(params ReadOnlySpan<SceneObject> content) => LockVeil(72, content);
+
+    /// <summary>A lock of <paramref name="lockSize"/>, for a parent too small to hold the usual one over its content.</summary>
+    public static SceneObject LockVeil(float lockSize, params ReadOnlySpan<SceneObject> content) =>
+        Column([Icon("lock", lockSize), .. content]).Tight().On(Shapes.Patch).Tinted(Theme.Veil).Covering().Named("Locked");
 }
