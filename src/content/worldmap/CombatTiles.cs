@@ -107,8 +107,7 @@ public static class CombatTiles
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .With(new TileCombatContextUI1
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
+                Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
                 Finger = finger, HardBanner = banner, TitleLabel = title, TimerText = timer, Skulls = skulls,
                 ExpandedContainer = expanded, ActiveContainer = active, IdleContainer = idle, IdleActiveContainer = idleActive,
                 RewardPreviewContainer = preview, GearSetContainer = gearSet, SetHolder = setRow.Require<SetHolder>(),

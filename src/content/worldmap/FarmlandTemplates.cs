@@ -96,8 +96,7 @@ public static class FarmlandTemplates
             .Holding(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
             .With(new FarmlandContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot, ExpandedContainer = expanded,
                 ReadyToCollectContainer = ready, IdleContainer = idle, TimerResourceContainer = ripening,
                 IdleTimerContainer = idleTimer, CloseButton = close, AutoFocusButton = focus,

@@ -22,10 +22,7 @@ public static class MapWidgets
     /// </summary>
     const float TileLift = 58;
 
-    /// <summary>
-    /// They stay in view however far the map is zoomed out, and stay over their places; the others, of single tiles, step
-    /// aside from them and from one another.
-    /// </summary>
+    /// <summary>They stay in view however far the map is zoomed out; the others, of single tiles, step aside.</summary>
     static readonly string[] Landmarks = [Region, Camp, Outpost];
 
     public static IEnumerable<ContextUIMap> Rows() =>
@@ -102,8 +99,7 @@ public static class MapWidgets
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new TileContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,

@@ -47,8 +47,7 @@ public static class StallTemplates
         return Widget(out var container, idle, active)
             .With(new WorldMountPurchaseContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                ActiveContainer = active, IdleContainer = idle,
+                Container = container, ActiveContainer = active, IdleContainer = idle,
                 IdleNotification = badge, CloseButton = close
             });
     }

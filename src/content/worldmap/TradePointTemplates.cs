@@ -40,8 +40,7 @@ public static class TradePointTemplates
             .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
             .With(new TradePointContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, PurchaseState = purchase,
                 ActiveState = active, CooldownState = cooldown, RewardContainer = slots, TradePointRewardComponent = Slot,
                 CloseButtons = [close], PurchaseButton = buy, TakeAllButton = takeAll, AutoFocusButton = focus,

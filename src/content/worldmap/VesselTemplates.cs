@@ -48,8 +48,7 @@ public static class VesselTemplates
             .Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))
             .With(new WorldTradeVesselContextUI
             {
-                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect,
-                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 OrderComponentTemplate = OrderViews.Line, RewardController = RewardCells.Controller,
                 ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, HorizontalLayout = layout, OrderContainer = orders,
                 RewardContainer = reward, CloseButton = close, TradeButton = trade, AutoFocusButton = focus, TimerText = timer,
