@@ -82,13 +82,7 @@ public sealed partial class GameDriver
             var away = at - ScreenCenter;
             if (MathF.Abs(away.X) < Screen.Size.X * 0.3f && MathF.Abs(away.Y) < Screen.Size.Y * 0.25f)
                 return;
-            var step = Vector2.Normalize(away) * MathF.Min(away.Length(), Screen.Size.X * 0.4f);
-            // From open water or land: a drag that starts on a widget moves nothing.
-            var from = new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }.SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y)))
-                .Select(share => share * Screen.Size).Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step))
-                .DefaultIfEmpty(ScreenCenter).First();
-            Drag(from, from - step);
-            AwaitMap();
+            DragMap(Vector2.Normalize(away) * MathF.Min(away.Length(), Screen.Size.X * 0.4f));
         }
         throw new PlayException($"{place} cannot be brought into view.");
     }
@@ -126,10 +120,12 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>A point of open water or land, where a wheel or a drag reaches the map and not a widget.</summary>
-    Vector2? FreeGround() => new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }
-        .SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y) * Screen.Size))
-        .Select(point => (Vector2?)point).FirstOrDefault(point => !Utils.IsOnUI(point!.Value));
+    /// <summary>A point of open water or land, where a wheel reaches the map and not a widget.</summary>
+    static Vector2? FreeGround() => GroundPoints().Select(point => (Vector2?)point).FirstOrDefault(point => !Utils.IsOnUI(point!.Value));
+
+    /// <summary>Where a player puts his finger on the map, the middle first, then further out.</summary>
+    static IEnumerable<Vector2> GroundPoints() => new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }
+        .SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y) * Screen.Size));
 
     /// <summary>How far from its middle a tap still lands on a tile: well inside its hexagon, whose inner radius is 1.</summary>
     const float TileReach = 0.6f;
@@ -152,9 +148,7 @@ public sealed partial class GameDriver
     /// <summary>Drags the map by that many pixels, from open water or land: a drag that starts on a widget moves nothing.</summary>
     void DragMap(Vector2 step)
     {
-        var from = new[] { 0.5f, 0.35f, 0.65f, 0.2f, 0.8f }.SelectMany(y => new[] { 0.5f, 0.3f, 0.7f }.Select(x => new Vector2(x, y)))
-            .Select(share => share * Screen.Size).Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step))
-            .DefaultIfEmpty(ScreenCenter).First();
+        var from = GroundPoints().Where(point => !Utils.IsOnUI(point) && !Utils.IsOnUI(point - step)).DefaultIfEmpty(ScreenCenter).First();
         Drag(from, from - step);
         AwaitMap();
     }

@@ -29,15 +29,26 @@ public sealed class FirstHarvestMarker : Component
     }
 
     /// <summary>The good of an untouched harvest task that no earlier task asked for.</summary>
-    static string? AskedForTheFirstTime()
+    string? AskedForTheFirstTime()
     {
         if (MainTaskHUD.Instance?.GetActiveTask() is not { Data: { taskType: MainTaskType.HARVEST } task, CurrentValue: 0 })
             return null;
-        for (var index = 0; index < MainTaskHUD.TaskIndex; index++)
+        // The earlier tasks are looked through once for each task, not at every frame.
+        if (checkedTask != MainTaskHUD.TaskIndex)
+            (checkedTask, isFirst) = (MainTaskHUD.TaskIndex, IsFirstAsked(task.targetId, MainTaskHUD.TaskIndex));
+        return isFirst ? task.targetId : null;
+    }
+
+    int checkedTask = -1;
+    bool isFirst;
+
+    static bool IsFirstAsked(string good, int taskIndex)
+    {
+        for (var index = 0; index < taskIndex; index++)
         {
-            if (DataLoader.Instance.GetMainTask(index) is { taskType: MainTaskType.HARVEST } earlier && earlier.targetId == task.targetId)
-                return null;
+            if (DataLoader.Instance.GetMainTask(index) is { taskType: MainTaskType.HARVEST } earlier && earlier.targetId == good)
+                return false;
         }
-        return task.targetId;
+        return true;
     }
 }
