@@ -12,18 +12,23 @@ public interface IAdWatcher
 }
 
 /// <summary>The publisher's ad service. It keeps its normal ads loaded by itself.</summary>
-public static class PublisherAds
+public sealed class PublisherAds
 {
     const string BannerUnit = "publisher_banner";
 
     static bool started;
 
+    PublisherAds() { }
+
+    /// <summary>The service itself, which exists from the start; its ads come once the publisher is up.</summary>
+    public static PublisherAds Instance { get; } = new();
+
     public static IAdWatcher? Watcher { get; set; }
 
-    public static PublisherAd Interstitial { get; } = new(AdFormat.Interstitial);
-    public static PublisherAd Rewarded { get; } = new(AdFormat.Rewarded);
+    public PublisherAd Interstitial { get; } = new(AdFormat.Interstitial);
+    public PublisherAd Rewarded { get; } = new(AdFormat.Rewarded);
 
-    public static void LoadBanner() => WhenStarted(() =>
+    public void LoadBanner() => WhenStarted(() =>
     {
         Watcher?.Watch(AdFormat.Banner, BannerUnit);
         Banner.Load();
@@ -33,11 +38,12 @@ public static class PublisherAds
 
     internal static void Start()
     {
-        Watcher?.ReplacementNeeded += Interstitial.Replace;
-        Watcher?.ReplacementNeeded += Rewarded.Replace;
+        var ads = Instance;
+        Watcher?.ReplacementNeeded += ads.Interstitial.Replace;
+        Watcher?.ReplacementNeeded += ads.Rewarded.Replace;
         var watcherStart = Watcher?.Start() ?? Task.CompletedTask;
         Later.When(() => watcherStart.IsCompleted, () => started = true);
-        Interstitial.Load(PlacementType.Default);
-        Rewarded.Load(PlacementType.Default);
+        ads.Interstitial.Load(PlacementType.Default);
+        ads.Rewarded.Load(PlacementType.Default);
     }
 }

@@ -106,7 +106,7 @@ public sealed class AdTests
     public void AHighValueAdIsPreferredAndANormalOneStandsInUntilItHasLoaded() => Device.PlayOnce(game =>
     {
         List<PlacementType> paid = [];
-        PublisherAds.Rewarded.RewardEarned += info => paid.Add(info.PlacementType);
+        PublisherAds.Instance.Rewarded.RewardEarned += info => paid.Add(info.PlacementType);
         Conditions.Remote["B_ENABLE_HVA"] = true;
         for (var i = 0; i < 3; i++)
         {
@@ -151,7 +151,7 @@ public sealed class AdTests
 
         Conditions.Offline = false;
         game.Until(() => Publisher.IsInitialized, within: 3);
-        Assert.Equal(1, Listeners(typeof(PublisherAd), nameof(PublisherAd.RewardEarned), PublisherAds.Rewarded));
+        Assert.Equal(1, Listeners(typeof(PublisherAd), nameof(PublisherAd.RewardEarned), PublisherAds.Instance.Rewarded));
     }, SceneNames.Camp, prepare: () => (Conditions.AdFacade, Conditions.Offline) = (AdFacade.Publisher, true));
 
     [Fact]
@@ -273,6 +273,7 @@ public sealed class AdTests
         analytics.DiscoverWarlord(3);
         analytics.SendTrader("jam");
         analytics.SendGearAcquired("sword", GearType.Weapon, Rarity.Rare, 2);
+        analytics.SendGameModeResult("saga_combat", "win", 3);
         Assert.Equal(
         [
             "Mobile discover_warlord warlord_index=3 level=0 playtime=0 kestrom_variant=default",
@@ -281,7 +282,9 @@ public sealed class AdTests
             "Publisher trader item_id=jam",
             "Mobile gear_acquire gear_id=sword gear_type=Weapon gear_rarity=Rare gear_level=2 level=0",
             "Publisher item_obtained id=sword level=2 reason=progression",
-        ], AnalyticsRecord.Recent.TakeLast(6).Select(sent => sent.ToString()));
+            "Mobile game_mode_result mode_id=saga_combat result=win stars=3 level=0 playtime=0 kestrom_variant=default",
+            "Publisher game_mode_result mode_id=saga_combat stars=3 result=win level=0",
+        ], AnalyticsRecord.Recent.TakeLast(8).Select(sent => sent.ToString()));
     }, SceneNames.Intro);
 
     static PlaceholderAd AwaitAd(GameDriver game)

@@ -21,8 +21,11 @@ public static partial class Ads
     /// <summary>Called as each gameplay scene is created, so the ad day never turns in the middle of one.</summary>
     public static void OnGameEnter()
     {
-        if (StartsNewDay(DayKey))
+        if (Database.Instance.GetData(DayKey, 0) != Time.Now.Day)
+        {
             Store(WatchedAtDayStartKey, GetTotalRVCount());
+            Store(DayKey, Time.Now.Day);
+        }
         UnwatchAdsIfNoAdsActive();
     }
 

@@ -49,7 +49,9 @@ public partial class ApplovinAdManager
     {
         if (ApplovinBannerId == "")
             return;
-        AwaitBanner();
+        StopAwaitingBanner();
+        Banner.Loaded += OnBannerLoadedEvent;
+        Banner.LoadFailed += OnBannerFailedEvent;
         Mediation.CreateBanner(ApplovinBannerId);
     }
 
@@ -71,12 +73,6 @@ public partial class ApplovinAdManager
             Banner.Destroy();
     }
 
-    protected void AwaitBanner()
-    {
-        StopAwaitingBanner();
-        Banner.Loaded += OnBannerLoadedEvent;
-        Banner.LoadFailed += OnBannerFailedEvent;
-    }
 
     /// <summary>Replaces the callbacks of an earlier show without calling them.</summary>
     protected void AwaitAnswer(AdFormat format, Action? complete, Action? cancel) =>
@@ -108,15 +104,23 @@ public partial class ApplovinAdManager
         Mediation.RevenuePaid += OnAdRevenuePaidEvent;
     }
 
-    void OnBannerLoadedEvent() => ReportBanner(onBannerLoadedEventCallback);
+    /// <summary>Raises the one hook of the banner's answer, then clears both.</summary>
+    protected void RaiseBannerHook(bool loaded)
+    {
+        (loaded ? onBannerLoadedEventCallback : onBannerFailedEventCallback)?.Invoke();
+        onBannerLoadedEventCallback = onBannerFailedEventCallback = null;
+    }
 
-    void OnBannerFailedEvent() => ReportBanner(onBannerFailedEventCallback);
-
-    void ReportBanner(Action? hook)
+    void OnBannerLoadedEvent()
     {
         StopAwaitingBanner();
-        onBannerLoadedEventCallback = onBannerFailedEventCallback = null;
-        hook?.Invoke();
+        RaiseBannerHook(loaded: true);
+    }
+
+    void OnBannerFailedEvent()
+    {
+        StopAwaitingBanner();
+        RaiseBannerHook(loaded: false);
     }
 
     void StopAwaitingBanner()

@@ -5,15 +5,16 @@ namespace Valdrenn.LiveOps;
 /// </summary>
 public sealed class OrvexAdManager : ApplovinAdManager
 {
-    bool started;
+    /// <summary>The publisher's service, once it is up; none before.</summary>
+    PublisherAds? PellmarkReference;
 
-    static PublisherAd Interstitial => PublisherAds.Interstitial;
-    static PublisherAd Rewarded => PublisherAds.Rewarded;
+    static PublisherAd Interstitial => PublisherAds.Instance.Interstitial;
+    static PublisherAd Rewarded => PublisherAds.Instance.Rewarded;
 
     /// <summary>Every scene calls this; each call before the service is up listens once more, and the first answer starts it.</summary>
     public override ApplovinAdManager Inititalise()
     {
-        if (started)
+        if (PellmarkReference is not null)
             return this;
         if (Publisher.IsInitialized)
             OnInitialized();
@@ -24,8 +25,10 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     public override void LoadBanner()
     {
-        AwaitBanner();
-        PublisherAds.LoadBanner();
+        StopAwaitingBanner();
+        Banner.Loaded += OnBannerLoadEvent;
+        Banner.LoadFailed += OnBannerFailedEvent;
+        PublisherAds.Instance.LoadBanner();
     }
 
     public override void ShowBanner() => Banner.Show();
@@ -35,7 +38,7 @@ public sealed class OrvexAdManager : ApplovinAdManager
     public override void DestroyBanner() => Banner.Destroy();
 
     public override bool IsInterstitialReady(bool highvalue, bool forced) =>
-        started && Interstitial.IsAvailable(TypeOf(highvalue)) && AllowsInterstitial(forced);
+        IsStarted && Interstitial.IsAvailable(TypeOf(highvalue)) && AllowsInterstitial(forced);
 
     public override void ShowInterstitial(string placementId, Action? complete, Action? cancel, bool highvalue, bool forced)
     {
@@ -58,8 +61,10 @@ public sealed class OrvexAdManager : ApplovinAdManager
         }
     }
 
-    public override bool IsRewardedVideoReady(bool highvalue) =>
-        (started || !highvalue) && Rewarded.IsAvailable(TypeOf(highvalue));
+    /// <summary>A normal ad is asked of the service even before it is up, which then has none.</summary>
+    public override bool IsRewardedVideoReady(bool highvalue) => highvalue
+        ? IsStarted && Rewarded.IsAvailable(PlacementType.HighValue)
+        : Rewarded.IsAvailable(PlacementType.Default);
 
     public override void ShowRewarded(string placementId, Action? complete, Action? cancel, bool highvalue)
     {
@@ -83,6 +88,8 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     static PlacementType TypeOf(bool highvalue) => highvalue ? PlacementType.HighValue : PlacementType.Default;
 
+    bool IsStarted => PellmarkReference is not null && Publisher.IsInitialized;
+
     /// <summary>Marks the 15th, 35th and 50th rewarded ad shown, counted before each is shown.</summary>
     static void TrackRVAdjustEventsCPE()
     {
@@ -101,9 +108,9 @@ public sealed class OrvexAdManager : ApplovinAdManager
 
     void OnInitialized()
     {
-        if (started)
+        if (PellmarkReference is not null)
             return;
-        started = true;
+        PellmarkReference = PublisherAds.Instance;
         waitingCallback = false;
         currentAttempt = 0;
         if (DVR.EnableHva)
@@ -141,6 +148,22 @@ public sealed class OrvexAdManager : ApplovinAdManager
     {
         Interstitial.ShowFailed += OnInterstitialAdFailedEvent;
         Interstitial.Closed += OnInterstitialAdClosedEvent;
+    }
+
+    void OnBannerLoadEvent() => ReportBanner(loaded: true);
+
+    void OnBannerFailedEvent() => ReportBanner(loaded: false);
+
+    void ReportBanner(bool loaded)
+    {
+        StopAwaitingBanner();
+        RaiseBannerHook(loaded);
+    }
+
+    void StopAwaitingBanner()
+    {
+        Banner.Loaded -= OnBannerLoadEvent;
+        Banner.LoadFailed -= OnBannerFailedEvent;
     }
 
     void OnInterstitialAdClosedEvent(PublisherAdInfo info) => Finish(Interstitial, info, completed: true);

@@ -5,8 +5,12 @@ public sealed partial class AnalyticsManager
 {
     public void SendEnterGameMode(string modeId) => Send("enter_game_mode", ("mode_id", modeId));
 
-    public void SendGameModeResult(string modeId, string result, int stars) =>
-        Send("game_mode_result", ("mode_id", modeId), ("result", result), ("stars", stars));
+    /// <summary>The publisher's event names the stars before the result.</summary>
+    public void SendGameModeResult(string modeId, string result, int stars)
+    {
+        SendMobile("game_mode_result", ("mode_id", modeId), ("result", result), ("stars", stars));
+        SendPublisher("game_mode_result", ("mode_id", modeId), ("stars", stars), ("result", result));
+    }
 
     public void SendCombatLevel(string modeId, int level, string result) =>
         Send("combat", ("mode_id", modeId), ("result", result), ("map_level_id", level));

@@ -15,16 +15,22 @@ public sealed class NoAdsButtonHUD : SceneSingleton<NoAdsButtonHUD>
     {
         if (!purchased)
             return;
-        Grant([new(Ads.NoAdsProduct, GameConfig.FreeDailyRVVideoCount), .. OfferRewards.RowOf(Ads.NoAdsProduct).rewardsMap]);
+        HideButtons();
         TryEnableButton();
+        Haptics.Heavy();
+        Grant([new(Ads.NoAdsProduct, GameConfig.FreeDailyRVVideoCount), .. OfferRewards.RowOf(Ads.NoAdsProduct).rewardsMap]);
+        Guard.Run(onNoAdsRewarded);
     }
 
     public void OnRoyalPurchaseResult(bool purchased, int quantity)
     {
         if (!purchased)
             return;
-        RoyalNoAdsPackController.IsDailyCollected = true;
+        HideButtons();
+        Haptics.Heavy();
         Grant(OfferRewards.RowOf(Ads.RoyalNoAdsProduct).rewardsMap);
+        RoyalNoAdsPackController.IsDailyCollected = true;
+        Guard.Run(onNoAdsRewarded);
         if (StorePanelController.Instance is { } store && store.IsOpen())
         {
             store.Close();
@@ -41,11 +47,13 @@ public sealed class NoAdsButtonHUD : SceneSingleton<NoAdsButtonHUD>
 
     protected override void OnBegin() => StartRoutine(IAPManager.WhenReady(() =>
     {
-        PlayerLevelXPController.Instance.onLevelUp += TryEnableButton;
+        PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
         TryEnableButton();
     }));
 
-    protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= TryEnableButton;
+    protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
+
+    void OnLevelUp() => TryEnableButton();
 
     static void Offer(Button button, string placement, string productId)
     {
@@ -55,13 +63,7 @@ public sealed class NoAdsButtonHUD : SceneSingleton<NoAdsButtonHUD>
         Publisher.PurchaseSuggested(placement, productId);
     }
 
-    void Grant(List<RewardMap> rewards)
-    {
-        HideButtons();
-        Haptics.Heavy();
-        RewardPanelController.Required.Reward(rewards, canDouble: false);
-        Guard.Run(onNoAdsRewarded);
-    }
+    static void Grant(List<RewardMap> rewards) => RewardPanelController.Required.Reward(rewards, canDouble: false);
 
     void HideButtons()
     {

@@ -22,9 +22,14 @@ public sealed class NoAdsPanelController : NoAdsOfferPanel<NoAdsPanelController>
         NoAdsButton.Clicked += OnNoAdsButton;
     }
 
-    protected override void OnStoreReady()
+    protected override void OnBegin()
     {
         ShowDailySkips(DailyRVText);
+        base.OnBegin();
+    }
+
+    protected override void OnStoreReady()
+    {
         ShowPrice(NoAdsPrice, Ads.NoAdsProduct);
         if (Ads.IsNoAdsActive())
             return;

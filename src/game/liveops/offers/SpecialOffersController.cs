@@ -190,14 +190,10 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             RemoveActiveOffer(next.OfferId);
             DisplayingOffer = null;
         }
-        else if (next.SpecialOfferMap.SpecialOfferData is not null)
+        else
         {
             next.Display();
             Analytics.OfferVisibility(next.OfferId);
-        }
-        else
-        {
-            DisplayingOffer = null;
         }
     }
 
