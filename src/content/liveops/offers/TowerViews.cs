@@ -14,7 +14,8 @@ public static class TowerViews
     /// <summary>The mount at the top of the mount tower.</summary>
     public const string PrizeMount = "thistle";
 
-    const int GearSlots = 6;
+    /// <summary>One holder per piece of a gear set.</summary>
+    const int GearSlots = 5;
     const int PrizeWorkers = 3;
 
     /// <summary>How each tower's floors are paid, from the bottom. A floor's row is the tower's id and its number.</summary>

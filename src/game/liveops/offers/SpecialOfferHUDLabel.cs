@@ -19,7 +19,7 @@ public sealed class SpecialOfferHUDLabel : Component
     }
 
     public void RefreshTimer() =>
-        Timer.Text = ConversionUtils.ToDynamicTimer(Math.Max(0, (int)(activeSpecialOffer?.ActiveDuration ?? 0)));
+        Timer.Text = ConversionUtils.ToDynamicTimer((int)(activeSpecialOffer?.ActiveDuration ?? 0));
 
     void OnSelect()
     {

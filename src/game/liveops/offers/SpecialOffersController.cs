@@ -190,10 +190,14 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             RemoveActiveOffer(next.OfferId);
             DisplayingOffer = null;
         }
-        else
+        else if (next.SpecialOfferMap.SpecialOfferData is not null)
         {
             next.Display();
             Analytics.OfferVisibility(next.OfferId);
+        }
+        else
+        {
+            DisplayingOffer = null;
         }
     }
 

@@ -30,8 +30,10 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
         UpdateNotification();
         StoreHUDButton.Clicked += Display;
         CloseButton.Clicked += Close;
-        EnableStore();
-        PlayerLevelXPController.Instance.onLevelUp += EnableStore;
+        var opened = PlayerLevelXPController.Instance.level >= GameConfig.UnlockStoreAtLevel;
+        StoreHUDButton.Owner.SetActive(opened);
+        if (!opened)
+            PlayerLevelXPController.Instance.onLevelUp += EnableStore;
         Inventory.onStackAdded += OnStackChanged;
         Inventory.onStackRemoved += OnStackChanged;
         Ads.onRVSkipSuccessful += OnRVSkipSuccessful;
@@ -83,7 +85,13 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
         Database.Instance.SetData(DayKey, Time.Now.Day, save: true);
     }
 
-    void EnableStore() => StoreHUDButton.Owner.SetActive(PlayerLevelXPController.Instance.level >= GameConfig.UnlockStoreAtLevel);
+    void EnableStore()
+    {
+        if (PlayerLevelXPController.Instance.level < GameConfig.UnlockStoreAtLevel)
+            return;
+        StoreHUDButton.Owner.SetActive(true);
+        PlayerLevelXPController.Instance.onLevelUp -= EnableStore;
+    }
 
     void UpdateNotification()
     {

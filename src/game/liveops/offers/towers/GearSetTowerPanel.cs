@@ -22,12 +22,8 @@ public sealed class GearSetTowerPanel : TreasureTowerPanel
         var set = Inventory.GetBonusGearSet();
         Title.Text = DataLoader.Instance.GetLocalized($"Gear.Set.{set}");
         var pieces = BonusSet;
-        for (var i = 0; i < GearHolderMaps.Length; i++)
-        {
-            GearHolderMaps[i].Holder.Owner.SetActive(i < pieces.Count);
-            if (i < pieces.Count)
-                GearHolderMaps[i].GearIcon.Sprite = DataLoader.Instance.GetIcon(pieces[i].icon);
-        }
+        for (var i = 0; i < pieces.Count; i++)
+            GearHolderMaps[i].GearIcon.Sprite = DataLoader.Instance.GetIcon(pieces[i].icon);
         if (RarityBox(CalculateRarirty()) is { } box)
         {
             foreach (var holder in GearHolderMaps)

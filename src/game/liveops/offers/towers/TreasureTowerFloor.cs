@@ -71,8 +71,7 @@ public sealed class TreasureTowerFloor : Component
     public void Refresh()
     {
         RefreshVisibility();
-        if (IapId != "")
-            SpecialOfferMap.PurchasePriceText?.Text = IAPManager.Required.GetLocalizedPrice(IapId);
+        SpecialOfferMap.PurchasePriceText?.Text = IAPManager.Required.GetLocalizedPrice(IapId);
     }
 
     public void OnPurchase()

@@ -35,9 +35,9 @@ public sealed class DoubleArmyPowerPackController()
 
     public static string GetId() => ID;
 
-    public override void OnDisplay()
+    public override void AwakeInit()
     {
-        base.OnDisplay();
+        base.AwakeInit();
         PercentageLabel.Text = Data.GetLocalized("UI.Shop.CutPercent", (int)(Cut * 100));
     }
 }

@@ -70,15 +70,32 @@ public class GearChestPackController : PackController
 
     protected virtual void RewardChestReward(int quantity)
     {
+        var (last, counter) = (GuaranteeAt, Counter);
         List<RewardMap> chances = [];
-        for (var i = 0; i < quantity; i++)
+        for (var i = 1; i <= quantity; i++)
         {
-            var place = (Counter + 1) % (GuaranteeAt + 1);
-            chances.AddRange((allStoreData.FindLast(row => row.openCount <= place) ?? Row).rarityDrop);
-            Counter = place == GuaranteeAt ? -1 : place;
+            // Each open takes the place in the cycle that it would take on its own, however many turns a bulk open runs.
+            var place = (counter + i) % (last + 1);
+            chances.AddRange(RowAt(place).rarityDrop);
         }
-        var payload = new Dictionary<string, object> { [RewardController.IgnoreSetKey] = Row.ignoreGearSet };
+        var payload = Row.ignoreGearSet.Count > 0
+            ? new Dictionary<string, object> { [RewardController.IgnoreSetKey] = Row.ignoreGearSet }
+            : null;
         RewardPanelController.Required.Reward(chances, canDouble: false, chest3DId: Chest3DId, payload: payload);
+        for (counter += quantity; counter >= last; counter -= last + 1) { }
+        Counter = counter;
+    }
+
+    /// <summary>The first row, or a later one whose place has come and that lies beyond the one chosen so far.</summary>
+    StoreData RowAt(int place)
+    {
+        var choice = allStoreData[0];
+        foreach (var row in allStoreData.Skip(1))
+        {
+            if (place >= row.openCount && place > choice.openCount)
+                choice = row;
+        }
+        return choice;
     }
 
     protected override void OnPurchaseResult(bool purchased, int quantity)

@@ -17,7 +17,8 @@ public sealed class HCRVPackController : PackController
     public override void AwakeInit()
     {
         base.AwakeInit();
-        Amount.Text = $"+{StoreData?.rewardAmount}";
+        if (StoreData is { } row)
+            Amount.Text = $"+{row.rewardAmount}";
     }
 
     public override void OnDisplay()
@@ -44,10 +45,14 @@ public sealed class HCRVPackController : PackController
 
     protected override void UpdateUI(bool purchased, int quantity)
     {
-        FreeButton.SetActive(IsFree);
-        RVButton.SetActive(!IsFree);
-        NotPurchasedContainer?.SetActive(IsRvActive);
-        PurchasedContainer?.SetActive(!IsRvActive);
+        var isRvActive = IsRvActive;
+        if (isRvActive)
+        {
+            FreeButton.SetActive(IsFree);
+            RVButton.SetActive(!FreeButton.IsActive);
+        }
+        NotPurchasedContainer?.SetActive(isRvActive);
+        PurchasedContainer?.SetActive(!isRvActive);
     }
 
     void OnRVComplete()
