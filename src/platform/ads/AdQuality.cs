@@ -8,6 +8,7 @@ public sealed record AdQualitySettings
     public required string AndroidApiKey { get; init; }
     public required string IosApiKey { get; init; }
     public bool MuteAutoplaySound { get; init; }
+    public bool Debug { get; init; }
     public bool BlockAllAds { get; init; }
     public int InterstitialTimeLimit { get; init; }
     public int RewardedTimeLimit { get; init; }

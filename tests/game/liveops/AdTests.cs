@@ -265,6 +265,47 @@ public sealed class AdTests
         }, SceneNames.Camp);
     }
 
+    /// <summary>
+    /// Switched on, the ad-quality service is started with the remote settings, keeps only the network names it knows,
+    /// hears of blocked full-screen ads only and gives up the units of one format; switched off, it touches nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAdQualityServiceWatchesWhatItIsToldToAndHearsOfBlockedFullScreenAds(bool enabled) => Device.PlayOnce(game =>
+    {
+        game.Until(() => AppHarbrService.Initialized, within: 3);
+        List<string> heard = [];
+        AppHarbrService.InterstitialBlocked += incident => heard.Add($"interstitial {incident.PlacementId}");
+        AppHarbrService.RewardedBlocked += incident => heard.Add($"rewarded {incident.PlacementId}");
+        AppHarbrService.WatchBanner("test_banner");
+        AppHarbrService.WatchInterstitial("test_interstitial");
+        AppHarbrService.WatchInterstitial("test_interstitial_2");
+        game.Step(2);
+        AppHarbrService.UnwatchInterstitials();
+
+        string[] ours = ["test_banner", "test_interstitial", "test_interstitial_2"];
+        var watched = AdQuality.Watched.Where(unit => ours.Contains(unit.UnitId)).Select(unit => unit.UnitId);
+        if (!enabled)
+        {
+            Assert.Equal((null, 0, 0), (AdQuality.Settings, watched.Count(), heard.Count));
+            return;
+        }
+        Assert.Equal(["test_banner"], watched);
+        Assert.Equal(["interstitial test_interstitial", "interstitial test_interstitial_2"], heard);
+        var settings = AdQuality.Settings!;
+        Assert.Equal((true, true, 25, 40), (settings.Debug, settings.BlockAllAds, settings.InterstitialTimeLimit,
+            settings.RewardedTimeLimit));
+        Assert.Equal([AdNetwork.Placeholder], settings.TargetedNetworks);
+        Assert.Equal((null, null), (settings.InterstitialLimitNetworks, settings.RewardedLimitNetworks));
+    }, SceneNames.Camp, prepare: () =>
+    {
+        Conditions.Remote["B_APPHARBR_ENABLED"] = enabled;
+        Conditions.Remote["B_APPHARBR_DEBUG_BLOCK_ALL_ADS"] = true;
+        Conditions.Remote["S_APPHARBR_TARGETED_AD_NETWORKS"] = """["Placeholder", "placeholder", "Nowhere"]""";
+        Conditions.Remote["S_APPHARBR_REWARDED_AD_TIME_LIMIT_NETWORKS"] = "not a list";
+    });
+
     [Fact]
     public void AnalyticsKeepTheirUnevenKeys() => Device.PlayOnce(_ =>
     {

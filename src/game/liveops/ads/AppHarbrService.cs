@@ -24,7 +24,7 @@ public static class AppHarbrService
     public static async Task Initialize(string androidApiKey, string iosApiKey)
     {
         while (!RemoteConfig.IsInitialized)
-            await Task.Yield();
+            await MainThread.Delay(TimeSpan.FromMilliseconds(30));
         AppHarbrEnabled = DVR.AppHarbrEnabled;
         if (AppHarbrEnabled)
         {
@@ -33,6 +33,7 @@ public static class AppHarbrService
                 AndroidApiKey = androidApiKey,
                 IosApiKey = iosApiKey,
                 MuteAutoplaySound = DVR.AppHarbrMuteAutoplaySoundAds,
+                Debug = DVR.AppHarbrDebugBlockAllAds,
                 BlockAllAds = DVR.AppHarbrDebugBlockAllAds,
                 InterstitialTimeLimit = DVR.AppHarbrInterstitialAdTimeLimit,
                 RewardedTimeLimit = DVR.AppHarbrRewardedAdTimeLimit,
@@ -45,12 +46,12 @@ public static class AppHarbrService
         Initialized = true;
     }
 
-    public static void WatchBanner(string bannerAdId) => Watch(AdFormat.Banner, _watchedBanners, bannerAdId);
+    public static Task WatchBanner(string bannerAdId) => Watch(AdFormat.Banner, _watchedBanners, bannerAdId);
 
-    public static void WatchInterstitial(string interstitialAdId) =>
+    public static Task WatchInterstitial(string interstitialAdId) =>
         Watch(AdFormat.Interstitial, _watchedInterstitials, interstitialAdId);
 
-    public static void WatchRewarded(string rewardedVideoAdId) => Watch(AdFormat.Rewarded, _watchedRewarded, rewardedVideoAdId);
+    public static Task WatchRewarded(string rewardedVideoAdId) => Watch(AdFormat.Rewarded, _watchedRewarded, rewardedVideoAdId);
 
     public static void UnwatchBanners() => Unwatch(AdFormat.Banner, _watchedBanners);
 
@@ -58,14 +59,28 @@ public static class AppHarbrService
 
     public static void UnwatchRewarded() => Unwatch(AdFormat.Rewarded, _watchedRewarded);
 
-    static void Watch(AdFormat format, HashSet<string> watched, string unitId)
+    /// <summary>A unit the service refused stays in the set: it is not handed over again.</summary>
+    static Task Watch(AdFormat format, HashSet<string> watched, string unitId)
     {
         if (AppHarbrEnabled && watched.Add(unitId))
-            AdQuality.Watch(format, unitId);
+        {
+            try
+            {
+                AdQuality.Watch(format, unitId);
+            }
+            catch (Exception)
+            {
+                // The ads go on unwatched.
+            }
+        }
+        return Task.CompletedTask;
     }
 
+    /// <summary>A refusal of the service leaves the set as it was.</summary>
     static void Unwatch(AdFormat format, HashSet<string> watched)
     {
+        if (!AppHarbrEnabled)
+            return;
         foreach (var unitId in watched)
             AdQuality.Unwatch(format, unitId);
         watched.Clear();
