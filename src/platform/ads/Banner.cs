@@ -12,6 +12,16 @@ public static class Banner
     public static bool IsLoaded { get; private set; }
     public static bool IsVisible => IsLoaded && wanted;
 
+    /// <summary>What fills the strip around the ad; none: the strip's own colour.</summary>
+    public static Color? BackgroundColor { get; private set; }
+
+    public static void SetBackgroundColor(Color color)
+    {
+        BackgroundColor = color;
+        if (IsVisible)
+            Overlays.Views?.SetBannerVisible(true);
+    }
+
     /// <summary>Remembered, so that it may come before the load.</summary>
     public static void Show() => Update(IsLoaded, isWanted: true);
 

@@ -171,6 +171,8 @@ public sealed class StoreTests : IDisposable
         Play(game =>
         {
             game.Until(() => Banner.IsVisible && GameDriver.Texts.Contains("Ad in 3"), within: 10);
+            // The mediation service's banner is set on an opaque black strip.
+            Assert.Equal(Color.Black, World.FindAll<Image>().Single(image => image.Owner.Name == "Strip").Color);
             Store.Display();
             game.Step(2);
             Assert.False(Banner.IsVisible);

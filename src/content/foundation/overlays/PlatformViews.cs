@@ -98,14 +98,19 @@ public sealed class PlatformViews : IOverlayViews
 
     public void DismissModal() => dismissModal?.Invoke();
 
-    public void SetBannerVisible(bool visible) => (banner ??= BannerStrip()).SetActive(visible);
+    public void SetBannerVisible(bool visible)
+    {
+        banner ??= BannerStrip();
+        banner.FindChild("Strip")?.Require<Image>().Color = Platform.Banner.BackgroundColor ?? Theme.Ink;
+        banner.SetActive(visible);
+    }
 
     // The strip that every view keeps free.
     static SceneObject BannerStrip()
     {
         var strip = Row(Chip(Tone.Gold, Tag("Ad.Mark")), Icon("jam", 80), Tag("Ad.Banner"))
             .With(new Image { Color = Theme.Ink, BlocksPointer = true })
-            .Sized(height: Theme.BannerHeight).Anchored(Anchors.Bottom).Wide();
+            .Sized(height: Theme.BannerHeight).Anchored(Anchors.Bottom).Wide().Named("Strip");
         return AboveTheGame(Layer(UiLayer.PlatformOverlays, strip).Named("Banner"));
     }
 

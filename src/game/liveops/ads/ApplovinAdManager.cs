@@ -57,8 +57,10 @@ public partial class ApplovinAdManager
 
     public virtual void ShowBanner()
     {
-        if (ApplovinBannerId != "")
-            Banner.Show();
+        if (ApplovinBannerId == "")
+            return;
+        Banner.SetBackgroundColor(Color.Black);
+        Banner.Show();
     }
 
     public virtual void HideBanner()
