@@ -53,14 +53,16 @@ public sealed class BannerController : Component
             DestroyBanner();
             return;
         }
-        NoAdsButtonHUD.onNoAdsRewarded += OnNoAdsPurchased;
         if (bannerLoaded)
         {
             StartBanner();
-            return;
         }
-        Facade.onBannerLoadedEventCallback += OnBannerLoadedEvent;
-        Facade.LoadBanner();
+        else
+        {
+            Facade.onBannerLoadedEventCallback += OnBannerLoadedEvent;
+            Facade.LoadBanner();
+        }
+        NoAdsButtonHUD.onNoAdsRewarded += OnNoAdsPurchased;
     }
 
     void OnBannerLoadedEvent()
