@@ -9,6 +9,7 @@ public class AudioTests
         game.Launch();
         game.Stage(
             [new SceneObject("Services").With(new AssetRegistry(GameAudio.Create()), new AutoDestroyController()), .. more]);
+        Audio.UpdateQuickSearchTables();
         return Audio;
     }
 
