@@ -13,6 +13,8 @@ static class Rules
     {
         game.StartEngine();
         game.Stage(GameAssets.Registry());
+        // As the boot does before any scene.
+        AssetSingleton<AudioController>.Instance.UpdateQuickSearchTables();
         play(game);
     });
 }

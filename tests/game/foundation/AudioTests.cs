@@ -9,6 +9,7 @@ public class AudioTests
         game.Launch();
         game.Stage(
             [new SceneObject("Services").With(new AssetRegistry(GameAudio.Create()), new AutoDestroyController()), .. more]);
+        Audio.UpdateQuickSearchTables();
         return Audio;
     }
 
@@ -59,6 +60,42 @@ public class AudioTests
         Assert.NotEqual(1, first.Pitch);
         Assert.Equal(first, Roll());
     });
+
+    // Sounds that name no change of pitch play at their own; the story intro's and a highlight's are such.
+    [Fact]
+    public void TheIntroAndAHighlightSoundAtTheirOwnPitch()
+    {
+        List<(string Clip, float Pitch)> heard = [];
+        void Listen(GameDriver game, int frames)
+        {
+            for (var frame = 0; frame < frames; frame++, game.Step())
+                heard.AddRange(AudioSource.Playing.Select(source => (source.Clip?.Name ?? "", source.Pitch)));
+        }
+
+        Device.PlayOnce(game =>
+        {
+            Listen(game, 60);
+            game.Tap(GameDriver.ScreenCenter);
+            Listen(game, 10);
+            game.Tap(GameDriver.ScreenCenter);
+            Listen(game, 10);
+        }, SceneNames.Intro);
+        Camp.Play(level: 3, game =>
+        {
+            game.AwaitKing();
+            var spot = new SceneObject("Spot").Instantiate().Add(new HighlightableObject());
+            spot.Owner.Position = PlayerController.Required.Position;
+            spot.Highlight();
+            Listen(game, 2);
+        });
+
+        string[] named = ["type_tick", "button_click", "page", "highlight"];
+        var pitches = heard.Where(sound => named.Any(sound.Clip.StartsWith))
+            .GroupBy(sound => named.First(sound.Clip.StartsWith), sound => sound.Pitch)
+            .ToDictionary(group => group.Key, group => group.Distinct().ToArray());
+        Assert.Equal(named.Order(), pitches.Keys.Order());
+        Assert.All(pitches.Values, pitch => Assert.Equal([1f], pitch));
+    }
 
     [Fact]
     public void MusicPlaysItsListInTurnAtTheSavedVolume() => Run(game =>

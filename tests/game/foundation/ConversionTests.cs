@@ -22,6 +22,19 @@ public class ConversionTests
         (full, twoUnits, brief),
         (ConversionUtils.ToTimer(seconds), ConversionUtils.ToDynamicTimer(seconds), ConversionUtils.ToShortTimer(seconds)));
 
+    [Fact]
+    public void AShuffleMixesWithDiceOfItsOwn() => Rules.Run(_ =>
+    {
+        int[] numbers = [.. Enumerable.Range(0, 40)];
+        Rng.Seed(3);
+        var untouched = Rng.Value;
+        Rng.Seed(3);
+        numbers.Shuffle();
+        Assert.Equal(untouched, Rng.Value);
+        Assert.NotEqual(Enumerable.Range(0, 40), numbers);
+        Assert.Equal(Enumerable.Range(0, 40), numbers.Order());
+    });
+
     [Theory]
     [InlineData(7, 5, 5)]
     [InlineData(7.5f, 5, 10)]

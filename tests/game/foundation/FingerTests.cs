@@ -30,4 +30,19 @@ public class FingerTests
         Assert.False(first.IsAlive);
         Assert.True(second.IsActive && Finger.IsFingerActive("take_axe"));
     });
+
+    // Two fingers for one step: the one shown first is the one that the step completes, even after it was hidden a while.
+    [Fact]
+    public void AStepCompletesTheFingerShownFirst() => Rules.Run(game =>
+    {
+        var first = new SceneObject("By the well").With(new Finger { EventCompletionId = "fetch_water" });
+        var second = new SceneObject("By the gate").With(new Finger { EventCompletionId = "fetch_water" });
+        game.Stage(GameAssets.Registry(), first, second);
+        first.SetActive(false);
+        first.SetActive(true);
+
+        Finger.SendEvent("fetch_water");
+        game.Step();
+        Assert.Equal((false, true), (first.IsAlive, second.IsAlive));
+    });
 }

@@ -21,14 +21,15 @@ public sealed class MigrationTests : IDisposable
         Assert.Equal(Application.Version, Save.GetData(VersionKey, ""));
         Assert.Equal(workersGiven, Slots.GetWorkersOfRarity(Rarity.Common, true, false));
         Assert.False(Save.HasKey("b_order_3006262606"));
-        uint[] regions = workersGiven > 0 ? [2003762610, 7, 1561152419] : [2003762610, 7];
+        // What was explored stays as it was stored, and only what a level reached and the list lacks comes after it.
+        uint[] regions = workersGiven > 0 ? [2003762610, 7, 7, 1561152419] : [2003762610, 7, 7];
         Assert.Equal(regions, Save.GetData<uint[]>("exploredRegions", []));
         Assert.Equal(workersGiven > 0, Save.GetData("building_slot_purchased_4_117669002", false));
     }, prepare: () =>
     {
         Save.SetData(VersionKey, version, save: true);
         Save.SetData("player_level", 30, save: true);
-        Save.SetData<uint[]>("exploredRegions", [2003762610, 7], save: true);
+        Save.SetData<uint[]>("exploredRegions", [2003762610, 7, 7], save: true);
     });
 
     [Fact]

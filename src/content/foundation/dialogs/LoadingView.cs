@@ -9,7 +9,7 @@ public static class LoadingView
         Overlay(out var container,
                 Backdrop(),
                 Emblem().As(out var normal),
-                Column(Icon("ad", Theme.HugeIcon).Pulsing(), Caption("UI.Loading.Ad")).As(out var ad))
+                Column(Icon("ad", Theme.HugeIcon).Pulsing(), Caption("UI.Loading.Ad")).Inactive().As(out var ad))
             .InLayer(UiLayer.LoadingScreen)
             .With(new LoadingScreen { Container = container, NormalContainer = normal, AdContainer = ad, fadeIn = startsShown });
 

@@ -49,8 +49,6 @@ public sealed class AudioController
     {
         if (string.IsNullOrEmpty(id))
             return null;
-        if (quickAudioSearch.Count == 0)
-            UpdateQuickSearchTables();
         if (!quickAudioSearch.TryGetValue(id, out var row))
         {
             Log.Missing("sound", id);

@@ -34,7 +34,11 @@ public class Main : Component
 
     protected override void OnBegin() => PlayerData.Save();
 
-    protected override void OnRemove() => SceneAttachment.RemovePause(OnPause);
+    protected override void OnRemove()
+    {
+        if (SceneAttachment.InstanceExists())
+            SceneAttachment.RemovePause(OnPause);
+    }
 
     protected override void Tick()
     {

@@ -37,7 +37,7 @@ public class HighlightableObject : Component
         if (!Utils.IsVisible(Position))
             return;
         VFXConfig.Spawn(GameConfig.HighlightVFX, Position);
-        Sounds.Play(GameConfig.HighlightSFX);
+        Sounds.Play(GameConfig.HighlightSFX, rangePitch: false);
         Haptics.Medium();
     }
 

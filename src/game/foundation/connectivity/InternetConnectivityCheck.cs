@@ -48,7 +48,11 @@ public sealed class InternetConnectivityCheck : Component
             StartPing();
     }
 
-    protected override void OnRemove() => SceneAttachment.RemovePause(OnPause);
+    protected override void OnRemove()
+    {
+        if (SceneAttachment.InstanceExists())
+            SceneAttachment.RemovePause(OnPause);
+    }
 
     void OnPause(bool paused)
     {

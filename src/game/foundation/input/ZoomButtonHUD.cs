@@ -15,17 +15,25 @@ public sealed class ZoomButtonHUD : Component
     {
         zoomOut = Database.Instance.GetData(ZoomKey, false);
         Apply();
-        OnLevelUp();
         ZoomButton.Clicked += OnZoomChange;
         PlayerSpawnerController.Instance?.onPlayerSpawn += OnPlayerSpawned;
-        PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
+        ZoomButton.Owner.SetActive(IsUnlocked);
+        if (!IsUnlocked)
+            PlayerLevelXPController.Instance.onLevelUp += OnLevelUp;
     }
 
     protected override void OnRemove() => PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
 
-    void OnLevelUp() =>
-        ZoomButton.Owner.SetActive(
-            PlayerLevelXPController.Instance.level >= AssetSingleton<GameConfig>.Instance.UnlockCamerZoomAtLevel);
+    static bool IsUnlocked =>
+        PlayerLevelXPController.Instance.level >= AssetSingleton<GameConfig>.Instance.UnlockCamerZoomAtLevel;
+
+    void OnLevelUp()
+    {
+        if (!IsUnlocked)
+            return;
+        ZoomButton.Owner.SetActive(true);
+        PlayerLevelXPController.Instance.onLevelUp -= OnLevelUp;
+    }
 
     void OnPlayerSpawned(PlayerController player) => player.SetZoom(zoomOut);
 

@@ -19,7 +19,7 @@ public sealed class IntroSlidesPanel : Component
     public required string DialogTypeSFX { get; init; }
     public required string NextSlideSFX { get; init; }
 
-    Typewriter Caption => field ??= new(Description, CharacterDisplayDelay, DialogTypeSFX);
+    Typewriter Caption => field ??= new(Description, CharacterDisplayDelay, DialogTypeSFX, randomPitch: false);
 
     public Slide GetCurrentSlide() => Slides[index];
 
@@ -39,7 +39,7 @@ public sealed class IntroSlidesPanel : Component
         if (!Pointer.WentUp)
             return;
 
-        Sounds.Play(DialogSkipSFX);
+        Sounds.Play(DialogSkipSFX, rangePitch: false);
         if (!Caption.IsComplete)
             Caption.Complete();
         else if (index == Slides.Length - 1)
@@ -54,7 +54,7 @@ public sealed class IntroSlidesPanel : Component
         GetCurrentSlide().Container.SetActive(true);
         UpdateUI();
         FlyIn(GetCurrentSlide().Container);
-        Sounds.Play(NextSlideSFX);
+        Sounds.Play(NextSlideSFX, rangePitch: false);
     }
 
     void UpdateUI()

@@ -71,8 +71,13 @@ public static class UpdateMigrationController
     static void MigrationV0_4_3()
     {
         const string key = "exploredRegions";
-        var reached = RegionsByLevel.Where(entry => PlayerLevelXPController.Instance.level >= entry.Level);
-        Save.SetData(key, Save.GetData<uint[]>(key, []).Union(reached.Select(entry => entry.Region)).ToArray(), save: true);
+        List<uint> explored = [.. Save.GetData<uint[]>(key, [])];
+        foreach (var (level, region) in RegionsByLevel)
+        {
+            if (PlayerLevelXPController.Instance.level >= level && !explored.Contains(region))
+                explored.Add(region);
+        }
+        Save.SetData(key, explored.ToArray(), save: true);
     }
 
     // Slots began to cost gems; those who had them keep them.

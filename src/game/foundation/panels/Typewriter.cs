@@ -1,7 +1,8 @@
 namespace Valdrenn.Foundation;
 
 /// <summary>Reveals a label's text character by character, with a ticking sound. Its user steps it once a frame.</summary>
-public sealed class Typewriter(Label label, float characterDisplayDelay, string typeSFX)
+/// <param name="randomPitch">Whether each tick is pitched a little differently.</param>
+public sealed class Typewriter(Label label, float characterDisplayDelay, string typeSFX, bool randomPitch = true)
 {
     const int CharactersPerTick = 3;
 
@@ -36,7 +37,7 @@ public sealed class Typewriter(Label label, float characterDisplayDelay, string 
         if ((characterSFXTimer += Time.UnscaledDelta) > CharactersPerTick * characterDisplayDelay)
         {
             characterSFXTimer = 0;
-            Sounds.Play(typeSFX, rangePitch: true);
+            Sounds.Play(typeSFX, randomPitch);
         }
     }
 }

@@ -58,11 +58,7 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
         ShowArt(forAd: true);
     }
 
-    protected override void OnCreateSingleton()
-    {
-        Container.Owner.SetActive(fadeIn);
-        ShowArt(forAd: false);
-    }
+    protected override void OnCreateSingleton() => Container.Owner.SetActive(fadeIn);
 
     protected override void Tick()
     {

@@ -21,15 +21,17 @@ public sealed class SceneAttachment : Component
     /// <summary>For the save, which has to see what all other listeners have stored.</summary>
     public static void ListenPauseLast(Action<bool> callback) => GetInstance().lastPauseListeners.Add(callback);
 
+    /// <summary>Through the host, which it makes when there is none: a caller being destroyed asks <see cref="InstanceExists"/> first.</summary>
     public static void RemovePause(Action<bool> callback)
     {
-        if (instance?.pauseListeners.Remove(callback) == false)
-            instance.lastPauseListeners.Remove(callback);
+        var host = GetInstance();
+        if (!host.pauseListeners.Remove(callback))
+            host.lastPauseListeners.Remove(callback);
     }
 
     public static void ListenQuit(Action callback) => GetInstance().quitListeners.Add(callback);
 
-    public static void RemoveQuit(Action callback) => instance?.quitListeners.Remove(callback);
+    public static void RemoveQuit(Action callback) => GetInstance().quitListeners.Remove(callback);
 
     public static Routine AttachRoutine(IEnumerator<Wait> routine) => GetInstance().StartRoutine(routine);
 

@@ -67,7 +67,7 @@ public static partial class SceneCacheController
 
     public static int GetTroopCapacity() =>
         buildingControllers.OfType<TroopBuildingController>()
-            .Where(building => building.GetBuildingUnlockLevel() <= PlayerLevel)
+            .Where(building => building.IsLoaded && building.GetBuildingUnlockLevel() <= PlayerLevel)
             .Sum(building => building.GetTroopCount())
         + (int)KeepUpgradeController.StatInScene(KeepUpgradeType.Army_Count);
 

@@ -3,6 +3,7 @@ namespace Valdrenn.Foundation;
 /// <summary>A pointing hand for one tutorial step. Once the step is done it is gone for good, and the next one shows.</summary>
 public sealed class Finger : Component
 {
+    // Every finger shown in this process, in the order it was first shown; a finger shown again is listed again.
     static readonly List<Finger> activeFingers = [];
 
     public required string EventCompletionId { get; init; }
@@ -23,6 +24,7 @@ public sealed class Finger : Component
 
     public void RemoveFinger()
     {
+        activeFingers.Remove(this);
         EndActions?.Invoke();
         NextFingerContainer?.SetActive(true);
         Owner.Destroy();
@@ -40,9 +42,11 @@ public sealed class Finger : Component
         StartActions?.Invoke();
     }
 
-    protected override void OnDeactivate() => activeFingers.Remove(this);
+    // A finger that is gone leaves the list, or every scene left behind would stay held by it.
+    protected override void OnRemove() => activeFingers.RemoveAll(finger => finger == this);
 
     static string DoneKey(string id) => $"completed_{id}";
 
-    static Finger? Showing(string id) => activeFingers.Find(finger => finger.EventCompletionId == id);
+    static Finger? Showing(string id) =>
+        activeFingers.Find(finger => finger is { IsAlive: true, Owner.IsActiveInHierarchy: true } && finger.EventCompletionId == id);
 }

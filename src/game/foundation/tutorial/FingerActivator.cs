@@ -12,6 +12,8 @@ public class FingerButtonActivator : Component
 
     protected virtual bool IsFingerWanted => DeactivateWhenClicked is { Interactable: true, Owner.IsActive: true };
 
+    protected virtual bool IsFingerShown => TargetFinger.IsActive;
+
     protected override void OnCreate() => DeactivateWhenClicked.Clicked += OnSelect;
 
     protected override void Tick()
@@ -24,7 +26,7 @@ public class FingerButtonActivator : Component
 
     void OnSelect()
     {
-        if (++currentClickCount >= ClickCountToDeactivate && TargetFinger.IsActiveInHierarchy)
+        if (++currentClickCount >= ClickCountToDeactivate && TargetFinger.IsAlive && IsFingerShown)
             Finger.SendEvent(fingerEventId);
     }
 }
@@ -35,4 +37,6 @@ public sealed class FingerActivator : FingerButtonActivator
     public required SceneObject ActivateWhenActiveObject { get; init; }
 
     protected override bool IsFingerWanted => ActivateWhenActiveObject.IsActiveInHierarchy;
+
+    protected override bool IsFingerShown => TargetFinger.IsActiveInHierarchy;
 }

@@ -1,8 +1,14 @@
 namespace Valdrenn.Foundation;
 
-/// <summary>Helpers on the rectangles of the interface.</summary>
+/// <summary>Helpers on the rectangles of the interface, and a shuffle.</summary>
 public static class ExtensionMethods
 {
+    /// <summary>
+    /// Shuffles in place, from the last element down. Each call rolls dice of its own, thrown by the clock, so a shuffle
+    /// takes nothing from the game's luck.
+    /// </summary>
+    public static void Shuffle<T>(this T[] array) => new Dice(unchecked((int)Time.Now.Ticks)).Shuffle(array);
+
     /// <summary>
     /// Gives the rectangle that size, keeping its pivot where it is: the lower left edges move out by the change times the
     /// pivot, the upper right ones by the change times the rest. A stretched side gives up or takes its margins.

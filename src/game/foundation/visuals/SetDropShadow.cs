@@ -3,7 +3,8 @@ namespace Valdrenn.Foundation;
 /// <summary>Switches the sun shadow of its whole object.</summary>
 public sealed class SetDropShadow : Component
 {
-    List<MeshRenderer> MeshRenderers => field ??= Owner.GetAllInChildren<MeshRenderer>(includeInactive: true);
+    // Gathered at the first use, and again while none has been found.
+    List<MeshRenderer> MeshRenderers => field is { Count: > 0 } ? field : field = Owner.GetAllInChildren<MeshRenderer>(includeInactive: true);
 
     public bool shadowOn { get; private set; } = true;
 

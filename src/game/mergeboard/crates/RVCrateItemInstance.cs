@@ -64,7 +64,7 @@ public sealed class RVCrateItemInstance : ItemInstance
             .. Enumerable.Range(0, mergeGameConfig.RVCrateDropCount)
                 .Select(_ => new QuantityData(Rng.Pick(candidates).id, mergeGameConfig.RVCrateAmountPerDrop)),
         ];
-        Rng.Shuffle(entries);
+        entries.Shuffle();
         loot = new MergeLoot("rv_loot", entries);
     }
 

@@ -98,7 +98,7 @@ public class ItemInstance : Component
         if (candidates.Count == 0)
             return;
         QuantityData[] entries = [.. loot.quantityDatas, new(Rng.Pick(candidates).id, 1)];
-        Rng.Shuffle(entries);
+        entries.Shuffle();
         loot.quantityDatas = entries;
     }
 

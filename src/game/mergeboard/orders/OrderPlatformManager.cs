@@ -63,7 +63,7 @@ public sealed class OrderPlatformManager : SceneSingleton<OrderPlatformManager>
             return [];
         var count = Rng.Range(rule.lowestCount, rule.highestCount + 1);
         var order = Enumerable.Range(0, count).Select(_ => Rng.Pick(candidates).id).ToArray();
-        Rng.Shuffle(order);
+        order.Shuffle();
         return [.. order];
     }
 
