@@ -155,6 +155,59 @@ public class CampPlayTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void TheCameraGoesToSeeEachFarLakeOnceWhenTheLandReachesItAndNeverAgain()
+    {
+        using var device = new Device();
+        string[] lakes = ["South lake", "West lake"];
+        Dictionary<string, int> visits = [];
+        var wasNear = new HashSet<string>();
+
+        device.PlayCamp(level: 7, game =>
+        {
+            var found = World.FindAll<CircleInclusionHighlightController>()
+                .Where(each => each.GetType() == typeof(CircleInclusionHighlightController)).ToArray();
+            Assert.Equal(lakes, found.Select(each => each.Owner.Name).Order());
+            Assert.All(found, lake => Assert.False(Circle.IsInsideHealed(lake.Position)));
+            Watch([.. found.Select(lake => lake.Owner)]);
+
+            Purchasing.LevelUp(game);
+            Assert.All(found, lake => Assert.True(Circle.IsInsideHealed(lake.Position)));
+            Assert.Equal(lakes.ToDictionary(lake => lake, _ => 1), visits);
+            Purchasing.LevelUp(game);
+            Assert.Equal(lakes.ToDictionary(lake => lake, _ => 1), visits);
+        });
+
+        visits.Clear();
+        device.Play(game =>
+        {
+            game.AwaitKing();
+            Assert.DoesNotContain(World.FindAll<CircleInclusionHighlightController>(),
+                each => each.GetType() == typeof(CircleInclusionHighlightController));
+            var found = World.Roots.Where(each => lakes.Contains(each.Name)).ToArray();
+            Assert.Equal(2, found.Length);
+            Watch(found);
+            Purchasing.LevelUp(game);
+            Assert.Empty(visits);
+        }, SceneNames.Camp);
+
+        void Watch(IReadOnlyList<SceneObject> found)
+        {
+            var rig = CameraController.Required;
+            new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() =>
+            {
+                foreach (var lake in found)
+                {
+                    var near = lake.Position.FlatDistance(rig.Position) < 1;
+                    if (near && wasNear.Add(lake.Name))
+                        visits[lake.Name] = visits.GetValueOrDefault(lake.Name) + 1;
+                    else if (!near)
+                        wasNear.Remove(lake.Name);
+                }
+            }));
+        }
+    }
+
+    [Fact]
     public void APartFilledOrderAndARunningTimerSurviveRestartsAndTheBuildWaitsForATap()
     {
         using var device = new Device();
