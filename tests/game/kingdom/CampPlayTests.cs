@@ -139,15 +139,20 @@ public class CampPlayTests
     }, SceneNames.Camp);
 
     [Fact]
-    public void AStrandedVillagerCowersUntilTheLandReachesHimAndThenWorksForTheKeep() => Device.PlayOnce(game =>
+    public void AStrandedVillagerCowersUntilTheLandReachesHimAndThenWorksForTheKeepAndCountsInTheHUD() => Device.PlayOnce(game =>
     {
         var stranded = World.FindAll<WorkerCircleInclusionHighlightController>().First(each => each.AssignToBuilding == Keep);
         var villager = stranded.Owner.Require<NPCWorkerController>();
         Assert.True(villager.NPCController.Animator?.GetBool("Scared"));
+        HashSet<SceneObject?> layers = [];
+        new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() => layers.UnionWith(World.FindAll<IconController>()
+            .Where(icon => icon.Icon.Sprite?.Name.EndsWith("pop_icon") == true).Select(icon => icon.Owner.Parent))));
 
         new AutoPlayer(game).PlayUntil(() => Circle.IsInsideHealed(villager.Position));
         game.AwaitKing();
 
+        // The new villager's icon flies to the population counter in the counter's own layer.
+        Assert.Equal([PopulationHUD.Required.Owner.Parent], layers);
         Assert.False(villager.NPCController.Animator?.GetBool("Scared"));
         Assert.Contains(villager, Keep.ActiveWorkerControllers);
         game.Walk(to: KeepsPile);

@@ -111,7 +111,7 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
-    public void ASlotOutOfReachAndBothHireButtonsLeadToTheStore() => WithDevice(game =>
+    public void ASlotOutOfReachAndBothHireButtonsLeadToTheStoreWithoutAWord() => WithDevice(game =>
     {
         game.BootBusyCamp();
         var store = StorePanelController.Required;
@@ -122,6 +122,7 @@ public sealed class VillagerPanelTests
         foreach (var way in ways)
         {
             Tap(game, way);
+            Assert.Empty(World.FindAll<FloatingTextContextUI>());
             game.Wait(1);
             Assert.True(store.IsOpen() && !YesNoPanel.Required.Container.IsActive);
             Tap(game, store.CloseButton);
