@@ -219,7 +219,10 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         }
         Resize(workerPoolHolders, sortedWorkerPoolInstances.Count, PoolWorkerContainer);
         foreach (var (worker, cell) in sortedWorkerPoolInstances.Zip(workerPoolHolders))
+        {
             cell.SetWorker(worker, mode);
+            cell.UpdateNotification();
+        }
         ShopRedirectContainer.SetActive(sortedWorkerPoolInstances.Count == 0);
     }
 
