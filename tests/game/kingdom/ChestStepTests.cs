@@ -17,11 +17,14 @@ public class ChestStepTests
     });
 
     [Fact]
-    public void TheGoldenTreesGemsBurstWithoutFlyingToTheirCounter() => Camp.Play(level: 27, game =>
+    public void TheGoldenTreesGemsBurstInTheKingPanelsLayerWithoutFlyingToTheirCounter() => Camp.Play(level: 27, game =>
     {
         var tree = World.FindAll<GoldenTreeController>().Single();
         game.AwaitKing();
         Assert.True(tree.TryHarvest(GameDriver.King.Owner.Require<HarvesterController>(), animateSpawn: true, count: 1));
+        var icons = World.FindAll<IconController>();
+        Assert.Equal(5, icons.Count);
+        Assert.All(icons, icon => Assert.Same(KingUpgradePanel.Required.Owner, icon.Owner.Parent));
         AssertIconsStay(game, scattered: 0.7f);
     });
 
