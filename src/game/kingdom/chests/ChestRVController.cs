@@ -60,8 +60,8 @@ public sealed class ChestRVController : ThrownChest
         foreach (var (itemId, amount) in RewardItems)
         {
             InventoryController.Instance.AddStacks(itemId, amount);
-            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId, Position, null,
-                null, Math.Min(amount, MostIcons), animationTime: 0.5f);
+            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId, Position,
+                PlayerLevelHUD.Instance?.Owner.Parent, null, Math.Min(amount, MostIcons), animationTime: 0.5f);
         }
         RewardBoosters.ForEach(booster => GameBoostersController.Required.ActivateDefault(booster));
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.OPEN_CHEST, "", 1);
