@@ -137,7 +137,7 @@ public sealed class ChestRVController : ThrownChest
         var offersGoods = !ResourcesBasedOnBuildingOrders && PlayerLevel >= GameConfig.ChestRVShowTraderItemsAtLevel;
         var trades = candidates.Where(_ => offersGoods)
             .Select(source => (Source: source, Goods: SceneCacheController.ConvertTraderMainTaskRequirements(source)))
-            .Where(trade => trade.Goods.id != trade.Source.id && trade.Goods.amount > 0).ToList();
+            .Where(trade => trade.Goods.id != "" && trade.Goods.id != trade.Source.id && trade.Goods.amount > 0).ToList();
 
         for (; count > 0 && candidates.Count > 0; count--)
         {
