@@ -139,20 +139,78 @@ public class CampPlayTests
     }, SceneNames.Camp);
 
     [Fact]
-    public void AStrandedVillagerCowersUntilTheLandReachesHimAndThenWorksForTheKeep() => Device.PlayOnce(game =>
+    public void AStrandedVillagerCowersUntilTheLandReachesHimAndThenWorksForTheKeepAndCountsInTheHUD() => Device.PlayOnce(game =>
     {
         var stranded = World.FindAll<WorkerCircleInclusionHighlightController>().First(each => each.AssignToBuilding == Keep);
         var villager = stranded.Owner.Require<NPCWorkerController>();
         Assert.True(villager.NPCController.Animator?.GetBool("Scared"));
+        HashSet<SceneObject?> layers = [];
+        new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() => layers.UnionWith(World.FindAll<IconController>()
+            .Where(icon => icon.Icon.Sprite?.Name.EndsWith("pop_icon") == true).Select(icon => icon.Owner.Parent))));
 
         new AutoPlayer(game).PlayUntil(() => Circle.IsInsideHealed(villager.Position));
         game.AwaitKing();
 
+        // The new villager's icon flies to the population counter in the counter's own layer.
+        Assert.Equal([PopulationHUD.Required.Owner.Parent], layers);
         Assert.False(villager.NPCController.Animator?.GetBool("Scared"));
         Assert.Contains(villager, Keep.ActiveWorkerControllers);
         game.Walk(to: KeepsPile);
         game.Until(() => villager.CurrentState == NPCWorkerController.State.GotoDropHarvest, within: 60);
     }, SceneNames.Camp);
+
+    [Fact]
+    public void TheCameraGoesToSeeEachFarLakeOnceWhenTheLandReachesItAndNeverAgain()
+    {
+        using var device = new Device();
+        string[] lakes = ["South lake", "West lake"];
+        Dictionary<string, int> visits = [];
+        var wasNear = new HashSet<string>();
+
+        device.PlayCamp(level: 7, game =>
+        {
+            var found = World.FindAll<CircleInclusionHighlightController>()
+                .Where(each => each.GetType() == typeof(CircleInclusionHighlightController)).ToArray();
+            Assert.Equal(lakes, found.Select(each => each.Owner.Name).Order());
+            Assert.All(found, lake => Assert.False(Circle.IsInsideHealed(lake.Position)));
+            Watch([.. found.Select(lake => lake.Owner)]);
+
+            Purchasing.LevelUp(game);
+            Assert.All(found, lake => Assert.True(Circle.IsInsideHealed(lake.Position)));
+            Assert.Equal(lakes.ToDictionary(lake => lake, _ => 1), visits);
+            Purchasing.LevelUp(game);
+            Assert.Equal(lakes.ToDictionary(lake => lake, _ => 1), visits);
+        });
+
+        visits.Clear();
+        device.Play(game =>
+        {
+            game.AwaitKing();
+            Assert.DoesNotContain(World.FindAll<CircleInclusionHighlightController>(),
+                each => each.GetType() == typeof(CircleInclusionHighlightController));
+            var found = World.Roots.Where(each => lakes.Contains(each.Name)).ToArray();
+            Assert.Equal(2, found.Length);
+            Watch(found);
+            Purchasing.LevelUp(game);
+            Assert.Empty(visits);
+        }, SceneNames.Camp);
+
+        void Watch(IReadOnlyList<SceneObject> found)
+        {
+            var rig = CameraController.Required;
+            new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() =>
+            {
+                foreach (var lake in found)
+                {
+                    var near = lake.Position.FlatDistance(rig.Position) < 1;
+                    if (near && wasNear.Add(lake.Name))
+                        visits[lake.Name] = visits.GetValueOrDefault(lake.Name) + 1;
+                    else if (!near)
+                        wasNear.Remove(lake.Name);
+                }
+            }));
+        }
+    }
 
     [Fact]
     public void APartFilledOrderAndARunningTimerSurviveRestartsAndTheBuildWaitsForATap()

@@ -4,7 +4,7 @@ namespace Valdrenn.Tests;
 public class ChestStepTests
 {
     [Fact]
-    public void AThrownChestLandsAsItSpunAndTheIconsOfItsResourcesFlyNowhere() => Camp.Play(level: 10, game =>
+    public void AThrownChestLandsAsItSpunAndTheIconsOfItsResourcesFlyNowhereInTheLevelBadgesLayer() => Camp.Play(level: 10, game =>
     {
         World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(GameDriver.King.Position, force: true);
         var chest = World.FindAll<ChestRVController>().Single();
@@ -12,16 +12,23 @@ public class ChestStepTests
         Assert.True(Quaternion.Dot(chest.Owner.Rotation, Quaternion.Identity) is > -0.99f and < 0.99f);
 
         Assert.NotEmpty(chest.GetRewardItems());
+        var before = World.FindAll<IconController>().ToHashSet();
         chest.Reward();
+        var icons = World.FindAll<IconController>().Where(icon => !before.Contains(icon)).ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Same(PlayerLevelHUD.Required.Owner.Parent, icon.Owner.Parent));
         AssertIconsStay(game, scattered: 0.95f);
     });
 
     [Fact]
-    public void TheGoldenTreesGemsBurstWithoutFlyingToTheirCounter() => Camp.Play(level: 27, game =>
+    public void TheGoldenTreesGemsBurstInTheKingPanelsLayerWithoutFlyingToTheirCounter() => Camp.Play(level: 27, game =>
     {
         var tree = World.FindAll<GoldenTreeController>().Single();
         game.AwaitKing();
         Assert.True(tree.TryHarvest(GameDriver.King.Owner.Require<HarvesterController>(), animateSpawn: true, count: 1));
+        var icons = World.FindAll<IconController>();
+        Assert.Equal(5, icons.Count);
+        Assert.All(icons, icon => Assert.Same(KingUpgradePanel.Required.Owner, icon.Owner.Parent));
         AssertIconsStay(game, scattered: 0.7f);
     });
 

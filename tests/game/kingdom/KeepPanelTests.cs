@@ -3,6 +3,23 @@ namespace Valdrenn.Tests;
 public class KeepPanelTests
 {
     [Fact]
+    public void ABoughtDecreeShowsItsLevelTitleAndValueInTheBoughtColour() => Camp.Play(level: 20, game =>
+    {
+        var panel = KeepPanelController.Required;
+        var first = DataLoader.Instance.GetKeepUpgradeData(0)!;
+        InventoryController.Instance.AddStacks(first.mainTrackReqItem, first.mainTrackCost);
+        panel.Display();
+        game.Wait(3);
+        game.HearOut();
+        game.Tap(panel.PurchaseButton);
+        game.Wait(1.2f);
+
+        var rows = panel.MainTrackContainer.GetAllInChildren<KeepUpgradeComponent>();
+        foreach (var (row, colour) in new[] { (rows[0], rows[0].ActiveColor), (rows[1], rows[1].DisableColor) })
+            Assert.Equal([colour, colour, colour], new[] { row.LevelText, row.UpgradeTitleText, row.UpgradeValueText }.Select(text => text.Color));
+    });
+
+    [Fact]
     public void TheNextDecreeToBuyIsBroughtToThePanelsMiddle() => Camp.Play(level: 20, game =>
     {
         var panel = KeepPanelController.Required;

@@ -111,7 +111,22 @@ public sealed class VillagerPanelTests
     });
 
     [Fact]
-    public void ASlotOutOfReachAndBothHireButtonsLeadToTheStore() => WithDevice(game =>
+    public void PoolCellsBadgeNewVillagersTheRoomToWorkAndAPossibleMerge() => WithDevice(game =>
+    {
+        game.BootBusyCamp([.. Enumerable.Repeat(("worker_2", Rarity.Common), 3)]);
+        OpenTheKeep(game);
+        Assert.True(Panel.HasFreeSlots());
+        Assert.Equal(3, PoolCells.Count);
+        Assert.All(PoolCells, cell => Assert.True(cell.NewNotification.IsActive && cell.Notification.IsActive));
+
+        Tap(game, Panel.Tabs[1].Button);
+        var alike = PoolCells.Where(cell => cell.WorkerInstance is { id: "worker_2", rarity: Rarity.Common }).ToList();
+        Assert.Equal(3, alike.Count);
+        Assert.All(alike, cell => Assert.True(cell.Notification.IsActive && !cell.NewNotification.IsActive));
+    });
+
+    [Fact]
+    public void ASlotOutOfReachAndBothHireButtonsLeadToTheStoreWithoutAWord() => WithDevice(game =>
     {
         game.BootBusyCamp();
         var store = StorePanelController.Required;
@@ -122,6 +137,7 @@ public sealed class VillagerPanelTests
         foreach (var way in ways)
         {
             Tap(game, way);
+            Assert.Empty(World.FindAll<FloatingTextContextUI>());
             game.Wait(1);
             Assert.True(store.IsOpen() && !YesNoPanel.Required.Container.IsActive);
             Tap(game, store.CloseButton);

@@ -35,6 +35,24 @@ static class CampScenePictures
         }
     }
 
+    /// <summary>The camera's one visit to a far lake, when the healing land reaches it.</summary>
+    [Picture("camp-lake")]
+    static void Lake(Studio studio)
+    {
+        studio.Game.BootCamp(level: 7);
+        var (lake, rig) = (World.Roots.First(each => each.Name == "West lake"), CameraController.Required);
+        var player = PlayerLevelXPController.Instance;
+        player.AddXP(player.LevelXPData.xpThreshold - player.currentXP);
+        // The level's own dialogs come first.
+        bool IsThere() => rig.Position.FlatDistance(lake.Position) < 1;
+        while (!IsThere())
+        {
+            studio.Game.Until(() => IsThere() || DialogPanelController.Instance?.IsActive() == true, within: 30);
+            studio.Game.ReadDialog();
+        }
+        studio.Game.Wait(0.6f);
+    }
+
     [Picture("camp-map")]
     static void Map(Studio studio)
     {

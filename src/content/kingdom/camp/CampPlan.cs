@@ -45,8 +45,9 @@ public static class CampPlan
     public static readonly BuildingSite[] Beacons =
         [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
-    public static readonly (Vector2 At, float Radius)[] Ponds =
-        [(new(11, 30), 2.6f), (new(-20, -33), 3.2f), (new(36, -52), 4.2f), (new(-62, 4), 4.6f)];
+    /// <summary>The two lakes far out in the blight have names: the land reaches them late, and the camera goes to see them.</summary>
+    public static readonly (Vector2 At, float Radius, string? Lake)[] Ponds =
+        [(new(11, 30), 2.6f, null), (new(-20, -33), 3.2f, null), (new(36, -52), 4.2f, "South lake"), (new(-62, 4), 4.6f, "West lake")];
 
     /// <summary>Where nothing is sown, so that something else can stand there.</summary>
     static readonly Vector2[] Glades = [TraderAt, GoldenTreeAt, SagaAt, DormitoryAt, LandingAt, SurveyAt];
@@ -63,7 +64,7 @@ public static class CampPlan
             ground.Yard(site.OrderBoxAt.X, site.OrderBoxAt.Y, 3.1f);
         foreach (var glade in Glades)
             ground.Mown(glade.X, glade.Y - 2, 5.5f);
-        foreach (var (at, radius) in Ponds)
+        foreach (var (at, radius, _) in Ponds)
             ground.Pond(at.X, at.Y, radius);
         return ground.Pond(HarbourAt.X, HarbourAt.Y, HarbourRadius);
     }

@@ -24,8 +24,12 @@ public static class CampProps
         .. Lanterns.Select(at => Props.Alone("Lantern", m => m.Lantern()).At(at.OnGround())),
         .. Fences.Select(fence => Props.Alone("Fence", m => m.Fence(4)).At(fence.At.OnGround()).Turned(fence.Yaw)),
         .. Butterflies.Select((at, i) => Butterfly(i % 2 == 0 ? Palette.Lamplight : Palette.Magic).At(at.OnGround(1.6f))),
-        .. CampPlan.Ponds.Select(pond => Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f)),
+        .. CampPlan.Ponds.Select(pond => Found(Pond(pond.Radius).At(pond.At.OnGround()).Solid(pond.Radius * 0.9f), pond.Lake)),
     ];
+
+    /// <summary>A lake that the healing land reaches calls the camera, once ever: it goes by its name in the save.</summary>
+    static SceneObject Found(SceneObject pond, string? lake) =>
+        lake is null ? pond : pond.Named(lake).With(new CircleInclusionHighlightController { CameraZoom = 12 });
 
     internal static SceneObject Solid(this SceneObject prop, float radius) =>
         prop.OnLayer(GameLayers.Terrain).With(new SphereCollider { Radius = radius });

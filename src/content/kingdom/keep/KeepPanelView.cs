@@ -8,6 +8,11 @@ public static class KeepPanelView
     const float RowHeight = 200;
     const float MilestoneWidth = 140;
 
+    /// <summary>Pale, so that the level reads in the row's own colours: green once bought, brown ahead.</summary>
+    static readonly Tone BoughtPlate = new(Color.Hex(0xEAF9DC), Color.Hex(0xD2F0B8), Tone.Go.Main);
+
+    static readonly Tone AheadPlate = new(Color.Hex(0xF4EEE4), Color.Hex(0xE4DACB), Color.Hex(0xC2B4A0));
+
     public static SceneObject Create() =>
         Panel(out var container,
             Title("UI.Keep.Title", Tone.Magic),
@@ -56,8 +61,8 @@ public static class KeepPanelView
     static SceneObject Milestone(float perkIcon) =>
         Row(
             Row(
-                Surface(Shapes.SmallPlate(Tone.Go)).Covering().As(out var bought),
-                Surface(Shapes.SmallPlate(Tone.Muted)).Covering().As(out var ahead),
+                Surface(Shapes.SmallPlate(BoughtPlate)).Covering().As(out var bought),
+                Surface(Shapes.SmallPlate(AheadPlate)).Covering().As(out var ahead),
                 Tag(out var level)).Padded(8, 0, 14).Sized(MilestoneWidth, 84),
             PerkCard(out var perk, perkIcon),
             PerkCard(out var bonus, perkIcon).Growing(1.05f).Tinted(Tone.Magic.Light.Lighter(0.65f)).As(out var premium).Holding(

@@ -60,8 +60,8 @@ public sealed class ChestRVController : ThrownChest
         foreach (var (itemId, amount) in RewardItems)
         {
             InventoryController.Instance.AddStacks(itemId, amount);
-            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId, Position, null,
-                null, Math.Min(amount, MostIcons), animationTime: 0.5f);
+            SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(itemId)?.image ?? itemId, Position,
+                PlayerLevelHUD.Instance?.Owner.Parent, null, Math.Min(amount, MostIcons), animationTime: 0.5f);
         }
         RewardBoosters.ForEach(booster => GameBoostersController.Required.ActivateDefault(booster));
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.OPEN_CHEST, "", 1);
@@ -137,7 +137,7 @@ public sealed class ChestRVController : ThrownChest
         var offersGoods = !ResourcesBasedOnBuildingOrders && PlayerLevel >= GameConfig.ChestRVShowTraderItemsAtLevel;
         var trades = candidates.Where(_ => offersGoods)
             .Select(source => (Source: source, Goods: SceneCacheController.ConvertTraderMainTaskRequirements(source)))
-            .Where(trade => trade.Goods.id != trade.Source.id && trade.Goods.amount > 0).ToList();
+            .Where(trade => trade.Goods.id != "" && trade.Goods.id != trade.Source.id && trade.Goods.amount > 0).ToList();
 
         for (; count > 0 && candidates.Count > 0; count--)
         {

@@ -31,17 +31,19 @@ public class CircleInclusionHighlightController : HighlightableObject
 
     protected override void OnRemove() => CircleLandController.Instance?.RemoveFromDelegate(OnCircleChange);
 
-    /// <summary>Runs when the land arrives, before the camera is called.</summary>
-    protected virtual void OnIncluded() { }
-
-    void OnCircleChange(float diameter)
+    /// <summary>The land has changed: once it holds the object, the camera is called and the fact stored.</summary>
+    protected virtual void OnCircleChange(float diameter)
     {
-        var circle = CircleLandController.Required;
-        if (!circle.IsInsideHealed(Position))
+        if (!CircleLandController.Required.IsInsideHealed(Position))
             return;
-        OnIncluded();
+        Included();
+    }
+
+    /// <summary>Queues the camera's visit, stores that it was made, and stops listening to the land.</summary>
+    protected void Included()
+    {
         CameraHighlightController.Instance?.Highlight(this);
         Database.Instance.SetData(InclusionKey(Owner.Name), true, save: true);
-        circle.RemoveFromDelegate(OnCircleChange);
+        CircleLandController.Instance?.RemoveFromDelegate(OnCircleChange);
     }
 }

@@ -108,7 +108,7 @@ public sealed class GoldenTreeController : HarvestableController
         if (gems <= 0)
             return;
         SceneCacheController.BurstIconsFromWorld(DataLoader.Instance.GetItemData(ItemIds.Gems)?.image ?? ItemIds.Gems, Position,
-            null, null, Math.Min(gems, MostGemIcons), animationTime: 0.5f);
+            KingUpgradePanel.Instance?.Owner, null, Math.Min(gems, MostGemIcons), animationTime: 0.5f);
         InventoryController.Instance.AddStacks(ItemIds.Gems, gems);
         Database.Instance.SetData(GemsKey, RemainingGems -= gems, save: true);
     }

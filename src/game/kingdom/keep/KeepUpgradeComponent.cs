@@ -63,6 +63,7 @@ public sealed class KeepUpgradeComponent : Component
         UpgradeActive.SetActive(IsActive());
         UpgradeInactive.SetActive(!IsActive());
         LevelText.Text = $"lvl {record.level + 1}";
+        LevelText.Color = IsActive() ? ActiveColor : DisableColor;
         Show((UpgradeIcon, UpgradeTitleText, UpgradeValueText), record.mainTrackType, record.mainTrackAmount, IsActive());
     }
 

@@ -51,7 +51,7 @@ public sealed class DormitoryController
 
     public bool SkipStamina()
     {
-        if (!Gems.TrySpend(GetRefillPrice(), "worker_refill"))
+        if (!Gems.TrySpend(GetRefillPrice(), "worker_refill", sayShort: false))
             return false;
         allWorkers.ForEach(worker => worker.RestFully());
         return true;

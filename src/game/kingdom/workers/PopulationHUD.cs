@@ -15,7 +15,7 @@ public sealed class PopulationHUD : SceneSingleton<PopulationHUD>
 
     /// <summary>Celebrates a new villager with an icon that flies from him to the counter.</summary>
     public void BurstFrom(Vector3 position) =>
-        SceneCacheController.BurstIconsFromWorld("pop_icon", position, null, PopulationText.Owner, count: 1, animationTime: 1);
+        SceneCacheController.BurstIconsFromWorld("pop_icon", position, Owner.Parent, PopulationText.Owner, count: 1, animationTime: 1);
 
     protected override void OnCreateSingleton()
     {

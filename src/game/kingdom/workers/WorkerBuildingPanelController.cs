@@ -122,8 +122,12 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
 
     void OnRight() => Step(1);
 
-    /// <summary>To the building before or after this one; at the end of the list nothing changes.</summary>
-    void Step(int direction) => Select(table is null ? null : Slots.GetNextBuildingSlotData(table.BuildingId, direction));
+    /// <summary>To the building before or after this one, without the merge chosen here; with none, it stays.</summary>
+    void Step(int direction)
+    {
+        MergeClear();
+        Select(table is null ? null : Slots.GetNextBuildingSlotData(table.BuildingId, direction));
+    }
 
     void RefreshBuilding()
     {
@@ -219,7 +223,10 @@ public sealed partial class WorkerBuildingPanelController : GamePanelController<
         }
         Resize(workerPoolHolders, sortedWorkerPoolInstances.Count, PoolWorkerContainer);
         foreach (var (worker, cell) in sortedWorkerPoolInstances.Zip(workerPoolHolders))
+        {
             cell.SetWorker(worker, mode);
+            cell.UpdateNotification();
+        }
         ShopRedirectContainer.SetActive(sortedWorkerPoolInstances.Count == 0);
     }
 

@@ -20,10 +20,14 @@ public sealed class WorkerCircleInclusionHighlightController : CircleInclusionHi
 
     protected override void OnBegin() => NPCWorkerController.SetScared(!wasInclude);
 
-    protected override void OnIncluded()
+    protected override void OnCircleChange(float diameter)
     {
+        var circle = CircleLandController.Required;
+        if (Position.X * Position.X + Position.Z * Position.Z >= circle.currentDiameter * circle.currentDiameter / 4)
+            return;
         NPCWorkerController.SetScared(false);
         var worker = InventoryController.Instance.CreateWorkerInstance(WorkerId, Rarity.Common);
         AssignToBuilding.ForceAssignOutsideWorker(worker, NPCWorkerController);
+        Included();
     }
 }

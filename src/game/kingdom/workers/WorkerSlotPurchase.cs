@@ -10,7 +10,7 @@ public static class WorkerSlotPurchase
         var (slots, texts) = (BuildingsSlotController.Instance, DataLoader.Instance);
         if (!slots.CanPuchaseSlot(table.BuildingId, table.UniqueId, slotIndex))
         {
-            Gems.ReportShortage();
+            StorePanelController.Instance?.ScrollToCategory(StoreCategory.GemPack);
             return;
         }
         var question = texts.GetLocalized("UI.Label.BuySlotDescription", table.SlotData[slotIndex].cost);
