@@ -153,7 +153,9 @@ public class QuestTests
 
         Assert.True(QuestController.WasCompleted(FightQuest));
         Assert.Null(SceneCacheController.GetQuestCharacter(FightQuest));
-        Assert.Equal((ingots + 1, gems), (GameDriver.Held("ingot"), GameDriver.Held(ItemIds.Gems)));
+        Assert.Equal(ingots + 1, GameDriver.Held("ingot"));
+        // Nothing is charged; what the king gathers on his way back may add gems.
+        Assert.True(GameDriver.Held(ItemIds.Gems) >= gems);
         Assert.Equal(1, Database.Instance.GetData("combat_level_index", 0));
         Assert.True(GameDriver.King.Position.FlatDistance(location) < 8);
     }, SceneNames.Camp, AtTheAnchor);
