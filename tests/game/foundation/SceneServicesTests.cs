@@ -138,6 +138,22 @@ public class SceneServicesTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void HitNumbersOfNeighbouringFightersStackRatherThanRunTogether() => Device.PlayOnce(game =>
+    {
+        // Two numbers a number's width and a half apart, at one height, would read as one ("10" and "10" as "1010").
+        var spot = GameDriver.King.Position;
+        var camera = Camera.Main!;
+        var perUnit = (camera.WorldToScreen(spot + Vector3.UnitX).X - camera.WorldToScreen(spot).X) / Canvas.ScaleFactor;
+        var first = Utils.DisplayFloatingText("10", spot, "floating_text_small", true);
+        game.Step(2);
+        var second = Utils.DisplayFloatingText("10", spot + Vector3.UnitX * (110 / perUnit), "floating_text_small", true);
+        game.Step();
+
+        var lifts = new[] { first, second }.Select(number => (number.text.Owner.Position.Y - number.Position.Y) / Canvas.ScaleFactor).ToList();
+        Assert.True(lifts[1] - lifts[0] > 40, string.Join(", ", lifts));
+    }, SceneNames.Camp);
+
+    [Fact]
     public void CountersFollowTheHoldingsAndIconsFlyToThem() => Device.PlayOnce(game =>
     {
         var counter = InventoryHUD.Required.CellOf("wood");

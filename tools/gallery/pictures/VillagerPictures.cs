@@ -11,10 +11,10 @@ static class VillagerPictures
             ("worker_9", Rarity.Epic), ("worker_4", Rarity.Rare), ("worker_5", Rarity.Legendary));
         Tap(PopulationHUD.Required.Button, "overview");
         Tap(World.FindAll<WorkerSlotController>().First(GameDriverCanTap).SelectButton, "building");
-        Tap(Find("Sigrun"), "card");
-        Tap(Find("Put to work"));
-        Tap(Find("Merge"), "merge-empty");
-        Tap(Find("Posy"));
+        Tap(Find("Villager.Sigrun.Name"), "card");
+        Tap(Find("UI.Villager.Assign"));
+        Tap(Find("UI.Villager.Merge"), "merge-empty");
+        Tap(Find("Villager.Posy.Name"));
         Tap(Pool()[1].SelectButton, "merge");
         Tap(Pool()[2].SelectButton);
         Tap(WorkerBuildingPanelController.Required.MergeButton, "merging");
@@ -26,8 +26,9 @@ static class VillagerPictures
         static List<WorkerHolder> Pool() =>
             WorkerBuildingPanelController.Required.PoolWorkerContainer.GetAllInChildren<WorkerHolder>();
 
-        static Control Find(string caption) =>
-            GameDriver.FindControl(caption) ?? throw new PlayException($"Nothing reads {caption}.");
+        // The captions as the player reads them, in the language of the picture.
+        static Control Find(string key) => DataLoader.Instance.GetLocalized(key) is var caption
+            && GameDriver.FindControl(caption) is { } control ? control : throw new PlayException($"Nothing reads {caption}.");
 
         void Tap(Control control, string? picture = null)
         {

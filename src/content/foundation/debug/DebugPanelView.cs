@@ -58,8 +58,8 @@ public static class DebugPanelView
         }
     }
 
-    // Two entries share a row, unless one of them needs the whole width for its name. A value starts a row, beside the
-    // button that uses it.
+    // Two entries share a row, unless one of them needs the whole width for its name or, for a value, for what it holds.
+    // A value starts a row, beside the button that uses it.
     static IEnumerable<List<DebugEntry>> Pairs(IEnumerable<DebugEntry> entries)
     {
         var row = new List<DebugEntry>();
@@ -75,7 +75,8 @@ public static class DebugPanelView
         if (row.Count > 0)
             yield return row;
 
-        static bool IsLong(DebugEntry entry) => !entry.IsField && entry.Label.Length > LongestHalfLabel;
+        static bool IsLong(DebugEntry entry) =>
+            (entry.IsField ? entry.Read(DebugOptions.Current) : entry.Label).Length > LongestHalfLabel;
     }
 
     static SceneObject Headline(string text)

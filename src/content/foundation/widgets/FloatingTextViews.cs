@@ -17,8 +17,9 @@ public static class FloatingTextViews
         var words = Text(role, out var label).PoppingIn(from: 0.4f);
         var container = Box(words).Sized(width: Theme.DialogWidth).Free().Fading(out var fade)
             .With(new Drift { Fade = fade, Seconds = seconds, Rise = rise, Stacks = stacks });
-        // It rises from where it was raised and is gone within seconds: no widget makes way for it, and it for none.
-        return Box(container).Free().Named("Floating text")
+        // It rises from where it was raised and is gone within seconds: no widget makes way for it, and it for none. It
+        // comes after the widgets already shown, and so lies over them.
+        return Box(container).Free().Named("Floating text").With(new LiesOnParent { IsOverAll = true })
             .With(new FloatingTextContextUI { Container = container, text = label, DestroyAfter = seconds, IgnoreOverlap = true });
     }
 
@@ -28,8 +29,11 @@ public static class FloatingTextViews
         const float StackStep = 56;
         const float SideStep = 34;
 
-        /// <summary>Numbers that start closer than this, in reference pixels, count as one spot.</summary>
-        const float Spot = 90;
+        /// <summary>
+        /// Numbers that start closer than this, in reference pixels, count as one spot: two numbers side by side at one
+        /// height would read as one ("10" and "10" as "1010").
+        /// </summary>
+        const float Spot = 150;
 
         static readonly List<Drift> InTheAir = [];
 

@@ -16,7 +16,8 @@ public static class GuideTemplates
 
     static SceneObject IconCell() =>
         Box(Rays(2 * Theme.MediumIcon).As(out var halo), Icon(out var icon), Number(out var text).Straddling(Anchors.Bottom))
-            .Free().Named("Flying icon")
+            // The icons of a burst fly over one another and over all they pass, on their way to the counter.
+            .Free().Named("Flying icon").With(new LiesOnParent { IsOverAll = true })
             .With(new IconController { Icon = icon, Highlight = halo, HighlightText = text });
 
     /// <summary>Chevrons on the ground that run from the first point to the last.</summary>

@@ -44,10 +44,12 @@ public static class FightWidgets
             DontOverlap = true, OverlapRectCheck = container.Rect,
         });
 
+    // The fight goes on under the camp's label: the fighters' bars step aside from it.
     static SceneObject CampReward() =>
         Widget(
-            out var container, Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count)).Tight()), Gap(190))
-            .With(new EnemyGroupContextUI { Container = container, ItemIcon = icon, ItemCount = count });
+            out var container,
+            Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count)).Tight()).As(out var bubble), Gap(280))
+            .With(new EnemyGroupContextUI { Container = container, ItemIcon = icon, ItemCount = count, OverlapRectCheck = bubble.Rect });
 
     static SceneObject Speech() =>
         Widget(out var container, Bubble(Text(TextRole.Note with { Color = Theme.Brown }, out var line).Sized(width: 400)))

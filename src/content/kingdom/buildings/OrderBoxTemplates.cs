@@ -41,7 +41,8 @@ public static class OrderBoxTemplates
                     .As(out var locked),
                 // A long name goes on two lines rather than reach past the patch, where the screen's edge would cut it.
                 Writing(out var name, 0.62f, maxWidth: Side).At(0, 0.1f, -Side / 2 - 0.9f),
-                new SceneObject("Level", Writing(out var level, 0.6f)).At(1.35f, 0.1f, 1.2f).As(out var levelBadge))
+                // Beside the name, where the bubble above the patch leaves it in sight.
+                new SceneObject("Level", Writing(out var level, 0.6f)).At(Side / 2 + 0.7f, 0.1f, -Side / 2 - 0.9f).As(out var levelBadge))
             .OnLayer(GameLayers.KingZone)
             .With(BoxCollider.Standing(Side - 0.6f, 2, Side - 0.6f, trigger: true))
             .With(new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset, AutoAttach = false })

@@ -5,7 +5,7 @@ public static class CampFinds
 {
     static readonly (uint Id, Vector2 At, GuaranteedResource[] Contents)[] Chests =
     [
-        (42000, new(20, 3), [new("wood", 15), new(ItemIds.Gems, 5)]),
+        (42000, new(19, 0), [new("wood", 15), new(ItemIds.Gems, 5)]),
         (42001, new(-24, 13), [new("stone", 20), new(ItemIds.Gems, 5)]),
         (42002, new(33, -24), [new("fruit", 25), new(ItemIds.Gems, 10)]),
         (42003, new(-19, 43), [new("coin", 20), new(ItemIds.Gems, 10)]),

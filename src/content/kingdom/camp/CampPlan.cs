@@ -20,7 +20,7 @@ public static class CampPlan
     public static readonly Vector2 SagaAt = new(27, -28);
     public static readonly Vector2 DormitoryAt = new(-35, 8);
     public static readonly Vector2 HarbourAt = new(38, 20);
-    public static readonly Vector2 SurveyAt = new(19, -20);
+    public static readonly Vector2 SurveyAt = new(21, -20);
 
     /// <summary>The foot of the pier, where the king stands to look at the ship.</summary>
     public static readonly Vector2 LandingAt = HarbourAt + new Vector2(0.6f, -HarbourRadius - 1.4f);

@@ -8,7 +8,7 @@ public static class CampQuests
     // Saves remember a glade by its name.
     static readonly (string Name, Vector2 At)[] Glades =
     [
-        ("east_road", new(34, -21)),
+        ("east_road", new(35, -30)),
         ("north_road", new(-23, 37)),
         ("west_road", new(-47, -17)),
         ("south_road", new(5, -60)),

@@ -26,7 +26,8 @@ public static class ChestWidgets
                 .As(out var active))
         .With(new GearChestContextUI
         {
-            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, ActiveContainer = active, IconContainer = icons,
+            // The card hangs under the king, who stands in it: the bubbles around step aside from it, and it stays.
+            Container = container, OverlapRectCheck = active.Rect, ActiveContainer = active, IconContainer = icons,
             RewardController = RewardCells.Controller,
             HCButton = gems, HCCost = price,
         });
@@ -54,7 +55,8 @@ public static class ChestWidgets
                 PriceButton(out var gems, out var price)).As(out var active))
         .With(new RVChestContextUI
         {
-            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
+            // As the armourer's chest's card.
+            Container = container, OverlapRectCheck = active.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
             ResourceIconTemplate = OrderViews.Line, BoosterIconTemplate = BoosterViews.Token,
             RVButton = ad, FreeButton = free, HCButton = gems, HCCost = price,
         });

@@ -19,10 +19,12 @@ public static class MarkerWidgets
     internal static SceneObject StackBox()
     {
         var grown = Chip(Tone.Go, Tag(out var growth)).PoppingIn().Inactive().ShownFor(GrowthShownSeconds, out var timer);
-        return Widget(out var container, grown,
-            Pill(Tag(out var count), Tag("UI.Widget.Full").Tinted(Theme.Highlight).Pulsing().As(out var full)))
+        var pill = Pill(Tag(out var count), Tag("UI.Widget.Full").Tinted(Theme.Highlight).Pulsing().As(out var full));
+        return Widget(out var container, grown, pill)
             .With(new StackBoxContextUI
             {
+                // A pile's count steps aside from the bubbles that open around it, and none steps aside for it.
+                DontOverlap = true, IgnoreOverlap = true, OverlapRectCheck = pill.Rect,
                 Container = container, StackCounterText = count, MaxContainer = full,
                 UpgradedContainer = grown, UpgradedStackText = growth, UpgradedAutoDestroy = timer,
             });

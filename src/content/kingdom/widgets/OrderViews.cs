@@ -10,7 +10,8 @@ public static class OrderViews
 
     /// <summary>An item that is still needed, over its amount.</summary>
     public static SceneObject Line() =>
-        Item(out var icon, out var amount).Holding(Tick(46).Straddling(Anchors.TopRight, -14, -14).As(out var tick))
+        // Its icon swells at each delivery: the amount keeps clear of it.
+        Item(out var icon, out var amount, spacing: 4).Holding(Tick(46).Straddling(Anchors.TopRight, -14, -14).As(out var tick))
             .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
 
     /// <summary>The same on one line, for the task card.</summary>
@@ -51,8 +52,8 @@ public static class OrderViews
             Column(content).Spaced(0).On(Shapes.Well).Covering();
     }
 
-    static SceneObject Item(out Image icon, out Label amount, string? name = null) =>
-        Column(Icon(out icon, ItemSize, name), Number(out amount)).Spaced(-4).AtLeast(width: 104);
+    static SceneObject Item(out Image icon, out Label amount, string? name = null, float spacing = -4) =>
+        Column(Icon(out icon, ItemSize, name), Number(out amount)).Spaced(spacing).AtLeast(width: 104);
 
     // A tick is put on the item that it marks.
     static SceneObject Tick(float size) => Icon("check", size).LyingOnParent().PoppingIn().Inactive();

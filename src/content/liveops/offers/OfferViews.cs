@@ -48,7 +48,8 @@ public static class OfferViews
         var face = Box(
             Surface(Shapes.Dot(Tone.Gold)).Covering().Pulsing(),
             Icon(out var icon, 92).Anchored(Anchors.Center, y: 12),
-            Text(TextRole.Tag with { Size = 36 }, out var timer).Straddling(Anchors.Bottom, y: 6).LyingOnParent());
+            // A countdown of hours and minutes is wider than the label: it stands out a little on each side.
+            Text(TextRole.Tag with { Size = 36 }, out var timer).Straddling(Anchors.Bottom, y: 6).Sized(width: 150).LyingOnParent());
         return face.Square(128).Tappable(out var button).PoppingIn()
             .With(new SpecialOfferHUDLabel { Icon = icon, Button = button, Timer = timer });
     }
