@@ -17,6 +17,20 @@ public class MainTaskTests
         Assert.Equal((1, FirstTask.rewardItemAmount), (MainTaskHUD.TaskIndex, GameDriver.Held(FirstTask.rewardItem)));
     });
 
+    [Fact]
+    public void ATasksRewardIsInTheInventoryWhenItsIconsSetOffInTheCardsLayer() => Camp.Play(level: 0, game =>
+    {
+        var hud = MainTaskHUD.Required;
+        var before = World.FindAll<IconController>().ToHashSet();
+        List<IconController> icons = [];
+        Finish(FirstTask);
+        game.Until(() => (icons = [.. World.FindAll<IconController>().Where(icon => !before.Contains(icon))]).Count > 0, within: 2);
+
+        Assert.Equal(FirstTask.rewardItemAmount, GameDriver.Held(FirstTask.rewardItem));
+        Assert.Equal(FirstTask.rewardItemAmount, icons.Count);
+        Assert.All(icons, icon => Assert.Same(hud.Owner.Parent, icon.Owner.Parent));
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -176,13 +176,16 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
         dueRewards.Clear();
     }
 
+    // Each reward is in the inventory before its icons set off, so that they find its counter.
     void RewardItem()
     {
-        foreach (var task in dueRewards)
+        var due = dueRewards.ToArray();
+        dueRewards.Clear();
+        foreach (var task in due)
         {
             Sounds.Play("success", rangePitch: true);
-            ItemBurst.FromScreen(task.rewardItem, Container.Position, task.rewardItemAmount);
+            InventoryController.Instance.AddStacks(task.rewardItem, task.rewardItemAmount);
+            ItemBurst.FromScreen(task.rewardItem, Container.Position, task.rewardItemAmount, Owner.Parent);
         }
-        GrantDueRewards();
     }
 }
