@@ -18,7 +18,7 @@ public class MainTaskTests
     });
 
     [Fact]
-    public void ATasksRewardIsInTheInventoryWhenItsIconsSetOffInTheCardsLayer() => Camp.Play(level: 0, game =>
+    public void ATasksRewardIsCountedBeforeItsIconsFlyInTheCardsLayerToTheResourceBar() => Camp.Play(level: 0, game =>
     {
         var hud = MainTaskHUD.Required;
         var before = World.FindAll<IconController>().ToHashSet();
@@ -29,6 +29,9 @@ public class MainTaskTests
         Assert.Equal(FirstTask.rewardItemAmount, GameDriver.Held(FirstTask.rewardItem));
         Assert.Equal(FirstTask.rewardItemAmount, icons.Count);
         Assert.All(icons, icon => Assert.Same(hud.Owner.Parent, icon.Owner.Parent));
+        var bar = InventoryHUD.Required.Owner;
+        game.Wait(0.5f + 0.45f);
+        Assert.True(Vector3.Distance(icons[0].Position, bar.Position) < 5, $"The icon is at {icons[0].Position}, the bar at {bar.Position}.");
     });
 
     [Theory]

@@ -11,9 +11,8 @@ public static class ItemBurst
         SceneCacheController.BurstIconsFromWorld(IconOf(itemId), position, parent, CounterOf(itemId), count, seconds, scale,
             highlightText);
 
-    /// <param name="parent">The layer that the icons fly in; none for the top layer of the widgets.</param>
-    public static void FromScreen(string itemId, Vector3 position, int count, SceneObject? parent = null) =>
-        SceneCacheController.BurstIcons(IconOf(itemId), position, parent, CounterOf(itemId), count, UsualSeconds);
+    public static void FromScreen(string itemId, Vector3 position, int count) =>
+        SceneCacheController.BurstIcons(IconOf(itemId), position, null, CounterOf(itemId), count, UsualSeconds);
 
     static string IconOf(string itemId) => DataLoader.Instance.GetItemData(itemId)?.image ?? itemId;
 

@@ -7,6 +7,7 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
 {
     const string ActiveKey = "main_task_active";
     const string IndexKey = "main_task_index";
+    const float RewardIconSeconds = 0.5f;
 
     readonly List<MainTaskInstance> activeTaskGroup = [];
     readonly List<MainTaskData> dueRewards = [];
@@ -185,7 +186,8 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
         {
             Sounds.Play("success", rangePitch: true);
             InventoryController.Instance.AddStacks(task.rewardItem, task.rewardItemAmount);
-            ItemBurst.FromScreen(task.rewardItem, Container.Position, task.rewardItemAmount, Owner.Parent);
+            SceneCacheController.BurstIcons(DataLoader.Instance.GetItemData(task.rewardItem)?.image ?? task.rewardItem,
+                Container.Position, Owner.Parent, InventoryHUD.Instance?.Owner, task.rewardItemAmount, RewardIconSeconds);
         }
     }
 }
