@@ -17,6 +17,23 @@ public class MainTaskTests
         Assert.Equal((1, FirstTask.rewardItemAmount), (MainTaskHUD.TaskIndex, GameDriver.Held(FirstTask.rewardItem)));
     });
 
+    [Fact]
+    public void ATasksRewardIsCountedBeforeItsIconsFlyInTheCardsLayerToTheResourceBar() => Camp.Play(level: 0, game =>
+    {
+        var hud = MainTaskHUD.Required;
+        var before = World.FindAll<IconController>().ToHashSet();
+        List<IconController> icons = [];
+        Finish(FirstTask);
+        game.Until(() => (icons = [.. World.FindAll<IconController>().Where(icon => !before.Contains(icon))]).Count > 0, within: 2);
+
+        Assert.Equal(FirstTask.rewardItemAmount, GameDriver.Held(FirstTask.rewardItem));
+        Assert.Equal(FirstTask.rewardItemAmount, icons.Count);
+        Assert.All(icons, icon => Assert.Same(hud.Owner.Parent, icon.Owner.Parent));
+        var bar = InventoryHUD.Required.Owner;
+        game.Wait(0.5f + 0.45f);
+        Assert.True(Vector3.Distance(icons[0].Position, bar.Position) < 5, $"The icon is at {icons[0].Position}, the bar at {bar.Position}.");
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

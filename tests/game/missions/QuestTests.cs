@@ -41,6 +41,23 @@ public class QuestTests
     }
 
     [Fact]
+    public void AFoundItemsIconsFlyInTheResourceBarsLayer() => Device.PlayOnce(game =>
+    {
+        game.TalkTo("pie");
+        game.Tap(Panel.ConfirmButton);
+        game.AwaitKing();
+        var before = World.FindAll<IconController>().ToHashSet();
+        HashSet<SceneObject?> layers = [];
+        game.Stepped += () => layers.UnionWith(World.FindAll<IconController>().Where(icon => !before.Contains(icon))
+            .Select(icon => icon.Owner.Parent));
+        game.Walk(to: World.FindAll<QuestCollectableItem>().Single(), within: 1);
+        game.Until(() => layers.Count > 0, within: 2);
+
+        Assert.Equal(1, GameDriver.Held("jam"));
+        Assert.Equal([InventoryHUD.Required.Owner], layers);
+    }, SceneNames.Camp, () => GameDriver.PlantLevel(9));
+
+    [Fact]
     public void EveryDeliveryForAQuestRaisesItsFlagAfreshWithAChime() => Device.PlayOnce(game =>
     {
         var pie = DataLoader.Instance.QuestData["pie"];

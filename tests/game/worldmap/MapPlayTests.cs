@@ -19,6 +19,22 @@ public class MapPlayTests
         Assert.Equal(Vector3.One, sail.Icon.LocalScale);
     });
 
+    [Theory]
+    [InlineData("expedition_soonest_timer")]
+    [InlineData("farmland_soonest_timer")]
+    [InlineData("trade_vessel_soonest_timer")]
+    public void TheSailingButtonsBadgeComesWhenAWaitOnTheMapEndsWhileThePlayerIsInTheCamp(string key) =>
+        Camp.Play(level: 12, game =>
+    {
+        var sail = SailingButtonHUD.Required;
+        Database.Instance.SetData(key, Time.Now.AddSeconds(1), save: true);
+        sail.Setup();
+        game.Wait(0.5f);
+        Assert.False(sail.Notification.IsActive);
+        game.Wait(1);
+        Assert.True(sail.Notification.IsActive);
+    });
+
     [Fact]
     public void TheSailingButtonsHandGoesAtTheFirstSailAndStaysGoneAfterARestart()
     {

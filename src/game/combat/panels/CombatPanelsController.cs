@@ -51,7 +51,7 @@ public sealed class CombatPanelsController : GamePanelController<CombatPanelsCon
         if (loseQueued && type is not (Type.Lose or Type.Win))
             return;
         loseQueued = type == Type.Lose;
-        StartRoutine(OpenPanelAnim(type));
+        SceneAttachment.AttachRoutine(OpenPanelAnim(type));
     }
 
     public override void Display() => Display(Type.Empty);

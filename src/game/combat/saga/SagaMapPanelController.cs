@@ -24,9 +24,8 @@ public sealed class SagaMapPanelController : GamePanelController<SagaMapPanelCon
     /// <summary>Starts the node's fight, which comes back to this scene.</summary>
     public void Fight(SagaMapNodeController node)
     {
-        var level = DataLoader.Instance.CombatLevelData.GetValueOrDefault(node.levelIndex);
-        if (level is null)
-            return;
+        // A node past the sheet fights its last level, as its card shows.
+        var level = DataLoader.Instance.GetCombatLevelData(node.levelIndex);
         Analytics.SendEnterGameMode("saga_combat");
         Analytics.SendCombatLevel("saga_combat", level.level, "start");
         var from = Scenes.Active;

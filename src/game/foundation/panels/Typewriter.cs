@@ -23,6 +23,13 @@ public sealed class Typewriter(Label label, float characterDisplayDelay, string 
     /// <summary>Types the label's text as far as <paramref name="length"/>; what lies beyond stays hidden.</summary>
     public void Begin(int length) => (label.VisibleCharacters, characterTimer, this.length) = (0, 0, length);
 
+    /// <summary>As <see cref="Begin(int)"/>, and the ticking starts its count again too.</summary>
+    public void Restart(int length)
+    {
+        Begin(length);
+        characterSFXTimer = 0;
+    }
+
     public void Complete() => label.VisibleCharacters = length;
 
     public void Step()

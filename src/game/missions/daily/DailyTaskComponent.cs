@@ -69,9 +69,8 @@ public sealed class DailyTaskComponent : Component
             ProgressLabel.Text = $"{Task.progress}/{Row.targetAmount}";
             ProgressBar.Value = (float)Task.progress / Row.targetAmount;
         }
-        var showsOrder = !claimed && Task.BuildingCachedOrder.Count > 0;
-        ProgressBar.Owner.SetActive(!showsOrder);
-        OrderComponentContainer.SetActive(showsOrder);
+        // The order's rows take the bar's place.
+        ProgressBar.Owner.SetActive(claimed || Task.BuildingCachedOrder.Count == 0);
         if (!unfinished && !claimed)
             Owner.SetAsFirstSibling();
         if (byAd)

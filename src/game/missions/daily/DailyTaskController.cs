@@ -135,7 +135,7 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
     {
         if (!_ongoingTasksCache.TryGetValue(type, out var tasks))
             return;
-        var anyFinished = false;
+        var changed = false;
         foreach (var task in tasks)
         {
             // A target may also be a scene, in which everything of the type counts.
@@ -143,12 +143,13 @@ public sealed partial class DailyTaskController : SceneSingleton<DailyTaskContro
             if (!counts || task.IsFinished())
                 continue;
             task.progress = Math.Min(task.progress + amount, task.GetRow().targetAmount);
-            anyFinished |= task.IsFinished();
-            StoreTasks();
             OnTaskProgressed?.Invoke();
+            changed = true;
         }
-        if (anyFinished)
-            RefreshCache();
+        if (!changed)
+            return;
+        RefreshCache();
+        StoreTasks();
     }
 
     void StoreTasks() => Database.Instance.SetData(TasksKey, DailyTasks, save: true);

@@ -41,6 +41,8 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
 
         CurrentDialog = dialog;
         Container.Owner.SetActive(true);
+        // A page turn keeps the ticking's count; a new dialog starts it again.
+        Description.Restart(0);
         UpdateUI(dialog.Texts[index = 0]);
         Slide(opening: true, OpenSeconds, Ease.OutBack);
     }

@@ -92,19 +92,19 @@ public sealed partial class MainTaskHUD
     /// <param name="produceId">Only this item's rows; none for all.</param>
     void RefreshOrderComponents(string? produceId, bool animate)
     {
-        var anyOpen = false;
         for (var i = 0; i < Math.Min(activeOrderComponents.Count, BuildingCachedOrder.Count); i++)
         {
             var (row, line) = (activeOrderComponents[i], BuildingCachedOrder[i]);
-            anyOpen |= !line.IsFilled();
-            if (produceId is not null && produceId != line.itemId)
+            if (!string.IsNullOrEmpty(produceId) && produceId != line.itemId)
                 continue;
-            row.Owner.SetActive(!line.IsFilled());
-            row.Refresh(line);
-            if (animate)
+            // A full line's row hides; the others show what is still needed, ticked once the stock covers it.
+            row.Owner.SetActive(line.targetAmount - line.currentAmount > 0);
+            if (!row.Owner.IsActive)
+                continue;
+            if (animate && !string.IsNullOrEmpty(produceId))
                 row.PunchScale();
+            row.Refresh(line);
         }
-        OrderComponentContainer.SetActive(anyOpen);
     }
 
     void OnStackChange(string produceId, int amount) => RefreshOrderComponents(produceId, animate: false);

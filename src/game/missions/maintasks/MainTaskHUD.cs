@@ -7,6 +7,7 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
 {
     const string ActiveKey = "main_task_active";
     const string IndexKey = "main_task_index";
+    const float RewardIconSeconds = 0.5f;
 
     readonly List<MainTaskInstance> activeTaskGroup = [];
     readonly List<MainTaskData> dueRewards = [];
@@ -176,13 +177,17 @@ public sealed partial class MainTaskHUD : SceneSingleton<MainTaskHUD>
         dueRewards.Clear();
     }
 
+    // Each reward is in the inventory before its icons set off, so that they find its counter.
     void RewardItem()
     {
-        foreach (var task in dueRewards)
+        var due = dueRewards.ToArray();
+        dueRewards.Clear();
+        foreach (var task in due)
         {
             Sounds.Play("success", rangePitch: true);
-            ItemBurst.FromScreen(task.rewardItem, Container.Position, task.rewardItemAmount);
+            InventoryController.Instance.AddStacks(task.rewardItem, task.rewardItemAmount);
+            SceneCacheController.BurstIcons(DataLoader.Instance.GetItemData(task.rewardItem)?.image ?? task.rewardItem,
+                Container.Position, Owner.Parent, InventoryHUD.Instance?.Owner, task.rewardItemAmount, RewardIconSeconds);
         }
-        GrantDueRewards();
     }
 }

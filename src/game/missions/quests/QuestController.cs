@@ -113,7 +113,8 @@ public sealed partial class QuestController : SceneSingleton<QuestController>
         {
             InventoryController.Instance.AddStacks(reward.id, reward.amount);
             if (location is not null)
-                ItemBurst.FromWorld(reward.id, location.Position, Math.Min(reward.amount, MostBurstIcons));
+                ItemBurst.FromWorld(reward.id, location.Position, Math.Min(reward.amount, MostBurstIcons),
+                    parent: InventoryHUD.Instance?.Owner);
         }
         StartRoutine(SayFarewell(quest));
     }

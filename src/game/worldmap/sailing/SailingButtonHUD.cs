@@ -102,9 +102,12 @@ public sealed class SailingButtonHUD : SceneSingleton<SailingButtonHUD>
     {
         if (PlayerLevel < UnlockMapAt)
             return;
-        SoonestExpeditionSeconds = CountDown(SoonestExpeditionSeconds);
-        SoonestFarmlandSeconds = CountDown(SoonestFarmlandSeconds);
-        SoonestTradeVesselSeconds = CountDown(SoonestTradeVesselSeconds);
+        if (SoonestExpeditionSeconds > 0 && (SoonestExpeditionSeconds -= Time.Delta) < 0)
+            RefreshNotification();
+        if (SoonestFarmlandSeconds > 0 && (SoonestFarmlandSeconds -= Time.Delta) < 0)
+            RefreshNotification();
+        if (SoonestTradeVesselSeconds > 0 && (SoonestTradeVesselSeconds -= Time.Delta) < 0)
+            RefreshNotification();
         if (SoonestUnitCount <= 0 || Troops < SoonestUnitCount)
             return;
         RefreshNotification();
@@ -113,16 +116,6 @@ public sealed class SailingButtonHUD : SceneSingleton<SailingButtonHUD>
 
     static float SecondsTo(string key) =>
         (float)(Database.Instance.GetData(key, Time.Now.AddYears(1)) - Time.Now).TotalSeconds;
-
-    float CountDown(float seconds)
-    {
-        if (seconds <= 0)
-            return seconds;
-        seconds -= Time.Delta;
-        if (seconds < 0)
-            RefreshNotification();
-        return seconds;
-    }
 
     void OnActiveTradeChange(ActiveTrade trade) => RefreshNotification();
 

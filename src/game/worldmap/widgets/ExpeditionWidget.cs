@@ -96,15 +96,16 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
     }
 
     /// <summary>The buttons and timer of the expanded face.</summary>
+    /// <param name="skippable">The running expedition may be skipped at all.</param>
     /// <param name="adSkip">The skip is offered for an ad.</param>
     /// <param name="freeSkip">The skip is offered free.</param>
-    protected void UpdateExpandedFace(bool adSkip, bool freeSkip)
+    protected void UpdateExpandedFace(bool skippable, bool adSkip, bool freeSkip)
     {
         var (ongoing, won) = (IsOngoing, IsWon);
         Set(WinContainer, won);
         Set(ActiveContainer, !won);
         Set(SendArmyButton.Owner, !won && !ongoing);
-        if (adSkip != SkipButton.Owner.IsActive && adSkip)
+        if (adSkip != SkipButton.Owner.IsActive && skippable)
             Publisher.RewardedAdSuggested(SkipPlacement);
         Set(SkipButton.Owner, adSkip);
         Set(SkipButtonFree.Owner, freeSkip);

@@ -51,7 +51,7 @@ public sealed class RegionContextUI : ExpeditionWidget
         if (UpdateExpanded(blocked))
         {
             var rv = Ads.IsRVFeatureAvailable();
-            UpdateExpandedFace(IsSkippable && rv, IsSkippable && !rv);
+            UpdateExpandedFace(IsSkippable, IsSkippable && rv, IsSkippable && !rv);
         }
         var idle = !IsSelected && !blocked;
         Set(IdleContainer, idle);

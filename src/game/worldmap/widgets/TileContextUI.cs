@@ -56,7 +56,7 @@ public sealed class TileContextUI : ExpeditionWidget
         {
             var skippable = IsSkippable && !Ads.IsRVLimited();
             var royal = Ads.IsRoyalNoAdsActive();
-            UpdateExpandedFace(skippable && !royal, skippable && royal);
+            UpdateExpandedFace(skippable, skippable && !royal, skippable && royal);
         }
         var idle = !IsSelected && !blocked;
         Set(IdleContainer, idle);
