@@ -92,11 +92,9 @@ public sealed partial class MainTaskHUD
     /// <param name="produceId">Only this item's rows; none for all.</param>
     void RefreshOrderComponents(string? produceId, bool animate)
     {
-        var anyOpen = false;
         for (var i = 0; i < Math.Min(activeOrderComponents.Count, BuildingCachedOrder.Count); i++)
         {
             var (row, line) = (activeOrderComponents[i], BuildingCachedOrder[i]);
-            anyOpen |= !line.IsFilled();
             if (produceId is not null && produceId != line.itemId)
                 continue;
             row.Owner.SetActive(!line.IsFilled());
@@ -104,7 +102,6 @@ public sealed partial class MainTaskHUD
             if (animate)
                 row.PunchScale();
         }
-        OrderComponentContainer.SetActive(anyOpen);
     }
 
     void OnStackChange(string produceId, int amount) => RefreshOrderComponents(produceId, animate: false);
