@@ -240,6 +240,23 @@ public class KingPanelTests
         Assert.All(row.GearHolders, cell => Assert.True(cell is { IsEmpty: true, GearInstance: null }));
     }, SceneNames.Camp, AtLevelTen);
 
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(5, false)]
+    public void TheMountButtonShowsOnEveryTabFromTheLevelOfMounts(int level, bool shown) => Device.PlayOnce(game =>
+    {
+        Open(game);
+        foreach (var tab in new[] { "Merge", "Gear", "Upgrade", "Merge" })
+        {
+            game.Tap(tab);
+            Assert.Equal(shown, Panel.MountButton.Owner.IsActiveInHierarchy);
+        }
+    }, SceneNames.Camp, () =>
+    {
+        Database.Instance.SetData("player_level", level, save: true);
+        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", 145f, save: true);
+    });
+
     [Fact]
     public void HeFindsHisHorseAndBuysAnotherMount()
     {
