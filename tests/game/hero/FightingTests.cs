@@ -113,6 +113,28 @@ public class FightingTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void PowerScalesFromTheFirstDamageAnEnemyHadEvenWhenItWasGivenOnlyAfterCreation() => Clearing.Play(game =>
+    {
+        Template unarmed = () =>
+        {
+            var enemy = EnemyTemplates.Grunt();
+            enemy.Require<NPCEnemyController>().Damage = 0;
+            return enemy;
+        };
+        var goblin = unarmed.Instantiate<NPCEnemyController>(position: new(20, 0, 20));
+        goblin.Damage = 8;
+        goblin.ScalePower(2);
+        Assert.Equal(16, goblin.Damage);
+        goblin.ScalePower(3);
+        Assert.Equal(24, goblin.Damage);
+
+        Template grunt = EnemyTemplates.Grunt;
+        var weak = grunt.Instantiate<NPCEnemyController>(position: new(-20, 0, 20));
+        weak.ScalePower(0.1f);
+        Assert.Equal(1, weak.Damage);
+    }, () => [.. Realm()]);
+
+    [Fact]
     public void AnEnemyInReachStandsAsItFacesAndStrikes() => Clearing.Play(game =>
     {
         King.Owner.Require<PlayerMeleeAttackController>().Enabled = false;

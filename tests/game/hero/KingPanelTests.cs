@@ -184,13 +184,23 @@ public class KingPanelTests
         var homes = inputs.Select(cell => cell.Position).ToArray();
         var closest = float.MaxValue;
         Vector3[] last = homes;
+        HashSet<(string Clip, float Pitch)> sounds = [];
         while (merge.MergingGearContainer.IsActiveInHierarchy)
         {
             last = [.. inputs.Select(cell => cell.Position)];
             closest = Math.Min(closest, last.Max(at => Vector2.Distance(at.XY(), merge.ResultGearHolder.Owner.Position.XY())));
+            Listen();
             game.Step();
         }
         game.Until(() => merge.ResultGearHolder.Owner.LocalScale == Vector3.One, within: 2);
+        Listen();
+        // Every pop of the pieces and the result's cheer sound as they were recorded.
+        var merged = sounds.Where(sound => sound.Clip.StartsWith("pop") || sound.Clip.StartsWith("success")).ToList();
+        Assert.Contains(merged, sound => sound.Clip.StartsWith("success"));
+        Assert.All(merged, sound => Assert.Equal(1, sound.Pitch));
+
+        void Listen() => sounds.UnionWith(AudioSource.Playing.Where(source => source.Clip is not null)
+            .Select(source => (source.Clip!.Name, source.Pitch)));
         Assert.True(closest < 40, $"The pieces came no nearer than {closest} px to the result.");
         Assert.Equal(homes, inputs.Select(cell => cell.Position));
         Assert.All(inputs, cell => Assert.Equal(Vector3.One, cell.LocalScale));
@@ -229,6 +239,23 @@ public class KingPanelTests
         row.Setup(second, [], showFullSet: false);
         Assert.All(row.GearHolders, cell => Assert.True(cell is { IsEmpty: true, GearInstance: null }));
     }, SceneNames.Camp, AtLevelTen);
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(5, false)]
+    public void TheMountButtonShowsOnEveryTabFromTheLevelOfMounts(int level, bool shown) => Device.PlayOnce(game =>
+    {
+        Open(game);
+        foreach (var tab in new[] { "Merge", "Gear", "Upgrade", "Merge" })
+        {
+            game.Tap(tab);
+            Assert.Equal(shown, Panel.MountButton.Owner.IsActiveInHierarchy);
+        }
+    }, SceneNames.Camp, () =>
+    {
+        Database.Instance.SetData("player_level", level, save: true);
+        Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", 145f, save: true);
+    });
 
     [Fact]
     public void HeFindsHisHorseAndBuysAnotherMount()

@@ -150,6 +150,25 @@ public class CampFindTests
     });
 
     [Fact]
+    public void AWaitingChestPointsTheWayFromAnywhereOnTheHealedLandUntilItIsInView() => Camp.Play(level: 27, game =>
+    {
+        game.AwaitKing();
+        var king = GameDriver.King.Position;
+        var land = CircleLandController.Required;
+        var away = king.Flat().LengthSquared() > 1 ? -Vector3.Normalize(king.Flat()) : Vector3.UnitX;
+        var far = away * land.GetDiameter() * 0.4f;
+        var chest = AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate("raid_chest")!.Instantiate<ChestController>(position: far);
+        game.Wait(0.5f);
+        var marker = World.FindAll<ChestContextUI>().Single(widget => widget.attached == chest.Owner);
+        Assert.True(land.IsInsideHealed(far) && far.FlatDistanceSquared(king) > 40 * 40 && !Utils.IsVisible(far));
+        Assert.True(marker.OutOfIndicatorPos.IsActive);
+
+        game.Walk(to: chest, within: 8);
+        game.Wait(0.5f);
+        Assert.False(marker.OutOfIndicatorPos.IsActive);
+    });
+
+    [Fact]
     public void AnEmptyChestStillGivesItsGearAndXPAfterItIsGone() => Camp.Play(level: 1, game =>
     {
         foreach (var nodes in HarvestableController.InCircleHarvestableControllers.Values)

@@ -133,6 +133,8 @@ public class CampPlayTests
 
         game.Tap(ScreenCenter);
         Assert.Equal((first, true), (page.Label.Text, page.IsComplete));
+        // The tap clicks as recorded.
+        Assert.Equal(1, AudioSource.Playing.Last(source => source.Clip?.Name.StartsWith("button_click") == true).Pitch);
         game.Tap(ScreenCenter);
         Assert.NotEqual(first, page.Label.Text);
         Assert.False(page.IsComplete);

@@ -11,15 +11,19 @@ public class ProjectileTests
             ProjectileTemplate = ProjectileTemplates.OozeBall, ProjectileMovementSpeed = 1, ProjectileAoE = 1, Range = 9,
             AttackDelay = 1,
             DamageMult = 1.5f, PersistedAoE = ProjectileTemplates.Puddle, PersistedAoESize = 1, PersistedAoEDuration = 2,
-            PersistedDamageMult = 0.1f,
+            PersistedDamageMult = 0.1f, ShootSFX = "throw",
         });
         var volley = new Volley(default, foe.Position, 7, "red", shooter.Owner);
 
         gun.ShootProjectile(volley, null);
+        // The shot and its splash sound as they were recorded.
+        game.Step();
+        Assert.Equal(1, Playing("throw").Pitch);
         game.Wait(0.5f);
         Assert.InRange(Vector3.Distance(World.FindAll<ProjectileController>().Single().Position, new(5, 4, 0)), 0, 0.2f);
         game.Wait(0.6f);
         Assert.Equal(90, foe.currentHP);
+        Assert.Equal(1, Playing("splash").Pitch);
         // The puddle bites about every 0.3 s for its first second and a half.
         game.Wait(3);
         Assert.Equal((86, 100), (foe.currentHP, friend.currentHP));
@@ -48,6 +52,8 @@ public class ProjectileTests
         Assert.Equal([0, 90, 180, 270, 15, 105, 195, 285, 30, 120, 210, 300], headings);
         Assert.Equal(1, completions);
     });
+
+    static AudioSource Playing(string clip) => AudioSource.Playing.Last(source => source.Clip?.Name.StartsWith(clip) == true);
 
     static HPController Dummy(string team, float east) => new SceneObject("Dummy").At(east, 0, 0)
         .With(CapsuleCollider.Standing(0.5f), new HPController { HP = 100, TeamTag = team }).Instantiate()

@@ -57,7 +57,7 @@ public static class KingPanelView
                 Gauge("heart", out var health).Tappable(out var healthButton),
                 Gauge("swords", out var damage).Tappable(out var damageButton),
                 SmallButton(out var mounts, Tone.Gold, Icon("woodland_horse", Theme.SmallIcon), Tag("UI.King.Mounts"))
-                    .Holding(Badge().As(out var mountBadge)))
+                    .Holding(Badge().As(out var mountBadge)).Inactive())
                 .Sized(height: 100),
             Box([.. tabs.Select(tab => tab.BottomContainer.Covering()), EmptyBag(out var shop).As(out var redirect)]).Wide()
                 .Growing(),

@@ -16,7 +16,6 @@ public static class ChestWidgets
         .With(new ChestContextUI
         {
             Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
-            PointsWithin = 22
         });
 
     static SceneObject GearView() =>

@@ -12,9 +12,11 @@ public sealed class EnemyGroupContextUI : ContextUI
     {
         base.Setup(attached, pivot, data);
         Container.SetActive(false);
-        if (attached?.Get<EnemyGroupController>() is not { OnGroupClearedItemCount: > 0 } camp)
+        if (attached?.Get<EnemyGroupController>() is not { } camp)
             return;
-        hasReward = true;
+        hasReward = camp.OnGroupClearedItemCount > 0;
+        if (camp.OnGroupClearedItemId == "" || !hasReward)
+            return;
         ItemIcon.Sprite = DataLoader.Instance.GetIcon(DataLoader.Instance.GetItemData(camp.OnGroupClearedItemId)?.image);
         ItemCount.Text = $"x{camp.OnGroupClearedItemCount}";
     }

@@ -41,6 +41,8 @@ public class NPCEnemyController : Fighter
     {
         ForceInit();
         HPController.OverrideHPPerc(scale, overrideCurrent: true);
+        if (startDamage == 0)
+            startDamage = Damage;
         (Damage, currentAttackDelay) = (Math.Max((int)(startDamage * scale), 1), 0);
     }
 

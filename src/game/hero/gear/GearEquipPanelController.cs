@@ -66,8 +66,8 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
             return;
         Inventory.EquipGear(Piece, slot);
         KingPanel.OnGearChanged(forceSort: true);
-        SceneCacheController.BurstIcons(Gear.icon, EquipButton.Position, null, KingPanel.GetGearHolderSlot(slot)?.Owner, 1,
-            BurstSeconds, scale: 2);
+        SceneCacheController.BurstIcons(Gear.icon, EquipButton.Position, KingPanel.Owner.Parent,
+            KingPanel.GetGearHolderSlot(slot)?.Owner, 1, BurstSeconds, scale: 2);
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.EQUIP_GEAR, "", 1);
         Analytics.SendGearEquip(Piece.id, Gear.type, Piece.rarity, Piece.level);
         Close();
@@ -133,7 +133,7 @@ public sealed partial class GearEquipPanelController : GamePanelController<GearE
     void ConfirmRefund()
     {
         Inventory.AddStacks(Piece.GetBlueprintId(), CalculateRefundAmount(Piece));
-        SceneCacheController.BurstIcons(BlueprintIcon, GearIcon.Position, null, null, RefundIcons, BurstSeconds);
+        SceneCacheController.BurstIcons(BlueprintIcon, GearIcon.Position, KingPanel.Owner.Parent, null, RefundIcons, BurstSeconds);
         Piece.level = 0;
         KingPanel.OnGearChanged(forceSort: false);
         Close();

@@ -48,7 +48,7 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
 
         foreach (var cell in inputs)
         {
-            Sounds.Play("pop");
+            Sounds.Play("pop", rangePitch: false);
             var home = cell.LocalPosition;
             Tween.Move(cell, result.Position, AnimationSequence).Eased(Ease.InBack).OnComplete(() => cell.At(home));
         }
@@ -60,5 +60,5 @@ public sealed partial class MergeAnimPanel : GamePanelController<MergeAnimPanel>
     }
 
     Tween Pop(SceneObject cell, string sound, Action impulse) =>
-        Tween.Scale(cell.Scaled(0), 1, AnimationSequence).Eased(Ease.OutBack).OnStart(() => Sounds.Play(sound)).OnStart(impulse);
+        Tween.Scale(cell.Scaled(0), 1, AnimationSequence).Eased(Ease.OutBack).OnStart(() => Sounds.Play(sound, rangePitch: false)).OnStart(impulse);
 }

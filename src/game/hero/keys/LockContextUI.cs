@@ -11,14 +11,18 @@ public sealed class LockContextUI : OutOfViewContextUI
     {
         base.Setup(attached, pivot, data);
         if ((lockController = attached?.Get<LockController>()) is null)
+        {
+            Container.SetActive(false);
             return;
+        }
         foreach (var icon in Icons)
             icon.Sprite = Utils.GetIcon(lockController.KeyId);
     }
 
-    protected override bool ShowContainer() => lockController is not null;
+    /// <summary>Wherever the lock is, also off the healed land and while the camera is busy elsewhere.</summary>
+    protected override bool ShowContainer() => true;
 
     protected override void UpdateOutOfViewIndicator(bool show) => base.UpdateOutOfViewIndicator(
-        lockController is not null
+        show && lockController is not null
             && PlayerController.Instance?.Owner.Get<PlayerKeyController>()?.HasKey(lockController.KeyId) == true);
 }

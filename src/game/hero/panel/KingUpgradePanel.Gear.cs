@@ -75,6 +75,7 @@ public sealed partial class KingUpgradePanel
         ActivateGearListSubtab(forceSort, forceSwapSubtab);
         if (GearSetContainer.IsActive)
             RefreshSetLayout();
+        ShowMountButton();
     }
 
     /// <summary>The bag is rebuilt even while the sets are showing.</summary>

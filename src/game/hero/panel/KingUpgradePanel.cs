@@ -70,7 +70,6 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
             tab.BottomContainer.SetActive(tab.Type == tabType);
             tab.Button.Interactable = tab.Type != tabType;
         }
-        MountButton.Owner.SetActive(tabType != KingTabType.Merge && IsMountButtonActive());
         switch (tabType)
         {
             case KingTabType.Upgrade: ActivateUpgradeTab(); break;
@@ -175,7 +174,7 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         Inventory.onStackRemoved += OnStackAddedOrRemoved;
         Inventory.onGearInventoryAdd += OnGearInventoryChange;
         Inventory.onGearInventoryRemove += OnGearInventoryChange;
-        Player.onLevelUp += OnLevelUp;
+        Player.onLevelUp += UpdateButtonHUDActivation;
     }
 
     protected override void OnRemove()
@@ -185,7 +184,7 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         Inventory.onStackRemoved -= OnStackAddedOrRemoved;
         Inventory.onGearInventoryAdd -= OnGearInventoryChange;
         Inventory.onGearInventoryRemove -= OnGearInventoryChange;
-        Player.onLevelUp -= OnLevelUp;
+        Player.onLevelUp -= UpdateButtonHUDActivation;
     }
 
     protected override void DisplayInternal()
@@ -203,12 +202,6 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         Inventory.ClearNewGearTag();
     }
 
-    void OnLevelUp()
-    {
-        UpdateButtonHUDActivation();
-        UpdateNotification();
-    }
-
     void UpdateButtonHUDActivation() => OpenButton.Owner.SetActive(Player.level >= GameConfig.UnlockKingUpgradeAt);
 
     void ActivateUpgradeTab()
@@ -223,6 +216,14 @@ public sealed partial class KingUpgradePanel : GamePanelController<KingUpgradePa
         TierUpgradeContainer.UpdateUI();
         TierUpgradeContainer.Owner.SetAsLastSibling();
         ShopRedirectContainer.SetActive(false);
+        ShowMountButton();
+    }
+
+    /// <summary>It waits in the content, hidden, for the level that brings mounts.</summary>
+    void ShowMountButton()
+    {
+        if (IsMountButtonActive())
+            MountButton.Owner.SetActive(true);
     }
 
     /// <param name="Button">Not interactable while its tab is the open one.</param>

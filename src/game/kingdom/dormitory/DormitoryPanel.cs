@@ -72,7 +72,8 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
         (ProgressBar.MaxValue, ProgressBar.Value) = (DormitoryLevels.Length, BedLevel);
         UpgradeLevelLabel.Text = $"{BedLevel} / {DormitoryLevels.Length}";
         UpgradeButton.Owner.SetActive(NextBeds is not null);
-        UpgradeCostLabel.Text = $"{NextBeds?.GemCost}";
+        if (NextBeds is { } beds)
+            UpgradeCostLabel.Text = $"{beds.GemCost}";
         var speed = DormitoryLevels.Take(BedLevel).LastOrDefault()?.GetSpeedInPercentages() ?? "+0%";
         UpgradeSpeedLabel.Text = DataLoader.Instance.GetLocalized("UI.Label.RestingTime", speed);
     }

@@ -130,7 +130,7 @@ public sealed class ProjectileController : Component
         Owner.Destroy(DelayDestroy);
         AssetSingleton<VFXConfig>.Instance.Spawn(OnHitVFX, Position)?.Scaled(harm.Radius);
         if (Utils.IsVisible(Position))
-            Sounds.Play(OnHitSFX);
+            Sounds.Play(OnHitSFX, rangePitch: false);
     }
 
     void SpawnPersistedAoE() =>

@@ -81,7 +81,7 @@ public abstract class ProjectileShooter : Component
     void PlayOnScreen(string? sound)
     {
         if (Utils.IsVisible(Position))
-            Sounds.Play(sound);
+            Sounds.Play(sound, rangePitch: false);
     }
 }
 

@@ -57,7 +57,7 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
         if (!Pointer.WentUp)
             return;
 
-        Sounds.Play(DialogSkipSFX);
+        Sounds.Play(DialogSkipSFX, rangePitch: false);
         if (!Description.IsComplete)
             Description.Complete();
         else if (++index < dialog.Texts.Length)

@@ -105,24 +105,31 @@ public sealed partial class QuestController : SceneSingleton<QuestController>
     {
         if (IsErrand(quest))
         {
-            RewardPanelController.Required.Reward(quest.rewards, canDouble: false, () => StartRoutine(SayFarewell(quest)));
+            RewardPanelController.Required.Reward(quest.rewards, canDouble: false, () => SayFarewell(quest));
             return;
         }
-        // A fight has paid these as its own win rewards.
-        foreach (var reward in quest.type == QuestType.COMBAT ? [] : quest.rewards)
+        // A fight has paid these as its own win rewards, and its win dialog is still being read.
+        if (quest.type == QuestType.COMBAT)
+        {
+            StartRoutine(SayFarewellAfterTheFight(quest));
+            return;
+        }
+        foreach (var reward in quest.rewards)
         {
             InventoryController.Instance.AddStacks(reward.id, reward.amount);
             if (location is not null)
                 ItemBurst.FromWorld(reward.id, location.Position, Math.Min(reward.amount, MostBurstIcons),
                     parent: InventoryHUD.Instance?.Owner);
         }
-        StartRoutine(SayFarewell(quest));
+        SayFarewell(quest);
     }
 
-    static IEnumerator<Wait> SayFarewell(QuestData quest)
+    static void SayFarewell(QuestData quest) => DialogPanelController.Instance?.PlayDialog(quest.dialogueEnd);
+
+    static IEnumerator<Wait> SayFarewellAfterTheFight(QuestData quest)
     {
         while (DialogPanelController.Instance?.IsActive() == true)
             yield return Wait.NextFrame;
-        DialogPanelController.Instance?.PlayDialog(quest.dialogueEnd);
+        SayFarewell(quest);
     }
 }
