@@ -8,6 +8,10 @@ public sealed partial class GameDriver
         Database.Instance.SetData("player_level", level, save: true);
         var diameter = MathF.Min(CampPlan.FirstDiameter + 12 * level, 2 * CampPlan.FullRadius);
         Database.Instance.SetData($"saved_diameter_{SceneNames.Camp}", diameter, save: true);
+        // A king of that level has seen the far lakes that his land already holds.
+        foreach (var (at, _, lake) in CampPlan.Ponds)
+            if (lake is not null && at.LengthSquared() < diameter * diameter / 4)
+                Database.Instance.SetData(CircleInclusionHighlightController.InclusionKey(lake), true, save: true);
     }
 
     /// <summary>Boots into the camp at that level, and waits until the king can be steered.</summary>
