@@ -38,9 +38,10 @@ public static class TradePointTemplates
         var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
-            .With(new TradePointContextUI
+            .With(new WidgetSpot { Card = expanded }, new TradePointContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, PurchaseState = purchase,
                 ActiveState = active, CooldownState = cooldown, RewardContainer = slots, TradePointRewardComponent = Slot,
                 CloseButtons = [close], PurchaseButton = buy, TakeAllButton = takeAll, AutoFocusButton = focus,

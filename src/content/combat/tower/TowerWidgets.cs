@@ -16,7 +16,7 @@ public static class TowerWidgets
 
     public static IEnumerable<ContextUIMap> Rows() =>
     [
-        new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
+        new(TowerWorldTileController.WidgetId, WidgetZoom.Of(World, hidesWhenFar: true)), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
     ];
 
     static SceneObject World()
@@ -27,9 +27,9 @@ public static class TowerWidgets
         var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(Theme.SmallGap));
         return MapWidgets.TileWidget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
             .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
-            .With(new TowerWorldContextUI
+            .With(new WidgetSpot(), new TowerWorldContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 IdleContainer = idleContainer, LockedLevelContainer = lockedContainer, Notification = badge, AutoFocusButton = focus,
                 LockedLevel = level,
             });
