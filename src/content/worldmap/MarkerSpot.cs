@@ -10,6 +10,9 @@ public sealed class MarkerSpot : Component
     /// <summary>How far a face stands off its tile's middle, in reference pixels.</summary>
     public const float Reach = 46;
 
+    /// <summary>Beside a landmark, whose name is taller than a tile's face.</summary>
+    const float FurtherOffLandmarks = 2f;
+
     /// <summary>The camera looks down at a slant, so a step up the map is shorter on the screen than one across.</summary>
     const float Slant = 0.74f;
 
@@ -41,8 +44,11 @@ public sealed class MarkerSpot : Component
         // A landmark's name is larger than a tile's face, and reaches the row beyond its neighbours.
         var away = Marked.Where(other => other.Key != cell && cell.DistanceTo(other.Key) <= (other.Value ? 2 : 1))
             .Aggregate(Vector2.Zero, (sum, other) =>
-                sum + Vector2.Normalize(OnScreen(cell.At - other.Key.At)) * (other.Value ? 3f / cell.DistanceTo(other.Key) : 1));
-        return away.LengthSquared() < 1e-4f ? default : Vector2.Normalize(away) * Reach;
+                sum + Vector2.Normalize(OnScreen(cell.At - other.Key.At)) * (other.Value ? 3 : 1));
+        if (away.LengthSquared() < 1e-4f)
+            return default;
+        var besideLandmark = MapPlan.Neighbours(cell).Any(next => Marked.GetValueOrDefault(next));
+        return Vector2.Normalize(away) * Reach * (besideLandmark ? FurtherOffLandmarks : 1);
 
         static Vector2 OnScreen(Vector2 ground) => ground with { Y = ground.Y * Slant };
     }
