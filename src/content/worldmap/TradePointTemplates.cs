@@ -7,8 +7,11 @@ public static class TradePointTemplates
 {
     public const string WidgetId = "trade_point_context_ui";
 
-    /// <summary>The camera stands further off a trade point than off other tiles: its card of three traders is tall.</summary>
-    public const float SelectionOffset = 7;
+    /// <summary>
+    /// The camera stands further off a trade point than off other tiles: its card of three traders is tall, and its close
+    /// button keeps clear of the HUD's counters above it.
+    /// </summary>
+    public const float SelectionOffset = 12;
 
     public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
 

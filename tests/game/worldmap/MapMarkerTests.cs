@@ -48,4 +48,32 @@ public class MapMarkerTests
             Assert.True(GameDriver.CanTap(widget.SendArmyButton));
         });
     }
+
+    [Fact]
+    public void TheTradePointsTallCardKeepsAllOfItsCloseButtonClearOfTheHud()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 12, regions: 3), play: game =>
+        {
+            game.AwaitMap();
+            // With gems and wood held, the HUD's counters reach further down the screen.
+            InventoryController.Instance.AddStacks(ItemIds.Gems, 20);
+            InventoryController.Instance.AddStacks(ItemIds.Wood, 200);
+            game.Wait(1);
+            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
+            var widget = game.WidgetOf<TradePointContextUI>(point);
+            game.BringIntoView(point);
+            game.TapOnMap(point);
+            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
+            game.Wait(1);
+
+            var close = widget.CloseButtons[0];
+            var rect = close.Rect.ScreenRect;
+            var reached = from x in new[] { 0.2f, 0.5f, 0.8f }
+                          from y in new[] { 0.2f, 0.5f, 0.8f }
+                          let at = rect.Min + rect.Size * new Vector2(x, y)
+                          select EventSystem.ListenerAt(at) is { } listener && (listener == close.Owner || listener.IsUnder(close.Owner));
+            Assert.All(reached, Assert.True);
+        });
+    }
 }
