@@ -8,6 +8,9 @@ public static class TowerWidgets
     /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
     const float CardScale = 0.7f;
 
+    /// <summary>The vault's three bonus nodes stand side by side, and their cards of two rewards each must not touch.</summary>
+    const float BonusCardScale = 0.67f;
+
     /// <summary>Large enough to read on the small look of a node out of reach.</summary>
     static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
 
@@ -62,7 +65,7 @@ public static class TowerWidgets
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview))
             .Tight().AtMost(width: 640);
         card.Require<Image>().BlocksPointer = false;
-        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(BonusCardScale))
             .With(new TowerBonusNodeContextUI
             {
                 Container = container, IAPContainer = bought, RVContainer = ad, FreeContainer = gift, RewardPreviewContainer = preview,
