@@ -66,9 +66,9 @@ public static class MapWidgets
             Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
-            .With(new RegionContextUI
+            .With(new WidgetSpot { Card = expanded }, new RegionContextUI
             {
-                Container = container, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TimerLabel = timer, DifficultyLabel = difficulty, ArmyAmountLabel = army,
