@@ -105,9 +105,10 @@ public static class CombatTiles
         expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("swords", 64).Pulsing().As(out var idleActive));
         return MapWidgets.TileWidget(out var container, idle, expanded)
-            .With(new TileCombatContextUI1
+            .With(new WidgetSpot { Card = expanded }, new TileCombatContextUI1
             {
-                Container = container, BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                BattleButton = battle, CloseButton = close, StoreButton = store, ButtonsContainer = buttons,
                 Finger = finger, HardBanner = banner, TitleLabel = title, TimerText = timer, Skulls = skulls,
                 ExpandedContainer = expanded, ActiveContainer = active, IdleContainer = idle, IdleActiveContainer = idleActive,
                 RewardPreviewContainer = preview, GearSetContainer = gearSet, SetHolder = setRow.Require<SetHolder>(),

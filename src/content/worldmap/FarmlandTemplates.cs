@@ -92,11 +92,12 @@ public static class FarmlandTemplates
             .Holding(Badge());
         var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());
         // The pointer at the screen's edge, shown while the harvest is ripe, brings the field into view.
-        return MapWidgets.TileWidget(out var container, idle, ready, expanded)
+        return MapWidgets.TileWidget(out var container, Column(idle, ready).Tight().Named("Face").As(out var face), expanded)
             .Holding(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
-            .With(new FarmlandContextUI
+            .With(new WidgetSpot { Card = expanded }, new FarmlandContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = face.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 WorkerSlotContainer = slots, WorkerSlotControllerTemplate = OrderViews.WorkerSlot, ExpandedContainer = expanded,
                 ReadyToCollectContainer = ready, IdleContainer = idle, TimerResourceContainer = ripening,
                 IdleTimerContainer = idleTimer, CloseButton = close, AutoFocusButton = focus,

@@ -111,7 +111,8 @@ public static class MapScene
         // Every hex is in view at once when zoomed out; the flat land needs no mapped shadow.
         look.Require<MeshRenderer>().CastsShadow = false;
         var maps = new List<RenderMaterialMap> { new(look.Require<MeshRenderer>(), model.Material) };
-        var root = new SceneObject($"Tile {cell.Q} {cell.R}", look).At(cell.At.OnGround()).With(new UniqueID(cell.UniqueId));
+        var root = new SceneObject($"Tile {cell.Q} {cell.R}", look).At(cell.At.OnGround())
+            .With(new UniqueID(cell.UniqueId), new MarkerSpot { Shift = MarkerSpot.ShiftOf(cell) });
         TileController controller;
         if (cell == MapPlan.Camp)
         {
@@ -231,8 +232,19 @@ public static class MapScene
         var root = new SceneObject($"Region {plan.Id}", new SceneObject("Border").With(line, border))
             .At(centre.OnGround())
             .With(new UniqueID(plan.UniqueId), controller,
-                new ContextUIAttacher { ContextUIId = MapWidgets.Region, AutoAttach = false, Offset = new(0, 1, 0) });
+                new ContextUIAttacher { ContextUIId = MapWidgets.Region, AutoAttach = false, Offset = RegionNameSpot(plan, index, centre) });
         return new(root, controller);
+    }
+
+    /// <summary>
+    /// Over the middle of the region; below the outpost's hex where the region has one, whose name stands over that hex and
+    /// would be covered.
+    /// </summary>
+    static Vector3 RegionNameSpot(RegionPlan plan, int index, Vector2 centre)
+    {
+        const float BelowOutpost = 2.8f;
+        var lift = new Vector3(0, 1, 0);
+        return OutpostPlans.OfRegion(index) is null ? lift : lift + (plan.Seed.At - new Vector2(0, BelowOutpost) - centre).OnGround();
     }
 
     /// <summary>An outline that the rules draw round an area of tiles, above their tops.</summary>

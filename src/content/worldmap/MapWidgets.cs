@@ -66,9 +66,9 @@ public static class MapWidgets
             Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
-            .With(new RegionContextUI
+            .With(new WidgetSpot { Card = expanded }, new RegionContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TimerLabel = timer, DifficultyLabel = difficulty, ArmyAmountLabel = army,
@@ -97,9 +97,10 @@ public static class MapWidgets
         shortOf.Color = Tone.Danger.Light;
         return TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
-            .With(new TileContextUI
+            .With(new WidgetSpot { Card = expanded }, new TileContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 SendArmyButton = send, SkipButton = skip, SkipButtonFree = skipFree, CollectButton = collect, CloseButton = close,
                 DoubleArmyRegenButton = doubleArmy, ButtonsContainer = buttons, Finger = finger,
                 TitleLabel = title, TimerLabel = timer, ArmyAmountLabel = army,
@@ -123,7 +124,7 @@ public static class MapWidgets
         return Widget(out var container, idle.Holding(finger), active)
             .With(new WorldCampContextUI
             {
-                Container = container, IdleContainer = idle, ActiveContainer = active, SelectFinger = finger,
+                Container = container, OverlapRectCheck = idle.Rect, IdleContainer = idle, ActiveContainer = active, SelectFinger = finger,
                 DockButton = dock, CloseButton = close,
             });
     }
@@ -140,10 +141,10 @@ public static class MapWidgets
             .Holding(Badge().As(out var idleBadge));
         var help = Bubble(Icon("flag", 56), Tag("UI.Map.OutpostHelp")).Bobbing();
         var finger = TutorialHands.PointingAtPlace(SelectOutpostStep(outpostId)).Straddling(Anchors.BottomRight);
-        return Widget(out var container, idle.Holding(finger), help, active)
+        return Widget(out var container, Column(idle.Holding(finger), help).Tight().As(out var face), active)
             .With(new WorldOutpostContextUI
             {
-                Container = container, HelpMeContainer = help, UnlockedIdleContainer = idle, ActiveContainer = active,
+                Container = container, OverlapRectCheck = face.Rect, HelpMeContainer = help, UnlockedIdleContainer = idle, ActiveContainer = active,
                 SelectFinger = finger, Notifications = [activeBadge, idleBadge], OutpostName = name, OutpostIcon = [bigIcon, idleIcon],
                 OutpostBanner = banner.GetInChildren<Image>()!, DockButton = dock, CloseButton = close,
             });

@@ -43,11 +43,13 @@ public static class StallTemplates
                 StatHolder = stat.Require<StatHolder>(), PurchaseButton = buy, GemCost = price,
             });
         active.Require<Image>().BlocksPointer = true;
+        active.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("woodland_horse", 64).Holding(Badge().As(out var badge)));
         return Widget(out var container, idle, active)
-            .With(new WorldMountPurchaseContextUI
+            .With(new WidgetSpot { Card = active }, new WorldMountPurchaseContextUI
             {
-                Container = container, ActiveContainer = active, IdleContainer = idle,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                ActiveContainer = active, IdleContainer = idle,
                 IdleNotification = badge, CloseButton = close
             });
     }

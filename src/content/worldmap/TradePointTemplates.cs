@@ -7,8 +7,11 @@ public static class TradePointTemplates
 {
     public const string WidgetId = "trade_point_context_ui";
 
-    /// <summary>The camera stands further off a trade point than off other tiles: its card of three traders is tall.</summary>
-    public const float SelectionOffset = 7;
+    /// <summary>
+    /// The camera stands further off a trade point than off other tiles: its card of three traders is tall, and its close
+    /// button keeps clear of the HUD's counters above it.
+    /// </summary>
+    public const float SelectionOffset = 12;
 
     public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
 
@@ -38,9 +41,10 @@ public static class TradePointTemplates
         var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
-            .With(new TradePointContextUI
+            .With(new WidgetSpot { Card = expanded }, new TradePointContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, PurchaseState = purchase,
                 ActiveState = active, CooldownState = cooldown, RewardContainer = slots, TradePointRewardComponent = Slot,
                 CloseButtons = [close], PurchaseButton = buy, TakeAllButton = takeAll, AutoFocusButton = focus,

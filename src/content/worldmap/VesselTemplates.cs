@@ -46,9 +46,10 @@ public static class VesselTemplates
         var idle = Bubble(Icon("coin", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return UiKit.Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))
-            .With(new WorldTradeVesselContextUI
+            .With(new WidgetSpot { Card = expanded }, new WorldTradeVesselContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,
+                OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 OrderComponentTemplate = OrderViews.Line, RewardController = RewardCells.Controller,
                 ExpandedContainer = expanded, IdleContainer = idle, IdleNotification = badge, HorizontalLayout = layout, OrderContainer = orders,
                 RewardContainer = reward, CloseButton = close, TradeButton = trade, AutoFocusButton = focus, TimerText = timer,

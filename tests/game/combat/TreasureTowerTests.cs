@@ -350,6 +350,27 @@ public class TreasureTowerTests
     }
 
     [Fact]
+    public void TheVaultsThreeCardsStandClearOfOneAnotherAndTheirPricesStayReadable()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Tower, prepare: () =>
+        {
+            SeedTowerLevel();
+            Database.Instance.SetData(TowerInfoPanel.ShownKey, true, save: true);
+            Database.Instance.SetData(TowerController.CurrentFloorKey, 5, save: true);
+            Database.Instance.SetData(TowerController.SessionKey, TowerController.CreateSession(isBonus: true), save: true);
+        }, play: game =>
+        {
+            game.AwaitTower();
+            game.Wait(1.5f);
+
+            Assert.True(World.FindAll<TowerBonusNodeContextUI>().Count(widget => widget.IsVisible()) >= 3);
+            Assert.Empty(LayoutCheck.Inspect().Where(fault => fault.Rule is LayoutCheck.Rule.Overlap or LayoutCheck.Rule.TextSize)
+                .Select(fault => fault.ToString()));
+        });
+    }
+
+    [Fact]
     public void AfterTheFifthFloorAVaultPaysAtOnceAndLeadsStraightToTheSixthFloorEvenIfTheWindowClosesOnTheWay()
     {
         using var device = new Device();

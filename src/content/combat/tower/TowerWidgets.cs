@@ -8,6 +8,9 @@ public static class TowerWidgets
     /// <summary>Nodes stand close: their cards are kept small, and the small look of one out of reach smaller still.</summary>
     const float CardScale = 0.7f;
 
+    /// <summary>The vault's three bonus nodes stand side by side, and their cards of two rewards each must not touch.</summary>
+    const float BonusCardScale = 0.67f;
+
     /// <summary>Large enough to read on the small look of a node out of reach.</summary>
     static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
 
@@ -16,7 +19,7 @@ public static class TowerWidgets
 
     public static IEnumerable<ContextUIMap> Rows() =>
     [
-        new(TowerWorldTileController.WidgetId, World), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
+        new(TowerWorldTileController.WidgetId, WidgetZoom.Of(World, hidesWhenFar: true)), new(TowerNodes.NodeWidget, Node), new(TowerNodes.BonusNodeWidget, BonusNode),
     ];
 
     static SceneObject World()
@@ -27,9 +30,9 @@ public static class TowerWidgets
         var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(Theme.SmallGap));
         return MapWidgets.TileWidget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
             .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
-            .With(new TowerWorldContextUI
+            .With(new WidgetSpot(), new TowerWorldContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
+                Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
                 IdleContainer = idleContainer, LockedLevelContainer = lockedContainer, Notification = badge, AutoFocusButton = focus,
                 LockedLevel = level,
             });
@@ -62,7 +65,7 @@ public static class TowerWidgets
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview))
             .Tight().AtMost(width: 640);
         card.Require<Image>().BlocksPointer = false;
-        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
+        return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(BonusCardScale))
             .With(new TowerBonusNodeContextUI
             {
                 Container = container, IAPContainer = bought, RVContainer = ad, FreeContainer = gift, RewardPreviewContainer = preview,

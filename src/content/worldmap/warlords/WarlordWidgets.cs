@@ -11,7 +11,7 @@ public static class WarlordWidgets
     public const string SiegeBuilding = "siege_building_context_ui";
 
     public static IEnumerable<ContextUIMap> Rows() =>
-        [new(Tile, TileView), new(QuickTravel, QuickTravelView), new(Lock, LockView), new(SiegeBuilding, SiegeBuildingView)];
+        [new(Tile, WidgetZoom.Of(TileView, hidesWhenFar: true)), new(QuickTravel, QuickTravelView), new(Lock, LockView), new(SiegeBuilding, SiegeBuildingView)];
 
     static SceneObject TileView()
     {
@@ -40,9 +40,9 @@ public static class WarlordWidgets
         var pointer = MarkerWidgets.WayPointer("swords", out var turning);
         return MapWidgets.TileWidget(out var container, idle, expanded)
             .Holding(pointer, Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
-            .With(new WarlordContextUI
+            .With(new WidgetSpot { Card = expanded }, new WarlordContextUI
             {
-                Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
+                Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
                 Holder = holder, OpenButtons = [openButton], CloseButtons = [close], AutoFocusButtons = [focus],
                 SiegeButton = siege, IdleContainer = idle, MaximisedContainer = expanded,
                 UndiscoveredIdleContainer = unknown, UndiscoveredMaximisedContainer = unknownCard, UnlockButton = unlock,
