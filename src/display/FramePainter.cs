@@ -33,6 +33,9 @@ public sealed class FramePainter
     /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the last scene after whose change the memory was given back.</summary>
     int settledScene = -1;
 
+    /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the scene whose drawing the caches follow.</summary>
+    int beganScene = -1;
+
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
     /// <summary>
@@ -95,11 +98,17 @@ public sealed class FramePainter
         // in the frame after the building, and the whole picture in the one after that. Until then the last picture,
         // the screen that covers the change, stays. Whoever skips the frame of the building sees the whole at once.
         var sinceBuilt = Time.Frame - Scenes.OpenedInFrame;
+        if (beganScene != Scenes.OpenedInFrame)
+        {
+            beganScene = Scenes.OpenedInFrame;
+            world.BeginScene();
+        }
         // Once the new scene has been drawn whole, what the old one and the change left behind goes back to the system,
-        // while the loading screen still holds.
+        // while the loading screen still holds: its meshes first, which are seldom drawn again soon.
         if (sinceBuilt >= FramesToSettle && settledScene != Scenes.OpenedInFrame)
         {
             settledScene = Scenes.OpenedInFrame;
+            world.ForgetOldScene();
             _ = FreedMemory.GiveBack();
         }
         if (sinceBuilt == 0 && fits)

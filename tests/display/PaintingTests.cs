@@ -143,6 +143,36 @@ public class PaintingTests
             .Holding(new SceneObject("Fill").With(new UiRect { Width = 4000, Height = 4000 }, new Image { Color = color }));
     });
 
+    [Fact]
+    public void OnceANewSceneIsDrawnWholeTheMeshesThatOnlyTheOldOneDrewAreFreed() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        var painter = new FramePainter();
+        var (shared, old) = (new Model("Well", place => place.Box(2, 2, 2, Palette.Red)),
+            new Model("Tower", place => place.Box(2, 12, 2, Palette.Grass)));
+        Scene Seen(params SceneObject[] models) => [
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera()),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0), Clouds = 0 }),
+            .. models];
+        var none = GraphicsMemory.MeshBytes;
+        game.Stage([.. Seen(shared.Place())]);
+        painter.Paint();
+        var sharedBytes = GraphicsMemory.MeshBytes - none;
+        old.Place().At(4, 0, 0).Instantiate();
+        painter.Paint();
+        Assert.True(GraphicsMemory.MeshBytes > none + sharedBytes, "The old scene's own mesh was never drawn.");
+
+        var next = $"Well {Scenes.BuildOrder.Count}";
+        Scenes.Register(next, () => Seen(shared.Place().At(-3, 0, 0)));
+        Scenes.Load(next);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.Step();
+            painter.Paint();
+        }
+        Assert.Equal(none + sharedBytes, GraphicsMemory.MeshBytes);
+    });
+
     /// <summary>The bench reads the graphics memory from this count; a picture smoothed by samples holds four of each.</summary>
     [Theory]
     [InlineData(false, 2 * 4)]

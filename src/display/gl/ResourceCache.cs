@@ -10,6 +10,7 @@ sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> create, int fr
     readonly Dictionary<TKey, (TResource Resource, int Era)> entries = [];
     int frames;
     int era;
+    int marked;
 
     public TResource this[TKey key]
     {
@@ -26,11 +27,25 @@ sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> create, int fr
 
     public void EndFrame()
     {
-        if (++frames % framesKept != 0)
-            return;
+        if (++frames % framesKept == 0)
+            Drop(era);
+    }
+
+    /// <summary>
+    /// Frees at once what has not been used since <see cref="Mark"/>, as after a change of scene, when what the old
+    /// scene showed is not seen again soon.
+    /// </summary>
+    public void DropUnmarked() => Drop(marked);
+
+    /// <summary>Starts the span of use that <see cref="DropUnmarked"/> looks at.</summary>
+    public void Mark() => marked = ++era;
+
+    // Frees what was last used before the era given, and starts a new one.
+    void Drop(int oldestKept)
+    {
         foreach (var (key, entry) in entries)
         {
-            if (entry.Era != era && entries.Remove(key))
+            if (entry.Era < oldestKept && entries.Remove(key))
                 entry.Resource.Dispose();
         }
         era++;

@@ -49,6 +49,12 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
 
     public void EndFrame() => meshes.EndFrame();
 
+    /// <inheritdoc cref="WorldPainter.BeginScene"/>
+    public void BeginScene() => meshes.Mark();
+
+    /// <inheritdoc cref="WorldPainter.ForgetOldScene"/>
+    public void ForgetOldScene() => meshes.DropUnmarked();
+
     public void Add(Mesh mesh, Material material, in MeshInstance instance, bool castsShadow = false)
     {
         if (instance.Color.A <= 0)

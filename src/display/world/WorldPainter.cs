@@ -44,6 +44,12 @@ sealed class WorldPainter
 
     public void EndFrame() => list.EndFrame();
 
+    /// <summary>A new scene is built: what it draws from now on is told apart from what the old one drew.</summary>
+    public void BeginScene() => list.BeginScene();
+
+    /// <summary>Frees the meshes, and their copies cut up for culling, that the new scene has not drawn yet.</summary>
+    public void ForgetOldScene() => list.ForgetOldScene();
+
     public static void Clear(Framebuffer target, Color color)
     {
         target.Bind();
