@@ -163,7 +163,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     void Strike(HPController target, float reach)
     {
         currentAttackDelay -= Time.Delta;
-        if (currentAttackDelay > 0 || Way(target).LengthSquared() >= reach)
+        if (currentAttackDelay >= 0 || Way(target).LengthSquared() >= reach)
             return;
         target.Hit(Damage, Owner);
         if (!NPCController.IsAccelerating())
