@@ -62,8 +62,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.Stop();
         freezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
-        if (freezeVFX is not null)
-            AnchorToObject.Follow(freezeVFX, Owner, Vector3.Zero);
     }
 
     public void ResetFreezeEffect()
