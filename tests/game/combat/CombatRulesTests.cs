@@ -110,6 +110,21 @@ public class CombatRulesTests
     });
 
     [Fact]
+    public void TheFrostStaysWhereTheEnemyWasFrozen() => InArena(game =>
+    {
+        var enemy = Run.Enemies[0];
+        var frozenAt = enemy.Position;
+        Run.FreezeAllEnemies(2);
+        var frost = World.Roots.Where(root => root.IsActiveInHierarchy && root.Name == "Frost")
+            .MinBy(root => Vector3.DistanceSquared(root.Position, frozenAt)) ?? throw new PlayException("No frost.");
+        Assert.Equal(frozenAt, frost.Position);
+        // Shoved by the crowd, the frozen enemy leaves its frost behind.
+        enemy.Position = frozenAt + new Vector3(3, 0, 0);
+        game.Step(3);
+        Assert.Equal(frozenAt, frost.Position);
+    });
+
+    [Fact]
     public void TimersThatRunOutExactlyOnZeroGoOff() => InArena(game =>
     {
         // The run's clock stands while the loading screen uncovers the arena.

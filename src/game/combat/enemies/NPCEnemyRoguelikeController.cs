@@ -62,8 +62,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.Stop();
         freezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
-        if (freezeVFX is not null)
-            AnchorToObject.Follow(freezeVFX, Owner, Vector3.Zero);
     }
 
     public void ResetFreezeEffect()
@@ -163,7 +161,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     void Strike(HPController target, float reach)
     {
         currentAttackDelay -= Time.Delta;
-        if (currentAttackDelay > 0 || Way(target).LengthSquared() >= reach)
+        if (currentAttackDelay >= 0 || Way(target).LengthSquared() >= reach)
             return;
         target.Hit(Damage, Owner);
         if (!NPCController.IsAccelerating())

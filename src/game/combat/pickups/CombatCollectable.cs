@@ -169,7 +169,7 @@ public sealed class CombatItem : CombatCollectable
 
     protected override void OnZoneExit(Collider other)
     {
-        if (IsRV && !collecting && other.Owner.Get<PlayerController>() is not null)
+        if (IsRV && other.Owner.Get<PlayerController>() is not null)
             attacher?.DeattachContextUI();
     }
 

@@ -247,7 +247,7 @@ public sealed partial class RoguelikeCombatController
             SlowAllEnemies(1, 0);
         if (enemies.Count >= AliveCap)
             return;
-        if ((enemySpawnTimer -= delta) > 0 && !IsBigHordeRunning)
+        if ((enemySpawnTimer -= delta) >= 0 && !IsBigHordeRunning)
             return;
         enemySpawnTimer = Maths.Lerp(LevelData.enemyStartSpawnFrequency, LevelData.enemyEndSpawnFrequency, Completion);
         SelectAndSpawnEnemyTemplate(true, 2);

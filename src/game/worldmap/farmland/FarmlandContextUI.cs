@@ -43,7 +43,7 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         CloseButton.Clicked += () =>
         {
             MapController.Required.UnselectCurrentSelection(false);
-            StopListening();
+            InventoryController.Instance.onPopulationPoolChange -= RefreshUI;
         };
         foreach (var hidden in (ReadOnlySpan<SceneObject>)[ExpandedContainer, ReadyToCollectContainer, IdleContainer, IdleTimerContainer])
             hidden.SetActive(false);

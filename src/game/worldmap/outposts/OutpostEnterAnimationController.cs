@@ -41,10 +41,7 @@ public sealed class OutpostEnterAnimationController : Component
     IEnumerator<Wait> StartAnimation()
     {
         yield return Wait.NextFrame;
-        var buildings = World.FindAll<BuildingController>().Where(building => building.LevelRenders.Length >= 2)
-            .Select(building => new Before(building, building.LevelRenders[0].IsActive, building.LevelRenders[1].IsActive,
-                building.OrderBox?.Owner.IsActive ?? false))
-            .ToList();
+        var found = World.FindAll<BuildingController>().Where(building => building.LevelRenders.Length >= 2).ToList();
         var nodes = World.FindAll<HarvestableController>();
         var circle = CircleLandController.Required;
         var speed = circle.SyncAnimationSpeed;
@@ -52,6 +49,8 @@ public sealed class OutpostEnterAnimationController : Component
         circle.LoadDiameterFromSave = false;
         var diameter = circle.GetDiameter();
         circle.IncreaseRadius(FullOpen, animate: false);
+        var buildings = found.Select(building => new Before(building, building.LevelRenders[0].IsActive,
+            building.LevelRenders[1].IsActive, building.OrderBox?.Owner.IsActive ?? false)).ToList();
         foreach (var before in buildings)
         {
             before.Building.LevelRenders[1].SetActive(true);
