@@ -381,6 +381,23 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnObjectGoneBeforeItsHighlightIsSkippedButTheCameraStillTakesItsRound() => Camp.Play(level: 10, game =>
+    {
+        var mill = Camp.Building("lumbermill");
+        var shown = false;
+        mill.SetHighlightAction(_ => shown = true);
+        mill.Owner.Destroy();
+        game.Step(1);
+
+        CameraHighlightController.Required.Highlight(mill);
+        game.Step(2);
+        Assert.True(CameraHighlightController.IsBusy);
+        Assert.True(CameraController.Required.disableInputs);
+        game.Until(() => !CameraHighlightController.IsBusy, within: 5);
+        Assert.False(shown || CameraController.Required.disableInputs);
+    });
+
+    [Fact]
     public void APieceWhoseDelayIsExactlyZeroStillArrives() => Camp.Play(level: 0, game =>
     {
         var king = GameDriver.King;

@@ -64,6 +64,39 @@ public class WorkerSlotTests
     }
 
     [Fact]
+    public void AskingEveryBuildingForItsWorkersStoresATableForOneNeverPlacedAndAfterARestartItsTemplateKeepsItsPlace()
+    {
+        using var device = new Device();
+        BuildingSlotData? Registered() => Slots.AllBuildingSlotData.Find(table => table.BuildingId == Keep);
+        device.RunRules(_ =>
+        {
+            Assert.Same(DataLoader.Instance.BuildingSlotData[Keep], Registered());
+            Assert.Empty(Slots.GetAllBuildingAssignedWorkers());
+
+            Assert.True(Database.Instance.HasKey($"{Keep}_0"));
+            Assert.NotSame(DataLoader.Instance.BuildingSlotData[Keep], Registered());
+            Assert.Equal(0u, Registered()?.UniqueId);
+            Assert.Contains(
+                Database.Instance.GetData<List<BuildingSlotData>>("all_slot_data_instance", []) ?? [],
+                table => table.BuildingId == Keep && table.UniqueId == 0);
+            PlayerData.Save();
+        });
+        device.RunRules(_ =>
+        {
+            // The stored table is read again, but the template keeps its place.
+            Assert.Null(Slots.GetBuildingOfAssignedWorker(Inventory.CreateWorkerInstance("worker_0", Rarity.Common)));
+            Assert.Same(DataLoader.Instance.BuildingSlotData[Keep], Registered());
+
+            Database.Instance.SetData($"b_level_{KeepId}", 5, save: true);
+            var villager = Inventory.CreateWorkerInstance("worker_0", Rarity.Rare);
+            Inventory.AddWorkerToPool(villager, tagAsNew: false);
+            Assert.True(Slots.AssignWorkerInstance(Keep, KeepId, villager));
+            Assert.Equal(KeepId, Slots.GetBuildingOfAssignedWorker(villager)?.UniqueId);
+            Assert.Equal([villager], Slots.GetAllBuildingAssignedWorkers());
+        });
+    }
+
+    [Fact]
     public void FromAfarAHarvestBuildingCallsForWorkersWhenItHasNoneAndNeverSaysThatTheyRest() => Camp.Play(level: 3, prepare: () =>
         Camp.SeedLevel(CampPlan.Lumbermill, 2), play: game =>
     {

@@ -39,7 +39,7 @@ public sealed class CameraHighlightController : SceneSingleton<CameraHighlightCo
     /// <inheritdoc cref="Highlight(SceneObject?, float)"/>
     public void Highlight(HighlightableObject? highlightable, float speed = 1)
     {
-        if (highlightable is not { IsAlive: true })
+        if (highlightable is null)
             return;
         scaleZoomTime = speed;
         // A second punch during the first would take the half-grown scale for the object's own.

@@ -16,14 +16,27 @@ public sealed partial class BuildingsSlotController
     public List<WorkerInstance> GetAssignedWorkers(string buildingId, uint uniqueId) =>
         GetBuildingSlotData(buildingId, uniqueId)?.GetWorkers() ?? [];
 
-    public List<WorkerInstance> GetAllBuildingAssignedWorkers() =>
-        [.. AllBuildingSlotData.SelectMany(table => table.GetWorkers())];
+    /// <summary>Building by building, in the registry's order. Asking a template for its workers makes its own table.</summary>
+    public List<WorkerInstance> GetAllBuildingAssignedWorkers()
+    {
+        List<WorkerInstance> workers = [];
+        for (var i = 0; i < AllBuildingSlotData.Count; i++)
+            workers.AddRange(GetAssignedWorkers(AllBuildingSlotData[i].BuildingId, AllBuildingSlotData[i].UniqueId));
+        return workers;
+    }
 
     public bool IsWorkerAssigned(string buildingId, uint uniqueId, WorkerInstance? workerInstance) =>
         GetAssignedWorkers(buildingId, uniqueId).Exists(worker => worker.uniqueId == workerInstance?.uniqueId);
 
-    public BuildingSlotData? GetBuildingOfAssignedWorker(WorkerInstance? workerInstance) =>
-        AllBuildingSlotData.Find(table => table.GetWorkers().Exists(worker => worker.uniqueId == workerInstance?.uniqueId));
+    public BuildingSlotData? GetBuildingOfAssignedWorker(WorkerInstance? workerInstance)
+    {
+        for (var i = 0; i < AllBuildingSlotData.Count; i++)
+        {
+            if (IsWorkerAssigned(AllBuildingSlotData[i].BuildingId, AllBuildingSlotData[i].UniqueId, workerInstance))
+                return AllBuildingSlotData[i];
+        }
+        return null;
+    }
 
     public bool HasFreeWorkerSlots(string buildingId, uint uniqueId) =>
         GetAssignedWorkers(buildingId, uniqueId).Count < GetFreeWorkerSlotCount(buildingId, uniqueId);

@@ -116,7 +116,9 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
         foreach (var (rarity, background, amount) in WorkerOverviewRarityHolderMaps)
         {
             amount.Text = $"{Slots.GetWorkersOfRarity(rarity, atLeastRarity: false, calculateCummulative: false)}";
-            background.Sprite = GameConfig.GetRarity(rarity).RarityBox;
+            // A rarity that the settings do not list keeps the background it has.
+            if (Array.Find(GameConfig.RarityMap, row => row.Rarity == rarity) is { } look)
+                background.Sprite = look.RarityBox;
         }
     }
 }

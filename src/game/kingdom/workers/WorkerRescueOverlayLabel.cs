@@ -18,7 +18,8 @@ public sealed class WorkerRescueOverlayLabel : Component
             return;
         }
         Icon.Sprite = Utils.GetIcon(row.icon);
-        RarityBack.Sprite = AssetSingleton<GameConfig>.Instance.GetRarity(worker.rarity).RarityBox;
+        if (Array.Find(AssetSingleton<GameConfig>.Instance.RarityMap, row => row.Rarity == worker.rarity) is { } look)
+            RarityBack.Sprite = look.RarityBox;
         (FadeGroup.Alpha, FadeGroup.BlocksPointer) = (0, false);
         Tween.Alpha(FadeGroup, 1, FadeSeconds).Unscaled();
         Tween.Scale(Owner.Scaled(2), 1, FadeSeconds).Eased(Ease.OutBack).OnComplete(Leave);
