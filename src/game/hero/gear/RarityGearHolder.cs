@@ -6,7 +6,12 @@ public sealed class RarityGearHolder : Component
     public required Label DropChanceText { get; init; }
     public required Image RarityBack { get; init; }
 
-    public void SetRarity(Rarity rarity) => RarityBack.Sprite = AssetSingleton<GameConfig>.Instance.GetRarity(rarity).RarityBox;
+    /// <summary>A rarity without a look leaves the frame as it was.</summary>
+    public void SetRarity(Rarity rarity)
+    {
+        if (Array.Find(AssetSingleton<GameConfig>.Instance.RarityMap, row => row.Rarity == rarity) is { } look)
+            RarityBack.Sprite = look.RarityBox;
+    }
 
     public void SetRarity(Rarity rarity, int dropChance)
     {

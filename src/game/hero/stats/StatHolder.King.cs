@@ -59,10 +59,13 @@ public partial class StatHolder
         StatValue?.Text = GetTomeStatValue(tome, stat.multipler);
     }
 
-    /// <summary>All in the name's label, for a row without one for the value.</summary>
+    /// <summary>All in the name's label, for a row without one for the value; the rest of the row is left as it is.</summary>
     public void InitSimple(StatType statType, float value)
     {
-        Init(statType, value);
-        StatName.Text = $"+{FormatValue(statType, value)} {StatName.Text}";
+        if (Array.Find(AssetSingleton<GameConfig>.Instance.StatMap, row => row.StatType == statType) is not { } stat)
+            return;
+        StatIcon.Sprite = stat.Image;
+        StatName.Text = $"+{FormatValue(statType, value)} {DataLoader.Instance.GetLocalized(stat.Name)}";
+        StatName.Color = UnlockedColor;
     }
 }
