@@ -82,7 +82,7 @@ public class RewardPanelTests
         for (; !Panel.ButtonsContainer.IsActiveInHierarchy && frames < 600; frames++)
             game.Step();
 
-        var expected = (Panel.ChestOpeningTime + 2 * Panel.DropFromSpawnAnimationTime * 5) * 60;
+        var expected = (ChestModels.OpeningSeconds + 2 * Panel.DropFromSpawnAnimationTime * 5) * 60;
         Assert.Equal(expected, frames, tolerance: 1.5f);
     });
 
@@ -92,7 +92,7 @@ public class RewardPanelTests
         Panel.Reward([new("stone", 1), new("wood", 1), new("fruit", 1), new("xp", 1), new("Epic", 100)], canDouble: false);
         game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
         game.Tap(Panel.OpenOrSpeedupButton);
-        game.Wait(Panel.ChestOpeningTime + 2 * Panel.DropFromSpawnAnimationTime + 0.05f);
+        game.Wait(ChestModels.OpeningSeconds + 2 * Panel.DropFromSpawnAnimationTime + 0.05f);
         Assert.Equal(1 + 1, ShownCells()); // the first cell, and the mark at the end of the row while cells drop
 
         game.Tap(Panel.OpenOrSpeedupButton);
@@ -100,6 +100,34 @@ public class RewardPanelTests
         Assert.Equal(4, Panel.DropFromSpawnPivot.Children.Count(cell => cell.IsActiveInHierarchy));
         game.Wait(2 * Panel.DropFromSpawnAnimationTime + 0.05f);
         Assert.Equal(5, ShownCells());
+    });
+
+    [Fact]
+    public void TheTapShowsTheRowOutOfSightAndTheCellsLeaveItAsTheChestOpens() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 1), new("wood", 1), new("xp", 1)], canDouble: false);
+        game.Until(() => GameDriver.CanTap(Panel.OpenOrSpeedupButton));
+        game.Tap(Panel.OpenOrSpeedupButton);
+        Assert.Equal((3, true), (CellsInTheRow(), Panel.RewardComponentContainer.LocalScale.X < 1e-3f));
+
+        game.Wait(ChestModels.OpeningSeconds + 0.05f);
+        // The first cell grows at the chest's mouth, and the others wait there unseen.
+        Assert.Equal((0, Vector3.One), (CellsInTheRow(), Panel.RewardComponentContainer.LocalScale));
+        Assert.Equal(3, Panel.DropFromSpawnPivot.Children.Count);
+        Assert.Equal(1, Panel.DropFromSpawnPivot.Children.Count(cell => cell.IsActiveInHierarchy));
+    });
+
+    [Fact]
+    public void ASkipBeforeTheDropShowsTheRowWholeAndSpeedsThePanelUp() => Clearing.Play(game =>
+    {
+        Panel.Reward([new("stone", 1), new("wood", 1), new("xp", 1)], canDouble: false);
+        OpenAndSkip(game);
+        Assert.Equal(10, Panel.Owner.Require<Animator>().Speed);
+        Assert.True(Panel.ButtonsContainer.IsActiveInHierarchy);
+        game.Wait(0.1f);
+        Assert.Equal((3, Vector3.One, 0),
+            (CellsInTheRow(), Panel.RewardComponentContainer.LocalScale, Panel.DropFromSpawnPivot.Children.Count));
+        Assert.True(Panel.ButtonsContainer.IsActiveInHierarchy);
     });
 
     [Fact]
@@ -157,6 +185,9 @@ public class RewardPanelTests
         game.Tap(Panel.OpenOrSpeedupButton);
         game.Tap(Panel.OpenOrSpeedupButton);
     }
+
+    static int CellsInTheRow() => Panel.RewardComponentContainer.Children.Count(
+        cell => cell.IsActiveInHierarchy && cell != Panel.RewardComponentContainerLastObject);
 
     static int ShownCells() => Panel.RewardComponentContainer.Children.Count(cell => cell.IsActiveInHierarchy);
 }

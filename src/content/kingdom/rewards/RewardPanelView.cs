@@ -8,9 +8,25 @@ public static class RewardPanelView
     const float StageSize = 820;
     const float StageUp = 330;
     const float ButtonsUp = Theme.BannerHeight + 70;
+    const int RowJoint = 0;
+    const string DropEvent = "Drop";
 
-    public static SceneObject Create() =>
-        Overlay(out var container,
+    /// <summary>The panel's own motion, from the tap until the cells start to drop: as long as the chest takes to open.</summary>
+    const float OpeningSeconds = ChestModels.OpeningSeconds;
+
+    const float RewardSeconds = OpeningSeconds + 0.2f;
+
+    /// <summary>Keeps the row out of sight until the chest is open.</summary>
+    static readonly Clip Reset = new("Reset", 0.1f, Playback.Hold, (pose, _) => pose.Scale(RowJoint, Vector3.Zero));
+
+    /// <summary>The row comes back as the lid flies open, when the first cell leaves the chest for it.</summary>
+    static readonly Clip Reward = new("Reward", RewardSeconds, Playback.Once,
+        (pose, phase) => pose.Scale(RowJoint, phase < OpeningSeconds / RewardSeconds ? Vector3.Zero : Vector3.One))
+    { Events = [(OpeningSeconds / RewardSeconds, DropEvent)] };
+
+    public static SceneObject Create()
+    {
+        var panel = Overlay(out var container,
             Veil().Tinted(Theme.Veil.WithAlpha(0.9f)),
             Rays(1000).Straddling(Anchors.Center, y: StageUp - 40),
             Preview(out var stage, StageSize, StageSize).Straddling(Anchors.Center, y: StageUp).LyingOnParent(),
@@ -24,8 +40,8 @@ public static class RewardPanelView
                 Button(out var doubleFree, Tone.Magic, Icon("crown", 76), Caption("Reward.DoubleFree")))
                 .PoppingIn(from: 0.7f).Pinned(Anchors.Bottom, y: ButtonsUp).As(out var buttons),
             TapArea(out var tap).Fading(out _).Holding(Caption(out var hint).Pulsing().Pinned(Anchors.Bottom, y: ButtonsUp + 50)))
-        .InLayer(UiLayer.RewardPanel).Named("Reward panel")
-        .With(new RewardPanelController
+        .InLayer(UiLayer.RewardPanel).Named("Reward panel");
+        var controller = new RewardPanelController
         {
             Container = container.Owner,
             AnimationTime = 0.25f,
@@ -46,9 +62,16 @@ public static class RewardPanelView
             OpenOrSpeedupLabel = hint,
             ButtonsContainer = buttons,
             DropFromSpawnPivot = mouth,
-            ChestOpeningTime = ChestModels.OpeningSeconds,
             DropFromSpawnAnimationTime = 0.2f,
-        });
+        };
+        var animator = new Animator { Joints = [cells], Clips = [Reset, Reward], PosesOffScreen = true };
+        animator.EventRaised += name =>
+        {
+            if (name == DropEvent)
+                controller.AnimateDropFromChest();
+        };
+        return panel.With(animator).With(controller);
+    }
 
     /// <summary>A chest that brings its own camera, whose picture is as large as the window shows it.</summary>
     static SceneObject Staged(ChestKind kind, RawImage stage)

@@ -14,6 +14,7 @@ public sealed partial class RewardPanelController
     static readonly Vector3 ChestPosition = new(1000);
 
     SceneObject? reward3dChestInstance;
+    Animator? animator;
     bool isChestOpen;
     bool isSpedUp;
 
@@ -23,9 +24,6 @@ public sealed partial class RewardPanelController
 
     /// <summary>At the chest's mouth, where cells appear.</summary>
     public required SceneObject DropFromSpawnPivot { get; init; }
-
-    /// <summary>From the tap to the first cell.</summary>
-    public required float ChestOpeningTime { get; init; }
 
     /// <summary>Of a cell's appearing, and again of its flight.</summary>
     public required float DropFromSpawnAnimationTime { get; init; }
@@ -37,6 +35,8 @@ public sealed partial class RewardPanelController
     {
         reward3dChestInstance =
             ChestMaps.FirstOrDefault(row => row.Chest3DId == chest3DId)?.Template.Instantiate(position: ChestPosition);
+        animator?.SetTrigger("Reset");
+        animator?.SetFloat(Animator.SpeedParameter, 1);
         ButtonsContainer.SetActive(false);
         RewardComponentContainer.SetActive(false);
         OpenOrSpeedupButton.Owner.SetActive(true);
@@ -63,37 +63,40 @@ public sealed partial class RewardPanelController
     {
         isChestOpen = true;
         ChestAnimator?.SetTrigger("Select");
-        foreach (var cell in Cells)
-            cell.SetActive(false);
         RewardComponentContainer.SetActive(true);
-        Tween.Call(ChestOpeningTime, AnimateDropFromChest).On(RewardComponentContainer);
+        animator?.SetTrigger("Reward");
         Hint("Buttons.TapToSkip", alpha: 0);
         Tween.Alpha(TapHint, 1, SkipHintFadeSeconds).After(SkipHintDelay);
     }
 
-    void AnimateDropFromChest()
+    /// <summary>The panel's "Reward" animation starts the drop as the chest opens.</summary>
+    public void AnimateDropFromChest()
     {
+        // Late for a chest that has been granted and closed meanwhile.
+        if (!isChestOpen)
+            return;
         if (isSpedUp)
         {
-            // Skipped before the first drop: the cells wait in the row.
-            foreach (var cell in Cells)
-                Land(cell);
             EndDrop();
             return;
         }
+        ButtonsContainer.SetActive(false);
         RewardComponentContainerLastObject.SetActive(true);
         var k = 0;
         foreach (var cell in Cells)
+        {
+            cell.SetActive(false);
+            cell.SetParent(DropFromSpawnPivot, keepWorldPose: false);
+            cell.Position = DropFromSpawnPivot.Position;
             Tween.Call(2 * k++ * (DropFromSpawnAnimationTime + Time.Delta), () => Drop(cell)).On(cell);
+        }
         Tween.Call(2 * DropFromSpawnAnimationTime * k, EndDrop).On(RewardComponentContainer);
     }
 
     void Drop(SceneObject cell)
     {
         var seconds = DropFromSpawnAnimationTime;
-        cell.SetParent(DropFromSpawnPivot, keepWorldPose: false);
         cell.Scaled(0).SetActive(true);
-        cell.Position = DropFromSpawnPivot.Position;
         Tween.Scale(cell, 1, seconds).Eased(Ease.OutBack).OnComplete(() =>
             Tween.Move(cell, RewardComponentContainerLastObject.Position, seconds).Eased(Ease.InOutExpo).OnComplete(() =>
             {
@@ -122,6 +125,7 @@ public sealed partial class RewardPanelController
         }
         Tween.Cancel(RewardComponentContainer, runCompletions: true);
         ChestAnimator?.SetFloat(Animator.SpeedParameter, SkipSpeed);
+        animator?.SetFloat(Animator.SpeedParameter, SkipSpeed);
         EndDrop();
     }
 

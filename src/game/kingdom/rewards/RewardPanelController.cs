@@ -58,6 +58,7 @@ public sealed partial class RewardPanelController : GamePanelController<RewardPa
         DoubleRVButton.Clicked += OnDoubleRV;
         DoubleFreeButton.Clicked += GetDoubleReward;
         OpenOrSpeedupButton.Clicked += OnOpenOrSpeedup;
+        animator = Owner.Get<Animator>();
     }
 
     protected override void DisplayInternal()
