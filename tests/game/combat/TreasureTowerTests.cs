@@ -34,6 +34,26 @@ public class TreasureTowerTests
     }
 
     [Fact]
+    public void InFrenchTheCardsOfTheFirstRoomsStandApart()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            SeedTowerLevel();
+            Database.Instance.SetData("language", "fr", save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            game.OpenTowerGate();
+            game.EnterTower();
+            game.Wait(1);
+
+            Assert.True(Reachable().Count() >= 2);
+            Assert.Empty(LayoutCheck.Inspect().Where(fault => fault.Rule == LayoutCheck.Rule.Overlap).Select(fault => fault.Path));
+        });
+    }
+
+    [Fact]
     public void AtLevelNineteenTheTowerTakesAStackTheBagFillsAFloorIsClimbedAndLeavingPaysTheBagAndStartsAgainOnFloorOne()
     {
         using var device = new Device();

@@ -12,6 +12,25 @@ public class FightingTests
         device.Run(ClearTheFirstCamp);
     }
 
+    [Fact]
+    public void TheFightersBarsStayClearOfTheCampsLabelAsTheKingCloses()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.BootCamp(4);
+            var camp = World.FindAll<EnemyGroupController>()[0];
+            King.Position = camp.Position + new Vector3(4, 0, 8);
+            game.Wait(0.7f);
+            game.Walk(camp.NPCEnemyControllers[0], within: 3);
+            game.Wait(0.9f);
+
+            Assert.DoesNotContain(
+                LayoutCheck.Inspect().Where(fault => fault.Rule == LayoutCheck.Rule.Overlap).Select(fault => fault.Detail),
+                detail => detail.StartsWith("Health", StringComparison.Ordinal));
+        });
+    }
+
     static void ClearTheFirstCamp(GameDriver game)
     {
         game.BootCamp(4);

@@ -45,7 +45,9 @@ public static class TowerWidgets
                 Row(Icon("chest", 64), Text(NodeWord, out _, "UI.Tower.Chest")).Spaced(8).Tight().As(out var chest),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview),
                 Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
-                Row(Icon("hand", 56).Bobbing(), Number(out _, "UI.Tower.TapToBegin")).Spaced(8).Tight().As(out var info))
+                // A long word for it goes on two lines, so that the cards of the two first rooms stay apart.
+                Row(Icon("hand", 56).Bobbing(), Text(TextRole.Number with { Wraps = true }, out _, "UI.Tower.TapToBegin").AtMost(width: 360))
+                    .Spaced(8).Tight().As(out var info))
             .Tight().AtMost(width: 640);
         return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))
             .With(new TowerNodeContextUI

@@ -6,8 +6,8 @@ public sealed class KeptInView : UiComponent
     /// <summary>The level badge and a task card of the usual height.</summary>
     const float HudDepth = 440;
 
-    /// <summary>It never slides nearer than this to the middle of the screen, where the king and his order box are.</summary>
-    const float KingsHeadroom = 150;
+    /// <summary>It never slides nearer than this to the middle of the screen, where the king and the name of his order box are.</summary>
+    const float KingsHeadroom = 200;
 
     Vector2 shift;
 
