@@ -64,13 +64,25 @@ public sealed class WidgetSpot : Component
     /// <summary>The widget's open card, if it has one.</summary>
     public SceneObject? Card { get; init; }
 
+    ContextUI? widget;
+    UiRect? rect;
+    // The spot of the tile the widget was last set up on: the tile's place on the map does not change.
+    SceneObject? spotOf;
+    Vector2 spot;
+
     protected override void LateTick()
     {
-        if (Owner.Get<ContextUI>() is not { Container: var content } widget || content.Get<UiRect>() is not { } rect)
+        if (widget is null)
+        {
+            widget = Owner.Get<ContextUI>();
+            rect = widget?.Container.Get<UiRect>();
+        }
+        if (widget is null || rect is null)
             return;
+        if (widget.attached != spotOf)
+            (spotOf, spot) = (widget.attached, widget.attached?.GetInParent<MarkerSpot>()?.Shift ?? default);
         var scale = Owner.WorldScale.X;
-        var at = Card is { IsActiveInHierarchy: true } && scale != 0 ? new Vector2(widget.overlapOffsetX / scale, 0)
-            : widget.attached?.GetInParent<MarkerSpot>()?.Shift ?? default;
+        var at = Card is { IsActiveInHierarchy: true } && scale != 0 ? new Vector2(widget.overlapOffsetX / scale, 0) : spot;
         if (rect.Offset != at)
             rect.Offset = at;
     }
