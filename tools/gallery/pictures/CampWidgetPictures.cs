@@ -17,6 +17,16 @@ static class CampWidgetPictures
         studio.Snap("story");
     }
 
+    [Picture("widgets-beacon")]
+    static void FirstBeacon(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Camp, prepare: () => GameDriver.SeedLevel(level: 2));
+        game.AwaitKing();
+        InventoryController.Instance.AddStacks("wood", 4);
+        Visit(studio, "beacon_0");
+    }
+
     [Picture("widgets-later")]
     static void GrownCamp(Studio studio) => Tour(studio, "en");
 

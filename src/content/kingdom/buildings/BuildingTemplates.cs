@@ -74,9 +74,10 @@ public static class BuildingTemplates
         Assemble(site, Solid(site, 0).As(out var look), OrderBox(site, CampWidgets.Tavern, out var box, surplusFirst: true))
             .With(new BuildingTavernController { Id = site.Id, OrderBox = box, LevelRenders = [look], DialogId = site.Dialog });
 
+    /// <summary>It heals at once when its order is full, so its box wears the widget of an order that builds nothing.</summary>
     /// <param name="nodes">They have to come before the beacon in the scene.</param>
     public static SceneObject Beacon(BuildingSite site, HarvestableController[] nodes, string healedDialog) =>
-        Assemble(site, Solid(site, 0).As(out var look), OrderBox(site, CampWidgets.Building, out var box),
+        Assemble(site, Solid(site, 0).As(out var look), OrderBox(site, CampWidgets.Order, out var box),
                 Effects.Twinkle(Palette.Lamplight, radius: 2).At(0, 3, 0).As(out var waiting),
                 new SceneObject("Healing", Effects.GlowColumn(Palette.Lamplight, 2, 14), Effects.Ring(Palette.Lamplight, 10))
                     .As(out var healing))
