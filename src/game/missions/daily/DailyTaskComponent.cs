@@ -183,11 +183,11 @@ public sealed class DailyTaskComponent : Component
         controller.ClaimDailyTask(Task);
         panel.RefreshTasks();
         if (controller.Points != pointsBefore)
-            BurstPoints(from, panel.DailyTaskScoreIcon);
-        BurstPoints(from, panel.WeeklyTaskScoreIcon);
+            BurstPoints(from, panel.Owner.Parent, panel.DailyTaskScoreIcon);
+        BurstPoints(from, panel.Owner.Parent, panel.WeeklyTaskScoreIcon);
         DestroyOrderComponents();
     }
 
-    static void BurstPoints(Vector3 from, SceneObject to) =>
-        SceneCacheController.BurstIcons(DailyTaskGuide.PointIcon, from, null, to, PointIcons, BurstSeconds);
+    static void BurstPoints(Vector3 from, SceneObject? parent, SceneObject to) =>
+        SceneCacheController.BurstIcons(DailyTaskGuide.PointIcon, from, parent, to, PointIcons, BurstSeconds);
 }
