@@ -109,8 +109,15 @@ public class MapPlayTests
             Assert.True(region.IsExplored());
 
             // Once the camera has shown the healed region, the lesson moves on to its first tile.
+            // Each healed tile rings the highlight at its own pitch.
+            var rings = new HashSet<float>();
             var tile = Lesson.OnTileFocusTo;
-            game.Until(() => MapController.Required.SelectedLocation == tile && !CameraHighlightController.IsBusy, within: 20);
+            game.Until(() =>
+            {
+                rings.UnionWith(AudioSource.Playing.Where(source => source.Clip?.Name.StartsWith("highlight") == true).Select(source => source.Pitch));
+                return MapController.Required.SelectedLocation == tile && !CameraHighlightController.IsBusy;
+            }, within: 20);
+            Assert.Equal([1f], rings);
             Assert.All(region.Tiles, tile => Assert.Null(tile.Owner.Get<ToonMaterialFlasher>()));
             Assert.Contains(tile, HealedRegionController.Required.Tiles);
             var tileWidget = game.WidgetOf<TileContextUI>(tile);

@@ -126,7 +126,7 @@ public sealed class RegionController : ExplorableLocationController
         foreach (var tile in Tiles)
         {
             Haptics.Medium();
-            Sounds.Play(GameConfig.HighlightSFX);
+            Sounds.Play(GameConfig.HighlightSFX, rangePitch: false);
             VFXConfig.Spawn("tile_unlock_vfx", tile.Position);
             // Read before the refresh: a tile that queues its own highlight there is punched down to nothing.
             var scale = tile.Owner.LocalScale;
