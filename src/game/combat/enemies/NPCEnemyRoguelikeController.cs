@@ -27,6 +27,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     public bool StopAutoDestroyWhenFreeze { get; init; } = true;
 
     /// <summary>The template it was made from, which names its pool.</summary>
+    [Names(ContentKind.Template)]
     public string TemplateId { get; set; } = "";
 
     /// <summary>Set, it runs this way instead of chasing.</summary>

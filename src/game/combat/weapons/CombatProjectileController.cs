@@ -7,12 +7,16 @@ public abstract class CombatProjectileController : Component
 
     protected readonly List<HPController> hpControllers = [];
 
+    [Names(ContentKind.Effect)]
     public string? OnHitVFX { get; init; }
 
     /// <summary>At every damage step, hit or not. Projectiles that hurt every frame leave it empty.</summary>
+    [Names(ContentKind.Effect)]
     public string? OnDamageVFX { get; init; }
 
+    [Names(ContentKind.Sound)]
     public string? OnHitSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnInitSFX { get; init; }
 
     /// <summary>Left behind to fade when the projectile ends.</summary>

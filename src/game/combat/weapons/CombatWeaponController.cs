@@ -12,17 +12,22 @@ public abstract class CombatWeaponController
     public required CombatWeaponType Type { get; init; }
 
     /// <summary>The key of the card's title.</summary>
+    [LocalizedString]
     public required string Name { get; init; }
 
     /// <summary>The key of the card's text at the first level.</summary>
+    [LocalizedString]
     public required string Description { get; init; }
 
+    [Names(ContentKind.Icon)]
     public required string Icon { get; init; }
 
     /// <summary>Played at every trigger.</summary>
+    [Names(ContentKind.Sound)]
     public string? SFX { get; init; }
 
     /// <summary>The effect of a weapon that shows one of its own.</summary>
+    [Names(ContentKind.Effect)]
     public string? VFX { get; init; }
 
     public CombatWeaponData CombatWeaponData { get; set; } = null!;

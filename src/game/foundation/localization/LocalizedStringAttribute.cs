@@ -1,5 +1,5 @@
 namespace Valdrenn.Foundation;
 
 /// <summary>Marks a text that holds a localisation key, for whoever authors it. The game pays it no heed.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class LocalizedStringAttribute : Attribute;
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = true)]
+public sealed class LocalizedStringAttribute() : NamesAttribute(ContentKind.Text);
