@@ -22,7 +22,12 @@ public abstract class CombatProjectileController : Component
     /// <summary>Left behind to fade when the projectile ends.</summary>
     public TrailRenderer? Trail { get; init; }
 
-    public CombatWeaponData CombatWeaponData { get; private set; } = null!;
+    /// <summary>The row of the weapon that fired it, at its level then; none before it is fired.</summary>
+    public CombatWeaponData CombatWeaponData
+    {
+        get => field ?? throw new InvalidOperationException($"{Owner.Name} has not been fired.");
+        private set;
+    }
     public SceneObject? Source { get; private set; }
 
     protected AutoDestroy? autoDestroy { get; private set; }

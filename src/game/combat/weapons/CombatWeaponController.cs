@@ -30,7 +30,12 @@ public abstract class CombatWeaponController
     [Names(ContentKind.Effect)]
     public string? VFX { get; init; }
 
-    public CombatWeaponData CombatWeaponData { get; set; } = null!;
+    /// <summary>Its row at the level of the last <see cref="Init"/>; the weapon has none before it is given a level.</summary>
+    public CombatWeaponData CombatWeaponData
+    {
+        get => field ?? throw new InvalidOperationException($"The {Type} has no level yet.");
+        set;
+    }
 
     protected bool pause { get; private set; }
 
