@@ -173,8 +173,8 @@ sealed class ContentReferences
         field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)] : field.Name;
 
     /// <summary>A row's id, to name it by in a list.</summary>
-    static string? IdOf(object? item) =>
-        (item?.GetType().GetProperty("id") ?? item?.GetType().GetProperty("Id"))?.GetValue(item) as string;
+    static string? IdOf(object? item) => item is null or string or ValueType or Component or SceneObject or Delegate ? null
+        : (item.GetType().GetProperty("id") ?? item.GetType().GetProperty("Id"))?.GetValue(item) as string;
 
     /// <summary>The game's own types, and the collections of anything but values; nothing else of the runtime's.</summary>
     static bool IsOurs(Type type) =>

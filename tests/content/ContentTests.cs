@@ -27,7 +27,7 @@ public class ContentTests
     [Fact]
     public void ABrokenNameIsToldAtItsSheetRowAndColumnOrAtItsTemplateAndMember() => Rules.Run(game =>
     {
-        // A copy of the shipped files, in which two sheets name what is not there.
+        // A copy of the shipped files, in which three cells name what is not there.
         var root = Path.Combine(game.Device.DataFolder, "resources");
         foreach (var file in Resources.List("", "*"))
         {
@@ -47,8 +47,8 @@ public class ContentTests
         ], ContentReferences.InSheets());
 
         Template chest = () => new SceneObject("Chest", new SceneObject("Lid").With(new EnableAudio { SFX = "nowhere" }));
-        Assert.Equal(["templates[chest], object Chest/Lid, EnableAudio.SFX: names no sound \"nowhere\"."],
-            ContentReferences.In(new Dictionary<string, Template> { ["chest"] = chest }, "templates"));
+        Assert.Equal(["ObjectTemplateMap.byId[chest].templates[0], object Chest/Lid, EnableAudio.SFX: names no sound \"nowhere\"."],
+            ContentReferences.In(new ObjectTemplateMap([.. TemplateMap.Entries, new("chest", chest)]), "ObjectTemplateMap"));
         Assert.Equal(["GameConfig.HighlightVFX: names no effect \"nowhere\".",
                 "GameConfig.DecorationNPCText[1]: names no text \"Remark.Nowhere\"."],
             ContentReferences.In(Config with { HighlightVFX = "nowhere", DecorationNPCText = ["Remark.Raid", "Remark.Nowhere"] },
