@@ -30,8 +30,15 @@ sealed class ContentReferences
         {
             foreach (var (member, mark, value) in Marked(record))
             {
+                // A mark that names the wrong column would send the reader to the wrong cell.
+                var column = mark.Column ?? member.Name;
+                if (!row.Has(column))
+                {
+                    var problem = $"{record.GetType().Name}.{member.Name} is marked as read from it, but the sheet has none";
+                    check.broken.Add(row.Fault(column, problem).Message);
+                }
                 foreach (var (_, name) in check.Missing(mark, value))
-                    check.broken.Add(row.Fault(mark.Column ?? member.Name, $"names no {Describe(mark.Kind)} \"{name}\"").Message);
+                    check.broken.Add(row.Fault(column, $"names no {Describe(mark.Kind)} \"{name}\"").Message);
             }
         }
         return check.Found();

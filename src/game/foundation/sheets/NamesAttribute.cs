@@ -20,9 +20,9 @@ public enum ContentKind
 }
 
 /// <summary>
-/// Marks a member that names a piece of content: a text, a string list or an optional text, of which an empty or
-/// missing name means none. The game pays it no heed; the content check finds every marked member and reports each
-/// name that nothing answers to, at the sheet's row and column or at the setting's or component's member.
+/// Marks a member that names a piece of content: it holds one name or a list of them, and an empty or missing one names
+/// nothing. The game pays it no heed; the check of the content finds every marked member and reports each name that
+/// nothing answers to, at its sheet's row and column or at its setting's or component's member.
 /// </summary>
 /// <param name="kind">What the name is looked up in.</param>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = true)]
