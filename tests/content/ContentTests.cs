@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Valdrenn.TextPairs;
@@ -18,12 +17,54 @@ public class ContentTests
     public void EverythingBuildsAndEveryNameResolves() => Device.PlayOnce(game =>
     {
         BuildRegisteredThings();
-        ResolveIcons();
-        ResolveTemplatesEffectsAndSounds();
+        Assert.Empty(ContentReferences.InSheets());
+        Assert.Empty(ContentReferences.InSettings());
         game.Step();
-        var labels = OpenEveryScene(game);
-        AssertTexts([.. SheetTexts(), .. AssetTexts(), .. SourceTexts(), .. labels]);
+        Assert.Empty(OpenEveryScene(game));
+        AssertTexts(SourceTexts());
     }, SceneNames.Camp);
+
+    [Fact]
+    public void ABrokenNameIsToldAtItsSheetRowAndColumnOrAtItsTemplateAndMember() => Rules.Run(game =>
+    {
+        // A copy of the shipped files, in which three cells name what is not there.
+        var root = Path.Combine(game.Device.DataFolder, "resources");
+        foreach (var file in Resources.List("", "*"))
+        {
+            var copy = new FileInfo(Path.Combine(root, file));
+            copy.Directory?.Create();
+            File.Copy(Path.Combine(Resources.Root, file), copy.FullName);
+        }
+        Plant(root, "ITEM_DATA", row: 3, "image", "nowhere");
+        Plant(root, "WORKERS", row: 2, "hobbies", "Worker.Nowhere");
+        Plant(root, "WARLORDS", row: 4, "icon", "nowhere");
+        Resources.Root = root;
+        Assert.Equal(
+        [
+            "Data/Game_Data/ITEM_DATA.csv, row 3, column image: names no icon \"nowhere\".",
+            "Data/Game_Data/WORKERS.csv, row 2, column hobbies: names no text \"Worker.Nowhere\".",
+            "Data/Game_Data/WARLORDS.csv, row 4, column icon: names no icon \"Characters/nowhere\".",
+        ], ContentReferences.InSheets());
+
+        Template chest = () => new SceneObject("Chest", new SceneObject("Lid").With(new EnableAudio { SFX = "nowhere" }));
+        Assert.Equal(["ObjectTemplateMap.byId[chest].templates[0], object Chest/Lid, EnableAudio.SFX: names no sound \"nowhere\"."],
+            ContentReferences.In(new ObjectTemplateMap([.. TemplateMap.Entries, new("chest", chest)]), "ObjectTemplateMap"));
+        Assert.Equal(["GameConfig.HighlightVFX: names no effect \"nowhere\".",
+                "GameConfig.DecorationNPCText[1]: names no text \"Remark.Nowhere\"."],
+            ContentReferences.In(Config with { HighlightVFX = "nowhere", DecorationNPCText = ["Remark.Raid", "Remark.Nowhere"] },
+                "GameConfig"));
+    });
+
+    /// <summary>Replaces one cell of a sheet; the header is row 1.</summary>
+    static void Plant(string root, string sheet, int row, string column, string cell)
+    {
+        var path = Path.Combine(root, $"Data/Game_Data/{sheet}.csv");
+        var lines = File.ReadAllText(path).Split('\n');
+        var cells = lines[row - 1].Split(',');
+        cells[Array.IndexOf(lines[0].Trim().Split(','), column)] = cell;
+        lines[row - 1] = string.Join(',', cells);
+        File.WriteAllText(path, string.Join('\n', lines));
+    }
 
     static void BuildRegisteredThings()
     {
@@ -34,87 +75,6 @@ public class ContentTests
             sound => Assert.All(sound.audioClip, clip => Assert.True(clip.Length > 0, sound.id)));
         Assert.Distinct(EffectMap.Map.Select(row => row.id));
         Assert.Distinct(AssetSingleton<ContextUIConfiguration>.Instance.Map.Select(row => row.id));
-    }
-
-    static void ResolveIcons() => Resolve(name => Utils.GetIcon(name),
-    [
-        .. Data.ItemData.Values.Select(item => item.image),
-        .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.icon),
-        .. Data.MainTaskData.Select(task => task.icon),
-        .. Data.GearData.Values.Select(gear => gear.icon),
-        .. Data.QuestData.Values.Select(quest => quest.character),
-        .. Data.WorkerData.Values.Select(worker => worker.icon),
-        .. Data.OutpostData.Values.Select(outpost => outpost.icon),
-        .. Data.CombatTomeData.Select(tome => tome.icon),
-        .. Data.SpecialOfferData.Values.Select(offer => offer.hudIcon),
-        .. Data.WarlordList.Select(warlord => $"Characters/{warlord.icon}"),
-    ]);
-
-    static void ResolveTemplatesEffectsAndSounds()
-    {
-        Resolve(id => TemplateMap.GetTemplate(id),
-        [
-            .. Settings("Template"),
-            .. Settings("TemplateId"),
-            .. Data.ItemData.Values.Select(item => item.produceTemplate),
-            .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.unitTemplate),
-            .. Data.MountData.Values.Select(mount => mount.template),
-            .. Data.QuestData.Values.Select(quest => quest.template),
-            .. Data.TowerNodeData.Values.Select(node => node.customTemplate),
-            .. Data.CombatLevelData.Values.Select(level => level.eliteTemplateId),
-        ]);
-        Resolve(id => EffectMap.Spawn(id, default), Settings("VFX"));
-        Resolve(id => Sounds.Play(id), Settings("SFX"));
-    }
-
-    static IEnumerable<string> SheetTexts() =>
-    [
-        .. Data.BuildingUpgradeData.Values.SelectMany(levels => levels).Select(level => level.name),
-        .. Data.GearData.Values.Select(gear => gear.name),
-        .. Data.GearSetData.Keys.Select(set => $"Gear.Set.{set}"),
-        .. Data.QuestData.Values.Select(quest => quest.title ?? ""),
-        .. Data.MountData.Values.Select(mount => mount.name),
-        .. Data.OutpostData.Values.Select(outpost => outpost.name),
-        .. Data.CombatTomeData.Select(tome => tome.name),
-        .. Data.DailyTaskData.Values.Select(task => task.description ?? ""),
-        .. Data.WarlordList.Select(warlord => $"Villain.Name.{warlord.id}"),
-        .. Data.TileData.Values.Select(tile => tile.name),
-        .. Data.WorkerData.Values.SelectMany(worker => new[] { worker.name, worker.nickname, worker.hobbies, worker.dislikes }),
-        .. CampDialogs.Create().DialogDatas.SelectMany(dialog => dialog.Texts)
-            .SelectMany(page => new[] { page.Title, page.Description }),
-    ];
-
-    /// <summary>The keys that the settings hand to the rules, wherever they lie in them.</summary>
-    static IEnumerable<string> AssetTexts()
-    {
-        List<string> keys = [];
-        Collect(Config, depth: 0);
-        Collect(AssetSingleton<NotificationsManager>.Instance, depth: 0);
-        Collect(AssetSingleton<MergeGameConfig>.Instance, depth: 0);
-        return keys;
-
-        void Collect(object? value, int depth)
-        {
-            switch (value)
-            {
-                case string text when IsKey(text):
-                    keys.Add(text);
-                    break;
-                case null or string or Delegate or SceneObject or Component or ValueType:
-                    break;
-                case IEnumerable items when depth < 4:
-                    foreach (var item in items)
-                        Collect(item, depth + 1);
-                    break;
-                case var record when depth < 4:
-                    foreach (var property in record.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-                    {
-                        if (property.GetIndexParameters().Length == 0 && property.PropertyType != typeof(Type))
-                            Collect(property.GetValue(record), depth + 1);
-                    }
-                    break;
-            }
-        }
     }
 
     /// <summary>The keys written out in the rules and the content, outside comments.</summary>
@@ -128,8 +88,6 @@ public class ContentTests
             .Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
             .SelectMany(line => Regex.Matches(line, @"(?<![$@\w])""([A-Z][A-Za-z0-9]*(?:\.[A-Za-z0-9_]+)+)""").Select(key => key.Groups[1].Value));
     }
-
-    static bool IsKey(string text) => Regex.IsMatch(text, @"^[A-Z][A-Za-z0-9]*(\.[A-Za-z0-9_]+)+$");
 
     static void AssertTexts(IEnumerable<string> keys)
     {
@@ -167,27 +125,17 @@ public class ContentTests
 
     static string Slots(string text) => string.Concat(Regex.Matches(text, @"\{\d").Select(slot => slot.Value).Distinct().Order());
 
-    /// <summary>The keys of the labels of every scene.</summary>
+    /// <summary>What the objects of every scene name that is not there, once the scene has started.</summary>
     static List<string> OpenEveryScene(GameDriver game)
     {
-        List<string> keys = [];
+        List<string> broken = [];
         foreach (var scene in Scenes.BuildOrder.Except([SceneNames.Boot]))
         {
             Scenes.Load(scene);
             game.Step(5);
             Assert.Equal(scene, Scenes.Active);
-            keys.AddRange(World.FindAll<LocalizedLabel>(includeInactive: true).Select(label => label.Key));
+            broken.AddRange(ContentReferences.InScene(scene));
         }
-        return keys;
-    }
-
-    static IEnumerable<string?> Settings(string suffix) => typeof(GameConfig).GetProperties()
-        .Where(setting => setting.PropertyType == typeof(string) && setting.Name.EndsWith(suffix, StringComparison.Ordinal))
-        .Select(setting => (string?)setting.GetValue(Config));
-
-    static void Resolve(Action<string> lookUp, IEnumerable<string?> names)
-    {
-        foreach (var name in names.OfType<string>().Where(name => name != "").Distinct())
-            lookUp(name);
+        return broken;
     }
 }

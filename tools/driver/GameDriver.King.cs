@@ -28,8 +28,14 @@ public sealed partial class GameDriver
     /// <param name="answer">Deals with a panel that no close button ends, such as a fight's cards; true when it did.</param>
     public void AwaitKing(Func<bool>? answer = null) => Until(() =>
     {
-        if (answer?.Invoke() == true)
-            return IsKingFree;
+        if (answer?.Invoke() != true)
+            ClearTheWay();
+        return IsKingFree;
+    }, within: 120, what: "the king to be free");
+
+    /// <summary>One step out of what stands in the way: a finished ad's button, a dialog's page or a panel's way out.</summary>
+    void ClearTheWay()
+    {
         if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
             Tap(done);
         else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
@@ -37,8 +43,7 @@ public sealed partial class GameDriver
             Tap(button);
             Wait(0.5f);
         }
-        return IsKingFree;
-    }, within: 120, what: "the king to be free");
+    }
 
     /// <summary>Gives a story dialog a second and a tap. False when none is showing.</summary>
     public bool ReadDialog()

@@ -15,13 +15,7 @@ public sealed partial class GameDriver
             {
                 if (until?.Invoke() == true)
                     return true;
-                if (World.Find<PlaceholderAd>()?.DoneButton is { } done && CanTap(done))
-                    Tap(done);
-                else if (!ReadDialog() && SceneCacheController.IsAnyPanelOpen && WayOutOfPanel() is { } button)
-                {
-                    Tap(button);
-                    Wait(0.5f);
-                }
+                ClearTheWay();
                 return until is null && IsMapFree;
             }, within: 120, what: "the map to be free");
         }

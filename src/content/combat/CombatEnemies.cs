@@ -123,11 +123,11 @@ public static class CombatEnemies
         // Only the elite's health is worth a bar: a bar over each of three hundred would hide the fight.
         if (elite)
             body.With(new ContextUIAttacher { ContextUIId = FightWidgets.EnemyHealth, Offset = new(0, 3.4f * look.Size, 0), AutoAttach = false });
-        return body.With(
-            FighterBodies.Health(health, Team, vanishes: false),
+        return body.With(FighterBodies.Health(health, Team, vanishes: false)).With(new SetDropShadow(), out var shadow).With(
             new NPCEnemyRoguelikeController
             {
                 Damage = damage, AttackDelay = elite ? 1.6f : 0.9f, AttackSFX = "hit", AttackVFX = attackVFX, IsElite = elite,
+                DropShadow = shadow,
             });
     }
 }

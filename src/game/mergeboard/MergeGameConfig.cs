@@ -4,9 +4,11 @@ namespace Valdrenn.MergeBoard;
 public sealed class MergeGameConfig
 {
     /// <summary>The item that the crate button drops.</summary>
+    [Names(ContentKind.Template)]
     public required string CrateTemplateId { get; init; }
 
     /// <summary>The item that the crate button drops in place of every so many crates, and that an ad opens.</summary>
+    [Names(ContentKind.Template)]
     public required string RVCrateTemplateId { get; init; }
 
     public IReadOnlyList<MergeItem> items { get; init; } = [];

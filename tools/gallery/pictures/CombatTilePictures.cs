@@ -8,19 +8,7 @@ static class CombatTilePictures
     static void HordeCamp(Studio studio)
     {
         var game = studio.Game;
-        game.Boot(SceneNames.Map, () =>
-        {
-            GameDriver.SeedLevel(12);
-            Database.Instance.SetData("troop_capacity", 65, save: true);
-            Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(7).Select(region => region.UniqueId).ToArray(), save: true);
-            Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
-            Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
-            // The outposts' and the fields' first showing has been seen, so that none comes between the camera and the picture.
-            Database.Instance.SetData("visitedTiles", FarmlandTemplates.Sites.Keys.Select(cell => cell.UniqueId).ToArray(), save: true);
-            foreach (var outpost in OutpostPlans.All)
-                Database.Instance.SetData($"highlight_outpost_{outpost.Id}", true, save: true);
-        });
-        game.AwaitMap();
+        MapPictures.OpenExplored(game, level: 12, regions: 7);
         foreach (var (row, name) in new[] { ("horde_orchard", "near"), ("horde_ridge", "far"), ("warcamp_frost", "hard") })
         {
             var tile = World.FindAll<TileCombatController>().Single(tile => tile.TileId == row);

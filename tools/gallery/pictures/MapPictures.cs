@@ -48,19 +48,7 @@ static class MapPictures
     static void Explored(Studio studio)
     {
         var game = studio.Game;
-        game.Boot(SceneNames.Map, () =>
-        {
-            GameDriver.SeedLevel(18);
-            Database.Instance.SetData("troop_capacity", 65, save: true);
-            Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(5).Select(region => region.UniqueId).ToArray(), save: true);
-            Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
-            Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
-            // The outposts' and the fields' first showing has been seen, so that none comes between the camera and the picture.
-            Database.Instance.SetData("visitedTiles", FarmlandTemplates.Sites.Keys.Select(cell => cell.UniqueId).ToArray(), save: true);
-            foreach (var outpost in OutpostPlans.All)
-                Database.Instance.SetData($"highlight_outpost_{outpost.Id}", true, save: true);
-        });
-        game.AwaitMap();
+        OpenExplored(game, level: 18, regions: 5);
         InventoryController.Instance.AddTroops(40);
         var rig = CameraController.Required;
         rig.Camera.OrthographicSize = rig.zoomBoundary.Y;
@@ -88,5 +76,26 @@ static class MapPictures
         game.TapOnMap(stall.Tile!);
         game.Wait(1.5f);
         studio.Snap("stall");
+    }
+
+    /// <summary>
+    /// Opens the map for a player of that level whose army has room for 65, with the first regions explored and the map's
+    /// lessons learnt.
+    /// </summary>
+    public static void OpenExplored(GameDriver game, int level, int regions)
+    {
+        game.Boot(SceneNames.Map, () =>
+        {
+            GameDriver.SeedLevel(level);
+            Database.Instance.SetData("troop_capacity", 65, save: true);
+            Database.Instance.SetData("exploredRegions", MapPlan.Regions.Take(regions).Select(region => region.UniqueId).ToArray(), save: true);
+            Database.Instance.SetData("map_tut_sequence_complete_0", true, save: true);
+            Database.Instance.SetData("map_tut_sequence_complete_1", true, save: true);
+            // The outposts' and the fields' first showing has been seen, so that none comes between the camera and the picture.
+            Database.Instance.SetData("visitedTiles", FarmlandTemplates.Sites.Keys.Select(cell => cell.UniqueId).ToArray(), save: true);
+            foreach (var outpost in OutpostPlans.All)
+                Database.Instance.SetData($"highlight_outpost_{outpost.Id}", true, save: true);
+        });
+        game.AwaitMap();
     }
 }

@@ -27,13 +27,16 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     public bool StopAutoDestroyWhenFreeze { get; init; } = true;
 
     /// <summary>The template it was made from, which names its pool.</summary>
+    [Names(ContentKind.Template)]
     public string TemplateId { get; set; } = "";
 
     /// <summary>Set, it runs this way instead of chasing.</summary>
     public Vector3? ForcedMovementDirection { get; set; }
 
     public AutoDestroy? AutoDestroy { get; private set; }
-    public SetDropShadow DropShadow { get; private set; } = null!;
+
+    /// <summary>On its own object, where the template puts it.</summary>
+    public required SetDropShadow DropShadow { get; init; }
 
 
     public bool IsFreezing() => freezeTime > 0;
@@ -44,7 +47,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         {
             found = true;
             AutoDestroy = Owner.Get<AutoDestroy>();
-            DropShadow = Owner.Get<SetDropShadow>() ?? Owner.Add(new SetDropShadow());
         }
         base.ForceInit();
         (cachedGrip, cachedMovementSpeedMult) = (NPCController.Grip, NPCController.GetCurrentMovementSpeedMult());

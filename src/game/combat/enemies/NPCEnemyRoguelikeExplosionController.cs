@@ -10,11 +10,14 @@ public sealed class NPCEnemyRoguelikeExplosionController : Component
     float autoExplodeTime;
 
     public required float AoE { get; init; }
+    [Names(ContentKind.Effect)]
     public string? VFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? SFX { get; init; }
     public bool DamageEnemies { get; init; }
     public bool DamagePlayer { get; init; }
     public bool AutoExplodeInPlayerProximity { get; init; }
+    [Names(ContentKind.Effect)]
     public string? AutoExplodeVFX { get; init; }
     public float AutoExplodeDelay { get; init; } = 1;
 

@@ -11,6 +11,7 @@ public class RoguelikeNPCEnemySpawnerScriptable
     bool active;
 
     /// <summary>The enemy template, and the id by which a level names this spawner.</summary>
+    [Names(ContentKind.Template)]
     public required string TemplateId { get; init; }
 
     /// <summary>Seconds before a group starts, drawn for each group.</summary>

@@ -8,6 +8,7 @@ public sealed class CollectableSpawnScriptable
     int spawnCount;
 
     public required Vector2 CollectableSpawnInterval { get; init; }
+    [Names(ContentKind.Template)]
     public required string CollectableSpawnTemplateId { get; init; }
 
     /// <summary>Per run; -1 for no limit.</summary>

@@ -13,6 +13,7 @@ public abstract class CombatCollectable : Component
     /// <summary>Once the level's kills are done the king can no longer take it.</summary>
     public bool IngoreCollectionLevelComplete { get; init; }
 
+    [Names(ContentKind.Effect)]
     public string? VFX { get; init; }
 
     protected bool collecting { get; set; }

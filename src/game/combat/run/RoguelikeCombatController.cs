@@ -39,7 +39,12 @@ public sealed partial class RoguelikeCombatController : SceneSingleton<Roguelike
 
     public int ReviveCount { get; private set; }
 
-    public CombatLevelData LevelData { get; private set; } = null!;
+    /// <summary>The level being fought, from the run's creation on.</summary>
+    public CombatLevelData LevelData
+    {
+        get => field ?? throw new InvalidOperationException("The run has no level before it is created.");
+        private set;
+    }
 
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
     static PlayerController? Player => PlayerController.Instance;

@@ -7,18 +7,27 @@ public abstract class CombatProjectileController : Component
 
     protected readonly List<HPController> hpControllers = [];
 
+    [Names(ContentKind.Effect)]
     public string? OnHitVFX { get; init; }
 
     /// <summary>At every damage step, hit or not. Projectiles that hurt every frame leave it empty.</summary>
+    [Names(ContentKind.Effect)]
     public string? OnDamageVFX { get; init; }
 
+    [Names(ContentKind.Sound)]
     public string? OnHitSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnInitSFX { get; init; }
 
     /// <summary>Left behind to fade when the projectile ends.</summary>
     public TrailRenderer? Trail { get; init; }
 
-    public CombatWeaponData CombatWeaponData { get; private set; } = null!;
+    /// <summary>The row of the weapon that fired it, at its level then; none before it is fired.</summary>
+    public CombatWeaponData CombatWeaponData
+    {
+        get => field ?? throw new InvalidOperationException($"{Owner.Name} has not been fired.");
+        private set;
+    }
     public SceneObject? Source { get; private set; }
 
     protected AutoDestroy? autoDestroy { get; private set; }

@@ -12,20 +12,30 @@ public abstract class CombatWeaponController
     public required CombatWeaponType Type { get; init; }
 
     /// <summary>The key of the card's title.</summary>
+    [LocalizedString]
     public required string Name { get; init; }
 
     /// <summary>The key of the card's text at the first level.</summary>
+    [LocalizedString]
     public required string Description { get; init; }
 
+    [Names(ContentKind.Icon)]
     public required string Icon { get; init; }
 
     /// <summary>Played at every trigger.</summary>
+    [Names(ContentKind.Sound)]
     public string? SFX { get; init; }
 
     /// <summary>The effect of a weapon that shows one of its own.</summary>
+    [Names(ContentKind.Effect)]
     public string? VFX { get; init; }
 
-    public CombatWeaponData CombatWeaponData { get; set; } = null!;
+    /// <summary>Its row at the level of the last <see cref="Init"/>; the weapon has none before it is given a level.</summary>
+    public CombatWeaponData CombatWeaponData
+    {
+        get => field ?? throw new InvalidOperationException($"The {Type} has no level yet.");
+        set;
+    }
 
     protected bool pause { get; private set; }
 

@@ -5,6 +5,7 @@ public sealed class BackgroundAudio : Component
 {
     float elapseTimeBackground = 0.1f;
 
+    [Names(ContentKind.Sound)]
     public required string SFX { get; init; }
 
     /// <summary>Seconds of quiet at the scene's start, beyond the usual one.</summary>

@@ -5,6 +5,7 @@ public sealed class EnableAudio : Component
 {
     bool executeNextFrame;
 
+    [Names(ContentKind.Sound)]
     public required string SFX { get; init; }
 
     protected override void OnActivate() => executeNextFrame = true;

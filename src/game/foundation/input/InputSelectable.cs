@@ -6,6 +6,7 @@ public sealed class InputSelectable : Component
     public event Action? onSelect;
     public event Action? onDeSelect;
 
+    [Names(ContentKind.Sound)]
     public string onSelectSFX { get; init; } = "button_click";
     public bool randomPitch { get; init; }
 

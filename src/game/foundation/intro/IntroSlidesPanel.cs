@@ -15,8 +15,11 @@ public sealed class IntroSlidesPanel : Component
     public required string NextSceneLoad { get; init; }
     public required Slide[] Slides { get; init; }
     public required Label Description { get; init; }
+    [Names(ContentKind.Sound)]
     public required string DialogSkipSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public required string DialogTypeSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public required string NextSlideSFX { get; init; }
 
     Typewriter Caption => field ??= new(Description, CharacterDisplayDelay, DialogTypeSFX, randomPitch: false);

@@ -76,7 +76,8 @@ public sealed class NotificationsManager
     bool IsQuiet(int hour) => hour < QuietHourEnd || hour >= QuietHourStart;
 
     /// <summary>Both are text keys.</summary>
-    public sealed record NotificationContentOption(string Title, string Message);
+    public sealed record NotificationContentOption(
+        [property: LocalizedString] string Title, [property: LocalizedString] string Message);
 
     public sealed record LocalNotification(int DelayHours, int DelayMinutes, params NotificationContentOption[] ContentOptions)
     {

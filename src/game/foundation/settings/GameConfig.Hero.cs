@@ -6,8 +6,11 @@ public sealed partial record GameConfig
     public int UnlockKingUpgradeAt { get; init; }
     public int MountAtLevel { get; init; } = 10;
     public StatMap[] StatMap { get; init; } = [];
+    [Names(ContentKind.Template)]
     public string PlayerNotMountedTemplate { get; init; } = "";
+    [Names(ContentKind.Template)]
     public string PlayerMountedTemplate { get; init; } = "";
+    [Names(ContentKind.Template)]
     public string NPCAntagonistTemplate { get; init; } = "";
     public float NPCFlyingMinAltitude { get; init; }
 

@@ -45,6 +45,7 @@ public sealed partial record GameConfig
     public WorkerRarityMap[] WorkerRarityMap { get; init; } = [];
     public float GemsPerMissingStamina { get; init; } = 0.02f;
     public DormitoryLevel[] DormitoryLevels { get; init; } = [];
+    [LocalizedString]
     public string[] DecorationNPCText { get; init; } = [];
     public Template[] Bodies { get; init; } = [];
     public Template[] Hairs { get; init; } = [];
@@ -53,6 +54,7 @@ public sealed partial record GameConfig
     public int GearChestSpawnAtLevel { get; init; } = 8;
     public float GearChestSpawnTimer { get; init; } = 200;
     public string[] GearChestStoreChestIds { get; init; } = [];
+    [Names(ContentKind.Template)]
     public string GearChestTemplateId { get; init; } = "";
 
     public float ChestRVSpawnTimer => DVR.RvChestSpawnTimer;
@@ -61,6 +63,7 @@ public sealed partial record GameConfig
     public float ChestRVRoyalSpawnTimer { get; init; } = 20;
     public int ChestUnlockTripleBoostAtLevel { get; init; } = 14;
     public int ChestRVMinResourceAmount { get; init; } = 20;
+    [Names(ContentKind.Template)]
     public string ChestRVTemplateId { get; init; } = "";
     public float ChestRVRelativePlacementDistance { get; init; }
     public int FreeChestEverySpawn { get; init; }

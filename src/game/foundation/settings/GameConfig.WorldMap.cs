@@ -4,6 +4,7 @@ namespace Valdrenn.Foundation;
 public sealed partial record GameConfig
 {
     public int UnlockMapAt => DVR.UnlockMapAtLevel;
+    [Names(ContentKind.Template)]
     public string PlayerSailTemplate { get; init; } = "";
     public int FarmlandResourceCollectSeconds { get; init; } = 28800;
 

@@ -32,7 +32,9 @@ public sealed partial record GameConfig
     public float CameraZoomMult { get; init; }
 
     public float TapAndHoldDelay { get; init; } = 0.15f;
+    [Names(ContentKind.Template)]
     public string IconTemplate { get; init; } = "";
+    [Names(ContentKind.Template)]
     public string ArrowIndicatorTemplate { get; init; } = "";
 
     /// <summary>The first is the fallback.</summary>

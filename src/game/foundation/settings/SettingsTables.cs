@@ -3,7 +3,7 @@ namespace Valdrenn.Foundation;
 // The rows of the settings asset's tables. Names, descriptions and formats are text keys.
 
 public sealed record RarityMap(
-    Rarity Rarity, Color Color, string Name, int GearMaxLevel, float GearUpgradeReqMult, Sprite? GearLabel, Sprite? RarityBox);
+    Rarity Rarity, Color Color, [property: LocalizedString] string Name, int GearMaxLevel, float GearUpgradeReqMult, Sprite? GearLabel, Sprite? RarityBox);
 
 public sealed record GearTypeMap(GearType GearType, Sprite? Icon, string BlueprintId);
 
@@ -12,11 +12,15 @@ public sealed record GearTierUpgradeData(Rarity Rarity, GearTierUpgradeThreshold
 /// <summary>A gear level that is left by paying gems in place of blueprints.</summary>
 public sealed record GearTierUpgradeThreshold(int Level, int Cost);
 
-public sealed record StatMap(string Name, Sprite? Image, StatType StatType);
+public sealed record StatMap([property: LocalizedString] string Name, Sprite? Image, StatType StatType);
 
-public sealed record WorkerStatMap(string Name, Sprite? Image, WorkerStatType StatType);
+public sealed record WorkerStatMap([property: LocalizedString] string Name, Sprite? Image, WorkerStatType StatType);
 
-public sealed record KeepUpgradeStatMap(string Name, KeepUpgradeType KeepUpgradeType, Sprite? Icon, string ValueFormat);
+public sealed record KeepUpgradeStatMap(
+    [property: LocalizedString] string Name,
+    KeepUpgradeType KeepUpgradeType,
+    Sprite? Icon,
+    [property: LocalizedString] string ValueFormat);
 
 public sealed record DormitoryLevel(int GemCost, float RestingSpeed)
 {
@@ -30,8 +34,8 @@ public sealed record LevelRewardMap(int Level, RewardMap[] Rewards);
 public sealed record CombatAbilitySlotLock(int slotIndex, int unlockLevel);
 
 public sealed record BoosterConfig(
-    BoosterType BoosterType, float BoosterTime, Sprite? Icon, Sprite? BackIcon, string Description);
+    BoosterType BoosterType, float BoosterTime, Sprite? Icon, Sprite? BackIcon, [property: LocalizedString] string Description);
 
-public sealed record TradePointPortrait(Sprite? Sprite, string Name);
+public sealed record TradePointPortrait(Sprite? Sprite, [property: LocalizedString] string Name);
 
 public sealed record TradePointReward(string Id, float Weight, int Amount);

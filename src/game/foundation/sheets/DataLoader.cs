@@ -8,11 +8,14 @@ public sealed partial class DataLoader
     static DataLoader? instance;
 
     readonly string sheetPath;
+    readonly Action<SheetRow, object>? recordRead;
 
     /// <param name="sheetPath">A folder whose sheets replace the default ones of the same name.</param>
-    public DataLoader(string? sheetPath = null)
+    /// <param name="recordRead">Told of every record with the row it was read from, for a check of the content.</param>
+    public DataLoader(string? sheetPath = null, Action<SheetRow, object>? recordRead = null)
     {
         this.sheetPath = string.IsNullOrEmpty(sheetPath) ? DVR.DataSheetPath : sheetPath;
+        this.recordRead = recordRead;
         ReloadLocalizationData();
 
         ItemData = Keyed("ITEM_DATA", "id", row => new ItemData(row), item => item.id);
@@ -114,23 +117,29 @@ public sealed partial class DataLoader
         return Resources.ReadText(path) ?? throw new SheetException($"{path} is missing.");
     }
 
-    List<T> Listed<T>(string sheet, Converter<SheetRow, T> read) => Rows(sheet).ConvertAll(read);
+    List<T> Listed<T>(string sheet, Converter<SheetRow, T> read) => Rows(sheet).ConvertAll(row => Noted(row, read(row)));
 
     Dictionary<TKey, T> Keyed<TKey, T>(string sheet, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
         where TKey : notnull => Keyed(Rows(sheet), column, read, keyOf);
 
-    static Dictionary<TKey, T> Keyed<TKey, T>(
-        IEnumerable<SheetRow> rows, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
+    Dictionary<TKey, T> Keyed<TKey, T>(IEnumerable<SheetRow> rows, string column, Func<SheetRow, T> read, Func<T, TKey> keyOf)
         where TKey : notnull
     {
         Dictionary<TKey, T> records = [];
         foreach (var row in rows)
         {
-            var record = read(row);
+            var record = Noted(row, read(row));
             if (!records.TryAdd(keyOf(record), record))
                 throw row.Fault(column, $"an earlier row has \"{keyOf(record)}\" too");
         }
         return records;
+    }
+
+    T Noted<T>(SheetRow row, T record)
+    {
+        if (record is not null)
+            recordRead?.Invoke(row, record);
+        return record;
     }
 
     static Dictionary<TKey, List<T>> Grouped<TKey, T>(IEnumerable<T> records, Func<T, TKey> keyOf) where TKey : notnull =>

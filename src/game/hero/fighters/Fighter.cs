@@ -18,7 +18,9 @@ public abstract class Fighter : HighlightableObject
     public required int Damage { get; set; }
     public float AttackDelay { get; init; } = 1;
     public string AttackTrigger { get; init; } = "Attack";
+    [Names(ContentKind.Effect)]
     public string? AttackVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? AttackSFX { get; init; }
 
     public State CurrentState { get; private set; }

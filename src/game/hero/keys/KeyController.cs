@@ -15,6 +15,7 @@ public sealed class KeyController : Component
     public required string Id { get; init; }
 
     public required WorldSprite Render { get; init; }
+    [Names(ContentKind.Sound)]
     public string? KeyCollectSFX { get; init; }
 
     public void Consume()

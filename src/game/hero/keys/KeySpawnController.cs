@@ -5,6 +5,7 @@ public sealed record KeySpawn(params SceneObject[] SpawnPoints);
 
 public sealed class KeySpawnController : Component
 {
+    [Names(ContentKind.Template)]
     public required string KeyTemplateId { get; init; }
     public required KeySpawn[] KeySpawns { get; init; }
 

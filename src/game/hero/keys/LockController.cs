@@ -8,6 +8,7 @@ public sealed class LockController : HighlightableObject
     public event Action<LockController>? OnUnlock;
 
     public required string KeyId { get; init; }
+    [Names(ContentKind.Sound)]
     public string? UnlockSFX { get; init; }
     public Action? AnimateUnlock { get; init; }
 

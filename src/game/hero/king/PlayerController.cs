@@ -17,6 +17,7 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
     /// <summary>He may leave the healed land, and is held only inside the largest circle.</summary>
     public bool IgnoreCircleBoundaries { get; set; }
 
+    [Names(ContentKind.Sound)]
     public required string RunSFX { get; init; }
     public float CameraZoomRatio { get; init; } = 1;
     public bool ZoomOut { get; private set; }

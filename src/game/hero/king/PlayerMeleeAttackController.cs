@@ -9,7 +9,9 @@ public sealed class PlayerMeleeAttackController : Component
     public int MeleeAttackDamage { get; set; }
     public float MeleeAttackRadius { get; set; }
     public float MeleeAttackDelay { get; set; }
+    [Names(ContentKind.Effect)]
     public required string AttackVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public required string AttackSFX { get; init; }
     public string HarvestAnimationTrigger { get; init; } = "Attack";
 

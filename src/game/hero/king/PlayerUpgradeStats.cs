@@ -8,6 +8,7 @@ public sealed partial class PlayerUpgradeStats : SceneSingleton<PlayerUpgradeSta
     /// <summary>Draws the king into his panel's picture; on only while that is open.</summary>
     public SceneObject? RenderTextureCamera { get; init; }
 
+    [Names(ContentKind.Effect)]
     public required string UpgradeVFX { get; init; }
     public required string LevelUpAnimTrigger { get; init; }
     public required string TierUpAnimTrigger { get; init; }

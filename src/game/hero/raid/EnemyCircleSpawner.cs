@@ -20,6 +20,7 @@ public sealed partial class EnemyCircleSpawner : SceneSingleton<EnemyCircleSpawn
     int cachedEnemyCount;
     bool forceSpawn;
 
+    [Names(ContentKind.Template)]
     public required string EnemyNPCTemplateId { get; init; }
     public Vector3 SpawnCenter { get; private set; }
     public float SpawnDiameter { get; private set; }

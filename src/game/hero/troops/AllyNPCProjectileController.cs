@@ -3,6 +3,7 @@ namespace Valdrenn.Hero;
 /// <summary>One of the king's archers.</summary>
 public sealed class AllyNPCProjectileController : AllyNPCController
 {
+    [Names(ContentKind.Template)]
     public required string ProjectileTemplate { get; init; }
     public required float ProjectileAoE { get; init; }
     public required float Range { get; init; }

@@ -39,9 +39,13 @@ public sealed class HPController : Component
     public required string TeamTag { get; init; }
 
     public bool DestroyIfDead { get; init; }
+    [Names(ContentKind.Effect)]
     public string? OnDeathVFX { get; init; }
+    [Names(ContentKind.Effect)]
     public string? OnHitVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnDeathSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnHitSFX { get; init; }
 
     /// <summary>The template's own reaction, ahead of the event's listeners.</summary>

@@ -13,9 +13,13 @@ public partial class HarvestableController
     public required SceneObject DepletedRender { get; init; }
     public required SceneObject OutOfCircleRender { get; init; }
     public ObjectShake? objectShake { get; init; }
+    [Names(ContentKind.Effect)]
     public string? HarvestVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? HarvestSFX { get; init; }
+    [Names(ContentKind.Effect)]
     public string? OnDepleteVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnDepleteSFX { get; init; }
 
     protected void AnimateHarvest()

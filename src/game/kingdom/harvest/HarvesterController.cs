@@ -21,7 +21,9 @@ public sealed partial class HarvesterController : Component
     public bool DisableAutoHarvest { get; init; }
 
     public bool IsPlayer { get; init; }
+    [Names(ContentKind.Effect)]
     public string? HarvestVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? HarvestSFX { get; init; }
     public string HarvestAnimationTrigger { get; init; } = "Attack";
 

@@ -34,7 +34,9 @@ public sealed class ProjectileController : Component
     /// <summary>How long it stays after its end, for its trail to fade.</summary>
     public float DelayDestroy { get; init; } = 3;
 
+    [Names(ContentKind.Effect)]
     public string? OnHitVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? OnHitSFX { get; init; }
     public SceneObject[] DisableWhenAutodestroy { get; init; } = [];
 

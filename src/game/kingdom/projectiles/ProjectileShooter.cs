@@ -22,7 +22,9 @@ public abstract class ProjectileShooter : Component
     public bool ShowTelegraphVFX { get; init; } = true;
     public float TelegraphAtMinDelay { get; init; } = 2;
     public SceneObject? TelegraphPivot { get; init; }
+    [Names(ContentKind.Sound)]
     public string? TelegraphSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? ShootSFX { get; init; }
 
     /// <summary>The lingering area that each projectile leaves, if any.</summary>

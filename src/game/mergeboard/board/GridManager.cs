@@ -24,7 +24,9 @@ public sealed class GridManager : SceneSingleton<GridManager>
     /// <summary>The extra gap between the crate row and the field.</summary>
     public float CellCrateDistance { get; init; }
 
+    [Names(ContentKind.Template)]
     public required string CellTemplateId { get; init; }
+    [Names(ContentKind.Template)]
     public required string CellCrateTemplateId { get; init; }
 
     public void BuildGrid()

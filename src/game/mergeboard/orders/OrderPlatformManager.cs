@@ -11,6 +11,7 @@ public sealed class OrderPlatformManager : SceneSingleton<OrderPlatformManager>
     /// <summary>Raised at the end of the completion, 2.3 s after the last item landed.</summary>
     public event Action? onOrderComplete;
 
+    [Names(ContentKind.Template)]
     public required string PlatformTemplateId { get; init; }
 
     /// <summary>Between the platforms, along x.</summary>

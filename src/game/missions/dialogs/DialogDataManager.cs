@@ -5,7 +5,11 @@ public enum CharacterSide { Left, Right }
 /// <summary>One page of a story dialog.</summary>
 /// <param name="Title">The text key of the speaker's name.</param>
 /// <param name="Description">The text key of what is said.</param>
-public sealed record DialogText(string Title, string Description, Sprite Character, CharacterSide CharacterSide);
+public sealed record DialogText(
+    [property: LocalizedString] string Title,
+    [property: LocalizedString] string Description,
+    Sprite Character,
+    CharacterSide CharacterSide);
 
 public sealed record DialogData(string Id, DialogText[] Texts)
 {

@@ -25,7 +25,9 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
     /// <summary>The left portrait, then the right.</summary>
     public required Image[] Characters { get; init; }
 
+    [Names(ContentKind.Sound)]
     public required string DialogSkipSFX { get; init; }
+    [Names(ContentKind.Sound)]
     public required string DialogPageSFX { get; init; }
 
     /// <summary>From the start of the opening to the end of the closing.</summary>

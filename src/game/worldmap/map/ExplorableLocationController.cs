@@ -21,6 +21,7 @@ public abstract class ExplorableLocationController : HighlightableObject
     /// <summary>The camera shows it once it has been explored.</summary>
     public bool HighlightOnExplorationEnd { get; init; }
 
+    [Names(ContentKind.Sound)]
     public string OnSelectSFX { get; init; } = "button_click";
 
     /// <summary>Takes the selection when this one may not be selected.</summary>

@@ -7,6 +7,7 @@ public sealed class SabotagePresetController : Component
     public required SceneObject PlayerSpawn { get; init; }
 
     /// <summary>A text key.</summary>
+    [LocalizedString]
     public required string ObjectiveDescription { get; init; }
 }
 

@@ -14,7 +14,9 @@ public sealed class CatapultAnimation : Component
     /// <summary>The top of the arc above the straight line.</summary>
     public required float ProjectileHeight { get; init; }
 
+    [Names(ContentKind.Effect)]
     public string? HitVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? HitSFX { get; init; }
 
     protected override void OnBegin() => StartRoutine(Throwing());

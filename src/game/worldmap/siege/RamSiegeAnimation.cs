@@ -13,7 +13,9 @@ public sealed class RamSiegeAnimation : Component
     public required SceneObject VFXReference { get; init; }
 
     public required float RamMoveTime { get; init; }
+    [Names(ContentKind.Effect)]
     public string? AttackVFX { get; init; }
+    [Names(ContentKind.Sound)]
     public string? AttackSFX { get; init; }
 
     protected override void OnBegin() => StartRoutine(Ramming());

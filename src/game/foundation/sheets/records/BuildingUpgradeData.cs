@@ -8,6 +8,7 @@ public sealed record BuildingUpgradeData
     /// <summary>0 is not yet built.</summary>
     public int level { get; init; }
 
+    [LocalizedString]
     public required string name { get; init; }
     public required string id { get; init; }
     public int xp { get; init; }
@@ -17,7 +18,9 @@ public sealed record BuildingUpgradeData
 
     public string harvestId { get; init; } = "";
     public int stackMaxSize { get; init; }
+    [Names(ContentKind.Template)]
     public string unitTemplate { get; init; } = "";
+    [Names(ContentKind.Icon)]
     public string icon { get; init; } = "";
     public string outpostId { get; init; } = "";
 

@@ -15,6 +15,7 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public float endDiffMult { get; } = row.Float("endDiffMult");
     public float startMovementSpeedMult { get; } = row.Float("startMovementSpeedMult");
     public float endMovementSpeedMult { get; } = row.Float("endMovementSpeedMult");
+    [Names(ContentKind.Template)]
     public string[] enemyPool { get; } = row.List("enemyPool");
     public string[] specialEnemies { get; } = row.List("specialEnemies");
     public List<RewardMap> winRewards { get; init; } = row.FillRewardList("winRewards");
@@ -26,6 +27,7 @@ public sealed class CombatLevelData(SheetRow row, int stageColumns)
     public CombatWeaponType weaponUnlock { get; init; } =
         row.Has("weaponUnlock") ? row.Choice<CombatWeaponType>("weaponUnlock") : default;
     public float eliteSpawnCooldown { get; } = row.Float("eliteSpawnCooldown");
+    [Names(ContentKind.Template)]
     public string eliteTemplateId { get; } = row.Text("eliteTemplateId");
     public bool isHard { get; init; } = row.Flag("isHard");
     public int environmentIndex { get; } = row.Int("environmentIndex");

@@ -15,6 +15,8 @@ public sealed class CombatTomeData(SheetRow row)
     public float hpMult { get; } = row.Float("hpMult");
     public float xpMult { get; } = row.Float("xpMult");
     public float collectRangeMult { get; } = row.Float("collectRangeMult");
+    [Names(ContentKind.Icon)]
     public string icon { get; } = row.Text("icon");
+    [LocalizedString]
     public string name { get; } = $"Tome.{row.Text("name")}.Name";
 }

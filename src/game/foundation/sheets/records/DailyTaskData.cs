@@ -8,6 +8,7 @@ public sealed class DailyTaskData(SheetRow row)
     public DailyTaskType type { get; } = row.Choice<DailyTaskType>("type");
     public string? targetId { get; } = row.OptionalText("targetId");
     public int targetAmount { get; } = row.OptionalInt("targetAmount");
+    [LocalizedString]
     public string? description { get; } = row.OptionalText("description") is { } key ? $"DailyTask.{key}" : null;
     public int points { get; } = row.Int("points");
     public bool forcePick { get; } = row.Flag("forcePick");

@@ -4,9 +4,12 @@ namespace Valdrenn.Foundation;
 public sealed class GearData(SheetRow row)
 {
     public string id { get; } = row.Text("id");
+    [Names(ContentKind.Icon)]
     public string icon { get; } = row.Text("icon");
     public GearType type { get; } = row.Choice<GearType>("type");
+    [LocalizedString(Column = "id")]
     public string name { get; } = $"Gear.{row.Text("id")}";
+    [LocalizedString(Format = "Gear.Set.{0}")]
     public string set { get; } = row.Text("set");
     public int index3D { get; } = row.Int("index3D");
     public string?[] tomeStatRarity { get; } = ReadTomes(row);

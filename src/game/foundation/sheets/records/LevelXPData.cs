@@ -14,6 +14,7 @@ public sealed class LevelXPData(SheetRow row)
     public float enemyPowerScale { get; } = row.OptionalFloat("enemyPowerScale");
     public int enemyCount { get; } = row.OptionalInt("enemyCount");
     public int enemySpawnTime { get; } = row.Int("enemySpawnTime");
+    [Names(ContentKind.Template)]
     public string enemyRewardObject { get; } = row.Text("enemyRewardObject");
     public int chestProduceSpawnCount { get; } = row.OptionalInt("chestProduceSpawnCount");
     public string chestAddedProduce { get; } = row.Text("chestAddedProduce");

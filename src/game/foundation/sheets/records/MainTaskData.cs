@@ -7,6 +7,7 @@ public sealed class MainTaskData(SheetRow row)
     public MainTaskType taskType { get; } = row.Choice<MainTaskType>("taskType");
     public string targetId { get; } = row.Text("targetId");
     public int targetValue { get; } = row.Int("targetValue");
+    [Names(ContentKind.Icon)]
     public string icon { get; } = row.Text("icon");
     public bool showOnlyHarvestScene { get; } = row.Flag("showOnlyHarvestScene");
     public bool tutorialArrowToTarget { get; } = row.Flag("tutorialArrowToTarget");

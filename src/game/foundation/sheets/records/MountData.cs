@@ -12,9 +12,11 @@ public sealed class MountData(SheetRow row)
     };
 
     public string id { get; } = row.Text("id");
+    [LocalizedString]
     public string name { get; private init; } = $"Mount.Name.{row.Text("name")}";
     public Rarity rarity { get; } = row.Choice<Rarity>("rarity");
     public int cost { get; } = row.OptionalInt("cost");
+    [Names(ContentKind.Template)]
     public string template { get; } = row.Text("template");
     public StatType statType { get; } = row.Choice<StatType>("statType");
     public float statValue { get; } = row.Float("statValue");

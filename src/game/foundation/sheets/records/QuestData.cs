@@ -6,10 +6,13 @@ public sealed class QuestData(SheetRow row)
     public string id { get; } = row.Text("id");
     public string? dialogueStart { get; } = row.OptionalText("dialogueStart");
     public string? dialogueEnd { get; } = row.OptionalText("dialogueEnd");
+    [Names(ContentKind.Icon)]
     public string? character { get; } = row.OptionalText("character");
+    [Names(ContentKind.Template)]
     public string? template { get; } = row.OptionalText("template");
     public int unlockLevel { get; } = row.OptionalInt("unlockLevel");
     public string? unlockQuest { get; } = row.OptionalText("unlockQuest");
+    [LocalizedString]
     public string? title { get; } = row.OptionalText("title");
     public QuestType type { get; } = row.Choice<QuestType>("type");
     public IReadOnlyList<string> subquests { get; } = row.FillStringSet("subquests");

@@ -8,6 +8,7 @@ public sealed class SpecialOfferData(SheetRow row)
     public int activeAtPlayerLevel { get; } = row.OptionalInt("activeAtPlayerLevel");
     public int reactivateEveryLevels { get; } = row.OptionalInt("reactivateEveryLevels");
     public int activeDuration { get; } = row.OptionalInt("activeDuration");
+    [Names(ContentKind.Icon)]
     public string hudIcon { get; } = row.Text("hudIcon");
     public bool buyOnlyOnce { get; } = row.Flag("buyOnlyOnce");
 }

@@ -4,7 +4,9 @@ namespace Valdrenn.Foundation;
 public sealed class WarlordData(SheetRow row)
 {
     public int index { get; } = row.Int("index");
+    [LocalizedString(Format = "Villain.Name.{0}")]
     public string id { get; } = row.Text("id");
+    [Names(ContentKind.Icon, Format = "Characters/{0}")]
     public string icon { get; } = row.Text("icon");
     public bool replayable { get; } = row.Flag("replayable");
 

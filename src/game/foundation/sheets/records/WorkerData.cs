@@ -4,6 +4,7 @@ namespace Valdrenn.Foundation;
 public sealed class WorkerData(SheetRow row)
 {
     public string id { get; } = row.Text("id");
+    [Names(ContentKind.Icon)]
     public string icon { get; } = row.Text("icon");
     public float movementSpeed { get; } = row.Float("movementSpeed");
     public int harvestCarry { get; } = row.Int("harvestCarry");
@@ -11,9 +12,13 @@ public sealed class WorkerData(SheetRow row)
     public List<WorkerStat> workerStats { get; } =
         row.RarityStats(firstColumn: 0, (WorkerStatType statType, float value) => new WorkerStat(statType, value));
     public int age { get; } = row.Int("age");
+    [LocalizedString]
     public string name { get; } = row.Text("name");
+    [LocalizedString]
     public string nickname { get; } = row.Text("nickname");
+    [LocalizedString]
     public string hobbies { get; } = row.Text("hobbies");
+    [LocalizedString]
     public string dislikes { get; } = row.Text("dislikes");
 
     public bool IsStatUnlocked(int index, Rarity rarity) => (int)rarity >= index;

@@ -4,6 +4,7 @@ namespace Valdrenn.Foundation;
 public sealed class WorldRegionData(SheetRow row) : WorldLocationData(row.Requiring("units", "duration"))
 {
     public int difficulty { get; } = row.Int("difficulty");
+    [Names(ContentKind.Icon)]
     public string chestImage { get; } = row.Text("chestImage");
     public string chest3D { get; } = row.Text("chest3D");
 

@@ -12,6 +12,7 @@ public class GearChestPackController : PackController
     public bool CanRV { get; init; }
 
     /// <summary>The key of a text that takes the number of openings left until the guarantee.</summary>
+    [LocalizedString]
     public required string GuaranteedTextString { get; init; }
 
     public required ChestCellParts Parts { get; init; }
