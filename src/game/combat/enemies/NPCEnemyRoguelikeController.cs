@@ -148,9 +148,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     /// <summary>The run counts the kill; there is no task to tell.</summary>
     protected override void OnDeath(HPController health, bool fromDestroy) { }
 
-    /// <summary>It already has its target: bumps into the crowd change nothing.</summary>
-    protected override void OnContact(Contact contact) { }
-
     protected override void OnDeactivate()
     {
         ContextUIAttacher?.DeattachContextUI();
