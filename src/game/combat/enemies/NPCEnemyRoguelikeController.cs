@@ -16,7 +16,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     bool frozen;
     float cachedMovementSpeedMult = 1;
     float cachedGrip;
-    SceneObject? freezeVFX;
+    SceneObject? FreezeVFX;
     SceneObject? slowAnchorVFX;
 
     public bool IsElite { get; init; }
@@ -61,7 +61,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         NPCController.Grip = 0;
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.Stop();
-        freezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
+        FreezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
     }
 
     public void ResetFreezeEffect()
@@ -75,8 +75,8 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         }
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.ResetAutoDestroy();
-        freezeVFX?.SetActive(false);
-        freezeVFX = null;
+        FreezeVFX?.SetActive(false);
+        FreezeVFX = null;
         slowAnchorVFX?.Destroy();
         slowAnchorVFX = null;
     }
