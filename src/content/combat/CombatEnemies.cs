@@ -78,10 +78,10 @@ public static class CombatEnemies
 
     public static ObjectTemplateMap.Entry[] Rows() =>
     [
-        new(ImpId, () => Enemy(Imp, health: 16, speed: 3.6f, damage: 7)),
-        new(SpearId, () => Enemy(Spear, health: 22, speed: 3.9f, damage: 10)),
-        new(BruteId, () => Enemy(Brute, health: 60, speed: 2.9f, damage: 14, attackVFX: FightEffects.Slam)),
-        new(ShamanId, () => Enemy(Shaman, health: 30, speed: 4.4f, damage: 9)),
+        new(ImpId, () => Enemy(Imp, health: 16, speed: 3.6f, damage: 4)),
+        new(SpearId, () => Enemy(Spear, health: 22, speed: 3.9f, damage: 6)),
+        new(BruteId, () => Enemy(Brute, health: 60, speed: 2.9f, damage: 8, attackVFX: FightEffects.Slam)),
+        new(ShamanId, () => Enemy(Shaman, health: 30, speed: 4.4f, damage: 5)),
         new(BloaterId, Bloater_),
         new(BlightBloaterId, BlightBloater_),
         new(RunnerId, Runner_),
@@ -105,10 +105,10 @@ public static class CombatEnemies
         });
 
     /// <summary>Runs across the field in a pack and, once out of sight, is gone.</summary>
-    static SceneObject Runner_() => Enemy(Runner, health: 10, speed: 7.5f, damage: 5)
+    static SceneObject Runner_() => Enemy(Runner, health: 10, speed: 7.5f, damage: 3)
         .With(new AutoDestroy { destroyAfter = 6, disableInsteadOfDestroy = true, destroyWhenOffScreen = true, checkForParticles = false });
 
-    static SceneObject Warden_() => Enemy(Warden, health: 350, speed: 3.1f, damage: 18, elite: true, attackVFX: FightEffects.Slam);
+    static SceneObject Warden_() => Enemy(Warden, health: 350, speed: 3.1f, damage: 11, elite: true, attackVFX: FightEffects.Slam);
 
     static SceneObject Enemy(
         CrowdLook look, int health, float speed, int damage, bool elite = false, string? attackVFX = null)

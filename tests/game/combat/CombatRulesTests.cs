@@ -239,6 +239,48 @@ public class CombatRulesTests
         Assert.True(runner.Position.X > GameDriver.King.Position.X + 3);
     });
 
+    /// <summary>
+    /// An enemy that bumps into the king, or into one of his soldiers, turns on it and stands off where it bumped, at
+    /// twice the offset of the touch: it strikes from there when the one it bumped steps a little away, where an enemy sent
+    /// at the king from afar walks round to his side before it strikes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEnemyBumpedTurnsOnTheBumperAndStrikesFromWhereItBumped(bool bySoldier) => InArena(game =>
+    {
+        game.Until(() => LoadingScreen.Instance?.IsActive == false, within: 5);
+        Run.FreezeAllEnemies(60);
+        var king = GameDriver.King;
+        var imp = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.ImpId, false, 30) ?? throw new PlayException("No imp.");
+        game.Stepped += () => imp.HPController.HealFull();
+        HPController bumper = king.HPController;
+        if (bySoldier)
+        {
+            // Only its body and its health: the soldier neither fights nor follows the king.
+            var soldier = TroopTemplates.Soldier().Instantiate(position: king.Position - Vector3.UnitX * 5);
+            soldier.Require<AllyNPCController>().Enabled = false;
+            soldier.Require<NPCController>().Enabled = false;
+            bumper = soldier.Require<HPController>();
+        }
+        var touching = bumper.Owner.Require<CapsuleCollider>().Radius + imp.Owner.Require<CapsuleCollider>().Radius - 0.05f;
+        imp.Position = bumper.Position - Vector3.UnitX * touching;
+        List<float> blows = [];
+        bumper.onBeingHit += (_, _, source) =>
+        {
+            if (source == imp.Owner)
+                blows.Add(imp.Position.FlatDistance(bumper.Position));
+        };
+        game.Until(() => blows.Count > 0, within: 1, what: "the bumped one to be struck");
+
+        var standing = imp.Position;
+        bumper.Owner.Position += Vector3.UnitX * 1.5f;
+        game.Wait(2 * imp.AttackDelay + 0.1f);
+        Assert.True(blows.Count >= 3, $"{blows.Count} blows");
+        Assert.InRange(imp.Position.FlatDistance(standing), 0, 0.1f);
+        Assert.InRange(blows[^1], 2.5f, 3.5f);
+    });
+
     [Fact]
     public void ABlastThatEndsTheStageCountsTheExploderToo() => InArena(game =>
     {

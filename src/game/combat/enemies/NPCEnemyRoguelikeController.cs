@@ -16,7 +16,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
     bool frozen;
     float cachedMovementSpeedMult = 1;
     float cachedGrip;
-    SceneObject? freezeVFX;
+    SceneObject? FreezeVFX;
     SceneObject? slowAnchorVFX;
 
     public bool IsElite { get; init; }
@@ -63,7 +63,7 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         NPCController.Grip = 0;
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.Stop();
-        freezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
+        FreezeVFX ??= AssetSingleton<VFXConfig>.Instance.Spawn(GameConfig.FreezeVFX, Position);
     }
 
     public void ResetFreezeEffect()
@@ -77,8 +77,8 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
         }
         if (AutoDestroy is not null && StopAutoDestroyWhenFreeze)
             AutoDestroy.ResetAutoDestroy();
-        freezeVFX?.SetActive(false);
-        freezeVFX = null;
+        FreezeVFX?.SetActive(false);
+        FreezeVFX = null;
         slowAnchorVFX?.Destroy();
         slowAnchorVFX = null;
     }
@@ -149,9 +149,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
 
     /// <summary>The run counts the kill; there is no task to tell.</summary>
     protected override void OnDeath(HPController health, bool fromDestroy) { }
-
-    /// <summary>It already has its target: bumps into the crowd change nothing.</summary>
-    protected override void OnContact(Contact contact) { }
 
     protected override void OnDeactivate()
     {
