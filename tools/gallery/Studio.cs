@@ -58,6 +58,32 @@ public sealed partial class Studio : IDisposable
 
     public void Dispose() => window.Dispose();
 
+    /// <summary>
+    /// Waits until the widgets that step aside from one another have done so, or the time is up: a widget over someone who
+    /// walks follows him a little behind, and he stops now and then.
+    /// </summary>
+    public void AwaitWidgetsAtRest(float within)
+    {
+        for (var waited = 0f; waited < within && !WidgetsAtRest(); waited += 0.1f)
+            Game.Wait(0.1f);
+    }
+
+    static bool WidgetsAtRest()
+    {
+        var widgets = World.FindAll<ContextUI>().Where(widget => widget.IsVisible()
+            && widget.OverlapRectCheck is { Owner.IsActiveInHierarchy: true }).ToList();
+        foreach (var widget in widgets.Where(widget => widget.DontOverlap))
+        {
+            var check = widget.OverlapRectCheck!;
+            var other = widgets.FirstOrDefault(other => other != widget && !other.IgnoreOverlap
+                && ContextUIController.RectOverlap(check, widget.overlapOffsetX, other.OverlapRectCheck!, 0));
+            var target = other is null ? 0 : ContextUIController.GetOverlapXOffset(check, widget.overlapOffsetX, other.OverlapRectCheck!, 0);
+            if (MathF.Abs(target - widget.overlapOffsetX) > 1)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>A line of a story dialog is pictured whole: the picture waits while it types.</summary>
     void AwaitSpeech()
     {

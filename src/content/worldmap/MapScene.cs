@@ -46,7 +46,7 @@ public static class MapScene
             {
                 ExplorableLocationControllers =
                 [
-                    .. MapPlan.Cells.Where(cell => MapPlan.IsShallows(cell) && cell != MapPlan.Mooring).Select(cell => tiles[cell].Controller),
+                    .. VesselTemplates.Anchorages.Where(cell => MapPlan.IsShallows(cell) && cell != MapPlan.Mooring).Select(cell => tiles[cell].Controller),
                 ],
                 VesselTemplate = VesselTemplates.Template,
             }),

@@ -13,6 +13,12 @@ public static class TradePointTemplates
     /// </summary>
     public const float SelectionOffset = 12;
 
+    /// <summary>Narrower than a portrait, so that neighbouring traders' names keep a gap between them.</summary>
+    const float NameWidth = Theme.HugeIcon - 40;
+
+    /// <summary>Two lines, so that the goods and buttons of a trader with a long name stand level with the others'.</summary>
+    static readonly float NameHeight = 2 * Font.LineHeight * TextRole.Tag.Size;
+
     public static IEnumerable<ContextUIMap> Widgets() => [new(WidgetId, Widget)];
 
     /// <summary>A striped tent with its pennant and a chest of wares.</summary>
@@ -53,7 +59,10 @@ public static class TradePointTemplates
     }
 
     static SceneObject Slot() =>
-        Column(Icon(out var portrait, Theme.HugeIcon), Tag(out var name), Row().Tight().As(out var reward),
+        // A long name, as some are in French, wraps under its portrait rather than running into its neighbour's.
+        Column(Icon(out var portrait, Theme.HugeIcon), Text(TextRole.Tag with { Wraps = true }, out var name).AtMost(width: NameWidth)
+                    .AtLeast(height: NameHeight),
+                Row().Tight().As(out var reward),
                 SmallButton(out var pick, "UI.TradePoint.Pick"))
             .Spaced(6).Tight()
             .With(new TradePointRewardComponent

@@ -7,6 +7,20 @@ public static class VesselTemplates
 {
     public const string WidgetId = "vessel_context_ui";
 
+    /// <summary>
+    /// The shallows where a vessel anchors: off the coasts, where its face, which stays over its ship, lies on no outpost's
+    /// name nor the camp's and on at most one place's face, which steps aside from it. Amid a cluster of places it would push
+    /// their faces onto one another.
+    /// </summary>
+    public static readonly HexCell[] Anchorages = [
+        new(-1, 9), new(0, 9), new(-1, 8), new(-2, 7), new(-6, 6), new(0, 6), new(-7, 5), new(-6, 4),
+        new(1, 4), new(-6, 3), new(-5, 3), new(2, 3), new(6, 3), new(7, 2), new(-5, 1), new(7, 1),
+        new(-5, 0), new(-4, 0), new(9, 0), new(-4, -1), new(4, -1), new(-4, -2), new(-2, -2), new(-1, -2),
+        new(-2, -3), new(0, -3), new(1, -3), new(5, -3), new(-1, -4), new(0, -4), new(1, -4), new(0, -5),
+        new(2, -5), new(9, -5), new(0, -6), new(2, -6), new(2, -7), new(9, -7), new(3, -8), new(9, -8),
+        new(4, -9),
+    ];
+
     /// <summary>Between the goods asked for, whose amounts, such as "200/200", are wider than their icons.</summary>
     const float OrderGap = 48;
 

@@ -206,6 +206,23 @@ public class QuestTests
             SpecialOffersController.Required.ActiveSpecialOffers.Exists(offer => offer.Id == OfferViews.CombatPack);
     }, SceneNames.Camp, AtTheAnchor);
 
+    [Fact]
+    public void AFightOfferedAtTheScreensSideIsKeptInViewAndTheCardsBesideItStepClearOfItThere() => Device.PlayOnce(game =>
+    {
+        game.TalkTo("anchor");
+        game.Tap(Panel.ConfirmButton);
+        game.Approach(FightQuest);
+        game.Wait(0.8f);
+        game.TalkTo(FightQuest);
+        var giver = game.Approach(FightQuest);
+        game.Wait(0.8f);
+
+        var bubble = ContextUIController.Instance.GetContext<QuestContextUI>(giver.Owner)!;
+        Assert.True(GameDriver.CanTap(bubble.CombatButton));
+        var path = LayoutCheck.PathOf(bubble.Owner);
+        Assert.DoesNotContain(LayoutCheck.Inspect(), fault => fault.Rule == LayoutCheck.Rule.Overlap && fault.Path.Split(" & ").Contains(path));
+    }, SceneNames.Camp, AtTheAnchor);
+
     const string FightQuest = "anchor_fight";
 
     static void AtTheAnchor()

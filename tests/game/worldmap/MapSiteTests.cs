@@ -98,6 +98,35 @@ public class MapSiteTests
     }
 
     [Fact]
+    public void InFrenchTheTradersLongNamesWrapUnderTheirPortraitsWithRoomBetweenThemAndTheirButtonsLevel()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            Database.Instance.SetData("language", "fr", save: true);
+            SeedExploredMap(level: 12, regions: 3);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
+            var widget = game.WidgetOf<TradePointContextUI>(point);
+            game.BringIntoView(point);
+            game.TapOnMap(point);
+            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
+            game.Wait(1);
+
+            var slots = widget.RewardContainer.GetAllInChildren<TradePointRewardComponent>().OrderBy(slot => slot.Position.X).ToList();
+            Assert.Equal(3, slots.Count);
+            Assert.Contains(slots, slot => slot.CharacterName.Text == "Pim le colporteur");
+            var names = slots.Select(slot => slot.CharacterName.Rect.ScreenRect).ToList();
+            foreach (var (left, right) in names.Zip(names.Skip(1)))
+                Assert.True(right.Min.X - left.Max.X >= 20 * Canvas.ScaleFactor, $"{left} and {right} run together");
+            var buttons = slots.Select(slot => slot.SelectButton.Rect.ScreenRect.Center.Y).ToList();
+            Assert.All(buttons, y => Assert.Equal(buttons[0], y, 1f));
+        });
+    }
+
+    [Fact]
     public void ATradePointGivesItsDemoOnceThenIsBoughtAndRestsUntilNineAfterEachPick()
     {
         // A seed whose vessel anchors where the orchard's card opens inside the screen.

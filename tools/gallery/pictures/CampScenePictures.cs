@@ -72,5 +72,7 @@ static class CampScenePictures
         studio.Game.Wait(6);
         CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
         studio.Game.Wait(0.1f);
+        // The widgets that the wider view brings together step apart.
+        studio.AwaitWidgetsAtRest(within: 3);
     }
 }

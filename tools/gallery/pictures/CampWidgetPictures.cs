@@ -66,6 +66,7 @@ static class CampWidgetPictures
         studio.Game.AwaitKing();
         studio.Game.Walk(box.Position - Vector3.UnitZ * OrderBoxTemplates.Side);
         studio.Game.Wait(1.5f);
+        studio.AwaitWidgetsAtRest(within: 8);
         studio.Game.AwaitKing();
         studio.Snap(id);
     }

@@ -17,7 +17,6 @@ public static class QuestWidgets
             Icon(out var offered, BadgeSize).As(out var itemBadge),
             Icon("quest", BadgeSize).As(out var newBadge),
             Icon("scroll", BadgeSize).Holding(Tick().As(out var readyTick)).As(out var acceptedBadge)).Bobbing());
-        // Kept on the screen, as the giver may stand at its side.
         var near = Bubble(
             SmallButton(out var talk, "Quest.Button.Talk").As(out var talking),
             Column(
@@ -25,14 +24,16 @@ public static class QuestWidgets
                 Note("Quest.SearchAround").As(out var searchAround)).Tight().As(out var errand),
             Trade(out var trade, out var tradeName, out var activation, out var lines),
             Fight(out var fight, out var fightButton, out var rewards),
-            Badge().As(out var notification)).With(new KeptInView());
+            Badge().As(out var notification));
+        // The open bubble is kept on the screen, as the giver may stand at its side, and others keep clear of it there.
+        var face = Column(far, near.Inactive()).Tight().Named("Face").With(new KeptInView { While = near });
         var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
             .Holding(Badge().As(out var pending), Tick().As(out var ready));
-        return Widget(out var container, far, near.Inactive()).Holding(pointer).With(new QuestContextUI
+        return Widget(out var container, face).Holding(pointer).With(new QuestContextUI
         {
             Container = container,
             DontOverlap = true,
-            OverlapRectCheck = container.Rect,
+            OverlapRectCheck = face.Rect,
             OutOfIndicatorPos = pointer,
             OutOfIndicatorRot = turning,
             ActivePointers = [pending],

@@ -11,8 +11,17 @@ public sealed class KeptInView : UiComponent
 
     Vector2 shift;
 
+    /// <summary>If set, it is kept in view only while this part of it is shown, and otherwise stands where it is put.</summary>
+    public SceneObject? While { get; init; }
+
     protected override void LateTick()
     {
+        if (While is { IsActiveInHierarchy: false })
+        {
+            Owner.LocalPosition -= shift.WithZ();
+            shift = default;
+            return;
+        }
         var scale = Canvas.ScaleFactor;
         var room = new Rect(Vector2.Zero, Screen.Size)
             .Inset(new(Theme.SmallGap * scale, HudDepth * scale, Theme.SmallGap * scale, 0));
