@@ -167,15 +167,7 @@ public sealed class LaserProjectileController : FireballsProjectileController
     public override bool ApplyDamage(Vector3 position)
     {
         Physics.OverlapCapsule(position, End, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
-        var hit = false;
-        foreach (var collider in Caught)
-        {
-            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
-                continue;
-            ApplyDamageToHpController(health);
-            hit = true;
-        }
-        return hit;
+        return DamageCaught(Caught);
     }
 
     /// <summary>The turn only grows; the hit list is emptied on a clock of its own.</summary>
