@@ -19,11 +19,7 @@ public sealed class TowerSelectionController : SceneSingleton<TowerSelectionCont
     /// <summary>Enters the first node within reach of the tap, of those linked from where the king stands.</summary>
     public void OnSelectNode()
     {
-        var ray = Rig.Camera.ScreenToRay(Pointer.Position);
-        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
-            return;
-        var distance = -ray.Origin.Y / ray.Direction.Y;
-        if (distance <= 0)
+        if (!Rig.TryPointerToGround(out var ray, out var distance))
             return;
         var hit = ray.PointAt(distance);
         if (TowerLayoutController.Instance?.GetActiveNodes()

@@ -6,30 +6,21 @@ public sealed class AuraWeaponController : CombatWeaponController
     float currentCooldown;
     SceneObject? VFXInstance;
 
-    public override void Init(int level, bool forceRefresh)
-    {
-        base.Init(level, forceRefresh);
-        currentCooldown = CombatWeaponData.cooldown;
-    }
+    public override void Init(int level, bool forceRefresh) => currentCooldown = TakeLevel(level, forceRefresh);
 
     public override void OnBegin()
     {
         base.OnBegin();
-        if (King is not { } king)
+        if (CombatAreaDamage.StrikeAroundKing(CombatWeaponData) is not { } king)
             return;
-        CombatAreaDamage.Strike(CombatWeaponData, king.Position, king.Owner);
         if (VFXInstance is not { IsAlive: true })
             VFXInstance = AssetSingleton<VFXConfig>.Instance.Spawn(VFX, king.Position);
-        VFXInstance?.LocalScale = new Vector3(CombatWeaponData.AoE * (Run?.AoEMult ?? 1));
+        VFXInstance?.LocalScale = new Vector3(Reach);
     }
 
     public override void UpdateInternal()
     {
-        if ((currentCooldown -= Time.Delta) < 0)
-        {
-            OnBegin();
-            currentCooldown = CombatWeaponData.cooldown / ((Run?.CooldownMult ?? 1) * (Run?.SpeedMult ?? 1));
-        }
+        TriggerWhenCooledDown(ref currentCooldown, (Run?.CooldownMult ?? 1) * (Run?.SpeedMult ?? 1));
         if (VFXInstance is { IsAlive: true } glow && King is { } king)
             glow.Position = king.Position;
     }

@@ -22,4 +22,13 @@ public static class CombatAreaDamage
         }
         return hit;
     }
+
+    /// <summary>Strikes around the king, when there is one, and gives him.</summary>
+    public static PlayerController? StrikeAroundKing(CombatWeaponData data)
+    {
+        if (PlayerController.Instance is not { } king)
+            return null;
+        Strike(data, king.Position, king.Owner);
+        return king;
+    }
 }

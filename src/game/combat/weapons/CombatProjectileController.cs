@@ -65,14 +65,7 @@ public abstract class CombatProjectileController : Component
     public virtual bool ApplyDamage(Vector3 position)
     {
         Physics.OverlapSphere(position, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
-        var hit = false;
-        foreach (var collider in Caught)
-        {
-            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
-                continue;
-            ApplyDamageToHpController(health);
-            hit = true;
-        }
+        var hit = DamageCaught(Caught);
         var effects = AssetSingleton<VFXConfig>.Instance;
         if (hit && effects.Spawn(OnHitVFX, position) is { } flash)
             flash.LocalScale = new Vector3(Reach);
@@ -80,6 +73,20 @@ public abstract class CombatProjectileController : Component
             effect.LocalScale = new Vector3(Reach);
         if (!string.IsNullOrEmpty(OnHitSFX))
             Sounds.Play(OnHitSFX, rangePitch: false);
+        return hit;
+    }
+
+    /// <summary>Hurts every live enemy among the colliders that it has not hit yet, and gives whether there was one.</summary>
+    protected bool DamageCaught(List<Collider> caught)
+    {
+        var hit = false;
+        foreach (var collider in caught)
+        {
+            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
+                continue;
+            ApplyDamageToHpController(health);
+            hit = true;
+        }
         return hit;
     }
 

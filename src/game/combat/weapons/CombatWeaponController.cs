@@ -42,6 +42,12 @@ public abstract class CombatWeaponController
     protected static RoguelikeCombatController? Run => RoguelikeCombatController.Instance;
     protected static PlayerController? King => PlayerController.Instance;
 
+    /// <summary>Objects per trigger: the level's count and what the run's tomes add.</summary>
+    protected int ProjectileCount => CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+
+    /// <summary>The hit radius and size of the level, grown by the run's area tomes.</summary>
+    protected float Reach => CombatWeaponData.AoE * (Run?.AoEMult ?? 1);
+
     /// <summary>Is it a weapon of the run that is playing?</summary>
     protected bool IsInRun => Run is { IsAlive: true } run && run.GetActiveCombatWeaponControllers().Contains(this);
 
@@ -50,14 +56,22 @@ public abstract class CombatWeaponController
         || King is not { } king || king.HPController.IsDead() || Run is not { } run || run.IsLevelKillsDone();
 
     /// <summary>A new level. Refreshing drops what it has in the field and fires at once.</summary>
-    public virtual void Init(int level, bool forceRefresh)
+    public virtual void Init(int level, bool forceRefresh) => TakeLevel(level, forceRefresh);
+
+    /// <summary>
+    /// What <see cref="Init"/> does here, for the weapons whose cooldown starts afresh with each level: gives the new
+    /// level's whole cooldown.
+    /// </summary>
+    protected float TakeLevel(int level, bool forceRefresh)
     {
         CombatWeaponData = DataLoader.Instance.GetCombatWeaponData(Type, level)
             ?? throw new InvalidOperationException($"COMBAT_WEAPONS has no {Type} at level {level}.");
-        if (!forceRefresh)
-            return;
-        Cleanup();
-        OnBegin();
+        if (forceRefresh)
+        {
+            Cleanup();
+            OnBegin();
+        }
+        return CombatWeaponData.cooldown;
     }
 
     /// <summary>The trigger, with its sound as it was made.</summary>
@@ -87,6 +101,29 @@ public abstract class CombatWeaponController
         {
             UpdateInternal();
         }
+    }
+
+    /// <summary>
+    /// Counts the cooldown down by the frame; once it falls below 0, triggers and starts it again at the level's
+    /// cooldown divided by <paramref name="shortenedBy"/>.
+    /// </summary>
+    protected void TriggerWhenCooledDown(ref float cooldown, float shortenedBy)
+    {
+        if ((cooldown -= Time.Delta) >= 0)
+            return;
+        OnBegin();
+        cooldown = CombatWeaponData.cooldown / shortenedBy;
+    }
+
+    /// <summary>The weapon's effect at the king, at its reach, following him until it ends by itself; none without one.</summary>
+    protected AnchorToObject? SpawnFollowingEffect(PlayerController king)
+    {
+        if (AssetSingleton<VFXConfig>.Instance.Spawn(VFX, king.Position) is not { } effect)
+            return null;
+        effect.LocalScale = new Vector3(Reach);
+        var anchor = effect.Get<AnchorToObject>() ?? effect.Add(new AnchorToObject());
+        anchor.AnchorTo(king.Owner, Vector3.Zero, localOffset: false, autoDestroyIfAttached: true);
+        return anchor;
     }
 
     /// <summary>Steps each projectile, and forgets those that are gone.</summary>

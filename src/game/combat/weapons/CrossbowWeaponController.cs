@@ -15,8 +15,8 @@ public class CrossbowWeaponController : CombatWeaponController
 
     public override void Init(int level, bool forceRefresh)
     {
-        base.Init(level, forceRefresh);
-        (activeCooldown, currentCooldown) = (true, CombatWeaponData.cooldown);
+        currentCooldown = TakeLevel(level, forceRefresh);
+        activeCooldown = true;
     }
 
     public override void OnBegin()
@@ -29,10 +29,8 @@ public class CrossbowWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if (!activeCooldown || (currentCooldown -= Time.Delta) >= 0)
-            return;
-        OnBegin();
-        currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
+        if (activeCooldown)
+            TriggerWhenCooledDown(ref currentCooldown, Run?.CooldownMult ?? 1);
     }
 
     public override void Cleanup()
@@ -51,8 +49,7 @@ public class CrossbowWeaponController : CombatWeaponController
         EndVolleyAfter(count * gap);
     }
 
-    protected (int Count, float Gap) VolleyShape() => (CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0),
-        SpawnDelay / (Run?.CooldownMult ?? 1));
+    protected (int Count, float Gap) VolleyShape() => (ProjectileCount, SpawnDelay / (Run?.CooldownMult ?? 1));
 
     protected void EndVolleyAfter(float seconds) => Tween.Call(seconds, () => activeCooldown = true);
 

@@ -6,18 +6,14 @@ public sealed class FireBreathWeaponController : CombatWeaponController
     readonly List<FireBreathProjectileController> projectiles = [];
     float currentCooldown;
 
-    public override void Init(int level, bool forceRefresh)
-    {
-        base.Init(level, forceRefresh);
-        currentCooldown = CombatWeaponData.cooldown;
-    }
+    public override void Init(int level, bool forceRefresh) => currentCooldown = TakeLevel(level, forceRefresh);
 
     public override void OnBegin()
     {
         base.OnBegin();
         if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return;
-        var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+        var count = ProjectileCount;
         for (var i = 0; i < count; i++)
         {
             var flame = template.Instantiate<FireBreathProjectileController>(position: king.Position);
@@ -26,7 +22,7 @@ public sealed class FireBreathWeaponController : CombatWeaponController
             projectiles.Add(flame);
         }
         foreach (var flame in projectiles)
-            flame.Owner.LocalScale = new Vector3(CombatWeaponData.AoE * (Run?.AoEMult ?? 1));
+            flame.Owner.LocalScale = new Vector3(Reach);
     }
 
     public override void UpdateInternal()

@@ -6,11 +6,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
     readonly List<CombatProjectileController> projectiles = [];
     float currentCooldown;
 
-    public override void Init(int level, bool forceRefresh)
-    {
-        base.Init(level, forceRefresh);
-        currentCooldown = CombatWeaponData.cooldown;
-    }
+    public override void Init(int level, bool forceRefresh) => currentCooldown = TakeLevel(level, forceRefresh);
 
     public override void OnBegin()
     {
@@ -21,10 +17,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if ((currentCooldown -= Time.Delta) >= 0)
-            return;
-        OnBegin();
-        currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
+        TriggerWhenCooledDown(ref currentCooldown, Run?.CooldownMult ?? 1);
     }
 
     public override void Cleanup() => DestroyProjectiles(projectiles);
@@ -33,7 +26,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
     {
         if (!IsInRun)
             return;
-        var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+        var count = ProjectileCount;
         for (var i = 0; i < count; i++)
             projectiles.Add(MakeProjectile<CombatProjectileController>(Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(360f / count * i))));
     }
@@ -48,11 +41,7 @@ public class FireballsWeaponController : CombatWeaponController
     public float BaseDistance { get; init; } = 2.5f;
     public float DistancePerIndexCount { get; init; } = 0.25f;
 
-    public override void Init(int level, bool forceRefresh)
-    {
-        base.Init(level, forceRefresh);
-        currentCooldown = CombatWeaponData.cooldown;
-    }
+    public override void Init(int level, bool forceRefresh) => currentCooldown = TakeLevel(level, forceRefresh);
 
     public override void OnBegin()
     {
@@ -63,10 +52,8 @@ public class FireballsWeaponController : CombatWeaponController
     public override void UpdateInternal()
     {
         StepProjectiles(projectiles);
-        if (projectiles.Count > 0 || (currentCooldown -= Time.Delta) >= 0)
-            return;
-        OnBegin();
-        currentCooldown = CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1);
+        if (projectiles.Count == 0)
+            TriggerWhenCooledDown(ref currentCooldown, Run?.CooldownMult ?? 1);
     }
 
     public override void Cleanup() => DestroyProjectiles(projectiles);
@@ -75,7 +62,7 @@ public class FireballsWeaponController : CombatWeaponController
     {
         if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return;
-        var count = CombatWeaponData.projectileCount + (Run?.AddedProjectiles ?? 0);
+        var count = ProjectileCount;
         var radius = BaseDistance + DistancePerIndexCount * count;
         for (var i = 0; i < count; i++)
         {
@@ -180,15 +167,7 @@ public sealed class LaserProjectileController : FireballsProjectileController
     public override bool ApplyDamage(Vector3 position)
     {
         Physics.OverlapCapsule(position, End, Reach, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
-        var hit = false;
-        foreach (var collider in Caught)
-        {
-            if (collider.Owner.Get<HPController>() is not { } health || health.IsDead() || hpControllers.Contains(health))
-                continue;
-            ApplyDamageToHpController(health);
-            hit = true;
-        }
-        return hit;
+        return DamageCaught(Caught);
     }
 
     /// <summary>The turn only grows; the hit list is emptied on a clock of its own.</summary>

@@ -11,8 +11,7 @@ public sealed class ToxicTrailWeaponController : CombatWeaponController
 
     public override void Init(int level, bool forceRefresh)
     {
-        base.Init(level, forceRefresh);
-        currentCooldown = CombatWeaponData.cooldown;
+        currentCooldown = TakeLevel(level, forceRefresh);
         // New to the run: a trail that the last run ended in does not go on in this one.
         if (forceRefresh)
             return;
@@ -39,20 +38,15 @@ public sealed class ToxicTrailWeaponController : CombatWeaponController
         (active, currentCooldown, activeDuration) =
             (true, CombatWeaponData.cooldown / (Run?.CooldownMult ?? 1), CombatWeaponData.duration);
         projectiles.Clear();
-        if (AssetSingleton<VFXConfig>.Instance.Spawn(VFX, king.Position) is not { } mist)
-            return;
-        mist.LocalScale = new Vector3(CombatWeaponData.AoE * (Run?.AoEMult ?? 1));
-        AnchorVFX = mist.Get<AnchorToObject>() ?? mist.Add(new AnchorToObject());
-        AnchorVFX.AnchorTo(king.Owner, Vector3.Zero, localOffset: false, autoDestroyIfAttached: true);
+        AnchorVFX = SpawnFollowingEffect(king);
     }
 
     void SpawnProjectiles()
     {
         if (!IsInRun || King is not { } king)
             return;
-        var reach = CombatWeaponData.AoE * (Run?.AoEMult ?? 1);
         if (projectiles.Count > 0 && projectiles[^1] is { IsAlive: true } last
-            && Vector3.DistanceSquared(king.Position + Vector3.UnitY, last.Position) <= reach * reach)
+            && Vector3.DistanceSquared(king.Position + Vector3.UnitY, last.Position) <= Reach * Reach)
             return;
         projectiles.Add(MakeProjectile<ToxicTrailProjectileController>(king.Owner.Forward));
     }

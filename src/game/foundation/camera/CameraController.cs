@@ -56,6 +56,17 @@ public sealed class CameraController : SceneSingleton<CameraController>
 
     public void SetLookAt(Vector3 point) => Camera.Owner.LookAt(point);
 
+    /// <summary>The ray under the pointer, and how far along it lies the ground; false when it meets no ground ahead.</summary>
+    public bool TryPointerToGround(out Ray ray, out float distance)
+    {
+        ray = Camera.ScreenToRay(Pointer.Position);
+        distance = 0;
+        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
+            return false;
+        distance = -ray.Origin.Y / ray.Direction.Y;
+        return distance > 0;
+    }
+
     // Input that the last scene left switched off must not stay so.
     protected override void OnCreateSingleton() => (startPos, EventSystem.Enabled) = (Position, true);
 

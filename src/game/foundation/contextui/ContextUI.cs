@@ -52,6 +52,20 @@ public class ContextUI : Component
 
     public virtual bool IsVisible() => Container.IsActive;
 
+    /// <summary>
+    /// Opens or closes a face of the widget; one that opens brings the widget in front of the others. Gives whether it
+    /// changed.
+    /// </summary>
+    protected bool SwitchFace(SceneObject face, bool open)
+    {
+        if (open == face.IsActive)
+            return false;
+        face.SetActive(open);
+        if (open)
+            Owner.SetAsLastSibling();
+        return true;
+    }
+
     public void UpdatePositioning()
     {
         if (cachedPivotTransform is not null && CameraController.Instance is { } rig)

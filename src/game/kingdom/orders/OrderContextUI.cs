@@ -44,6 +44,20 @@ public class OrderContextUI : OrderWidget
     /// <summary>Without an order to show, the widget stays hidden and has no rows.</summary>
     protected override void OnNoOrder() { }
 
+    /// <summary>
+    /// Puts one row for the whole order first in the card, in place of a row a line: the orders whose lines fill one
+    /// shared total, whatever the resource.
+    /// </summary>
+    protected void BuildSharedTotalRow(int fill, int total)
+    {
+        ClearRows(OrderComponents);
+        var row = AddRow();
+        row.InitIcon("resource_reward");
+        row.Refresh(fill, total);
+        row.SetCompletionTick(false);
+        row.Owner.SetAsFirstSibling();
+    }
+
     void OnSkipComplete()
     {
         if (IsOrderBoxValid())

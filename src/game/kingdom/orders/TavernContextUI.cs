@@ -20,12 +20,7 @@ public sealed class TavernContextUI : OrderContextUI
 
     protected override void BuildOrder()
     {
-        ClearRows(OrderComponents);
-        var row = AddRow();
-        row.InitIcon("resource_reward");
-        row.Refresh(GetOrderFill(), GetOrderTotal());
-        row.SetCompletionTick(false);
-        row.Owner.SetAsFirstSibling();
+        BuildSharedTotalRow(GetOrderFill(), GetOrderTotal());
 
         ClearRows(RewardItemComponents);
         RewardItemComponents.Add(ItemComponentTemplate.Instantiate<ItemComponent>(Card.OrderComponentParent));

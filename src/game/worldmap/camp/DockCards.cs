@@ -20,10 +20,4 @@ static class DockCards
     /// <summary>The main task on the HUD asks to dock at this place.</summary>
     public static bool IsDockTaskFor(string targetId) => MainTaskHUD.Instance?.GetActiveTask() is { } task && !task.IsComplete()
         && task.Data.taskType == MainTaskType.DOCK_OUTPOST && task.Data.targetId == targetId;
-
-    public static void SetShown(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
-    }
 }

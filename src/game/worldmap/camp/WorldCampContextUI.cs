@@ -34,7 +34,7 @@ public sealed class WorldCampContextUI : ContextUI
         var active = map.SelectedLocation == controller && !busy;
         if (DockCards.UpdateCard(this, ActiveContainer, active, IdleContainer, SelectFinger))
             return;
-        DockCards.SetShown(SelectFinger, DockCards.IsDockTaskFor("camp") && map.SelectedLocation is null && !busy);
-        DockCards.SetShown(IdleContainer, true);
+        SelectFinger.SetActive(DockCards.IsDockTaskFor("camp") && map.SelectedLocation is null && !busy);
+        IdleContainer.SetActive(true);
     }
 }

@@ -97,32 +97,21 @@ public sealed class TileCombatContextUI1 : ContextUI
         var busy = CameraHighlightController.IsBusy;
         var (ongoing, uncollected) = (tile.IsExplorationOngoing(), tile.IsExplorationUncollected());
         var expanded = selected && !busy;
-        if (expanded != ExpandedContainer.IsActive)
-        {
-            ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
+        if (SwitchFace(ExpandedContainer, expanded))
             SpecialOffersController.Instance?.SetHUDInterctability(!expanded);
-        }
         if (expanded)
         {
-            Set(ActiveContainer, !uncollected);
-            Set(BattleButton.Owner, !ongoing && !uncollected);
-            Set(ButtonsContainer, BattleButton.Owner.IsActive);
-            Set(Finger, !(CameraHighlightController.Instance?.IsMovingTo() ?? false) && CameraController.Required.disableInputs
+            ActiveContainer.SetActive(!uncollected);
+            BattleButton.Owner.SetActive(!ongoing && !uncollected);
+            ButtonsContainer.SetActive(BattleButton.Owner.IsActive);
+            Finger.SetActive(!(CameraHighlightController.Instance?.IsMovingTo() ?? false) && CameraController.Required.disableInputs
                 && LoadingScreen.Instance is not { IsActive: true });
         }
         var idle = !selected && !busy;
-        Set(IdleContainer, idle);
+        IdleContainer.SetActive(idle);
         if (idle)
-            Set(IdleActiveContainer, !ongoing && !uncollected);
+            IdleActiveContainer.SetActive(!ongoing && !uncollected);
     }
 
     public override bool IsVisible() => base.IsVisible() || IdleContainer.IsActive;
-
-    static void Set(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
-    }
 }

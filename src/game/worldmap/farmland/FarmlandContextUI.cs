@@ -54,7 +54,7 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         RefreshWorkerSlots();
         var harvest = buildingFarmlandController?.GetActualStackMaxSize() ?? 0;
         ShowHarvest(harvest);
-        Set(TimerResourceContainer, harvest > 0);
+        TimerResourceContainer.SetActive(harvest > 0);
     }
 
     /// <summary>Gems were spent, perhaps on one of the slots.</summary>
@@ -96,11 +96,8 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
             return;
         }
         var expanded = selected && !busy;
-        if (expanded != ExpandedContainer.IsActive)
+        if (SwitchFace(ExpandedContainer, expanded))
         {
-            ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
             if (expanded)
             {
                 RefreshUI();
@@ -113,10 +110,10 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
             TimerText.Text = ConversionUtils.ToDynamicTimer(Math.Max(0, farmland.GetCollectionTimeDiff()));
         if (ready && !ReadyToCollectContainer.IsActive)
             ShowHarvest(farmland.GetActualStackMaxSize());
-        Set(ReadyToCollectContainer, ready);
+        ReadyToCollectContainer.SetActive(ready);
         var idle = !ready && !selected && !busy;
-        Set(IdleContainer, idle);
-        Set(IdleTimerContainer, idle && farmland.CachedAssignedWorkerCount > 0);
+        IdleContainer.SetActive(idle);
+        IdleTimerContainer.SetActive(idle && farmland.CachedAssignedWorkerCount > 0);
     }
 
     public override void Cleanup()
@@ -154,11 +151,5 @@ public sealed class FarmlandContextUI : OutOfViewContextUI
         InventoryController.Instance.onPopulationPoolChange -= RefreshUI;
         InventoryController.Instance.onStackRemoved -= OnWalletChange;
         listening = false;
-    }
-
-    static void Set(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
     }
 }

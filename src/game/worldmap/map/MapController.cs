@@ -117,11 +117,7 @@ public sealed class MapController : SceneSingleton<MapController>
 
     void OnTap()
     {
-        var ray = Rig.Camera.ScreenToRay(Pointer.Position);
-        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
-            return;
-        var distance = -ray.Origin.Y / ray.Direction.Y;
-        if (distance <= 0)
+        if (!Rig.TryPointerToGround(out var ray, out var distance))
             return;
         foreach (var tile in AllTiles)
         {

@@ -51,7 +51,7 @@ public sealed class WorldOutpostContextUI : ContextUI
         var at = Database.Instance.GetData($"can_upgrade_outpost_at_level{outpost.OutpostData.harvestLevel}", -1);
         var shown = at == -1 || PlayerLevelXPController.Instance.level >= at;
         foreach (var badge in Notifications)
-            DockCards.SetShown(badge, shown);
+            badge.SetActive(shown);
     }
 
     public override void UpdateContextUI()
@@ -64,10 +64,10 @@ public sealed class WorldOutpostContextUI : ContextUI
         var active = map.SelectedLocation == outpost && !busy;
         if (DockCards.UpdateCard(this, ActiveContainer, active, HelpMeContainer, SelectFinger, UnlockedIdleContainer))
             return;
-        DockCards.SetShown(SelectFinger, DockCards.IsDockTaskFor(outpost.OutpostId) && map.SelectedLocation is null
+        SelectFinger.SetActive(DockCards.IsDockTaskFor(outpost.OutpostId) && map.SelectedLocation is null
             && !CameraHighlightController.IsBusy);
         var explored = outpost.IsExplored();
-        DockCards.SetShown(HelpMeContainer, outpost.Region?.CanAfford(true) == true && !busy && !explored);
-        DockCards.SetShown(UnlockedIdleContainer, explored && !busy);
+        HelpMeContainer.SetActive(outpost.Region?.CanAfford(true) == true && !busy && !explored);
+        UnlockedIdleContainer.SetActive(explored && !busy);
     }
 }

@@ -30,8 +30,8 @@ public sealed class SiegeBuildingContextUI : OrderContextUI
         if (!IsAttached() || controller is null)
             return;
         var building = controller.isUpgradeOngoing;
-        Switch(IdleContainer, !Container.IsActive && !CameraHighlightController.IsBusy && !controller.isMaxLevel && !building);
-        Switch(Card.OrderComponentParent, !building);
+        IdleContainer.SetActive(!Container.IsActive && !CameraHighlightController.IsBusy && !controller.isMaxLevel && !building);
+        Card.OrderComponentParent.SetActive(!building);
         Construction.UpdateConstructionContainer();
     }
 
@@ -47,12 +47,7 @@ public sealed class SiegeBuildingContextUI : OrderContextUI
 
     protected override void BuildOrder()
     {
-        ClearRows(OrderComponents);
-        var row = AddRow();
-        row.InitIcon("resource_reward");
-        row.Refresh(GetOrderFill(), GetOrderTotal());
-        row.SetCompletionTick(false);
-        row.Owner.SetAsFirstSibling();
+        BuildSharedTotalRow(GetOrderFill(), GetOrderTotal());
         RefreshHeading();
     }
 
@@ -71,10 +66,4 @@ public sealed class SiegeBuildingContextUI : OrderContextUI
     protected override bool CanHCSkip() => false;
 
     protected override bool IsHidden() => !OrderBox.Owner.IsActiveInHierarchy || controller?.isMaxLevel != false;
-
-    static void Switch(SceneObject shown, bool wanted)
-    {
-        if (shown.IsActive != wanted)
-            shown.SetActive(wanted);
-    }
 }

@@ -34,21 +34,15 @@ public sealed class WorldMountPurchaseContextUI : ContextUI
         var present = stall.Owner.IsActiveInHierarchy && !CameraHighlightController.IsBusy;
         var chosen = MapController.Instance?.SelectedLocation == stall.Tile;
         var active = present && chosen;
-        if (active != ActiveContainer.IsActive)
+        if (SwitchFace(ActiveContainer, active))
         {
-            ActiveContainer.SetActive(active);
             if (active)
-                Owner.SetAsLastSibling();
-            if (active)
-            {
                 mountHolder?.Refresh();
-            }
             else
                 mountHolder?.CleanupMountRenderImage();
         }
         var idle = present && !chosen;
-        if (idle != IdleContainer.IsActive)
-            IdleContainer.SetActive(idle);
+        IdleContainer.SetActive(idle);
         if (idle)
             IdleNotification.SetActive(InventoryController.Instance.Has(ItemIds.Gems, stall.MountData.cost));
     }

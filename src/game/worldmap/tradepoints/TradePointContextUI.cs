@@ -46,27 +46,22 @@ public sealed class TradePointContextUI : OutOfViewContextUI
         var busy = CameraHighlightController.IsBusy;
         var selected = MapController.Instance?.SelectedLocation == tradePoint;
         var expanded = selected && !busy;
-        if (expanded != ExpandedContainer.IsActive)
-        {
-            ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
-        }
+        SwitchFace(ExpandedContainer, expanded);
         if (expanded)
         {
-            Set(PurchaseState, !tradePoint.IsPurchased());
+            PurchaseState.SetActive(!tradePoint.IsPurchased());
             var collectable = tradePoint.CanCollect();
             if (collectable && !ActiveState.IsActive)
                 RebuildSlots(tradePoint);
-            Set(ActiveState, collectable);
-            Set(CooldownState, tradePoint.IsPurchased() && !collectable);
+            ActiveState.SetActive(collectable);
+            CooldownState.SetActive(tradePoint.IsPurchased() && !collectable);
             if (CooldownState.IsActive)
                 TimerText.Text = ConversionUtils.ToTimer(tradePoint.GetTotalSecondsDiff());
         }
         var idle = !selected && !busy;
-        Set(IdleContainer, idle);
+        IdleContainer.SetActive(idle);
         if (idle)
-            Set(IdleNotification, tradePoint.CanCollect());
+            IdleNotification.SetActive(tradePoint.CanCollect());
     }
 
     protected override bool ShowContainer() => true;
@@ -81,11 +76,5 @@ public sealed class TradePointContextUI : OutOfViewContextUI
                 tradePointRewardComponents.Add(TradePointRewardComponent.Instantiate<TradePointRewardComponent>(RewardContainer));
             tradePointRewardComponents[i].Init(tradePoint, i);
         }
-    }
-
-    static void Set(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
     }
 }

@@ -46,23 +46,16 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
         var busy = CameraHighlightController.IsBusy;
         var selected = MapController.Instance?.SelectedLocation == tile;
         var expanded = selected && !busy;
-        if (expanded != ExpandedContainer.IsActive)
+        if (SwitchFace(ExpandedContainer, expanded) && expanded)
         {
-            ExpandedContainer.SetActive(expanded);
-            if (expanded)
-                Owner.SetAsLastSibling();
-            if (expanded)
-            {
-                RefreshOrders();
-                RefreshReward();
-                StartRoutine(RebuildLayouts());
-            }
+            RefreshOrders();
+            RefreshReward();
+            StartRoutine(RebuildLayouts());
         }
         if (expanded)
             TimerText.Text = ConversionUtils.ToTimer(WorldTradeVesselController.GetResetDateTime());
         var idle = !selected && !busy;
-        if (idle != IdleContainer.IsActive)
-            IdleContainer.SetActive(idle);
+        IdleContainer.SetActive(idle);
     }
 
     protected override bool ShowContainer() => true;

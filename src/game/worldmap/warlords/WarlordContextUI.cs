@@ -88,17 +88,10 @@ public sealed class WarlordContextUI : OutOfViewContextUI
         var selected = MapController.Instance?.SelectedLocation == tile;
         var free = !CameraHighlightController.IsBusy && MapTutorialController.Instance?.IsActive != true;
         var maximised = free && selected;
-        if (maximised != MaximisedContainer.IsActive)
-        {
-            MaximisedContainer.SetActive(maximised);
-            if (maximised)
-                Owner.SetAsLastSibling();
-            if (maximised && tile.WarlordData is { } row)
-                Holder.Setup(row, interactable: false);
-        }
+        if (SwitchFace(MaximisedContainer, maximised) && maximised && tile.WarlordData is { } row)
+            Holder.Setup(row, interactable: false);
         var idle = free && !selected;
-        if (idle != IdleContainer.IsActive)
-            IdleContainer.SetActive(idle);
+        IdleContainer.SetActive(idle);
     }
 
     public override void Cleanup()

@@ -77,11 +77,8 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
     protected bool UpdateExpanded(bool blocked)
     {
         var expanded = IsSelected && !blocked;
-        if (expanded == ExpandedContainer.IsActive)
+        if (!SwitchFace(ExpandedContainer, expanded))
             return expanded;
-        ExpandedContainer.SetActive(expanded);
-        if (expanded)
-            Owner.SetAsLastSibling();
         if (expanded)
         {
             var capacity = Troops.TroopCapacity;
@@ -102,27 +99,21 @@ public abstract class ExpeditionWidget : OutOfViewContextUI
     protected void UpdateExpandedFace(bool skippable, bool adSkip, bool freeSkip)
     {
         var (ongoing, won) = (IsOngoing, IsWon);
-        Set(WinContainer, won);
-        Set(ActiveContainer, !won);
-        Set(SendArmyButton.Owner, !won && !ongoing);
+        WinContainer.SetActive(won);
+        ActiveContainer.SetActive(!won);
+        SendArmyButton.Owner.SetActive(!won && !ongoing);
         if (adSkip != SkipButton.Owner.IsActive && skippable)
             Publisher.RewardedAdSuggested(SkipPlacement);
-        Set(SkipButton.Owner, adSkip);
-        Set(SkipButtonFree.Owner, freeSkip);
-        Set(ButtonsContainer, SkipButton.Owner.IsActive || SkipButtonFree.Owner.IsActive || SendArmyButton.Owner.IsActive);
+        SkipButton.Owner.SetActive(adSkip);
+        SkipButtonFree.Owner.SetActive(freeSkip);
+        ButtonsContainer.SetActive(SkipButton.Owner.IsActive || SkipButtonFree.Owner.IsActive || SendArmyButton.Owner.IsActive);
         if (ongoing)
             TimerLabel.Text = ConversionUtils.ToDynamicTimer(Location.GetRemainingTime());
         // The tutorial switches the camera's input off to point at the button.
         var rig = CameraController.Required;
-        Set(Finger, !(CameraHighlightController.Instance?.IsMovingTo() ?? false) && rig.disableInputs
+        Finger.SetActive(!(CameraHighlightController.Instance?.IsMovingTo() ?? false) && rig.disableInputs
             && LoadingScreen.Instance is not { IsActive: true });
     }
 
     protected bool IsSkippable => IsOngoing && !IsWon && SheetDuration > SkippableAbove;
-
-    protected static void Set(SceneObject shown, bool active)
-    {
-        if (shown.IsActive != active)
-            shown.SetActive(active);
-    }
 }

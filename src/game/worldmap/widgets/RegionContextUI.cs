@@ -54,19 +54,19 @@ public sealed class RegionContextUI : ExpeditionWidget
             UpdateExpandedFace(IsSkippable, IsSkippable && rv, IsSkippable && !rv);
         }
         var idle = !IsSelected && !blocked;
-        Set(IdleContainer, idle);
+        IdleContainer.SetActive(idle);
         if (!idle)
             return;
-        Set(IdleActiveContainer, !IsOngoing && !IsWon && Region.CanAfford(false) && Region.isVisible);
+        IdleActiveContainer.SetActive(!IsOngoing && !IsWon && Region.CanAfford(false) && Region.isVisible);
         if (IdleActiveContainer.IsActive)
-            Set(IdleActiveNotification, Troops.TroopCount >= Region.GetUnits());
+            IdleActiveNotification.SetActive(Troops.TroopCount >= Region.GetUnits());
         if (IsFree != isFreeArmy)
         {
             isFreeArmy = IsFree;
             ArmyAmountLabel.Text = isFreeArmy ? DataLoader.Instance.GetLocalized("Buttons.Free") : $"{Region.GetUnits()}";
         }
-        Set(IdleCooldownContainer, IsOngoing && !IsWon);
-        Set(IdleCompleteContainer, IsWon);
+        IdleCooldownContainer.SetActive(IsOngoing && !IsWon);
+        IdleCompleteContainer.SetActive(IsWon);
     }
 
     public override void OnSendArmy()

@@ -59,15 +59,15 @@ public sealed class TileContextUI : ExpeditionWidget
             UpdateExpandedFace(skippable, skippable && !royal, skippable && royal);
         }
         var idle = !IsSelected && !blocked;
-        Set(IdleContainer, idle);
+        IdleContainer.SetActive(idle);
         if (!idle)
             return;
         var enough = Troops.TroopCount >= Tile.GetUnits();
-        Set(IdleActiveContainerMaximised, enough);
-        Set(IdleActiveContainerMinimised, !enough);
-        Set(IdleCooldownContainer, IsOngoing && !IsWon);
-        Set(IdleCompleteContainer, IsWon);
-        Set(IdleActiveContainer, !IsWon && !IsOngoing);
+        IdleActiveContainerMaximised.SetActive(enough);
+        IdleActiveContainerMinimised.SetActive(!enough);
+        IdleCooldownContainer.SetActive(IsOngoing && !IsWon);
+        IdleCompleteContainer.SetActive(IsWon);
+        IdleActiveContainer.SetActive(!IsWon && !IsOngoing);
     }
 
     public override void OnSendArmy()
