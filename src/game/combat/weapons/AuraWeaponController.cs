@@ -1,7 +1,7 @@
 namespace Valdrenn.Combat;
 
 /// <summary>Pulses damage around the king, inside a glow that follows him.</summary>
-public sealed class AuraWeaponController : CombatWeaponController
+public class AuraWeaponController : CombatWeaponController
 {
     float currentCooldown;
     SceneObject? VFXInstance;
@@ -11,8 +11,9 @@ public sealed class AuraWeaponController : CombatWeaponController
     public override void OnBegin()
     {
         base.OnBegin();
-        if (CombatAreaDamage.StrikeAroundKing(CombatWeaponData) is not { } king)
+        if (King is not { } king)
             return;
+        ApplyDamage(king.Position);
         if (VFXInstance is not { IsAlive: true })
             VFXInstance = AssetSingleton<VFXConfig>.Instance.Spawn(VFX, king.Position);
         VFXInstance?.LocalScale = new Vector3(Reach);
@@ -24,6 +25,8 @@ public sealed class AuraWeaponController : CombatWeaponController
         if (VFXInstance is { IsAlive: true } glow && King is { } king)
             glow.Position = king.Position;
     }
+
+    protected virtual bool ApplyDamage(Vector3 position) => CombatAreaDamage.Strike(CombatWeaponData, position);
 
     /// <summary>The glow goes; the next pulse makes it again.</summary>
     public override void Cleanup()

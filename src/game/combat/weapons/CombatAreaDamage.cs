@@ -5,9 +5,10 @@ public static class CombatAreaDamage
 {
     static readonly List<Collider> Caught = [];
 
-    public static bool Strike(CombatWeaponData data, Vector3 position, SceneObject source)
+    /// <summary>The king is the one who strikes.</summary>
+    public static bool Strike(CombatWeaponData data, Vector3 position)
     {
-        if (RoguelikeCombatController.Instance is not { } run)
+        if (RoguelikeCombatController.Instance is not { } run || PlayerController.Instance is not { } king)
             return false;
         Physics.OverlapSphere(position, data.AoE * run.AoEMult, AssetSingleton<GameConfig>.Instance.EnemyLayer, Caught);
         var damage = (int)(data.damage * run.DamageMult);
@@ -17,18 +18,9 @@ public static class CombatAreaDamage
             if (collider.Owner.Get<HPController>() is not { } health || health.IsDead())
                 continue;
             run.SpawnDamageFloatingText(damage, health.Position);
-            health.Hit(damage, source);
+            health.Hit(damage, king.Owner);
             hit = true;
         }
         return hit;
-    }
-
-    /// <summary>Strikes around the king, when there is one, and gives him.</summary>
-    public static PlayerController? StrikeAroundKing(CombatWeaponData data)
-    {
-        if (PlayerController.Instance is not { } king)
-            return null;
-        Strike(data, king.Position, king.Owner);
-        return king;
     }
 }

@@ -1,7 +1,7 @@
 namespace Valdrenn.Combat;
 
 /// <summary>The king stamps: everything around him is struck, under a shock wave that follows him.</summary>
-public sealed class GroundAttackWeaponController : CombatWeaponController
+public class GroundAttackWeaponController : CombatWeaponController
 {
     float currentCooldown;
 
@@ -10,9 +10,13 @@ public sealed class GroundAttackWeaponController : CombatWeaponController
     public override void OnBegin()
     {
         base.OnBegin();
-        if (CombatAreaDamage.StrikeAroundKing(CombatWeaponData) is { } king)
-            SpawnFollowingEffect(king);
+        if (King is not { } king)
+            return;
+        ApplyDamage(king.Position);
+        SpawnFollowingEffect(king);
     }
+
+    protected virtual bool ApplyDamage(Vector3 position) => CombatAreaDamage.Strike(CombatWeaponData, position);
 
     public override void UpdateInternal() => TriggerWhenCooledDown(ref currentCooldown, Run?.CooldownMult ?? 1);
 }

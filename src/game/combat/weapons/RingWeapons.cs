@@ -1,7 +1,7 @@
 namespace Valdrenn.Combat;
 
 /// <summary>Throws a ring of shurikens outward, always along the same directions of the world.</summary>
-public sealed class ShurikenWeaponController : CombatWeaponController
+public class ShurikenWeaponController : CombatWeaponController
 {
     readonly List<CombatProjectileController> projectiles = [];
     float currentCooldown;
@@ -22,7 +22,7 @@ public sealed class ShurikenWeaponController : CombatWeaponController
 
     public override void Cleanup() => DestroyProjectiles(projectiles);
 
-    void SpawnProjectiles()
+    protected virtual void SpawnProjectiles()
     {
         if (!IsInRun)
             return;
@@ -58,7 +58,7 @@ public class FireballsWeaponController : CombatWeaponController
 
     public override void Cleanup() => DestroyProjectiles(projectiles);
 
-    void SpawnProjectiles()
+    protected virtual void SpawnProjectiles()
     {
         if (!IsInRun || King is not { } king || ProjectileTemplate is not { } template)
             return;
