@@ -36,6 +36,9 @@ public sealed class HudDocks : Component
         var ahead = dock.Children.Count(other => other.Get<DockedPiece>() is { } docked && docked.Order <= piece.Order);
         piece.Owner.SetParent(dock, keepWorldPose: false);
         piece.Owner.SiblingIndex = ahead;
+        // Hidden, a piece hangs from its anchors: in the column that spans the screen, at its edge rather than the middle.
+        if (piece.Dock == Dock.TopLeft && piece.Owner.Get<UiRect>() is { } rect)
+            (rect.AnchorMin, rect.AnchorMax) = (Anchors.Left, Anchors.Left);
     }
 
     static SceneObject Build()
