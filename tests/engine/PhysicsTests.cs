@@ -229,4 +229,34 @@ public class PhysicsTests
         Assert.Equal(0, hinge.Angle, tolerance: 1f);
         AssertNear(Vector3.Zero, door.Position);
     });
+
+    [Fact]
+    public void AFreedDoorSwingsOnItsConnectedAnchorWhichFollowsItOnlyWhileConfiguredAutomatically() => Device.Bare(game =>
+    {
+        var (hung, elsewhere) = (new Vector3(2, 0, 0), new Vector3(2, 0, 3));
+        var king = Person("king", new(0, 0, 4)).At(3.2f, 0, -4);
+        var door = new SceneObject("door").At(hung)
+            .With(new BoxCollider { Size = new(2, 2, 0.2f), Center = new(1, 1, 0) })
+            .With(new Body { IsKinematic = true }, out var body)
+            .With(new HingeJoint(), out var hinge);
+        game.Stage(door, king);
+        hinge.AutoConfigureConnectedAnchor = false;
+        door.Position = elsewhere;
+        game.Wait(0.2f);
+        AssertNear(elsewhere, door.Position);
+
+        // Freed, it goes back to where it hung when its anchor was fixed, and turns there as the king walks through.
+        body.IsKinematic = false;
+        var widest = 0f;
+        game.Until(() => (widest = MathF.Max(widest, MathF.Abs(hinge.Angle))) > 0 && king.Position.Z > 4, within: 4);
+        Assert.True(widest > 30, $"The door opened {widest} degrees.");
+        AssertNear(hung, door.Position);
+        AssertNear(hung, hinge.ConnectedAnchor);
+
+        hinge.AutoConfigureConnectedAnchor = true;
+        door.Position = elsewhere;
+        game.Wait(0.2f);
+        AssertNear(elsewhere, door.Position);
+        AssertNear(elsewhere, hinge.ConnectedAnchor);
+    });
 }

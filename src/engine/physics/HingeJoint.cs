@@ -1,8 +1,8 @@
 namespace Valdrenn.Engine;
 
 /// <summary>
-/// Makes its object's body a door that turns about the object's own y. While the body is kinematic the door is a wall;
-/// once freed it gives way to whoever walks into it, and swings shut behind them.
+/// Makes its object's body a door that turns about the object's own y, hung at its connected anchor. While the body is
+/// kinematic the door is a wall; once freed it gives way to whoever walks into it, and swings shut behind them.
 /// </summary>
 public sealed class HingeJoint : Component
 {
@@ -16,6 +16,31 @@ public sealed class HingeJoint : Component
 
     /// <summary>In degrees from shut.</summary>
     public float Angle { get; private set; }
+
+    /// <summary>
+    /// While on, the door hangs wherever it is put, and its connected anchor goes with it. Switched off, the anchor stays
+    /// where the door hung then, and a freed door that is moved away from it is put back on the next step.
+    /// </summary>
+    public bool AutoConfigureConnectedAnchor
+    {
+        get;
+        set
+        {
+            if (field && !value && IsOnObject)
+                ConnectedAnchor = Position;
+            field = value;
+        }
+    } = true;
+
+    /// <summary>
+    /// The point in the world that the object's origin hangs from. Setting it counts only while the anchor is not
+    /// configured automatically.
+    /// </summary>
+    public Vector3 ConnectedAnchor
+    {
+        get => AutoConfigureConnectedAnchor ? Position : field;
+        set;
+    }
 
     Body Body => field ??= Owner.Require<Body>();
 
@@ -32,6 +57,8 @@ public sealed class HingeJoint : Component
     {
         if (Body.IsKinematic)
             return;
+        if (!AutoConfigureConnectedAnchor && Body.Position != ConnectedAnchor)
+            Body.Position = ConnectedAnchor;
         speed = push != 0
             ? Math.Clamp(push / Time.Delta, -FastestPush, FastestPush)
             : speed - (Spring * Angle + Damping * speed) * Time.Delta;

@@ -207,6 +207,58 @@ public class KingPanelTests
     }, SceneNames.Camp, AtLevelTen);
 
     [Fact]
+    public void AMergeShowsItsOwnPageAloneFirstWithTheCellsThenWithTheResult() => Device.PlayOnce(game =>
+    {
+        var merge = MergeAnimPanel.Required;
+        GearInstance[] swords = [.. Enumerable.Range(0, 3).Select(_ => Give("frost_weapon", Rarity.Rare))];
+        Open(game, "Merge");
+        Tap(game, CellOf(swords[0]), CellOf(swords[1]), CellOf(swords[2]));
+        game.Tap(Panel.MergeButton);
+        Assert.Equal(["gear, gear cells", "gear, gear result"], Watch(merge.ResultGearHolder));
+        Tap(game, merge.CloseButton);
+
+        // The villagers' merge, as their building's panel plays it, shows nothing of the gear before.
+        var worker = Inventory.CreateWorkerInstance("worker_3", Rarity.Common);
+        merge.Animate(worker, Inventory.CreateWorkerInstance("worker_3", Rarity.Rare));
+        Assert.Equal(["villagers, villagers cells", "villagers, villagers result"], Watch(merge.ResultWorkerHolder));
+        Tap(game, merge.CloseButton);
+
+        // Each result of a merge of all stands alone on the gear page.
+        foreach (var id in new[] { "jade_armor", "jade_helmet" })
+        {
+            for (var i = 0; i < 3; i++)
+                Give(id, Rarity.Common);
+        }
+        Open(game, "Merge");
+        Tap(game, Panel.MergeAllButton);
+        Assert.Equal(["gear, gear result"], Watch(merge.ResultGearHolder));
+
+        // The pages on screen, each change of them, until the result has popped out.
+        List<string> Watch(Component result)
+        {
+            List<string> seen = [];
+            game.Until(() =>
+            {
+                if (Pages() is { } shown && (seen.Count == 0 || seen[^1] != shown))
+                    seen.Add(shown);
+                return result.Owner.IsActiveInHierarchy && result.Owner.LocalScale == Vector3.One;
+            }, within: 5);
+            return seen;
+        }
+
+        string? Pages()
+        {
+            var shown = new (string Name, SceneObject Page)[]
+            {
+                ("gear", merge.GearContainer), ("gear cells", merge.MergingGearContainer),
+                ("gear result", merge.ResultGearContainer), ("villagers", merge.WorkerContainer),
+                ("villagers cells", merge.MergingWorkerContainer), ("villagers result", merge.ResultWorkerContainer),
+            }.Where(page => page.Page.IsActiveInHierarchy).Select(page => page.Name).ToList();
+            return shown.Count == 0 ? null : string.Join(", ", shown);
+        }
+    }, SceneNames.Camp, AtLevelTen);
+
+    [Fact]
     public void MergingAllMakesOnePassAndShowsEachResult() => Device.PlayOnce(game =>
     {
         foreach (var (id, rarity, count) in new[] { ("jade_armor", Rarity.Common, 10), ("jade_helmet", Rarity.Epic, 3),

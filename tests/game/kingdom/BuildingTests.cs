@@ -104,6 +104,38 @@ public class BuildingTests
     });
 
     [Fact]
+    public void ABoostersDialDarkensItsBackAsItsTimeGoesAndItsCardTakesTheMiddleBesideTheRow() => Camp.Play(level: 5, game =>
+    {
+        game.AwaitKing();
+        var config = GameBoostersController.GetBoosterConfig(BoosterType.PlayerDoubleMovementSpeed)!;
+        GameBoostersController.Required.ActivateDefault(BoosterType.PlayerDoubleMovementSpeed);
+        var started = Time.SinceStart;
+        var row = World.Find<ActiveBoosterHUDController>()!.Owner;
+        var dial = row.GetInChildren<ActiveBoosterIcon>()!;
+        game.Until(() => World.Find<ActiveBoosterOverlay>() is not null, within: 2);
+        var card = World.Find<ActiveBoosterOverlay>()!.Owner;
+        Assert.Same(row.Parent, card.Parent);
+
+        // Grown to its size, the card stands across the middle of the screen at 9:16 and at 3:4, clear of the row.
+        game.Wait(0.4f);
+        foreach (var width in new[] { 720, 540 })
+        {
+            Screen.Resize(width, 960);
+            game.Step();
+            var (shown, dials) = (card.Require<UiRect>().ScreenRect, dial.Owner.Require<UiRect>().ScreenRect);
+            Assert.Equal(width / 2f, shown.Center.X, tolerance: 1);
+            Assert.InRange(shown.Center.Y, 960 * 0.3f, 960 * 0.55f);
+            Assert.False(shown.Overlaps(dials), $"The card at {shown} lies on the dial at {dials}.");
+        }
+
+        // The dial shows the booster's back, darkened clockwise from the top over the share of its time gone.
+        game.Wait(config.BoosterTime * 0.4f - (Time.SinceStart - started));
+        Assert.Equal((config.BackIcon, config.BackIcon, config.Icon, FillMethod.Radial),
+            (dial.BackIcon.Sprite, dial.FillImage.Sprite, dial.Icon.Sprite, dial.FillImage.FillMethod));
+        Assert.Equal(0.4f, dial.FillImage.FillAmount, tolerance: 0.01f);
+    });
+
+    [Fact]
     public void BoosterCardsAnnounceTheStartsThenTheEndsOneASecondAtTheirOwnPitch() => Camp.Play(level: 5, game =>
     {
         var boosters = GameBoostersController.Required;

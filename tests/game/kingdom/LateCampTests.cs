@@ -12,14 +12,27 @@ public class LateCampTests
         device.PlayCamp(level: 20, game =>
         {
             var south = Walls[0];
+            // The ruin's gates are part of the wall: their doors are held shut where they hang.
+            Assert.All(south.DoorRigidbodies, door => Assert.True(door.IsKinematic));
+            Assert.All(south.DoorsHingeJoints, hinge => Assert.False(hinge.AutoConfigureConnectedAnchor));
             south.ForceCompleteUpgrade();
             game.Wait(4);
             game.Walk(south.Position + new Vector3(8, 0, 3), within: 1);
             game.Steer(-Vector2.UnitY, 1);
             Assert.InRange(GameDriver.King.Position.Length(), 52, 55);
             game.Walk(south.Position + new Vector3(0, 0, 3));
-            game.Steer(-Vector2.UnitY, 1.5f);
+            var hung = south.DoorsHingeJoints.Select(hinge => hinge.Position).ToArray();
+            var widest = 0f;
+            for (var step = 0; step < 15; step++)
+            {
+                game.Steer(-Vector2.UnitY, 0.1f);
+                widest = MathF.Max(widest, south.DoorsHingeJoints.Max(hinge => MathF.Abs(hinge.Angle)));
+            }
             Assert.True(GameDriver.King.Position.Length() > 57);
+            // The repaired gate's doors swung aside for him, on hinges that stayed where they were built.
+            Assert.True(widest > 30, $"The doors opened no more than {widest} degrees.");
+            Assert.Equal(hung, south.DoorsHingeJoints.Select(hinge => hinge.Position));
+            Assert.All(south.DoorsHingeJoints, hinge => Assert.True(hinge.AutoConfigureConnectedAnchor));
 
             Assert.NotEqual(0, NodesInside());
             Walls.ForEach(wall => wall.ForceCompleteUpgrade());

@@ -66,27 +66,36 @@ public static partial class GameSettings
         ],
         BoosterConfigs =
         [
-            Booster(BoosterType.PlayerDoubleMovementSpeed, seconds: 60, "boot", "crown"),
-            Booster(BoosterType.PlayerDoubleHarvestRadius, seconds: 60, "radius", "crown"),
-            Booster(BoosterType.PlayerDoubleHarvestSpeed, seconds: 60, "axe", "crown"),
-            Booster(BoosterType.WorkerDoubleHarvestResourceSpawn, seconds: 120, "axe", "worker"),
-            Booster(BoosterType.WorkerDoubleMovementSpeed, seconds: 120, "boot", "worker"),
-            Booster(BoosterType.WorkerDoubleHarvestCarry, seconds: 120, "bag", "worker"),
-            Booster(BoosterType.ResourceInstantGrow, seconds: 45, "clock", "resource_reward"),
-            Booster(BoosterType.ResourceRespawn, seconds: 5, "star", "resource_reward"),
-            Booster(BoosterType.PlayerDoubleDamage, seconds: 60, "swords", "crown"),
-            Booster(BoosterType.PlayerDoubleAttackRange, seconds: 60, "radius", "crown"),
-            Booster(BoosterType.PlayerDoubleAttackSpeed, seconds: 60, "clock", "crown"),
-            Booster(BoosterType.PlayerDoubleHP, seconds: 60, "heart", "crown"),
-            Booster(BoosterType.ArmyDoubleDamage, seconds: 60, "swords", "troops"),
-            Booster(BoosterType.ArmyDoubleAttackSpeed, seconds: 60, "clock", "troops"),
-            Booster(BoosterType.ArmyDoubleHP, seconds: 60, "heart", "troops"),
+            Booster(BoosterType.PlayerDoubleMovementSpeed, seconds: 60, "boot", King),
+            Booster(BoosterType.PlayerDoubleHarvestRadius, seconds: 60, "radius", King),
+            Booster(BoosterType.PlayerDoubleHarvestSpeed, seconds: 60, "axe", King),
+            Booster(BoosterType.WorkerDoubleHarvestResourceSpawn, seconds: 120, "axe", Villagers),
+            Booster(BoosterType.WorkerDoubleMovementSpeed, seconds: 120, "boot", Villagers),
+            Booster(BoosterType.WorkerDoubleHarvestCarry, seconds: 120, "bag", Villagers),
+            Booster(BoosterType.ResourceInstantGrow, seconds: 45, "clock", Land),
+            Booster(BoosterType.ResourceRespawn, seconds: 5, "star", Land),
+            Booster(BoosterType.PlayerDoubleDamage, seconds: 60, "swords", King),
+            Booster(BoosterType.PlayerDoubleAttackRange, seconds: 60, "radius", King),
+            Booster(BoosterType.PlayerDoubleAttackSpeed, seconds: 60, "clock", King),
+            Booster(BoosterType.PlayerDoubleHP, seconds: 60, "heart", King),
+            Booster(BoosterType.ArmyDoubleDamage, seconds: 60, "swords", Army),
+            Booster(BoosterType.ArmyDoubleAttackSpeed, seconds: 60, "clock", Army),
+            Booster(BoosterType.ArmyDoubleHP, seconds: 60, "heart", Army),
         ],
     };
 
     static KeepUpgradeStatMap Perk(KeepUpgradeType type, string icon, string format) =>
         new($"Perk.{type}", type, Icon(icon), format);
 
-    static BoosterConfig Booster(BoosterType type, float seconds, string icon, string backIcon) =>
-        new(type, seconds, Icon(icon), Icon(backIcon), $"Booster.{type}");
+    // A booster's back says whom it helps, by its colour; its dial darkens round it as the time runs out.
+    static Sprite King => Shapes.Medal(Tone.Gold);
+
+    static Sprite Villagers => Shapes.Medal(Tone.Go);
+
+    static Sprite Land => Shapes.Medal(Tone.Sky);
+
+    static Sprite Army => Shapes.Medal(Tone.Danger);
+
+    static BoosterConfig Booster(BoosterType type, float seconds, string icon, Sprite backIcon) =>
+        new(type, seconds, Icon(icon), backIcon, $"Booster.{type}");
 }

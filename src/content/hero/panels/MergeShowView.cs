@@ -13,12 +13,13 @@ public static class MergeShowView
         var (workers, pieces) = (Inputs(WorkerCells.Cell), Inputs(size => GearCells.Cell(size)));
         var newWorker = Outcome(WorkerCells.Cell(ResultSize).As(out var worker), "UI.Villager.Merged", out var workerStats);
         var newPiece = Outcome(GearCells.Cell(ResultSize).As(out var piece), "UI.King.Merged", out var pieceStats);
-        return Overlay(out var container, Veil(), Veil(), workers, pieces, newWorker, newPiece,
+        var (workerPage, gearPage) = (Page("Villagers", workers, newWorker), Page("Gear", pieces, newPiece));
+        return Overlay(out var container, Veil(), Veil(), workerPage, gearPage,
                 Button(out var close, "Buttons.Ok").Straddling(Anchors.Center, y: -710))
             .Named("Merge").With(new MergeAnimPanel
             {
                 Container = container.Owner, AnimationTime = 0.2f, CloseButton = close,
-                RarityStatHolderTemplate = WorkerCells.StatRow,
+                RarityStatHolderTemplate = WorkerCells.StatRow, WorkerContainer = workerPage, GearContainer = gearPage,
                 MergingWorkerHolders = [.. workers.GetAllInChildren<WorkerHolder>()], MergingWorkerContainer = workers,
                 ResultWorkerHolder = worker.Require<WorkerHolder>(), ResultWorkerContainer = newWorker,
                 WorkerStatListContainer = workerStats,
@@ -27,6 +28,10 @@ public static class MergeShowView
                 ResultGearHolder = piece.Require<GearHolder>(), ResultGearContainer = newPiece, StatListContainer = pieceStats,
             });
     }
+
+    /// <summary>The whole screen, for the merging cells and then the result of one kind of merge.</summary>
+    static SceneObject Page(string name, SceneObject inputs, SceneObject result) =>
+        Box(inputs, result).Covering().Named(name);
 
     static SceneObject Inputs(Func<float, SceneObject> cell) => Row(cell(InputSize), cell(InputSize), cell(InputSize)).Spaced(70);
 

@@ -37,6 +37,7 @@ public static class CampWalls
         var (ruin, wall) = (new SceneObject("Ruin"), new SceneObject("Wall").Inactive());
         List<SceneObject> footprints = [];
         List<Body> doors = [];
+        List<HingeJoint> hinges = [];
         foreach (var (bearing, length) in Pieces(bearings))
         {
             ruin.Holding(Placed(WallModels.Rubble(length, footprints.Count).Place(), bearing));
@@ -47,7 +48,7 @@ public static class CampWalls
         foreach (var bearing in bearings[1..^1])
         {
             ruin.Holding(Placed(WallModels.RuinedGatehouse.Place(), bearing));
-            wall.Holding(Placed(Gate(doors), bearing));
+            wall.Holding(Placed(Gate(doors, hinges), bearing));
             footprints.Add(Placed(new("Footprint"), bearing).Scaled(new Vector3(GateHalfWidth + 1, 2, Clearing + 1)));
         }
         var orderBox =
@@ -63,6 +64,7 @@ public static class CampWalls
                 BrokenWalls = [.. footprints],
                 FixedWalls = [.. footprints],
                 DoorRigidbodies = [.. doors],
+                DoorsHingeJoints = [.. hinges],
                 PunchScaleOnHighlight = false,
             });
 
@@ -85,7 +87,7 @@ public static class CampWalls
         }
     }
 
-    static SceneObject Gate(List<Body> doors)
+    static SceneObject Gate(List<Body> doors, List<HingeJoint> hinges)
     {
         const float LeafWidth = WallModels.GateWidth / 2;
         var gate = new SceneObject("Gate", WallModels.Gatehouse.Place());
@@ -96,8 +98,9 @@ public static class CampWalls
                     .OnLayer(GameLayers.Wall).With(CapsuleCollider.Standing(WallModels.TowerRadius)),
                 WallModels.Door.Place().At(side * LeafWidth, 0, 0).Turned(side < 0 ? 0 : 180).OnLayer(GameLayers.KingZone)
                     .With(new BoxCollider { Size = new(LeafWidth, 2, 0.25f), Center = new(LeafWidth / 2, 1, 0) })
-                    .With(new Body(), out var door).With(new HingeJoint()));
+                    .With(new Body(), out var door).With(new HingeJoint(), out var hinge));
             doors.Add(door);
+            hinges.Add(hinge);
         }
         return gate;
     }

@@ -7,7 +7,7 @@ public enum Dock
     /// <summary>A column across the whole width, above the corners.</summary>
     Top,
 
-    /// <summary>A column down the left edge.</summary>
+    /// <summary>A column down the left edge. It spans the screen, so that what floats in it can take the middle.</summary>
     TopLeft,
 
     TopRight,
@@ -33,9 +33,12 @@ public sealed class HudDocks : Component
     internal void Take(DockedPiece piece)
     {
         var dock = docks[piece.Dock];
-        var ahead = dock.Children.Count(other => other.Require<DockedPiece>().Order <= piece.Order);
+        var ahead = dock.Children.Count(other => other.Get<DockedPiece>() is { } docked && docked.Order <= piece.Order);
         piece.Owner.SetParent(dock, keepWorldPose: false);
         piece.Owner.SiblingIndex = ahead;
+        // Hidden, a piece hangs from its anchors: in the column that spans the screen, at its edge rather than the middle.
+        if (piece.Dock == Dock.TopLeft && piece.Owner.Get<UiRect>() is { } rect)
+            (rect.AnchorMin, rect.AnchorMax) = (Anchors.Left, Anchors.Left);
     }
 
     static SceneObject Build()
@@ -49,8 +52,10 @@ public sealed class HudDocks : Component
         frame.Padded(Theme.ScreenMargin, Theme.ScreenMargin, Theme.BannerHeight + Theme.SmallGap).Covering();
         return Layer(UiLayer.Hud, frame).Named("HUD").With(hud);
 
-        SceneObject Edge(Dock upper, Dock lower, Vector2 side) =>
-            Column(Slot(upper, Column().Aligned(side)), Spacer(), Slot(lower, Column().Aligned(side))).Aligned(side).Covering();
+        SceneObject Edge(Dock upper, Dock lower, Vector2 side) => Column(
+                Slot(upper, upper == Dock.TopLeft ? Column().Aligned(side).Wide() : Column().Aligned(side)), Spacer(),
+                Slot(lower, Column().Aligned(side)))
+            .Aligned(side).Covering();
 
         SceneObject Slot(Dock dock, SceneObject stack) => hud.docks[dock] = stack.Spaced(20).Named($"{dock}");
     }

@@ -79,6 +79,12 @@ public static class Shapes
         name, new(56, 52), Gradient(tone.Light, tone.Main, 0, 52) + Box(0, 0, 56, 52, 26, Ink) + Inner(56, 52, 26, "url(#shade)"),
         25));
 
+    /// <summary>A round, glossy token in an ink rim, to stand behind an icon. A radial fill cuts it as a clock hand would.</summary>
+    public static Sprite Medal(Tone tone) => Once($"Medal {tone.Main.ToHex()}", name => Picture(
+        name, new(64), Gradient(tone.Light, tone.Main, 6, 58) + $"""<circle cx="32" cy="32" r="31.5" fill="{Ink}"/>"""
+        + $"""<circle cx="32" cy="32" r="27" fill="{Hex(tone.Lip)}"/><circle cx="32" cy="30" r="25" fill="url(#shade)"/>"""
+        + """<ellipse cx="32" cy="17" rx="15" ry="6.5" fill="#fff" opacity=".3"/>"""));
+
     static Sprite Slab(Tone tone, float radius, float lip, float height) => Once($"Plate {tone.Main.ToHex()} {radius}", name =>
     {
         var size = new Vector2(2 * radius + 16, height);

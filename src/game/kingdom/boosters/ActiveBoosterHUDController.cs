@@ -94,10 +94,12 @@ public sealed class ActiveBoosterHUDController : Component
         overlayCoroutine = null;
     }
 
-    /// <summary>The cards stand over the whole HUD, not inside this piece's dock.</summary>
+    /// <summary>A card stands beside the row, in the row's own parent.</summary>
     void Announce(BoosterType type, bool activate)
     {
         Sounds.Play(activate ? "success" : "fail_0", rangePitch: false);
-        BoosterOverlayTemplate.Instantiate<ActiveBoosterOverlay>(Owner.Root).Init(type, activate);
+        var card = BoosterOverlayTemplate.Instantiate<ActiveBoosterOverlay>(Owner.Parent);
+        card.Owner.LocalPosition = Vector3.Zero;
+        card.Init(type, activate);
     }
 }

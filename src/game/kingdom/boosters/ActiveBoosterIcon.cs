@@ -1,9 +1,8 @@
 namespace Valdrenn.Kingdom;
 
-/// <summary>A booster's picture. Bound to a running booster, it fills as the time passes.</summary>
+/// <summary>A booster's picture on its back. Bound to a running booster, a copy of the back fills as the time passes.</summary>
 public sealed class ActiveBoosterIcon : Component
 {
-    /// <summary>Says whom the booster helps.</summary>
     public required Image BackIcon { get; init; }
 
     public required Image Icon { get; init; }
@@ -20,7 +19,7 @@ public sealed class ActiveBoosterIcon : Component
     public void Init(BoosterType boosterType)
     {
         var config = GameBoostersController.GetBoosterConfig(boosterType);
-        (BackIcon.Sprite, Icon.Sprite, FillImage.FillAmount) = (config?.BackIcon, config?.Icon, 0);
+        (BackIcon.Sprite, FillImage.Sprite, Icon.Sprite, FillImage.FillAmount) = (config?.BackIcon, config?.BackIcon, config?.Icon, 0);
     }
 
     public bool HasExpired() => TimedBooster is { BoosterTime: <= 0 };

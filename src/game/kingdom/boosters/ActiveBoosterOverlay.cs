@@ -9,7 +9,15 @@ public sealed class ActiveBoosterOverlay : Component
     public required Image BackIcon { get; init; }
     public required Image Icon { get; init; }
     public required Label Description { get; init; }
-    public required FadeGroup CanvasGroup { get; init; }
+
+    /// <summary>Fades the whole card. It has nothing to press.</summary>
+    public FadeGroup CanvasGroup { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        CanvasGroup = Owner.Get<FadeGroup>() ?? Owner.Add(new FadeGroup());
+        CanvasGroup.Interactable = false;
+    }
 
     public void Init(BoosterType boosterType, bool activate)
     {

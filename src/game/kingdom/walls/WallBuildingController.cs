@@ -15,6 +15,16 @@ public sealed class WallBuildingController : BuildingController
 
     public required Body[] DoorRigidbodies { get; init; }
 
+    public required HingeJoint[] DoorsHingeJoints { get; init; }
+
+    ContextUIAttacher? contextUIAttacher;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        contextUIAttacher = Owner.Get<ContextUIAttacher>();
+    }
+
     protected override void OnBegin()
     {
         base.OnBegin();
@@ -43,27 +53,33 @@ public sealed class WallBuildingController : BuildingController
         TryAttachContextUI();
     }
 
-    static void DestroyHarvestablesOnPivot(SceneObject pivot, Vector3 halfExtents) =>
-        Physics.OverlapBox(pivot.Position, halfExtents, pivot.Rotation, GameConfig.HarvestableLayer)
-            .ForEach(node => node.Owner.Destroy());
+    static void DestroyHarvestablesOnPivot(Vector3 position, Vector3 size, Quaternion rotation) =>
+        Physics.OverlapBox(position, size, rotation, GameConfig.HarvestableLayer).ForEach(node => node.Owner.Destroy());
 
-    void SetDoorsFrozen(bool frozen) => Array.ForEach(DoorRigidbodies, door => door.IsKinematic = frozen);
+    /// <summary>A frozen door is part of the wall; a freed one swings from wherever its hinge then holds it.</summary>
+    void SetDoorsFrozen(bool frozen)
+    {
+        foreach (var door in DoorRigidbodies)
+            door.IsKinematic = frozen;
+        foreach (var hinge in DoorsHingeJoints)
+            hinge.AutoConfigureConnectedAnchor = !frozen;
+    }
 
     void DisableHarvestables()
     {
         if (IsLocked)
             return;
         if (level == 0 && OrderBox is { } box)
-            DestroyHarvestablesOnPivot(box.Owner, OrderBoxHalfExtents);
+            DestroyHarvestablesOnPivot(box.Position, OrderBoxHalfExtents, box.Owner.Rotation);
         foreach (var piece in level > 0 ? FixedWalls : BrokenWalls)
-            DestroyHarvestablesOnPivot(piece, piece.LocalScale);
+            DestroyHarvestablesOnPivot(piece.Position, piece.LocalScale, piece.Rotation);
         if (level > 0)
             SetDoorsFrozen(false);
     }
 
     void TryAttachContextUI()
     {
-        if (level == 0 || Owner.Get<ContextUIAttacher>() is not { } attacher)
+        if (level == 0 || contextUIAttacher is not { } attacher)
             return;
         if (CampWallCircleController.IsCompleted())
             attacher.DeattachContextUI();

@@ -6,7 +6,6 @@ public sealed class WallOffsetNPCRenderer : Component
     const float LiftSeconds = 0.1f;
 
     Vector3 startLocalPos;
-    Tween? lift;
 
     public required SceneObject Renderer { get; init; }
     public required float VerticalOffset { get; init; }
@@ -24,12 +23,13 @@ public sealed class WallOffsetNPCRenderer : Component
             Offset((IsOffset = lifted) ? Vector3.UnitY * VerticalOffset : Vector3.Zero);
     }
 
+    /// <summary>A tween of the visual that still ran would undo a move made at once, so it stops either way.</summary>
     void Offset(Vector3 offset)
     {
-        lift?.Cancel();
+        Tween.Cancel(Renderer);
         var (from, to) = (Renderer.LocalPosition, startLocalPos + offset);
         if (Utils.IsVisible(Position))
-            lift = Tween.Value(0, 1, LiftSeconds, t => Renderer.LocalPosition = Vector3.Lerp(from, to, t)).On(Renderer);
+            Tween.Value(0, 1, LiftSeconds, t => Renderer.LocalPosition = Vector3.Lerp(from, to, t)).On(Renderer);
         else
             Renderer.LocalPosition = to;
     }
