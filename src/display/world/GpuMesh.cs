@@ -18,7 +18,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>The buffer of instances that the instance fields point into, from its start; 0 for none.</summary>
     uint pointedAt;
 
-    /// <summary>Equal corners are stored, and later shaded, only once.</summary>
+    /// <summary>Equal corners are stored, and later shaded, only once: the mesh numbers them so.</summary>
     /// <param name="indices">Three numbers of the corners a triangle.</param>
     /// <remarks>A whole landscape comes here when it is seen again after a change of scene: this must stay quick.</remarks>
     public GpuMesh(ReadOnlySpan<Vertex> corners, ReadOnlySpan<uint> indices)
