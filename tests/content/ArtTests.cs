@@ -20,7 +20,7 @@ public class ArtTests
         var m = new MeshBuilder();
         foreach (var side in m.Mirrored())
             solid.Build(side.At(2, 1, 3).Turned(30, 20));
-        var volume = m.ToMesh().Vertices.ToArray().Chunk(3)
+        var volume = m.ToMesh().Triangles().Chunk(3)
             .Sum(face => Vector3.Dot(face[0].Position, Vector3.Cross(face[1].Position, face[2].Position)) / 6);
         Assert.Equal(solid.Volume, volume / 2, tolerance: 0.01f);
     });

@@ -18,31 +18,18 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>The buffer of instances that the instance fields point into, from its start; 0 for none.</summary>
     uint pointedAt;
 
-    /// <summary>Equal corners are stored, and later shaded, only once.</summary>
+    /// <summary>Equal corners are stored, and later shaded, only once: the mesh numbers them so.</summary>
+    /// <param name="indices">Three numbers of the corners a triangle.</param>
     /// <remarks>A whole landscape comes here when it is seen again after a change of scene: this must stay quick.</remarks>
-    public GpuMesh(ReadOnlySpan<Vertex> corners)
+    public GpuMesh(ReadOnlySpan<Vertex> corners, ReadOnlySpan<uint> indices)
     {
-        var numbers = new Dictionary<Vertex, uint>(corners.Length, SameCorner.Comparer);
-        var distinct = new List<Vertex>(corners.Length);
-        var indices = new uint[corners.Length];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corners[i], out var known);
-            if (!known)
-            {
-                number = (uint)distinct.Count;
-                distinct.Add(corners[i]);
-            }
-            indices[i] = number;
-        }
         indexCount = (uint)indices.Length;
-        bytes = (long)distinct.Count * sizeof(Vertex) + indices.Length * sizeof(uint);
+        bytes = (long)corners.Length * sizeof(Vertex) + indices.Length * sizeof(uint);
         GraphicsMemory.AddMesh(bytes);
 
         Gl.Api.BindVertexArray(array);
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        Gl.Api.BufferData<Vertex>(
-            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(distinct), BufferUsageARB.StaticDraw);
+        Gl.Api.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StaticDraw);
         VertexLayout.Apply<Vertex>([VertexField.Vector3, VertexField.Vector3, PackedColor, Float]);
         Gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         Gl.Api.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
@@ -79,17 +66,6 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.Api.DeleteVertexArray(array);
         Gl.Api.DeleteBuffers([vertexBuffer, indexBuffer]);
         GraphicsMemory.AddMesh(-bytes);
-    }
-
-    /// <summary>The record's own equality, without its detours through the general comparers.</summary>
-    sealed class SameCorner : IEqualityComparer<Vertex>
-    {
-        public static readonly SameCorner Comparer = new();
-
-        public bool Equals(Vertex a, Vertex b) =>
-            a.Position.Equals(b.Position) && a.Normal.Equals(b.Normal) && a.Color == b.Color && a.Glow.Equals(b.Glow);
-
-        public int GetHashCode(Vertex corner) => HashCode.Combine(corner.Position, corner.Normal, corner.Color);
     }
 }
 

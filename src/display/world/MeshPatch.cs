@@ -17,10 +17,10 @@ sealed class MeshPatch : IDisposable
 
     public Bounds Bounds { get; }
 
-    public GpuMesh Surface => surface ??= new(mesh.Vertices);
+    public GpuMesh Surface => surface ??= new(mesh.Corners, mesh.Indices);
 
     /// <summary>The shape alone, for the shadow map. Without normals and colours, far more corners are shared.</summary>
-    public GpuMesh Outline => outline ??= new(Shape(mesh.Vertices));
+    public GpuMesh Outline => outline ??= Shadowed(mesh);
 
     public Batch BatchFor(Material material, Pass pass)
     {
@@ -39,12 +39,10 @@ sealed class MeshPatch : IDisposable
         outline?.Dispose();
     }
 
-    static Vertex[] Shape(ReadOnlySpan<Vertex> corners)
+    static GpuMesh Shadowed(Mesh mesh)
     {
-        var shape = new Vertex[corners.Length];
-        for (var i = 0; i < corners.Length; i++)
-            shape[i] = new(corners[i].Position, default, 0);
-        return shape;
+        var (corners, indices) = mesh.Shape();
+        return new(corners, indices);
     }
 }
 
@@ -56,7 +54,7 @@ sealed class PatchedMesh(Mesh mesh) : IDisposable
 
     public MeshPatch[] Patches { get; } = mesh.TriangleCount <= FewTriangles || (mesh.Max - mesh.Min).Flat().Length() < 3 * Side
         ? [new(mesh)]
-        : [.. mesh.Vertices.ToArray().Chunk(3).GroupBy(Square).Select(Join)];
+        : [.. mesh.Triangles().Chunk(3).GroupBy(Square).Select(Join)];
 
     public void Dispose() => Array.ForEach(Patches, patch => patch.Dispose());
 

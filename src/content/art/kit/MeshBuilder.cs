@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Valdrenn.Content;
 
 /// <summary>
@@ -100,7 +102,7 @@ public sealed partial record MeshBuilder
     }
 
     /// <summary>All that was built from any place of this mesh.</summary>
-    public Mesh ToMesh() => new([.. vertices]);
+    public Mesh ToMesh() => new(CollectionsMarshal.AsSpan(vertices));
 
     /// <summary>Leaves out the undersides, which neither the camera nor the sun sees on a thing that stays upright.</summary>
     public Mesh ToStandingMesh() => new([.. vertices.Where(vertex => vertex.Normal.Y > -0.72f)]);
