@@ -60,12 +60,7 @@ public class MapMarkerTests
             InventoryController.Instance.AddStacks(ItemIds.Gems, 20);
             InventoryController.Instance.AddStacks(ItemIds.Wood, 200);
             game.Wait(1);
-            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
-            var widget = game.WidgetOf<TradePointContextUI>(point);
-            game.BringIntoView(point);
-            game.TapOnMap(point);
-            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
-            game.Wait(1);
+            var widget = MapSiteTests.OpenOrchardTradePoint(game);
 
             var close = widget.CloseButtons[0];
             var rect = close.Rect.ScreenRect;

@@ -3,6 +3,18 @@ namespace Valdrenn.Tests;
 public class MapSiteTests
 {
     /// <param name="fieldsSeen">The camera has shown the fields already, so that none comes between the test and the map.</param>
+    /// <summary>Taps the orchard's trade point and waits for its card to open.</summary>
+    internal static TradePointContextUI OpenOrchardTradePoint(GameDriver game)
+    {
+        var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
+        var widget = game.WidgetOf<TradePointContextUI>(point);
+        game.BringIntoView(point);
+        game.TapOnMap(point);
+        game.Until(() => widget.ActiveState.IsActiveInHierarchy);
+        game.Wait(1);
+        return widget;
+    }
+
     internal static void SeedExploredMap(int level, int regions, bool fieldsSeen = true)
     {
         if (fieldsSeen)
@@ -108,12 +120,7 @@ public class MapSiteTests
         }, play: game =>
         {
             game.AwaitMap();
-            var point = World.FindAll<TileTradePointController>().Single(tile => tile.TileId == "trade_point_orchard");
-            var widget = game.WidgetOf<TradePointContextUI>(point);
-            game.BringIntoView(point);
-            game.TapOnMap(point);
-            game.Until(() => widget.ActiveState.IsActiveInHierarchy);
-            game.Wait(1);
+            var widget = OpenOrchardTradePoint(game);
 
             var slots = widget.RewardContainer.GetAllInChildren<TradePointRewardComponent>().OrderBy(slot => slot.Position.X).ToList();
             Assert.Equal(3, slots.Count);
