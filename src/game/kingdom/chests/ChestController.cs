@@ -92,7 +92,9 @@ public class ChestController : Component
 
     protected override void OnRemove() => CircleLandController.Instance?.RemoveFromDelegate(OnCircleChange);
 
-    protected override void OnZoneStay(Collider other)
+    protected sealed override void OnZoneStay(Collider other) => OnTouchStay(other);
+
+    protected virtual void OnTouchStay(Collider other)
     {
         if (Rewarded || other.Owner.Get<PlayerController>() is null || Time.SinceSceneLoad - timer <= IgnoresTouchFor)
             return;

@@ -52,6 +52,19 @@ public sealed class ChestRVController : ThrownChest
         AddDynamicResources();
     }
 
+    /// <summary>A chest that has given its contents takes no more notice of the king.</summary>
+    protected override void OnTouchStay(Collider other)
+    {
+        if (!Rewarded)
+            base.OnTouchStay(other);
+    }
+
+    protected override void OnTouchExit(Collider other)
+    {
+        if (!Rewarded)
+            base.OnTouchExit(other);
+    }
+
     public void Reward()
     {
         if (Rewarded)

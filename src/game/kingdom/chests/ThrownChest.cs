@@ -39,11 +39,15 @@ public abstract class ThrownChest : Component
         });
     }
 
-    protected override void OnZoneStay(Collider other) => IsPlayerActivated |= Interactable && IsKing(other);
+    protected sealed override void OnZoneStay(Collider other) => OnTouchStay(other);
 
-    protected override void OnZoneExit(Collider other) => IsPlayerActivated &= !IsKing(other);
+    protected sealed override void OnZoneExit(Collider other) => OnTouchExit(other);
 
-    static bool IsKing(Collider other) => other.Owner.Get<PlayerController>() is not null;
+    protected virtual void OnTouchStay(Collider other) => IsPlayerActivated |= Interactable && IsKing(other);
+
+    protected virtual void OnTouchExit(Collider other) => IsPlayerActivated &= !IsKing(other);
+
+    protected static bool IsKing(Collider other) => other.Owner.Get<PlayerController>() is not null;
 
     /// <summary>About a second of walking ahead of him, or a step beside him while he stands, inside the healed land.</summary>
     static Vector3 LandingFor(PlayerController king, Vector3 from)

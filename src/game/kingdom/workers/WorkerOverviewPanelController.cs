@@ -6,6 +6,7 @@ public sealed record WorkerOverviewRarityHolderMap(Rarity Rarity, Image RarityBa
 public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOverviewPanelController>
 {
     readonly List<WorkerBuildingOverviewComponent> WorkerBuildingOverviewComponents = [];
+    readonly List<WorkerBuildingDividerComponent> WorkerBuildingDividerComponents = [];
 
     public required Button CloseButton { get; init; }
     public required Button StoreButton { get; init; }
@@ -78,6 +79,7 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
         Unsubscribe();
         WorkerBuildingOverviewContainer.DestroyChildren();
         WorkerBuildingOverviewComponents.Clear();
+        WorkerBuildingDividerComponents.Clear();
     }
 
     void Unsubscribe()
@@ -97,9 +99,12 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
         }
     }
 
-    void AddDivider(string key) =>
-        WorkerBuildingDividerComponentTemplate.Instantiate<WorkerBuildingDividerComponent>(WorkerBuildingOverviewContainer)
-            .Initialised(key);
+    void AddDivider(string key)
+    {
+        var divider = WorkerBuildingDividerComponentTemplate.Instantiate<WorkerBuildingDividerComponent>(WorkerBuildingOverviewContainer);
+        divider.Initialised(key);
+        WorkerBuildingDividerComponents.Add(divider);
+    }
 
     void OnWorkerAssignedmentChange(string buildingId, uint uniqueId, WorkerInstance worker, bool animate, Vector3? spawnPoint) =>
         UpdatePopulationSlots();
