@@ -9,8 +9,6 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
     const string SpentKey = "hc_coupon_purchased";
     const int Off = -1;
 
-    int shownSeconds = -1;
-
     /// <summary>Raised when the banner is shown or hidden.</summary>
     public event Action? CouponStateChanged;
 
@@ -53,10 +51,12 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
     {
         if (!CouponNode.IsActive)
             return;
-        if (!IsCouponActive())
-            Refresh();
-        else if ((int)(CouponEndTime - Time.Now).TotalSeconds is var seconds && seconds != shownSeconds)
-            CountdownTimer.Text = ConversionUtils.ToTimer(shownSeconds = seconds);
+        var seconds = (int)(CouponEndTime - Time.Now).TotalSeconds;
+        CountdownTimer.Text = ConversionUtils.ToTimer(seconds);
+        if (seconds > 0)
+            return;
+        CouponNode.SetActive(false);
+        CouponStateChanged?.Invoke();
     }
 
     // The coupon runs from the first scene after it fell due, so that nobody misses it by being away.
