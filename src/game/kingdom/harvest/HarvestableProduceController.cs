@@ -79,7 +79,6 @@ public sealed class HarvestableProduceController : Component
     {
         rg.DetectCollisions = false;
         rg.UseGravity = false;
-        rg.Velocity = Vector3.Zero;
     }
 
     void UpdateCollectionTime()
