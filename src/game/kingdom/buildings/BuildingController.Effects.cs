@@ -24,7 +24,7 @@ public partial class BuildingController
         if (GetTotalUpgradeTime() <= GameConfig.ConstructionAutocompleteSeconds)
         {
             SpawnEffect(GameConfig.BuildingSmokeVFX, lasting: delay);
-            autoCompletion = Tween.Call(delay, CompleteUpgradeInternal);
+            autoCompletion = Tween.Call(delay, CompleteUpgradeInternal).On(Owner);
         }
         else if (delay > MoveSeconds)
         {
