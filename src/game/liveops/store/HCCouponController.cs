@@ -51,12 +51,11 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
     {
         if (!CouponNode.IsActive)
             return;
-        var seconds = (int)(CouponEndTime - Time.Now).TotalSeconds;
-        CountdownTimer.Text = ConversionUtils.ToTimer(seconds);
-        if (seconds > 0)
-            return;
-        CouponNode.SetActive(false);
-        CouponStateChanged?.Invoke();
+        // It goes when the coupon has ended, not a second before: the gem packs take their amounts from it then.
+        if (!IsCouponActive())
+            Refresh();
+        else
+            CountdownTimer.Text = ConversionUtils.ToTimer((int)(CouponEndTime - Time.Now).TotalSeconds);
     }
 
     // The coupon runs from the first scene after it fell due, so that nobody misses it by being away.
