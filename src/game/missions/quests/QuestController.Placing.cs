@@ -80,12 +80,7 @@ public sealed partial class QuestController
             return;
         if (quest.IsActivated())
             QueuedQuests.UnionWith(quest.subquests.Where(IsNew));
-    }
-
-    void PlaceAgain(QuestData quest)
-    {
-        if (!CompletedQuests.Contains(quest.id) && StartedQuests.GetValueOrDefault(quest.id) is { } started
-            && TryGetLocation(started.LocationId, out var location))
+        if (!CompletedQuests.Contains(quest.id) && TryGetLocation(started.LocationId, out var location))
             location.Setup(quest);
     }
 }
