@@ -34,7 +34,7 @@ public sealed class EnemyNPCProjectileController : NPCEnemyController
 
     protected override void UpdateAttackState()
     {
-        if (projectileShooterActive)
+        if (CameraHighlightController.IsBusy || projectileShooterActive)
             return;
         if (ValidTarget() is not { } target)
         {

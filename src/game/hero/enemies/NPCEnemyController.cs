@@ -70,7 +70,7 @@ public class NPCEnemyController : Fighter
             NPCController.Stop();
         else if (CurrentState == State.Idle)
             Wander();
-        else if (CurrentState == State.Attack && !CameraHighlightController.IsBusy)
+        else if (CurrentState == State.Attack)
             UpdateAttackState();
     }
 
@@ -86,6 +86,8 @@ public class NPCEnemyController : Fighter
 
     protected virtual void UpdateAttackState()
     {
+        if (CameraHighlightController.IsBusy)
+            return;
         if (ValidTarget() is not { } target)
         {
             ResetTarget();

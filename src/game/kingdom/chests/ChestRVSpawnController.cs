@@ -14,8 +14,12 @@ public sealed class ChestRVSpawnController : Component
     public bool ChestContentBasedOnBuildingOrders { get; init; }
 
     static GameConfig GameConfig => AssetSingleton<GameConfig>.Instance;
-    static int hcSpawnInterval => Ads.IsRoyalNoAdsActive() ? GameConfig.HCChestEveryRoyalSpawn : GameConfig.HCChestEverySpawn;
-    static float chestSpawnPeriod => Ads.IsRoyalNoAdsActive() ? GameConfig.ChestRVRoyalSpawnTimer : GameConfig.ChestRVSpawnTimer;
+
+    /// <summary>Every how many throws a chest is a gem chest.</summary>
+    int hcSpawnInterval;
+
+    /// <summary>The least real time between two throws.</summary>
+    float chestSpawnPeriod;
 
     /// <summary>The next throw's place in its cycle.</summary>
     static int spawnCount
@@ -37,9 +41,30 @@ public sealed class ChestRVSpawnController : Component
         SceneAttachment.AttachRoutine(SpawnRVChest(fromPos, delay));
     }
 
-    protected override void OnCreate() => HarvesterController.onPositiveHit += OnPositiveHarvest;
+    /// <summary>Takes the pacing of royal no-ads while it is active; otherwise the usual one, until no-ads is granted.</summary>
+    public void RefreshParameters()
+    {
+        if (Ads.IsRoyalNoAdsActive())
+        {
+            (hcSpawnInterval, chestSpawnPeriod) = (GameConfig.HCChestEveryRoyalSpawn, GameConfig.ChestRVRoyalSpawnTimer);
+            return;
+        }
+        (hcSpawnInterval, chestSpawnPeriod) = (GameConfig.HCChestEverySpawn, GameConfig.ChestRVSpawnTimer);
+        NoAdsButtonHUD.onNoAdsRewarded -= RefreshParameters;
+        NoAdsButtonHUD.onNoAdsRewarded += RefreshParameters;
+    }
 
-    protected override void OnRemove() => HarvesterController.onPositiveHit -= OnPositiveHarvest;
+    protected override void OnCreate()
+    {
+        RefreshParameters();
+        HarvesterController.onPositiveHit += OnPositiveHarvest;
+    }
+
+    protected override void OnRemove()
+    {
+        HarvesterController.onPositiveHit -= OnPositiveHarvest;
+        NoAdsButtonHUD.onNoAdsRewarded -= RefreshParameters;
+    }
 
     void OnPositiveHarvest(HarvesterController harvester)
     {

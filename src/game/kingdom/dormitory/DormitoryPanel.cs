@@ -26,9 +26,12 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
     public required Label UpgradeSpeedLabel { get; init; }
 
     static DormitoryController Dormitory => DormitoryController.Instance;
-    static DormitoryLevel[] DormitoryLevels => GameConfig.DormitoryLevels;
     static int BedLevel => Database.Instance.GetData(LevelKey, 0);
-    static DormitoryLevel? NextBeds => DormitoryLevels.ElementAtOrDefault(BedLevel);
+
+    /// <summary>The price and resting speed of each level of beds, the first level first.</summary>
+    DormitoryLevel[] DormitoryLevels = [];
+
+    DormitoryLevel? NextBeds => DormitoryLevels.ElementAtOrDefault(BedLevel);
 
     protected override void OnCreateSingleton()
     {
@@ -38,6 +41,7 @@ public sealed partial class DormitoryPanel : GamePanelController<DormitoryPanel>
         UpgradeButton.Clicked += Upgrade;
         BoostButton.Clicked += Boost;
         SubscribeButton.Clicked += () => StaminaSubscriptionPanel.Required.Display();
+        DormitoryLevels = GameConfig.DormitoryLevels;
         RefreshUpgrade();
     }
 

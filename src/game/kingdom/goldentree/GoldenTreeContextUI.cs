@@ -58,7 +58,7 @@ public sealed class GoldenTreeContextUI : ContextUI
     {
         rewards?.SpawnRewardComponents.Keys.ToList().ForEach(cell => cell.Destroy());
         rewards = RewardController.BuildRewardList(GoldenTreeController.GetRewards(), RewardContainer, rollRewardDrop: false);
-        PriceLabel.Text = IAPManager.Required.GetLocalizedPrice(IapId);
+        PriceLabel.Text = IAPManager.Required.GetLocalizedPrice(AssetSingleton<GameConfig>.Instance.GoldenTreeIAPId);
     }
 
     void Purchase() => IAPManager.Required.Purchase(IapId, (success, quantity) =>

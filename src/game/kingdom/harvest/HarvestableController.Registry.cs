@@ -5,6 +5,9 @@ public partial class HarvestableController
 {
     bool isRegisteredInCircle;
 
+    /// <summary>The sheet rows of the nodes' items, taken at the first node of each.</summary>
+    static readonly Dictionary<string, ItemData> CachedItemData = [];
+
     public static OrderedDictionary<string, List<HarvestableController>> HarvestableControllers { get; } = [];
 
     /// <summary>The nodes that have been ready at some time. They may be depleted or locked by now.</summary>

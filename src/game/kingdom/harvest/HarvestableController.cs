@@ -99,6 +99,8 @@ public partial class HarvestableController : Component
             Owner.Destroy();
             return;
         }
+        if (!CachedItemData.ContainsKey(Id) && DataLoader.Instance.GetItemData(Id) is { } row)
+            CachedItemData[Id] = row;
         RegisterNode();
         currentStacks = HarvestStacks;
         Owner.Rotation = Rotations.Yaw(Rng.Range(0f, 360f));
@@ -133,10 +135,12 @@ public partial class HarvestableController : Component
 
     protected void SpawnProduce(HarvesterController harvester, bool animateSpawn)
     {
+        if (!CachedItemData.TryGetValue(Id, out var item))
+            return;
         var boosted = !harvester.IsPlayer && GameBoostersController.IsActive(BoosterType.WorkerDoubleHarvestResourceSpawn);
         var pieces = DoubleResourcePerHarvesPackController.GetBoostValue() * ((boosted ? 2 : 1) * SpawnProducePerHarvest);
         for (var i = 0; i < pieces; i++)
-            HarvestableProduceController.Create(Id, Position)?.Spawn(Id, Position + 2 * Vector3.UnitY, harvester, animateSpawn);
+            HarvestableProduceController.Create(item, Position)?.Spawn(Id, Position + 2 * Vector3.UnitY, harvester, animateSpawn);
     }
 
     void OnCircleChange(float diameter)

@@ -27,11 +27,17 @@ public sealed class HarvestableProduceController : Component
     public static HarvestableProduceController? Create(string itemId, Vector3 position) =>
         TemplateOf(itemId)?.Instantiate<HarvestableProduceController>(position: position);
 
+    /// <inheritdoc cref="Create(string, Vector3)"/>
+    public static HarvestableProduceController? Create(ItemData item, Vector3 position) =>
+        TemplateOf(item)?.Instantiate<HarvestableProduceController>(position: position);
+
     /// <summary>One of the models of an item's produce, or none for an item that has no produce.</summary>
     public static Template? TemplateOf(string itemId) =>
-        DataLoader.Instance.TryGetItemData(itemId, out var item) && item.produceTemplate != ""
-            ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(item.produceTemplate)
-            : null;
+        DataLoader.Instance.TryGetItemData(itemId, out var item) ? TemplateOf(item) : null;
+
+    /// <inheritdoc cref="TemplateOf(string)"/>
+    public static Template? TemplateOf(ItemData item) =>
+        item.produceTemplate != "" ? AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(item.produceTemplate) : null;
 
     public static void DisableShadows(SceneObject piece) =>
         piece.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.CastsShadow = false);
@@ -73,7 +79,6 @@ public sealed class HarvestableProduceController : Component
     {
         rg.DetectCollisions = false;
         rg.UseGravity = false;
-        rg.Velocity = Vector3.Zero;
     }
 
     void UpdateCollectionTime()

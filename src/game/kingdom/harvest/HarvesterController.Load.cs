@@ -6,6 +6,9 @@ public sealed partial class HarvesterController
     readonly OrderedDictionary<string, int> CollectedHarvestProduces = [];
     readonly List<SceneObject> StackedObjets = [];
 
+    /// <summary>The column and row of the next piece on the carried stack.</summary>
+    int stackX, stackY;
+
     public event Action<string, int>? onStackAdded;
 
     public bool SyncWithGlobalInventory { get; init; }
@@ -54,11 +57,19 @@ public sealed partial class HarvesterController
     /// <summary>Returns how many there were to take.</summary>
     public int RemoveStacks(string produceId, int amount)
     {
-        KeepStacked(StackedObjets.Count - amount);
+        for (var i = 0; i < amount && StackedObjets.Count > 0; i++)
+        {
+            StackedObjets[^1].Destroy();
+            StackedObjets.RemoveAt(StackedObjets.Count - 1);
+            if (--stackX < 0 && stackY > 0)
+                (stackX, stackY) = (stackColumn - 1, stackY - 1);
+        }
         if (SyncWithGlobalInventory)
             return Inventory.RemoveStacks(produceId, amount);
-        var removed = Math.Min(amount, GetCount(produceId));
-        CollectedHarvestProduces[produceId] = GetCount(produceId) - removed;
+        if (!CollectedHarvestProduces.TryGetValue(produceId, out var held))
+            return 0;
+        var removed = Math.Min(amount, held);
+        CollectedHarvestProduces[produceId] = held - removed;
         return removed;
     }
 
@@ -81,21 +92,18 @@ public sealed partial class HarvesterController
 
     void Stack3D(SceneObject piece)
     {
-        var (stackY, stackX) = Math.DivRem(StackedObjets.Count, stackColumn);
         piece.SetParent(GetStackPivot(), keepWorldPose: false);
         (piece.LocalPosition, piece.LocalRotation) = (new(-stackX, stackY, 0), Quaternion.Identity);
+        if (++stackX >= stackColumn)
+            (stackX, stackY) = (0, stackY + 1);
         StackedObjets.Add(piece);
     }
 
-    void Cleanup3DStack() => KeepStacked(0);
-
-    void KeepStacked(int count)
+    void Cleanup3DStack()
     {
-        while (StackedObjets.Count > Math.Max(count, 0))
-        {
-            StackedObjets[^1].Destroy();
-            StackedObjets.RemoveAt(StackedObjets.Count - 1);
-        }
+        StackedObjets.ForEach(piece => piece.Destroy());
+        StackedObjets.Clear();
+        (stackX, stackY) = (0, 0);
     }
 
     SceneObject? TakeBottomPiece()

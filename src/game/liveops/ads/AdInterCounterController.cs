@@ -7,7 +7,6 @@ namespace Valdrenn.LiveOps;
 public sealed class AdInterCounterController : SceneSingleton<AdInterCounterController>
 {
     float adCounter;
-    int shownSeconds;
 
     /// <summary>Also while the purchases are not known yet.</summary>
     bool isNoAdsActive;
@@ -69,15 +68,14 @@ public sealed class AdInterCounterController : SceneSingleton<AdInterCounterCont
 
     void Reset()
     {
-        (adCounter, shownSeconds) = (0, 0);
+        adCounter = 0;
         AdCounterContainer.SetActive(false);
     }
 
     /// <summary>The whole seconds left and one more: a five-second countdown reads 5, 4, 3, 2, 1.</summary>
     void ShowCountdown()
     {
-        if ((int)(AdCounter - adCounter) + 1 is var seconds && seconds != shownSeconds)
-            AdCounterText.Text = DataLoader.Instance.GetLocalized("UI.Label.AdIn", shownSeconds = seconds);
+        AdCounterText.Text = DataLoader.Instance.GetLocalized("UI.Label.AdIn", (int)(AdCounter - adCounter) + 1);
         AdCounterSlider.Value = 1 - adCounter / AdCounter;
         AdCounterContainer.SetActive(true);
     }

@@ -9,8 +9,6 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
     const string SpentKey = "hc_coupon_purchased";
     const int Off = -1;
 
-    int shownSeconds = -1;
-
     /// <summary>Raised when the banner is shown or hidden.</summary>
     public event Action? CouponStateChanged;
 
@@ -53,10 +51,11 @@ public sealed class HCCouponController : SceneSingleton<HCCouponController>
     {
         if (!CouponNode.IsActive)
             return;
+        // It goes when the coupon has ended, not a second before: the gem packs take their amounts from it then.
         if (!IsCouponActive())
             Refresh();
-        else if ((int)(CouponEndTime - Time.Now).TotalSeconds is var seconds && seconds != shownSeconds)
-            CountdownTimer.Text = ConversionUtils.ToTimer(shownSeconds = seconds);
+        else
+            CountdownTimer.Text = ConversionUtils.ToTimer((int)(CouponEndTime - Time.Now).TotalSeconds);
     }
 
     // The coupon runs from the first scene after it fell due, so that nobody misses it by being away.

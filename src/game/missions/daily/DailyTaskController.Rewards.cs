@@ -68,8 +68,19 @@ public sealed partial class DailyTaskController
 
     static RewardMap[] GetWeeklyRewardMap() => RewardsOfLevel(GameConfig.WeeklyTaskRewards);
 
-    static RewardMap[] RewardsOfLevel(LevelRewardMap[] bands) =>
-        (Array.Find(bands, band => PlayerLevel <= band.Level) ?? bands[^1]).Rewards;
+    /// <summary>The band whose levels hold the player's, each band starting above the one before it; else the last.</summary>
+    static RewardMap[] RewardsOfLevel(LevelRewardMap[] bands)
+    {
+        RewardMap[]? rewards = null;
+        var lowerBound = -1;
+        foreach (var band in bands)
+        {
+            if (lowerBound < PlayerLevel && PlayerLevel <= band.Level)
+                rewards = band.Rewards;
+            lowerBound = band.Level;
+        }
+        return rewards ?? bands[^1].Rewards;
+    }
 
     static bool IsAnyWaiting(IReadOnlyList<PointRewardSaveData> rewards, int[] thresholds, int points)
     {

@@ -46,7 +46,12 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
         // A page turn keeps the ticking's count; a new dialog starts it again.
         Description.Restart(0);
         UpdateUI(dialog.Texts[index = 0]);
-        Slide(opening: true, OpenSeconds, Ease.OutBack);
+
+        (Container.Alpha, isAnimating) = (0, true);
+        Tween.Alpha(Container, 1, OpenSeconds);
+        var home = DialogContainer.LocalPosition;
+        DialogContainer.LocalPosition = OffScreenLeftOf(home);
+        Tween.MoveLocal(DialogContainer, home, OpenSeconds).Eased(Ease.OutBack).OnComplete(() => isAnimating = false);
     }
 
     protected override void OnCreateSingleton() => Container.Owner.SetActive(false);
@@ -95,20 +100,18 @@ public sealed class DialogPanelController : SceneSingleton<DialogPanelController
         if (dialog.CacheCompletion)
             Database.Instance.SetData(CompletionKey(dialog), true, save: dialog.PersistCompletion);
         CurrentDialog = null;
-        Slide(opening: false, CloseSeconds, Ease.InBack).OnComplete(() => Container.Owner.SetActive(false));
-    }
 
-    Tween Slide(bool opening, float seconds, Easing ease)
-    {
-        isAnimating = true;
-        var home = DialogContainer.LocalPosition;
-        var away = home - Vector3.UnitX * Screen.Width / DialogContainer.WorldScale.X;
-        (Container.Alpha, DialogContainer.LocalPosition) = opening ? (0, away) : (1, home);
-        Tween.Alpha(Container, opening ? 1 : 0, seconds);
-        return Tween.MoveLocal(DialogContainer, opening ? home : away, seconds).Eased(ease).OnComplete(() =>
+        (Container.Alpha, isAnimating) = (1, true);
+        Tween.Alpha(Container, 0, CloseSeconds).OnComplete(() =>
         {
-            DialogContainer.LocalPosition = home;
+            Container.Owner.SetActive(false);
             isAnimating = false;
         });
+        var home = DialogContainer.LocalPosition;
+        Tween.MoveLocal(DialogContainer, OffScreenLeftOf(home), CloseSeconds).Eased(Ease.InBack)
+            .OnComplete(() => DialogContainer.LocalPosition = home);
     }
+
+    /// <summary>One screen width to the left.</summary>
+    Vector3 OffScreenLeftOf(Vector3 position) => position - Vector3.UnitX * Screen.Width / DialogContainer.WorldScale.X;
 }

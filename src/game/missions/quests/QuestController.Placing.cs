@@ -51,13 +51,22 @@ public sealed partial class QuestController
     {
         foreach (var quest in DataLoader.Instance.QuestData.Values)
         {
-            if (!IsErrand(quest) || QueuedQuests.Contains(quest.id) || !CanStart(quest))
-                continue;
-            if (quest.type == QuestType.BASE && TryGetRandomEmptyLocation(out var location))
-                StartQuest(quest, location);
-            else if (quest.type == QuestType.MAIN && MainQuestLocation is { } main && !main.IsTaken())
-                StartQuest(quest, main);
+            if (quest.unlockLevel <= PlayerLevelXPController.Instance.level && IsNew(quest.id)
+                && !QueuedQuests.Contains(quest.id))
+                StartIfUnlocked(quest);
         }
+    }
+
+    /// <summary>A quest of its own starts where its kind starts, once it is unlocked in this scene.</summary>
+    void StartIfUnlocked(QuestData quest)
+    {
+        if (!IsQuestUnlockedAndCorrectScene(quest))
+            return;
+        if (quest.type == QuestType.BASE && TryGetRandomEmptyLocation(out var location))
+            StartQuest(quest, location);
+        // A second main quest would take the first one's place from under it.
+        else if (quest.type == QuestType.MAIN && MainQuestLocation is { } main && !main.IsTaken())
+            StartQuest(quest, main);
     }
 
     bool IsNew(string questId) => !StartedQuests.ContainsKey(questId) && !CompletedQuests.Contains(questId);

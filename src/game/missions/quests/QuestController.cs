@@ -74,7 +74,11 @@ public sealed partial class QuestController : SceneSingleton<QuestController>
         // All running quests take their places back before a new one may choose.
         foreach (var started in Saved<StartedQuest>(StartedKey))
             Resume(started);
-        RefreshQuestUnlocks();
+        foreach (var quest in DataLoader.Instance.QuestData.Values)
+        {
+            if (IsNew(quest.id))
+                StartIfUnlocked(quest);
+        }
         TryStartQueuedQuests();
         PlayerLevelXPController.Instance.onLevelUp += RefreshQuestUnlocks;
     }

@@ -14,31 +14,32 @@ public class TreasureTowerPanel : SpecialOfferPanel
     public Template? TowerRenderTemplate { get; init; }
 
     /// <summary>The first floor not yet bought.</summary>
-    public int CurrentFloor
-    {
-        get => Database.Instance.GetData(FloorKey, 0);
-        set => Database.Instance.SetData(FloorKey, value, save: true);
-    }
+    public int CurrentFloor { get; set; }
 
     string FloorKey => $"{OfferId}_floor";
 
-    public override void ResetOffer() => CurrentFloor = 0;
+    public override void ResetOffer()
+    {
+        CurrentFloor = 0;
+        SaveFloor();
+    }
 
     public void OnFloorPurchased()
     {
-        var bought = CurrentFloor;
-        CurrentFloor = bought + 1;
+        var bought = CurrentFloor++;
         Floors[bought].Refresh();
-        if (bought + 1 < Floors.Length)
-            Floors[bought + 1].Refresh();
+        if (CurrentFloor < Floors.Length)
+            Floors[CurrentFloor].Refresh();
         else
             CompleteTower();
+        SaveFloor();
         towerRenderInstance?.SetActive(true);
     }
 
     protected override void InitPack(SpecialOfferMap map, Action<bool, int> callback)
     {
         map.SpecialOfferData = DataLoader.Instance.GetSpecialOfferData(map.SpecialOfferId);
+        CurrentFloor = Database.Instance.GetData(FloorKey, 0);
         for (var i = 0; i < Floors.Length; i++)
             Floors[i].Setup(i, this);
     }
@@ -65,6 +66,8 @@ public class TreasureTowerPanel : SpecialOfferPanel
     }
 
     /// <summary>The offer ends; a tower bought once never comes back.</summary>
+    void SaveFloor() => Database.Instance.SetData(FloorKey, CurrentFloor, save: true);
+
     protected virtual void CompleteTower()
     {
         EndAsBought();

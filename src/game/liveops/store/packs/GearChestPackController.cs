@@ -117,6 +117,8 @@ public class GearChestPackController : PackController
         UpdateRVButton();
         PurchaseButton?.Owner.SetActive(!takesKeys || (IsHCPurcheasable && !OffersAd));
         Parts.KeyButtonSpend.Owner.SetActive(takesKeys);
+        if (!takesKeys)
+            return;
         Parts.KeyNotif.SetActive(HasKeys);
         Parts.KeyTextCount.Text = $"{Inventory.GetCount(Row.requiresItemId)}/{Row.rewardAmount}";
     }
