@@ -80,7 +80,12 @@ public sealed partial class QuestController
             return;
         if (quest.IsActivated())
             QueuedQuests.UnionWith(quest.subquests.Where(IsNew));
-        if (!CompletedQuests.Contains(quest.id) && TryGetLocation(started.LocationId, out var location))
+    }
+
+    void PlaceAgain(QuestData quest)
+    {
+        if (!CompletedQuests.Contains(quest.id) && StartedQuests.GetValueOrDefault(quest.id) is { } started
+            && TryGetLocation(started.LocationId, out var location))
             location.Setup(quest);
     }
 }

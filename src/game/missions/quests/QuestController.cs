@@ -71,9 +71,11 @@ public sealed partial class QuestController : SceneSingleton<QuestController>
         QueuedQuests.UnionWith(Saved<string>(QueuedKey));
         if (!DVR.EnableQuests)
             return;
-        // All running quests take their places back before a new one may choose.
         foreach (var started in Saved<StartedQuest>(StartedKey))
             Resume(started);
+        // All running quests take their places back before a new one may choose.
+        foreach (var quest in DataLoader.Instance.QuestData.Values)
+            PlaceAgain(quest);
         foreach (var quest in DataLoader.Instance.QuestData.Values)
         {
             if (IsNew(quest.id))
