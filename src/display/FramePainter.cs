@@ -36,6 +36,9 @@ public sealed class FramePainter
     /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the scene whose drawing the caches follow.</summary>
     int beganScene = -1;
 
+    /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the last scene after whose change the old meshes were freed.</summary>
+    int forgottenScene = -1;
+
     public FramePainter() => (world, ui) = (new(brush), new(brush));
 
     /// <summary>
@@ -104,11 +107,16 @@ public sealed class FramePainter
             world.BeginScene();
         }
         // Once the new scene has been drawn whole, what the old one and the change left behind goes back to the system,
-        // while the loading screen still holds: its meshes first, which are seldom drawn again soon.
+        // while the loading screen still holds. The old scene's meshes, which are seldom drawn again soon, went as soon
+        // as the new world was gathered for its first drawing (see PaintWorlds), or go now if it had no camera then.
         if (sinceBuilt >= FramesToSettle && settledScene != Scenes.OpenedInFrame)
         {
             settledScene = Scenes.OpenedInFrame;
-            world.ForgetOldScene();
+            if (forgottenScene != Scenes.OpenedInFrame)
+            {
+                forgottenScene = Scenes.OpenedInFrame;
+                world.ForgetOldScene();
+            }
             _ = FreedMemory.GiveBack();
         }
         if (sinceBuilt == 0 && fits)
@@ -142,7 +150,12 @@ public sealed class FramePainter
         if (Overlaps)
             sceneryIndex ^= 1;
         sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
-        PaintWorld(Camera.Main, Scenery!);
+        // The main view is gathered last: once it is, every mesh that the new scene shows has been asked for, and the
+        // rest are freed before the new ones are made, rather than held beside them.
+        var forget = Camera.Main is not null && forgottenScene != Scenes.OpenedInFrame;
+        if (forget)
+            forgottenScene = Scenes.OpenedInFrame;
+        PaintWorld(Camera.Main, Scenery!, forget);
     }
 
     /// <summary>
@@ -169,12 +182,12 @@ public sealed class FramePainter
         return new(Screen.Width, Screen.Height, multisampled);
     }
 
-    void PaintWorld(Camera? camera, Framebuffer target)
+    void PaintWorld(Camera? camera, Framebuffer target, bool forgetOldScene = false)
     {
         if (camera is null)
             WorldPainter.Clear(target, Lighting.Current.Sky);
         else
-            world.Paint(camera, target);
+            world.Paint(camera, target, forgetOldScene);
         target.Resolve();
     }
 

@@ -144,7 +144,7 @@ public class PaintingTests
     });
 
     [Fact]
-    public void OnceANewSceneIsDrawnWholeTheMeshesThatOnlyTheOldOneDrewAreFreed() => Device.Bare(game =>
+    public void TheMeshesThatOnlyTheOldSceneDrewAreFreedBeforeTheNewWorldIsFirstDrawn() => Device.Bare(game =>
     {
         using var window = GlWindow.OpenUnseen((540, 960));
         var painter = new FramePainter();
@@ -165,12 +165,14 @@ public class PaintingTests
         var next = $"Well {Scenes.BuildOrder.Count}";
         Scenes.Register(next, () => Seen(shared.Place().At(-3, 0, 0)));
         Scenes.Load(next);
+        // The frame of the building keeps the picture before; the next draws the new world, without the tower.
         for (var frame = 0; frame < 4; frame++)
         {
             game.Step();
             painter.Paint();
+            if (frame >= 1)
+                Assert.Equal(none + sharedBytes, GraphicsMemory.MeshBytes);
         }
-        Assert.Equal(none + sharedBytes, GraphicsMemory.MeshBytes);
     });
 
     /// <summary>The bench reads the graphics memory from this count; a picture smoothed by samples holds four of each.</summary>

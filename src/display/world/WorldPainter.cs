@@ -22,12 +22,18 @@ sealed class WorldPainter
         list = new(ribbons, graphics);
     }
 
-    public void Paint(Camera camera, Framebuffer target)
+    /// <param name="forgetOldScene">
+    /// Whether the meshes that this view does not show, after <see cref="BeginScene"/>, are freed before it is drawn, so
+    /// that what the old scene left goes back before the new one's meshes go to the graphics memory.
+    /// </param>
+    public void Paint(Camera camera, Framebuffer target, bool forgetOldScene = false)
     {
         var lighting = Lighting.Current;
         var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, lighting.ToSun) : null;
         land.Gather(camera);
         list.Gather(camera, toShadowMap);
+        if (forgetOldScene)
+            list.ForgetOldScene();
         var before = toShadowMap is { } toMap ? shadows.Before(toMap) : null;
         var shading = before ?? (toShadowMap is { } fresh ? shadows.Paint(list, fresh) : null);
 
