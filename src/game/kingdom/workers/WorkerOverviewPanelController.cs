@@ -77,8 +77,9 @@ public sealed class WorkerOverviewPanelController : GamePanelController<WorkerOv
     void Clear()
     {
         Unsubscribe();
-        WorkerBuildingOverviewContainer.DestroyChildren();
+        WorkerBuildingOverviewComponents.ForEach(row => row.Owner.Destroy());
         WorkerBuildingOverviewComponents.Clear();
+        WorkerBuildingDividerComponents.ForEach(divider => divider.Owner.Destroy());
         WorkerBuildingDividerComponents.Clear();
     }
 
