@@ -39,7 +39,8 @@ public sealed record HexCell(int Q, int R)
 }
 
 /// <summary>A region of the map as authored: its sheet row, its saved id, the look of its land and where it grows from.</summary>
-public sealed record RegionPlan(string Id, uint UniqueId, HexCell Seed, MapBiome Biome, int IslandRadius);
+/// <param name="NameShift">Moves the region's name off its middle, on the ground, where the names of its neighbours crowd it.</param>
+public sealed record RegionPlan(string Id, uint UniqueId, HexCell Seed, MapBiome Biome, int IslandRadius, Vector2 NameShift = default);
 
 /// <summary>
 /// The world map's archipelago, made by code from a few authored seeds so that it comes out the same every time: a disc of
@@ -58,7 +59,7 @@ public static class MapPlan
         new("region_heath", 3318907265, new(0, 3), MapBiome.Heath, 2),
         new("region_frost", 1561152419, new(-4, 7), MapBiome.Frost, 2),
         new("region_fen", 2461773309, new(3, -4), MapBiome.Heath, 2),
-        new("region_ridge", 1834406581, new(5, 1), MapBiome.Meadow, 2),
+        new("region_ridge", 1834406581, new(5, 1), MapBiome.Meadow, 2, NameShift: new(0.6f, -1.5f)),
         new("region_desert", 2003762610, new(6, -7), MapBiome.Desert, 3),
         new("region_ember", 372554373, new(8, -2), MapBiome.Ember, 2),
         new("region_murk", 3929219922, new(-8, 3), MapBiome.Murk, 2),

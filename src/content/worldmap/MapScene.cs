@@ -91,7 +91,7 @@ public static class MapScene
         // so that the whole map stays centred when it is all in view.
         const float CardRoom = 12;
         var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14 + CardRoom);
-        return CameraRigs.Lens(18, out var camera).With(new CameraController
+        return CameraRigs.Lens(12, out var camera).With(new CameraController
         {
             Camera = camera,
             disableZoom = false,
@@ -243,7 +243,7 @@ public static class MapScene
     static Vector3 RegionNameSpot(RegionPlan plan, int index, Vector2 centre)
     {
         const float BelowOutpost = 2.8f;
-        var lift = new Vector3(0, 1, 0);
+        var lift = new Vector3(0, 1, 0) + plan.NameShift.OnGround();
         return OutpostPlans.OfRegion(index) is null ? lift : lift + (plan.Seed.At - new Vector2(0, BelowOutpost) - centre).OnGround();
     }
 

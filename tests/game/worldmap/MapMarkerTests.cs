@@ -26,6 +26,22 @@ public class MapMarkerTests
     }
 
     [Fact]
+    public void InTheWidestViewTheHiddenFacesOfSingleTilesPushNoNameOntoAnother()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () => MapSiteTests.SeedExploredMap(level: 18, regions: 5), play: game =>
+        {
+            game.AwaitMap();
+            var rig = CameraController.Required;
+            rig.Camera.OrthographicSize = rig.zoomBoundary.Y;
+            game.Wait(2);
+
+            Assert.NotEmpty(World.FindAll<TileContextUI>());
+            Assert.Empty(LayoutCheck.Inspect().Where(fault => fault.Rule == Rule.Overlap).Select(fault => fault.Path));
+        });
+    }
+
+    [Fact]
     public void AFaceThatSteppedAsideOpensItsCardOverItsOwnTileWithItsButtonsInReach()
     {
         using var device = new Device();

@@ -14,6 +14,7 @@ static class CombatTilePictures
             var tile = World.FindAll<TileCombatController>().Single(tile => tile.TileId == row);
             game.BringIntoView(tile);
             game.Wait(0.5f);
+            studio.AwaitWidgetsAtRest(within: 3);
             studio.Snap($"{name}-idle");
             game.TapOnMap(tile);
             game.Wait(1.5f);

@@ -53,6 +53,7 @@ static class MapPictures
         var rig = CameraController.Required;
         rig.Camera.OrthographicSize = rig.zoomBoundary.Y;
         game.Wait(1);
+        studio.AwaitWidgetsAtRest(within: 3);
         studio.Snap("zoomed-out");
         rig.Camera.OrthographicSize = 14;
         game.Wait(0.5f);

@@ -26,6 +26,7 @@ static class MapTradePictures
         var widget = game.WidgetOf<TradePointContextUI>(point);
         game.BringIntoView(point);
         game.Wait(0.5f);
+        studio.AwaitWidgetsAtRest(within: 3);
         studio.Snap("idle");
         game.TapOnMap(point);
         game.Until(() => widget.ActiveState.IsActiveInHierarchy);
@@ -65,6 +66,7 @@ static class MapTradePictures
         var widget = game.WidgetOf<WorldTradeVesselContextUI>(vessel);
         game.BringIntoView(vessel.Tile!);
         game.Wait(0.5f);
+        studio.AwaitWidgetsAtRest(within: 3);
         studio.Snap("idle");
         game.TapOnMap(vessel.Tile!);
         game.Until(() => widget.ExpandedContainer.IsActiveInHierarchy);
