@@ -185,7 +185,8 @@ public static class CombatViews
     static SceneObject ActiveSlot() =>
         Box(Surface(Shapes.Card).Covering(), Icon(out var icon, 84).Anchored(Anchors.Center),
                 Number(out var level).Pinned(Anchors.BottomRight).LyingOnParent(),
-                Chip(Tone.Gold, Tag("UI.Combat.Max")).Pinned(Anchors.Top).LyingOnParent().As(out var max))
+                // Narrow sides, so that the word keeps its size on a slot this small.
+                Chip(Tone.Gold, Tag("UI.Combat.Max")).Padded(12, 8, 22).Pinned(Anchors.Top).LyingOnParent().As(out var max))
             .Square(SlotSize)
             .With(new ActiveAbilityComponent { Icon = icon, level = level, MaxState = max });
 

@@ -139,6 +139,9 @@ public class LateCampTests
             game.Wait(15);
             Assert.Empty(World.FindAll<ChestGearController>());
             game.Until(() => World.Find<ChestGearController>() is { Interactable: true }, within: 60);
+            // Both were thrown to the same spot, and the ad chest may lie within reach of the other: it goes, so that its
+            // card does not cover this one's.
+            World.FindAll<ChestRVController>().Single().Owner.Destroy();
 
             InventoryController.Instance.AddStacks(ItemIds.Gems, 500);
             game.Walk(to: World.FindAll<ChestGearController>().Single(), within: 1.8f);

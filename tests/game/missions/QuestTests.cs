@@ -87,6 +87,22 @@ public class QuestTests
     }, SceneNames.Camp, () => GameDriver.PlantLevel(9));
 
     [Fact]
+    public void GiversStrollAboutTheirOwnGladesFromTheStart() => Device.PlayOnce(game =>
+    {
+        game.AwaitKing();
+        GameDriver.King.SetControl(false);
+        var walkers = World.FindAll<QuestCharacter>().Where(giver => giver.IsWalking).ToList();
+        Assert.NotEmpty(walkers);
+        var homes = walkers.ToDictionary(giver => giver, giver => giver.Owner.Parent!.Position);
+        // The first break and the longest walk across the circle are over by then.
+        game.Wait(12);
+
+        Assert.All(walkers, giver => Assert.False(giver.IsPlayerNearby()));
+        Assert.Contains(walkers, giver => giver.WalkTransform.Position.FlatDistance(homes[giver]) > 0.5f);
+        Assert.All(walkers, giver => Assert.InRange(giver.WalkTransform.Position.FlatDistance(homes[giver]), 0, 12.01f));
+    }, SceneNames.Camp, () => GameDriver.PlantLevel(15));
+
+    [Fact]
     public void AGiverTurnsToTheKingAtAnEvenPace() => Device.PlayOnce(game =>
     {
         game.AwaitKing();

@@ -7,7 +7,10 @@ static class CampFindPictures
     {
         var game = studio.Game;
         game.BootCamp(level: 14);
-        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(GameDriver.King.Position, force: true);
+        // A chest is thrown to a king who harvests, from the node that he hits.
+        var node = HarvestableController.GetClosestHarvestable(GameDriver.King.Position, "wood", inCircle: true)!;
+        game.Walk(to: node, within: 2.4f);
+        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(node.Position, force: true);
         game.Wait(1.5f);
         Visit(studio, World.FindAll<ChestRVController>().Single().Position, 1, "ad-chest");
         game.Tap(World.FindAll<RVChestContextUI>().Single().FreeButton);

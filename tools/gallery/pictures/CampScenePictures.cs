@@ -70,7 +70,11 @@ static class CampScenePictures
     {
         studio.Game.BootCamp(4);
         studio.Game.Wait(6);
-        CameraController.Required.Camera.OrthographicSize = CampPlan.FullRadius / MathF.Min(Screen.Aspect, 1.3f);
+        // The king's camera would ease back to his own size while the widgets settle: he stands, and the view stays wide,
+        // with the healed land across the screen.
+        GameDriver.King.SetControl(false);
+        CameraController.Required.Camera.OrthographicSize =
+            CircleLandController.Required.GetDiameter() / 2 / MathF.Min(Screen.Aspect, 1.3f);
         studio.Game.Wait(0.1f);
         // The widgets that the wider view brings together step apart.
         studio.AwaitWidgetsAtRest(within: 3);

@@ -33,8 +33,13 @@ static class LateCampPictures
         game.Wait(1);
         studio.Snap("offer-chest");
 
+        // A chest is thrown to a king who harvests, from the node that he hits. After a long absence an ad's chest would
+        // come first, and this one some hits later: only this one is pictured.
+        World.FindAll<ChestRVSpawnController>().Single().RemoveFromOwner();
+        var node = HarvestableController.GetClosestHarvestable(GameDriver.King.Position, "wood", inCircle: true)!;
+        game.Walk(to: node, within: 2.4f);
         game.LeaveFor(TimeSpan.FromMinutes(5));
-        ChestGearSpawnController.TrySpawnGearhest(GameDriver.King.Position);
+        ChestGearSpawnController.TrySpawnGearhest(node.Position);
         game.Wait(1.5f);
         game.Walk(to: World.FindAll<ChestGearController>()[0], within: 1.5f);
         game.Wait(1);

@@ -42,8 +42,9 @@ public static class CampPlan
         new("vault", 902235071, new(38, -6), CampBuildings.Vault) { Dialog = "vault_unlocked" };
     public static readonly BuildingSite Barracks = new("barracks", 41080, new(-14, -42), CampBuildings.Barracks);
 
+    // The first beacon's name lies clear of the keep's bubble when the camera is drawn back.
     public static readonly BuildingSite[] Beacons =
-        [Beacon(0, new(-11, 14)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
+        [Beacon(0, new(-11, 13)) with { Dialog = "beacon_found" }, Beacon(1, new(11, -29)), Beacon(2, new(-37, 30))];
 
     /// <summary>The two lakes far out in the blight have names: the land reaches them late, and the camera goes to see them.</summary>
     public static readonly (Vector2 At, float Radius, string? Lake)[] Ponds =
@@ -96,7 +97,7 @@ public static class CampPlan
             (-58, 32), (-100, 50))
         .Path(2, (14.5f, 8), (17, 11), (22, 11.25f), (30, 10), (37, 11.8f))
         .Path(2, (0.8f, -21), (-6, -24), (-13, -21.75f))
-        .Path(1.8f, (-4, -1.5f), (-7, 3), (-7, 8.5f), (-11, 9.5f))
+        .Path(1.8f, (-4, -1.5f), (-7, 3), (-7, 7.5f), (-11, 8.5f))
         .Path(1.8f, (-2, -31), (4, -34), (11, -33.5f))
         .Path(2, (-4.5f, -45), (-9, -48), (-14, -47.75f))
         .Path(2, (-7, 30), (-8, 44), (0, 58), (-4, 110));

@@ -23,7 +23,7 @@ public sealed class NPCDecoration : Component
     {
         StartRoutine(new Stroll(Owner, Animator, WalkTime, IsWalking
             ? WalkCircleRadius
-            : 0, IsClampedToCircle).Around(basePosition));
+            : 0, IsClampedToCircle).Around(() => basePosition));
         Owner.Get<ContextUIAttacher>()?.AttachContextUI();
     }
 

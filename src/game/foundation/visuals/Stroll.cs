@@ -15,14 +15,15 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
 
     const float RimClearance = 2;
 
-    public IEnumerator<Wait> Around(Vector3 home)
+    /// <param name="home">Asked at each walk: a figure that is set up after it starts knows its home only then.</param>
+    public IEnumerator<Wait> Around(Func<Vector3> home)
     {
         for (var share = FirstBreakShare; ; share = 1)
         {
             Halt();
             yield return Wait.Seconds(Rng.Range(BreakTimeMin, BreakTimeMax) * share);
             if (radius > 0)
-                yield return Wait.For(WalkTo(PickTarget(home)));
+                yield return Wait.For(WalkTo(PickTarget(home())));
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
         StartRoutine(isLookingAtPlayer ? LookAtPlayer() : WalkAround());
     }
 
-    IEnumerator<Wait> WalkAround() => Stroll.Around(basePosition);
+    IEnumerator<Wait> WalkAround() => Stroll.Around(() => basePosition);
 
     IEnumerator<Wait> LookAtPlayer()
     {
