@@ -214,6 +214,7 @@ public class BuildingTests
         Camp.Approach(game, "tavern");
         var card = Camp.Widget<TavernContextUI>(tavern).Card;
         Assert.Equal(DataLoader.Instance.GetLocalized(tavern.OrderName), card.OrderName.Text);
+        Assert.False(card.OrderLevelContainer.IsActiveInHierarchy);
         var price = card.HCSkipText ?? throw new PlayException("The card has no gem price.");
         Assert.NotEqual($"{Camp.OrderBox("tavern").GetHCSkipPrice()}", price.Text);
     });

@@ -19,6 +19,8 @@ static class OrderWidgets
     {
         var card = new OrderCard();
         card.Block.OrderComponentParent.Holding(OrderViews.Leads());
+        // The tavern's mixed order has no level of its own, and its widget never writes one.
+        card.Block.OrderLevelContainer.SetActive(false);
         return card.Root.With(new TavernContextUI
         {
             Card = card.Block, Container = card.Container, OverlapRectCheck = card.Outline, DontOverlap = true,
