@@ -208,6 +208,43 @@ public class BuildingTests
     });
 
     [Fact]
+    public void AnOpenCardLiesOverThePointersToFarChestsSoThatItsButtonsCanBeTapped() => Camp.Play(level: 15, game =>
+    {
+        Camp.Approach(game, "keep");
+        game.Wait(1);
+        var perks = Camp.Widget<KeepContextUI>(Camp.Building("keep")).PerksButton;
+        var rect = perks.Rect.ScreenRect;
+        // A chest falls off the screen beyond the button: its pointer stands between the screen's middle and the chest.
+        var middle = Screen.Size / 2;
+        var beyond = Camera.Main!.ScreenToGround(middle + (rect.Center - middle) * 2.2f);
+        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(beyond, force: true);
+        game.Wait(2);
+        var pointer = World.FindAll<OutOfViewContextUI>().Where(widget => widget.OutOfIndicatorPos.IsActiveInHierarchy)
+            .Select(widget => widget.OutOfIndicatorPos.Require<UiRect>().ScreenRect).First(pointer => pointer.Overlaps(rect));
+
+        var reached = from x in new[] { 0.2f, 0.5f, 0.8f }
+                      from y in new[] { 0.2f, 0.5f, 0.8f }
+                      let at = rect.Min + rect.Size * new Vector2(x, y)
+                      select EventSystem.ListenerAt(at) is { } listener && (listener == perks.Owner || listener.IsUnder(perks.Owner));
+        Assert.All(reached, Assert.True);
+        var drawn = new TopmostAt(pointer.Intersect(rect).Center);
+        Canvas.PaintAll(drawn);
+        Assert.True(drawn.Topmost?.Owner.IsUnder(perks.Owner), $"{drawn.Topmost?.Owner} is drawn over the button.");
+    });
+
+    /// <summary>The last graphic painted over a point of the screen.</summary>
+    sealed class TopmostAt(Vector2 point) : IUiPainter
+    {
+        public Graphic? Topmost { get; private set; }
+
+        public void Paint(Graphic graphic, float alpha, Rect clip)
+        {
+            if (graphic.Color.A * alpha > 0.1f && clip.Contains(point) && graphic.Owner.Get<UiRect>() is { } rect && rect.ScreenRect.Contains(point))
+                Topmost = graphic;
+        }
+    }
+
+    [Fact]
     public void TheTavernsCardNamesItsOrderButShowsNoLevelAndNoGemPrice() => Camp.Play(level: 20, game =>
     {
         var tavern = Camp.Building("tavern");
