@@ -6,7 +6,8 @@ namespace Valdrenn.Desktop;
 
 /// <summary>
 /// What the ahead-of-time images lack is compiled as it first runs, on the main thread. A start notes what it compiled
-/// until its first scene could be played, and the next start compiles the same beforehand on other cores.
+/// until its first scene stood built behind the loading screen, and the next start compiles the same beforehand on other
+/// cores.
 /// </summary>
 static class StartProfile
 {
@@ -34,20 +35,24 @@ static class StartProfile
     {
         if (World.Find<LoadingScreen>() is not { } screen)
             return true;
-        sawFadeOut |= screen.IsActive && !screen.fadeIn;
+        if (!sawFadeOut && screen.IsActive && !screen.fadeIn)
+        {
+            sawFadeOut = true;
+            End();
+        }
         if (!sawFadeOut || screen.IsActive)
             return true;
-        End();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{Scenes.Active} is ready to play, {Time.RealTime:0.00} s after the launch."));
         return false;
     }
 
-    // Writes the profile: what the game compiles later is not the start's.
+    // Writes the profile as the loading screen starts to fade out: what is compiled behind the fade does not keep the
+    // player waiting. The file is written on another core, and done long before the fade is.
     static void End()
     {
         if (profiling)
-            ProfileOptimization.StartProfile(null);
+            Task.Run(() => ProfileOptimization.StartProfile(null));
         profiling = false;
     }
 }

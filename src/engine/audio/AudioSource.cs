@@ -57,20 +57,30 @@ public sealed class AudioSource : Component
     {
         if (AreAllPaused)
             return;
-        for (var i = PlayingList.Count - 1; i >= 0; i--)
-            PlayingList[i].Advance();
+        // Those that have ended leave in one pass, the others keeping their order.
+        var kept = 0;
+        for (var i = 0; i < PlayingList.Count; i++)
+        {
+            var source = PlayingList[i];
+            if (source.Advance())
+                PlayingList[kept++] = source;
+            else
+                source.IsPlaying = false;
+        }
+        PlayingList.RemoveRange(kept, PlayingList.Count - kept);
     }
 
     private protected override void Unregister() => Stop();
 
-    void Advance()
+    /// <returns>Whether it still plays.</returns>
+    bool Advance()
     {
         played += Time.UnscaledDelta * Pitch;
         if (played < Clip?.Length)
-            return;
-        if (Loop && Clip is not null)
-            played %= Clip.Length;
-        else
-            Stop();
+            return true;
+        if (!Loop || Clip is null)
+            return false;
+        played %= Clip.Length;
+        return true;
     }
 }

@@ -5,8 +5,10 @@ namespace Valdrenn.Engine;
 /// <summary>A band that follows its object and fades. What is laid stays where it is, also when the object is detached.</summary>
 public sealed class TrailRenderer : Renderer
 {
+    /// <summary>From <see cref="faded"/> on; the marks before it have faded and are dropped a few at a time.</summary>
     readonly List<(Vector3 Position, float LaidAt)> marks = [];
     readonly List<RibbonPoint> ribbon = [];
+    int faded;
 
     /// <summary>Seconds from the head to the tail.</summary>
     public float Lifetime { get; set; } = 0.3f;
@@ -22,12 +24,16 @@ public sealed class TrailRenderer : Renderer
     public float Spacing { get; set; } = 0.2f;
 
     /// <summary>Forgets the way so far, as after a teleport.</summary>
-    public void Clear() => marks.Clear();
+    public void Clear()
+    {
+        marks.Clear();
+        faded = 0;
+    }
 
     public override void Draw(IDrawList list)
     {
         ribbon.Clear();
-        foreach (var (position, laidAt) in marks)
+        foreach (var (position, laidAt) in CollectionsMarshal.AsSpan(marks)[faded..])
         {
             var age = Maths.Clamp01((Time.SinceStart - laidAt) / Lifetime);
             ribbon.Add(new(position, Width * (1 - age), Color.Lerp(StartColor, EndColor, age)));
@@ -40,8 +46,13 @@ public sealed class TrailRenderer : Renderer
 
     protected override void LateTick()
     {
-        while (marks.Count > 0 && Time.SinceStart - marks[0].LaidAt > Lifetime)
-            marks.RemoveAt(0);
+        while (faded < marks.Count && Time.SinceStart - marks[faded].LaidAt > Lifetime)
+            faded++;
+        if (faded == marks.Count || faded > marks.Count / 2)
+        {
+            marks.RemoveRange(0, faded);
+            faded = 0;
+        }
         if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, Position) >= Spacing)
             marks.Add((Position, Time.SinceStart));
     }
