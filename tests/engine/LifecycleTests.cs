@@ -108,6 +108,48 @@ public class LifecycleTests
     });
 
     [Fact]
+    public void AScenesPreparationRunsOnceElsewhereAndItsBuildWaitsForIt() => Device.Bare(game =>
+    {
+        var (runs, preparedOn, seenByBuild) = (0, 0, false);
+        Scenes.Register("Planned", () =>
+        {
+            seenByBuild = Volatile.Read(ref runs) == 1;
+            return [new SceneObject("planned")];
+        }, () =>
+        {
+            // Long enough that a build which did not wait would come first.
+            Task.Delay(100).Wait();
+            preparedOn = Environment.CurrentManagedThreadId;
+            Interlocked.Increment(ref runs);
+        });
+        game.Stage(new SceneObject("old"));
+
+        Scenes.Prepare("Planned");
+        Scenes.Prepare("Planned");
+        Scenes.Load("Planned");
+        game.Step();
+
+        Assert.True(seenByBuild);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, preparedOn);
+        Scenes.Prepare("Planned");
+        Assert.Equal(1, runs);
+    });
+
+    [Fact]
+    public void AFailedPreparationLeavesTheWorkToTheBuild() => Device.Bare(game =>
+    {
+        Scenes.Register("Unplanned", () => [new SceneObject("unplanned")], () => throw new InvalidOperationException("no plan"));
+        game.Stage(new SceneObject("old"));
+
+        Scenes.Prepare("Unplanned");
+        Scenes.Load("Unplanned");
+        game.Step();
+
+        Assert.Equal("Unplanned", Scenes.Active);
+        Assert.Contains(World.Roots, root => root.Name == "unplanned");
+    });
+
+    [Fact]
     public void AFailingHookIsLoggedAndTheFrameGoesOn() => Device.Bare(game =>
     {
         List<string> calls = [];

@@ -10,6 +10,12 @@ public static class MapScene
 
     static readonly Color RegionLine = Color.Hex(0xFFF3C4), FarRegionLine = Color.Hex(0xE2372E);
 
+    /// <summary>
+    /// Lays out the map's plan, which every build reads: the regions, the grounds and the places of the tiles. That is the
+    /// most of a first build, and touches nothing but itself, so it can be done while the screen covers the change.
+    /// </summary>
+    public static void Prepare() => _ = MarkerSpot.Marked;
+
     public static Scene Build()
     {
         var tiles = MapPlan.Cells.ToDictionary(cell => cell, Tile);

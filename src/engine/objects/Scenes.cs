@@ -7,6 +7,8 @@ public sealed class Scene : List<SceneObject>;
 public static class Scenes
 {
     static readonly OrderedDictionary<string, Func<Scene>> Builders = [];
+    static readonly Dictionary<string, Action> Preparations = [];
+    static readonly Dictionary<string, Task> Prepared = [];
     static string? requested;
 
     /// <summary>Raised once the old scene is gone and before the new one is built.</summary>
@@ -29,7 +31,16 @@ public static class Scenes
     public static bool IsUnloading { get; private set; }
 
     /// <summary>Appends a scene to the build order.</summary>
-    public static void Register(string name, Func<Scene> build) => Builders.Add(name, build);
+    /// <param name="prepare">
+    /// Work that the scene's first build would otherwise do on its own frame, which <see cref="Prepare"/> starts on
+    /// another thread. It may only compute what nothing else is changing: the plans that the build reads.
+    /// </param>
+    public static void Register(string name, Func<Scene> build, Action? prepare = null)
+    {
+        Builders.Add(name, build);
+        if (prepare is not null)
+            Preparations.Add(name, prepare);
+    }
 
     public static bool Exists(string name) => Builders.ContainsKey(name);
 
@@ -40,6 +51,16 @@ public static class Scenes
             requested = name;
         else
             Log.Missing("scene", name);
+    }
+
+    /// <summary>
+    /// Starts the scene's preparation, once, while something covers the change to it; the scene waits for it when it
+    /// is built. A failure is left for the build, which meets it again and reports it.
+    /// </summary>
+    public static void Prepare(string name)
+    {
+        if (Preparations.TryGetValue(name, out var prepare) && !Prepared.ContainsKey(name))
+            Prepared[name] = Task.Run(prepare);
     }
 
     internal static void ApplyRequest()
@@ -54,11 +75,25 @@ public static class Scenes
         if (Active != "")
             Unload();
 
+        if (Prepared.TryGetValue(name, out var preparing))
+            AwaitQuietly(preparing);
         Active = name;
         OpenedInFrame = Time.Frame;
         Time.RestartSceneTime();
         Guard.Run(() => World.Enter([.. Builders[name]()]));
         Guard.Raise(Loaded, name);
+    }
+
+    // A preparation that failed has computed nothing: the build does that work again, and reports the fault if it repeats.
+    static void AwaitQuietly(Task preparing)
+    {
+        try
+        {
+            preparing.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     static void Unload()

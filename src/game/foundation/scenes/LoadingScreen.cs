@@ -28,6 +28,7 @@ public sealed class LoadingScreen : SceneSingleton<LoadingScreen>
     public void ChangeScene(string scene, SceneType kind, Action? beforeLoad = null)
     {
         Utils.SetInputState(false);
+        Scenes.Prepare(scene);
         Fade(true, () =>
         {
             Utils.SetInputState(true);

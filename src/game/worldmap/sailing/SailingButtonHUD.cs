@@ -130,6 +130,7 @@ public sealed class SailingButtonHUD : SceneSingleton<SailingButtonHUD>
         MainTaskHUD.NotifyUpdate?.Invoke(MainTaskType.SAIL, "", 1);
         DailyTaskController.MarkProgress(DailyTaskType.OPEN_MAP, "", 1);
         Analytics.OpenWorldMap();
+        Scenes.Prepare(SceneNames.Map);
         LoadingScreen.Required.Fade(true, () =>
         {
             Database.Instance.SetData(SeenKey, PlayerLevel, save: true);
