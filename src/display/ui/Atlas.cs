@@ -29,11 +29,15 @@ sealed class Atlas
     public event Action? StartingOver;
 
     /// <summary>A texture of its own, for a picture that is too large to share one.</summary>
+    /// <remarks>Its edge needs no margin, so the drawing's own pixels go up, and are not copied first.</remarks>
     public static Texture Alone(int width, int height, Action<SKCanvas> draw)
     {
+        var info = Pixels(width, height);
+        using var surface = SKSurface.Create(info, info.RowBytes);
+        draw(surface.Canvas);
+        using var drawn = surface.PeekPixels();
         var alone = new Texture(width, height);
-        using var bitmap = Rasterise(width, height, margin: 0, draw);
-        alone.Write(0, 0, width, height, bitmap.GetPixelSpan());
+        alone.Write(0, 0, width, height, drawn.GetPixelSpan());
         return alone;
     }
 
@@ -52,7 +56,7 @@ sealed class Atlas
 
     static SKBitmap Rasterise(int width, int height, int margin, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Pixels(width, height));
         draw(surface.Canvas);
         using var image = surface.Snapshot();
         using var clamped =
@@ -63,6 +67,8 @@ sealed class Atlas
         canvas.DrawPaint(copy);
         return bitmap;
     }
+
+    static SKImageInfo Pixels(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     (int X, int Y) Reserve(int width, int height)
     {
