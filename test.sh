@@ -58,11 +58,21 @@ failed=0
 for run in "${runs[@]}"; do
   wait "$run" || failed=1
 done
-wait "$format" || failed=1
-cat "$logs/format"
-wait "$play" || failed=1
-cat "$logs/play"
-wait "$monkey" || failed=1
-cat "$logs/monkey"
-wait "$layout" || { failed=1; cat "$logs/layout"; }
+# What ran beside the tests: a line or two when it passed, and the end of its log when it failed, so that a fault shows
+# in the first lines of a long log.
+report() {
+  local name=$1 pid=$2 passed=$3 status=0
+  wait "$pid" || status=$?
+  if ((status == 0)); then
+    tail -n "$passed" "$logs/$name"
+  else
+    failed=1
+    echo "--- $name failed (exit $status):"
+    grep -v '\.png$' "$logs/$name" | tail -n 60
+  fi
+}
+report format "$format" 0
+report play "$play" 6
+report monkey "$monkey" 3
+report layout "$layout" 0
 exit "$failed"
