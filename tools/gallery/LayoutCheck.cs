@@ -188,7 +188,7 @@ public sealed class LayoutCheck : IUiPainter
             for (var j = i + 1; j < widgets.Count; j++)
             {
                 var (a, b) = (widgets[i], widgets[j]);
-                if (IsWorld(a) != IsWorld(b) && (IsHud(a) || IsHud(b)))
+                if (IsWorld(a) != IsWorld(b) && (IsHud(a) || IsHud(b)) && !InAnOpenOrder(IsWorld(a) ? a : b))
                     continue;
                 var common = a.Seen.Intersect(b.Seen);
                 if (common.Size.X <= touch || common.Size.Y <= touch)
@@ -212,6 +212,14 @@ public sealed class LayoutCheck : IUiPainter
 
     /// <summary>The world, with its widgets, goes on under the HUD as the camera moves.</summary>
     static bool IsWorld(Drawn item) => item.Layer < UiLayer.Hud;
+
+    /// <summary>
+    /// An order's card is read and tapped where it opened, beside the king: the HUD leaves what is on it clear, though it
+    /// may lie on a corner of its parchment.
+    /// </summary>
+    static bool InAnOpenOrder(Drawn item) =>
+        item.Graphic.Owner.GetInParent<OrderWidget>() is { } widget && item.Graphic.Owner.IsUnder(widget.Container)
+        && item.Graphic is not Image { Sprite.Name: "Sheet" or "Card" };
 
     static bool IsHud(Drawn item) => item.Layer is >= UiLayer.Hud and < UiLayer.Panels;
 

@@ -27,6 +27,25 @@ static class CampWidgetPictures
         Visit(studio, "beacon_0");
     }
 
+    /// <summary>An ad card comes up as the king stands at the keep, whose card opens at the screen's top.</summary>
+    [Picture("widgets-ad-card")]
+    static void AdCardBesideTheKeep(Studio studio)
+    {
+        var game = studio.Game;
+        game.Boot(SceneNames.Camp, prepare: () =>
+        {
+            GameDriver.SeedLevel(level: 12);
+            Database.Instance.SetData($"b_level_{CampPlan.Keep.UniqueId}", 5, save: true);
+        });
+        var box = Building("keep").OrderBox ?? throw new PlayException("The keep has no order box.");
+        game.AwaitKing();
+        game.Walk(box.Position - Vector3.UnitZ * OrderBoxTemplates.Side);
+        DynamicHUDRVController.Required.Show();
+        game.Wait(1.5f);
+        studio.AwaitWidgetsAtRest(within: 6);
+        studio.Snap("keep");
+    }
+
     [Picture("widgets-later")]
     static void GrownCamp(Studio studio) => Tour(studio, "en");
 

@@ -22,8 +22,9 @@ public static class WorkerViews
             .Named("Population").Docked(Dock.TopRight, order: 10);
     }
 
+    /// <summary>A villager's arrival floats up and fades like the other notices, over whatever card is open.</summary>
     static SceneObject Arrivals() =>
-        Layer(UiLayer.Hud, Box().Anchored(Anchors.Center, y: 380)
+        Layer(UiLayer.Notices, Box().Anchored(Anchors.Center, y: 380)
             .With(new WorkerRescueOverlayHUD { WorkerRescueOverlayTemplate = Arrival }))
             .Named("Arrivals");
 

@@ -14,8 +14,12 @@ public static class HudCardViews
 
     public static IEnumerable<ContextUIMap> Widgets() => [new(RVWidget, AdGate)];
 
-    /// <summary>The cards of the camp and the outposts, in the order in which they are offered.</summary>
-    public static SceneObject Camp() => Controller(
+    /// <summary>
+    /// The cards of the camp and the outposts, in the order in which they are offered. They stand low in the left column,
+    /// above the store: a building's card opens above the king, who stays in the screen's middle, and its buttons would lie
+    /// under a card in the column's top.
+    /// </summary>
+    public static SceneObject Camp() => Controller(Dock.BottomLeft,
         Amounted(card => new DynamicHUDRVResource
         {
             Icon = card.Icon, AmountText = card.Amount, OnSelectButton = card.Button, TimerText = card.Timer,
@@ -42,7 +46,7 @@ public static class HudCardViews
         }));
 
     /// <summary>The heal of a fight. The fight says when its stage is won, and how its field is cleared.</summary>
-    public static SceneObject Combat(Func<bool> isLevelKillsDone, Action clearEnemies) => Controller(
+    public static SceneObject Combat(Func<bool> isLevelKillsDone, Action clearEnemies) => Controller(Dock.TopLeft,
         Pictured(Row(Icon("heart", 92), Icon("swords", 60)).Tight(), card => new DynamicHUDRVCombatHP
         {
             OnSelectButton = card.Button, TimerText = card.Timer, TimerSlider = card.Bar, RVIconContainer = card.Ad,
@@ -60,13 +64,13 @@ public static class HudCardViews
         });
     }
 
-    static SceneObject Controller(params DynamicRVItemMap[] cards) =>
+    static SceneObject Controller(Dock dock, params DynamicRVItemMap[] cards) =>
         Box([.. cards.Select(card => card.DynamicHUDRVItem.Owner)]).Named("Ad cards")
             .With(new DynamicHUDRVController
             {
                 DynamicRVItemMaps = cards, AddedDelay = AddedDelay, AddedDelayWhenNoAds = AddedDelayWhenNoAds,
             })
-            .Docked(Dock.TopLeft, order: 60);
+            .Docked(dock, order: 60);
 
     readonly record struct CardParts(Button Button, Label Timer, Slider Bar, SceneObject Ad, Image Icon, Label Amount);
 
