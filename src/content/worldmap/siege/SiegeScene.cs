@@ -57,13 +57,16 @@ public static class SiegeScene
         ];
     }
 
-    /// <summary>How far the camp stands, the way to the next building, and the attack, across the top.</summary>
+    /// <summary>
+    /// How far the camp stands, the way to the next building, and the attack, across the top: two rows, so that the cards
+    /// that open above the king fit between the level badge under it and the king.
+    /// </summary>
     static SceneObject Hud()
     {
         var building = Column(
                 Row(Icon("hammer", 64), Tag("UI.Siege.Title")).Tight(),
-                Row(Bar(out var bar, Tone.Gold, height: 28).Sized(340), Tag(out var count)).Tight(),
-                SmallButton(out var next, Tone.Neutral, Icon("arrow", Theme.SmallIcon), Tag("UI.Siege.Next")))
+                Row(Bar(out var bar, Tone.Gold, height: 28).Sized(340), Tag(out var count),
+                    SmallButton(out var next, Tone.Neutral, Icon("arrow", Theme.SmallIcon), Tag("UI.Siege.Next"))).Tight())
             .Tight().As(out var active);
         var ready = Column(Heading("UI.Siege.Ready"),
                 Button(out var attack, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.Siege.Attack")).Pulsing())
