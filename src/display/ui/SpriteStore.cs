@@ -31,6 +31,8 @@ sealed class SpriteStore
 
     public Region Get(Sprite sprite, Vector2 pixels)
     {
+        if (sprite.MostPixels is { } most && MathF.Max(pixels.X, pixels.Y) > most)
+            pixels *= most / MathF.Max(pixels.X, pixels.Y);
         var size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LargestSide));
         if (MathF.Max(size.X, size.Y) > Atlas.LargestPicture)
         {

@@ -13,6 +13,12 @@ public sealed class Sprite(string name, string svg, Vector2 size)
     /// <summary>The edges that keep their size while the middle stretches. None for a picture that keeps its shape.</summary>
     public Insets? Border { get; init; }
 
+    /// <summary>
+    /// For a picture with no edge, such as a glow that fades out from its middle: the most pixels that its longer side is
+    /// rasterised at. Shown larger, it is stretched, which such a picture does not show.
+    /// </summary>
+    public int? MostPixels { get; init; }
+
     /// <summary>The sprite at a resource path such as "Icons/wood". A missing one is reported.</summary>
     public static Sprite? Load(string path)
     {

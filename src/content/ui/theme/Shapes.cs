@@ -52,7 +52,7 @@ public static class Shapes
     public static Sprite Disc { get; } = Picture("Disc", new(64), """<circle cx="32" cy="32" r="31.5" fill="#fff"/>""");
 
     /// <summary>A white light that fades outwards.</summary>
-    public static Sprite Glow { get; } = Picture("Glow", new(64), Fading("""<circle cx="32" cy="32" r="32"/>"""));
+    public static Sprite Glow { get; } = Picture("Glow", new(64), Fading("""<circle cx="32" cy="32" r="32"/>"""), mostPixels: 256);
 
     public static Sprite Rays { get; } = Picture("Rays", new(64), Fading("""<circle cx="32" cy="32" r="32" opacity=".45"/>""" + string.Concat(
         Enumerable.Range(0, 12).Select(ray => $"""<path d="M32 32 27.6 0h8.8z" transform="rotate({ray * 30} 32 32)"/>"""))));
@@ -122,8 +122,11 @@ public static class Shapes
     static Sprite Picture(string name, Vector2 size, string art, float border) =>
         Picture(name, size, art, new Insets(border, border, border, border));
 
-    static Sprite Picture(string name, Vector2 size, string art, Insets? border = null) =>
-        new(name, Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}">{art}</svg>"""), size) { Border = border };
+    static Sprite Picture(string name, Vector2 size, string art, Insets? border = null, int? mostPixels = null) =>
+        new(name, Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}">{art}</svg>"""), size)
+        {
+            Border = border, MostPixels = mostPixels,
+        };
 
     /// <summary>A star of four points, as wide as twice its reach.</summary>
     static string Star(float x, float y, float reach)
