@@ -8,7 +8,7 @@ public sealed class FramePainter
     static readonly Color Bars = new(0.1f, 0.085f, 0.16f);
 
     /// <summary>How many frames after a scene is built its whole picture has been drawn once (see <see cref="PaintFrame"/>).</summary>
-    const int FramesToSettle = 3;
+    const int FramesToSettle = 4;
 
     readonly Brush brush = new();
     readonly FinishPainter finish = new();
@@ -97,9 +97,10 @@ public sealed class FramePainter
     bool PaintFrame(bool fits, PictureTarget target, GlWindow? window)
     {
         // A scene is built behind the loading screen. Its first drawing is spread over the frames after, so that the
-        // building, the world's first drawing and the interface's do not add up to one long frame: the world is drawn
-        // in the frame after the building, and the whole picture in the one after that. Until then the last picture,
-        // the screen that covers the change, stays. Whoever skips the frame of the building sees the whole at once.
+        // building, the world's first drawing and the interface's do not add up to one long frame: in the frame after
+        // the building the world's meshes are made ready for the graphics memory, in the next the world is drawn, and
+        // in the one after that the whole picture. Until then the last picture, the screen that covers the change,
+        // stays. Whoever skips the frame of the building sees the whole at once.
         var sinceBuilt = Time.Frame - Scenes.OpenedInFrame;
         if (beganScene != Scenes.OpenedInFrame)
         {
@@ -125,8 +126,15 @@ public sealed class FramePainter
             return false;
         }
 
+        var covered = fits && coveredScene == Scenes.OpenedInFrame;
+        if (sinceBuilt == 1 && covered)
+        {
+            GatherWorlds();
+            world.EndFrame();
+            return false;
+        }
         PaintWorlds();
-        var painted = sinceBuilt != 1 || !fits || coveredScene != Scenes.OpenedInFrame;
+        var painted = sinceBuilt != 2 || !covered;
         if (painted)
         {
             if (window is not null)
@@ -137,6 +145,22 @@ public sealed class FramePainter
         world.EndFrame();
         RenderTargets.EndFrame();
         return painted;
+    }
+
+    /// <summary>What <see cref="PaintWorlds"/> does before it draws: the meshes that the views show, made ready.</summary>
+    void GatherWorlds()
+    {
+        var cameras = Camera.Active;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is not null)
+                world.Gather(cameras[i]);
+        }
+        if (Camera.Main is { } main && forgottenScene != Scenes.OpenedInFrame)
+        {
+            forgottenScene = Scenes.OpenedInFrame;
+            world.Gather(main, forgetOldScene: true);
+        }
     }
 
     void PaintWorlds()

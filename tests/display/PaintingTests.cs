@@ -118,7 +118,7 @@ public class PaintingTests
     });
 
     [Fact]
-    public void ANewSceneIsShownTwoFramesAfterItIsBuiltToWhoeverPaintsEachFrame() => Device.Bare(game =>
+    public void ANewSceneIsShownThreeFramesAfterItIsBuiltToWhoeverPaintsEachFrame() => Device.Bare(game =>
     {
         using var window = GlWindow.OpenUnseen((540, 960));
         var painter = new FramePainter();
@@ -128,8 +128,8 @@ public class PaintingTests
         Scenes.Register(next, () => [Filled(Color.White)]);
         Scenes.Load(next);
 
-        // Built, then its world drawn: the old picture stays over both.
-        foreach (var expected in (float[])[0, 0, 1])
+        // Built, then its meshes made ready, then its world drawn: the old picture stays over all three.
+        foreach (var expected in (float[])[0, 0, 0, 1])
         {
             game.Step();
             Assert.Equal(expected, PixelOf(painter.Paint(), new(270, 480)).R, tolerance: 0.01f);

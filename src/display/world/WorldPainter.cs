@@ -29,11 +29,7 @@ sealed class WorldPainter
     public void Paint(Camera camera, Framebuffer target, bool forgetOldScene = false)
     {
         var lighting = Lighting.Current;
-        var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, lighting.ToSun) : null;
-        land.Gather(camera);
-        list.Gather(camera, toShadowMap);
-        if (forgetOldScene)
-            list.ForgetOldScene();
+        var toShadowMap = Gather(camera, forgetOldScene);
         var before = toShadowMap is { } toMap ? shadows.Before(toMap) : null;
         var shading = before ?? (toShadowMap is { } fresh ? shadows.Paint(list, fresh) : null);
 
@@ -46,6 +42,18 @@ sealed class WorldPainter
         graphics.Paint(camera, DecalLift);
         if (before is not null)
             shadows.Paint(list, toShadowMap!.Value);
+    }
+
+    /// <summary>Makes ready the meshes that the camera shows, as <see cref="Paint"/> does first, and draws nothing.</summary>
+    /// <returns>Where the shadow map that the camera needs looks from.</returns>
+    public Matrix4x4? Gather(Camera camera, bool forgetOldScene = false)
+    {
+        var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, Lighting.Current.ToSun) : null;
+        land.Gather(camera);
+        list.Gather(camera, toShadowMap);
+        if (forgetOldScene)
+            list.ForgetOldScene();
+        return toShadowMap;
     }
 
     public void EndFrame() => list.EndFrame();
