@@ -87,21 +87,4 @@ public class ArtTests
         game.Step();
         Assert.Equal((false, Vector3.Zero), (rider.GetBool("Seated"), rider.Owner.LocalPosition));
     }, SceneNames.Camp);
-
-    // The map's plan is prepared on another core, and the statics that it reads may name models of their own.
-    [Fact]
-    public async Task ModelsNamedOnTwoThreadsAtOnceAreOneModelEach()
-    {
-        var names = Enumerable.Range(0, 20_000).Select(i => $"Crowded {i}").ToArray();
-        var start = new Barrier(2);
-        var sides = Enumerable.Range(0, 2).Select(side => Task.Run(() =>
-        {
-            start.SignalAndWait();
-            return (side == 0 ? names : names.Reverse()).Select(name => (name, Model.Of(name, null, _ => { }))).ToDictionary();
-        })).ToArray();
-        var (first, second) = (await sides[0], await sides[1]);
-
-        Assert.All(names, name => Assert.Same(first[name], second[name]));
-        Assert.All(names, name => Assert.Same(first[name], Model.Of(name, null, _ => { })));
-    }
 }

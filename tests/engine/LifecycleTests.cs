@@ -108,31 +108,45 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void AScenesPreparationRunsOnceElsewhereAndItsBuildWaitsForIt() => Device.Bare(game =>
+    public void AScenesPreparationRunsOnceInAFrameBeforeItsBuild() => Device.Bare(game =>
     {
-        var (runs, preparedOn, seenByBuild) = (0, 0, false);
+        List<string> calls = [];
         Scenes.Register("Planned", () =>
         {
-            seenByBuild = Volatile.Read(ref runs) == 1;
+            calls.Add($"built in {Time.Frame}");
             return [new SceneObject("planned")];
-        }, () =>
-        {
-            // Long enough that a build which did not wait would come first.
-            Task.Delay(100).Wait();
-            preparedOn = Environment.CurrentManagedThreadId;
-            Interlocked.Increment(ref runs);
-        });
+        }, () => calls.Add($"prepared in {Time.Frame}"));
         game.Stage(new SceneObject("old"));
 
         Scenes.Prepare("Planned");
         Scenes.Prepare("Planned");
+        game.Step();
+        var prepared = Time.Frame;
+        Scenes.Prepare("Planned");
         Scenes.Load("Planned");
         game.Step();
 
-        Assert.True(seenByBuild);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, preparedOn);
-        Scenes.Prepare("Planned");
-        Assert.Equal(1, runs);
+        Assert.Equal($"prepared in {prepared}, built in {prepared + 1}", Drain(calls));
+    });
+
+    [Fact]
+    public void ABuildAskedForInTheFrameOfItsPreparationComesFirstAndDoesTheWorkItself() => Device.Bare(game =>
+    {
+        List<string> calls = [];
+        Scenes.Register("Hurried", () =>
+        {
+            calls.Add("built");
+            return [new SceneObject("hurried")];
+        }, () => calls.Add("prepared"));
+        game.Stage(new SceneObject("old"));
+
+        Scenes.Prepare("Hurried");
+        Scenes.Load("Hurried");
+        game.Step();
+        Scenes.Prepare("Hurried");
+        game.Step();
+
+        Assert.Equal("built", Drain(calls));
     });
 
     [Fact]
@@ -142,6 +156,7 @@ public class LifecycleTests
         game.Stage(new SceneObject("old"));
 
         Scenes.Prepare("Unplanned");
+        game.Step();
         Scenes.Load("Unplanned");
         game.Step();
 

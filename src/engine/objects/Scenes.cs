@@ -8,8 +8,9 @@ public static class Scenes
 {
     static readonly OrderedDictionary<string, Func<Scene>> Builders = [];
     static readonly Dictionary<string, Action> Preparations = [];
-    static readonly Dictionary<string, Task> Prepared = [];
+    static readonly HashSet<string> Prepared = [];
     static string? requested;
+    static string? toPrepare;
 
     /// <summary>Raised once the old scene is gone and before the new one is built.</summary>
     public static event Action<string>? Unloaded;
@@ -32,8 +33,8 @@ public static class Scenes
 
     /// <summary>Appends a scene to the build order.</summary>
     /// <param name="prepare">
-    /// Work that the scene's first build would otherwise do on its own frame, which <see cref="Prepare"/> starts on
-    /// another thread. It may only compute what nothing else is changing: the plans that the build reads.
+    /// Work that the scene's first build would otherwise do on its own frame, which <see cref="Prepare"/> moves to an
+    /// earlier one: the plans that the build reads.
     /// </param>
     public static void Register(string name, Func<Scene> build, Action? prepare = null)
     {
@@ -54,19 +55,38 @@ public static class Scenes
     }
 
     /// <summary>
-    /// Starts the scene's preparation, once, while something covers the change to it; the scene waits for it when it
-    /// is built. A failure is left for the build, which meets it again and reports it.
+    /// Has the scene's preparation done, once, at the end of this frame, while something covers the change to it, so
+    /// that its work and the build's do not add up to one long frame. A change of scene in the same frame comes first,
+    /// and a build that comes before the preparation does its work itself. A failure is left for the build, which meets
+    /// it again and reports it.
     /// </summary>
+    /// <remarks>
+    /// It runs on the game's thread: the plans read the content's statics, whose first reading builds things that the
+    /// game's thread is also building.
+    /// </remarks>
     public static void Prepare(string name)
     {
-        if (Preparations.TryGetValue(name, out var prepare) && !Prepared.ContainsKey(name))
-            Prepared[name] = Task.Run(prepare);
+        if (Preparations.ContainsKey(name) && !Prepared.Contains(name))
+            toPrepare = name;
     }
 
     internal static void ApplyRequest()
     {
         if (requested is { } name)
             Open(name);
+        else if (toPrepare is { } next && Prepared.Add(next))
+        {
+            toPrepare = null;
+            // A preparation that failed has computed nothing: the build does that work again, and reports the fault if
+            // it repeats.
+            try
+            {
+                Preparations[next]();
+            }
+            catch (Exception)
+            {
+            }
+        }
     }
 
     static void Open(string name)
@@ -75,25 +95,16 @@ public static class Scenes
         if (Active != "")
             Unload();
 
-        if (Prepared.TryGetValue(name, out var preparing))
-            AwaitQuietly(preparing);
+        // Its build does what the preparation would have done, if that has not run.
+        if (Preparations.ContainsKey(name))
+            Prepared.Add(name);
+        if (toPrepare == name)
+            toPrepare = null;
         Active = name;
         OpenedInFrame = Time.Frame;
         Time.RestartSceneTime();
         Guard.Run(() => World.Enter([.. Builders[name]()]));
         Guard.Raise(Loaded, name);
-    }
-
-    // A preparation that failed has computed nothing: the build does that work again, and reports the fault if it repeats.
-    static void AwaitQuietly(Task preparing)
-    {
-        try
-        {
-            preparing.Wait();
-        }
-        catch (AggregateException)
-        {
-        }
     }
 
     static void Unload()

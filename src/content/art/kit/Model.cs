@@ -38,12 +38,8 @@ public sealed class Model(string name, Action<MeshBuilder> build)
     /// <summary>Builds the shape into a larger mesh.</summary>
     public void BuildInto(MeshBuilder place) => build(place);
 
-    // A model is named in a type's statics, which may first be read by the work that prepares a scene on another core.
-    static Model Shared(object? variant, string name, Func<Model> create)
-    {
-        lock (Variants)
-            return Variants.TryGetValue((name, variant), out var model) ? model : Variants[(name, variant)] = create();
-    }
+    static Model Shared(object? variant, string name, Func<Model> create) =>
+        Variants.TryGetValue((name, variant), out var model) ? model : Variants[(name, variant)] = create();
 
     (Mesh, IReadOnlyList<Template>) Build()
     {
