@@ -108,45 +108,48 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void AScenesPreparationRunsOnceInAFrameBeforeItsBuild() => Device.Bare(game =>
+    public void AScenesPreparationTakesAStepAFrameOnceBeforeItsBuild() => Device.Bare(game =>
     {
         List<string> calls = [];
         Scenes.Register("Planned", () =>
         {
             calls.Add($"built in {Time.Frame}");
             return [new SceneObject("planned")];
-        }, () => calls.Add($"prepared in {Time.Frame}"));
+        }, () => calls.Add($"plan in {Time.Frame}"), () => calls.Add($"shapes in {Time.Frame}"));
         game.Stage(new SceneObject("old"));
 
         Scenes.Prepare("Planned");
         Scenes.Prepare("Planned");
         game.Step();
-        var prepared = Time.Frame;
+        var first = Time.Frame;
+        Scenes.Prepare("Planned");
+        game.Step();
         Scenes.Prepare("Planned");
         Scenes.Load("Planned");
         game.Step();
 
-        Assert.Equal($"prepared in {prepared}, built in {prepared + 1}", Drain(calls));
+        Assert.Equal($"plan in {first}, shapes in {first + 1}, built in {first + 2}", Drain(calls));
     });
 
     [Fact]
-    public void ABuildAskedForInTheFrameOfItsPreparationComesFirstAndDoesTheWorkItself() => Device.Bare(game =>
+    public void ABuildAskedForBeforeThePreparationEndsComesFirstAndDoesTheRestItself() => Device.Bare(game =>
     {
         List<string> calls = [];
         Scenes.Register("Hurried", () =>
         {
             calls.Add("built");
             return [new SceneObject("hurried")];
-        }, () => calls.Add("prepared"));
+        }, () => calls.Add("plan"), () => calls.Add("shapes"));
         game.Stage(new SceneObject("old"));
 
         Scenes.Prepare("Hurried");
+        game.Step();
         Scenes.Load("Hurried");
         game.Step();
         Scenes.Prepare("Hurried");
         game.Step();
 
-        Assert.Equal("built", Drain(calls));
+        Assert.Equal("plan, built", Drain(calls));
     });
 
     [Fact]

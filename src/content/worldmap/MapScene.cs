@@ -11,10 +11,19 @@ public static class MapScene
     static readonly Color RegionLine = Color.Hex(0xFFF3C4), FarRegionLine = Color.Hex(0xE2372E);
 
     /// <summary>
-    /// Lays out the map's plan, which every build reads: the regions, the grounds and the places of the tiles. That is the
-    /// most of a first build, and touches nothing but itself, so it can be done while the screen covers the change.
+    /// Most of a first build, in steps that the frames covered by the loading screen take one each: the map's plan, which
+    /// every build reads (the regions and the grounds, then the places of the tiles), and the shapes of the tiles.
     /// </summary>
-    public static void Prepare() => _ = MarkerSpot.Marked;
+    public static Action[] Preparation =>
+    [
+        () => _ = (MapPlan.RegionOf, MapPlan.Ground),
+        () => _ = MarkerSpot.Marked,
+        () =>
+        {
+            foreach (var cell in MapPlan.Cells)
+                _ = ModelOf(cell).Mesh;
+        },
+    ];
 
     public static Scene Build()
     {

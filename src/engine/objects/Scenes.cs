@@ -7,10 +7,11 @@ public sealed class Scene : List<SceneObject>;
 public static class Scenes
 {
     static readonly OrderedDictionary<string, Func<Scene>> Builders = [];
-    static readonly Dictionary<string, Action> Preparations = [];
+    static readonly Dictionary<string, Action[]> Preparations = [];
     static readonly HashSet<string> Prepared = [];
     static string? requested;
     static string? toPrepare;
+    static int nextStep;
 
     /// <summary>Raised once the old scene is gone and before the new one is built.</summary>
     public static event Action<string>? Unloaded;
@@ -32,15 +33,15 @@ public static class Scenes
     public static bool IsUnloading { get; private set; }
 
     /// <summary>Appends a scene to the build order.</summary>
-    /// <param name="prepare">
-    /// Work that the scene's first build would otherwise do on its own frame, which <see cref="Prepare"/> moves to an
-    /// earlier one: the plans that the build reads.
+    /// <param name="preparation">
+    /// Work that the scene's first build would otherwise do on its own frame, which <see cref="Prepare"/> moves to
+    /// earlier ones, a step a frame: the plans that the build reads, and the meshes that it shows.
     /// </param>
-    public static void Register(string name, Func<Scene> build, Action? prepare = null)
+    public static void Register(string name, Func<Scene> build, params Action[] preparation)
     {
         Builders.Add(name, build);
-        if (prepare is not null)
-            Preparations.Add(name, prepare);
+        if (preparation.Length > 0)
+            Preparations.Add(name, preparation);
     }
 
     public static bool Exists(string name) => Builders.ContainsKey(name);
@@ -55,10 +56,10 @@ public static class Scenes
     }
 
     /// <summary>
-    /// Has the scene's preparation done, once, at the end of this frame, while something covers the change to it, so
-    /// that its work and the build's do not add up to one long frame. A change of scene in the same frame comes first,
-    /// and a build that comes before the preparation does its work itself. A failure is left for the build, which meets
-    /// it again and reports it.
+    /// Has the scene's preparation done, once, a step at the end of each frame from this one, while something covers the
+    /// change to it, so that its work and the build's do not add up to one long frame. A change of scene comes first, and
+    /// a build that comes before the preparation is done does the rest itself. A failed step is left for the build,
+    /// which meets it again and reports it.
     /// </summary>
     /// <remarks>
     /// It runs on the game's thread: the plans read the content's statics, whose first reading builds things that the
@@ -66,22 +67,27 @@ public static class Scenes
     /// </remarks>
     public static void Prepare(string name)
     {
-        if (Preparations.ContainsKey(name) && !Prepared.Contains(name))
-            toPrepare = name;
+        if (Preparations.ContainsKey(name) && !Prepared.Contains(name) && toPrepare != name)
+            (toPrepare, nextStep) = (name, 0);
     }
 
     internal static void ApplyRequest()
     {
         if (requested is { } name)
             Open(name);
-        else if (toPrepare is { } next && Prepared.Add(next))
+        else if (toPrepare is { } next)
         {
-            toPrepare = null;
-            // A preparation that failed has computed nothing: the build does that work again, and reports the fault if
-            // it repeats.
+            var steps = Preparations[next];
+            if (nextStep == steps.Length - 1)
+            {
+                toPrepare = null;
+                Prepared.Add(next);
+            }
+            // A step that failed has computed nothing: the build does that work again, and reports the fault if it
+            // repeats.
             try
             {
-                Preparations[next]();
+                steps[nextStep++]();
             }
             catch (Exception)
             {

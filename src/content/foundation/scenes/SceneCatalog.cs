@@ -8,7 +8,7 @@ public static class SceneCatalog
     {
         Scenes.Register(SceneNames.Boot, () => BootScene.Build(firstScene));
         Scenes.Register(SceneNames.Camp, CampScene.Build);
-        Scenes.Register(SceneNames.Map, MapScene.Build, MapScene.Prepare);
+        Scenes.Register(SceneNames.Map, MapScene.Build, MapScene.Preparation);
         Scenes.Register(SceneNames.Intro, IntroScene.Build);
         Scenes.Register(SceneNames.Combat, CombatScene.Build);
         Scenes.Register(SceneNames.Tower, TowerScene.Build);
