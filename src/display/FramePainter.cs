@@ -129,7 +129,7 @@ public sealed class FramePainter
         var covered = fits && coveredScene == Scenes.OpenedInFrame;
         if (sinceBuilt == 1 && covered)
         {
-            GatherWorlds();
+            PaintWorlds(draw: false);
             world.EndFrame();
             return false;
         }
@@ -147,38 +147,33 @@ public sealed class FramePainter
         return painted;
     }
 
-    /// <summary>What <see cref="PaintWorlds"/> does before it draws: the meshes that the views show, made ready.</summary>
-    void GatherWorlds()
+    /// <param name="draw">False to only make ready the meshes that the views show, and draw nothing.</param>
+    void PaintWorlds(bool draw = true)
     {
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].Target is not null)
+            if (cameras[i].Target is not { } texture)
+                continue;
+            if (draw)
+                PaintWorld(cameras[i], RenderTargets.For(texture));
+            else
                 world.Gather(cameras[i]);
         }
-        if (Camera.Main is { } main && forgottenScene != Scenes.OpenedInFrame)
-        {
-            forgottenScene = Scenes.OpenedInFrame;
-            world.Gather(main, forgetOldScene: true);
-        }
-    }
-
-    void PaintWorlds()
-    {
-        var cameras = Camera.Active;
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i].Target is { } texture)
-                PaintWorld(cameras[i], RenderTargets.For(texture));
-        }
-        if (Overlaps)
-            sceneryIndex ^= 1;
-        sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
         // The main view is gathered last: once it is, every mesh that the new scene shows has been asked for, and the
         // rest are freed before the new ones are made, rather than held beside them.
         var forget = Camera.Main is not null && forgottenScene != Scenes.OpenedInFrame;
         if (forget)
             forgottenScene = Scenes.OpenedInFrame;
+        if (!draw)
+        {
+            if (Camera.Main is { } main)
+                world.Gather(main, forget);
+            return;
+        }
+        if (Overlaps)
+            sceneryIndex ^= 1;
+        sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
         PaintWorld(Camera.Main, Scenery!, forget);
     }
 
