@@ -40,7 +40,9 @@ static class HordeFigures
         foreach (var type in Loadout)
             run.AddCombatWeaponController(type, DataLoader.Instance.CombatWeaponData[type].Max(row => row.level));
         var king = GameDriver.King.HPController;
-        // The horde closes in on the king, who must live through the measure.
+        // The horde closes in on the king, who must live through the measure: a fall would end the run and revive him,
+        // and the frames of a lost level are not those of the busiest run.
+        king.OverrideHP(int.MaxValue / 2, overrideCurrent: true, overrideBaseline: true);
         for (var i = 0; i < 6; i++)
         {
             game.Wait(1);
