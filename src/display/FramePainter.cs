@@ -39,7 +39,17 @@ public sealed class FramePainter
     /// <summary>The <see cref="Scenes.OpenedInFrame"/> of the last scene after whose change the old meshes were freed.</summary>
     int forgottenScene = -1;
 
-    public FramePainter() => (world, ui) = (new(brush), new(brush));
+    /// <summary>The pixels of the screen that the interface being drawn covers with opaque panels.</summary>
+    readonly List<View> occluders = [];
+
+    /// <summary>Whether the atlas started over while the interface was being made, which voids what was made.</summary>
+    bool spoiled;
+
+    public FramePainter()
+    {
+        (world, ui) = (new(brush), new(brush));
+        brush.StartingOver += () => spoiled |= brush.Batch.IsRecording;
+    }
 
     /// <summary>
     /// Whether a picture for the window is shown only once the next frame's world has been drawn. Without a graphics
@@ -49,6 +59,12 @@ public sealed class FramePainter
     public bool Overlaps { get; } = Gl.IsSoftware;
 
     Framebuffer? Scenery => sceneries[sceneryIndex];
+
+    /// <summary>
+    /// Of the last picture, about how many pixels of the world were left undrawn under opaque panels; where those
+    /// overlap, they are counted twice.
+    /// </summary>
+    public int HiddenPixels { get; private set; }
 
     /// <summary>Paints the frame into a picture of its own, which is good until the next call.</summary>
     public Framebuffer Paint()
@@ -133,13 +149,15 @@ public sealed class FramePainter
             world.EndFrame();
             return false;
         }
-        PaintWorlds();
+        // The interface is made first, to be drawn later: the world is not drawn where opaque panels hide it.
         var painted = sinceBuilt != 2 || !covered;
+        var recorded = painted && RecordInterface(target);
+        PaintWorlds(occluders: recorded ? occluders : null);
         if (painted)
         {
             if (window is not null)
                 ShowWaiting(window);
-            PaintPicture(target);
+            PaintPicture(target, recorded);
         }
         brush.EndFrame();
         world.EndFrame();
@@ -147,8 +165,64 @@ public sealed class FramePainter
         return painted;
     }
 
+    /// <summary>
+    /// Makes the interface's drawing ready, to be drawn by <see cref="PaintPicture"/>, and finds the pixels that its
+    /// opaque panels hide.
+    /// </summary>
+    /// <returns>False when what it drew was voided as it was made, and it has to be made again.</returns>
+    bool RecordInterface(PictureTarget target)
+    {
+        occluders.Clear();
+        (HiddenPixels, spoiled) = (0, false);
+        brush.Occluders = occluders;
+        brush.Batch.StartRecording();
+        ui.PaintAll(target.View);
+        brush.Batch.StopRecording();
+        brush.Occluders = null;
+        if (spoiled)
+        {
+            brush.Batch.Forget();
+            occluders.Clear();
+        }
+        KeepLargeOccluders();
+        return !spoiled;
+    }
+
+    /// <summary>
+    /// Keeps the few largest, which each spare more than a cutting into parts costs. Those within another go.
+    /// </summary>
+    void KeepLargeOccluders()
+    {
+        const int LeastArea = 64 * 64;
+        const int Most = 12;
+        occluders.RemoveAll(view => view.Width * view.Height < LeastArea);
+        occluders.Sort(static (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height));
+        for (var i = occluders.Count - 1; i > 0; i--)
+        {
+            if (i >= Most || IsWithinLarger(i))
+                occluders.RemoveAt(i);
+        }
+        HiddenPixels = 0;
+        foreach (var view in occluders)
+            HiddenPixels += view.Width * view.Height;
+
+        bool IsWithinLarger(int index)
+        {
+            var inner = occluders[index];
+            for (var i = 0; i < index; i++)
+            {
+                var outer = occluders[i];
+                if (outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width
+                    && outer.Y + outer.Height >= inner.Y + inner.Height)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <param name="draw">False to only make ready the meshes that the views show, and draw nothing.</param>
-    void PaintWorlds(bool draw = true)
+    /// <param name="occluders">The pixels of the main view that need no drawing.</param>
+    void PaintWorlds(bool draw = true, List<View>? occluders = null)
     {
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
@@ -174,23 +248,32 @@ public sealed class FramePainter
         if (Overlaps)
             sceneryIndex ^= 1;
         sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
-        PaintWorld(Camera.Main, Scenery!, forget);
+        PaintWorld(Camera.Main, Scenery!, forget, occluders);
     }
 
     /// <summary>
     /// Where the framebuffer keeps coverage, the interface is drawn first, over nothing, and the world goes under it
     /// where it lets it through. Without a graphics card the world is still being drawn by then, and reading it makes
-    /// the drawing wait; the interface is made ready in the meantime.
+    /// the drawing wait; the interface is sent in the meantime.
     /// </summary>
-    void PaintPicture(PictureTarget target)
+    /// <param name="recorded">Whether the interface was made ready by <see cref="RecordInterface"/>.</param>
+    void PaintPicture(PictureTarget target, bool recorded)
     {
         target.Start(Bars);
         PassState.ApplyFlat();
+        var hidden = recorded ? occluders : null;
         if (!target.KeepsCoverage)
-            finish.Paint(Scenery!.Texture, target.View, under: false);
-        ui.PaintAll(target.View);
+            finish.Paint(Scenery!.Texture, target.View, under: false, hidden);
+        if (recorded)
+        {
+            Gl.Api.Enable(EnableCap.ScissorTest);
+            brush.Batch.Replay();
+            Gl.Api.Disable(EnableCap.ScissorTest);
+        }
+        else
+            ui.PaintAll(target.View);
         if (target.KeepsCoverage)
-            finish.Paint(Scenery!.Texture, target.View, under: true);
+            finish.Paint(Scenery!.Texture, target.View, under: true, hidden);
     }
 
     static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled)
@@ -201,12 +284,12 @@ public sealed class FramePainter
         return new(Screen.Width, Screen.Height, multisampled);
     }
 
-    void PaintWorld(Camera? camera, Framebuffer target, bool forgetOldScene = false)
+    void PaintWorld(Camera? camera, Framebuffer target, bool forgetOldScene = false, List<View>? occluders = null)
     {
         if (camera is null)
             WorldPainter.Clear(target, Lighting.Current.Sky);
         else
-            world.Paint(camera, target, forgetOldScene);
+            world.Paint(camera, target, forgetOldScene, occluders);
         target.Resolve();
     }
 

@@ -118,6 +118,51 @@ public class PaintingTests
     });
 
     [Fact]
+    public void TheWorldUnderOpaquePanelsIsLeftUndrawnAndAllAroundThemIsDrawnTheSame() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        Gl.IsSoftware = true;
+        var tower = new Model("Tower", place => place.Box(2, 12, 2, Palette.Red));
+        // A rounded panel hides its middle only, a plain one all of itself, and a faded one nothing.
+        var rounded = new Sprite("Rounded", Svg("<rect width='64' height='64' rx='16' fill='#fff'/>"), new(64)) { Border = new(20, 20) };
+        (Vector2 Middle, Vector2 Size)[] places = [(new(-200, 300), new(600, 700)), (new(250, -500), new(300, 400)), (new(-250, -500), new(300, 400))];
+        var panels = new SceneObject("Canvas").With(new UiRect(), new Canvas()).Holding(
+            Panel(places[0], new Image { Sprite = rounded, Color = Palette.Red }),
+            Panel(places[1], new Image { Color = Color.Black }),
+            Panel(places[2], new Image { Color = Color.White.WithAlpha(0.5f) }));
+        game.Stage(
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera()),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0), Clouds = 0 }),
+            Lawn().Place(),
+            tower.Place().At(-4, 0, 4),
+            panels);
+        var painter = new FramePainter();
+        game.Step();
+        var hidden = painter.Paint().ReadPixels();
+        var area = painter.HiddenPixels;
+        panels.SetActive(false);
+        var open = painter.Paint().ReadPixels();
+
+        // At this size a reference pixel is half a real one: the rounded panel's middle within its 10-pixel edges, and
+        // the plain panel, each less a pixel round at most.
+        Assert.InRange(area, 278 * 328 + 148 * 198, 280 * 330 + 150 * 200);
+        Assert.Equal(0, painter.HiddenPixels);
+        for (var i = 0; i < open.Length; i += 4)
+        {
+            // From the screen's middle in reference pixels, with y going up as the rows do.
+            var spot = new Vector2(i / 4 % 540 - 270, i / 4 / 540 - 480) * 2;
+            if (!Array.Exists(places, place => Vector2.Abs(spot - place.Middle) is var off
+                    && off.X <= place.Size.X / 2 + 1 && off.Y <= place.Size.Y / 2 + 1))
+                Assert.True(open.AsSpan(i, 4).SequenceEqual(hidden.AsSpan(i, 4)), $"The world changed at {spot}");
+        }
+
+        static SceneObject Panel((Vector2 Middle, Vector2 Size) place, Image image) => new SceneObject("Panel")
+            .With(new UiRect { Width = place.Size.X, Height = place.Size.Y, Offset = place.Middle }, image);
+
+        static string Svg(string shape) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'>{shape}</svg>";
+    });
+
+    [Fact]
     public void ANewSceneIsShownThreeFramesAfterItIsBuiltToWhoeverPaintsEachFrame() => Device.Bare(game =>
     {
         using var window = GlWindow.OpenUnseen((540, 960));

@@ -18,6 +18,8 @@ public sealed class VertexStream<T> where T : unmanaged
 
     public bool IsEmpty => vertices.Count == 0;
 
+    public int Count => vertices.Count;
+
     public void AddTriangle(in T a, in T b, in T c) => Add(a, b, c);
 
     /// <summary>The corners go round the edge.</summary>
@@ -33,6 +35,29 @@ public sealed class VertexStream<T> where T : unmanaged
         Gl.Api.DrawArrays(PrimitiveType.Triangles, 0, (uint)vertices.Count);
         vertices.Clear();
     }
+
+    /// <summary>Hands what was added over to another stream, after what it holds.</summary>
+    public void MoveTo(VertexStream<T> other)
+    {
+        other.vertices.AddRange(vertices);
+        vertices.Clear();
+    }
+
+    /// <summary>Sends all that was added to the graphics memory, for <see cref="Draw"/>.</summary>
+    public void Upload()
+    {
+        Bind();
+        Gl.Api.BufferData<T>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Draws some of what was uploaded, with the shader in use.</summary>
+    public void Draw(int first, int count)
+    {
+        Gl.Api.BindVertexArray(array);
+        Gl.Api.DrawArrays(PrimitiveType.Triangles, first, (uint)count);
+    }
+
+    public void Clear() => vertices.Clear();
 
     void Add(params ReadOnlySpan<T> corners) => vertices.AddRange(corners);
 

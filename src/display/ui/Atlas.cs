@@ -4,7 +4,8 @@ namespace Valdrenn.Display;
 
 /// <summary>A rasterised picture's place in a texture.</summary>
 /// <param name="Uv">Its minimum is the picture's bottom left corner.</param>
-readonly record struct Region(Texture Texture, Rect Uv);
+/// <param name="Solid">Where the picture is wholly opaque, if that was asked for when it was rasterised.</param>
+readonly record struct Region(Texture Texture, Rect Uv, Solidity? Solid = null);
 
 /// <summary>
 /// Textures that sprites and glyphs are rasterised into as they are needed, on shelves. A page holds all its memory from
@@ -42,7 +43,8 @@ sealed class Atlas
     }
 
     /// <param name="draw">Draws in pixels from the top left.</param>
-    public Region Add(int width, int height, Action<SKCanvas> draw)
+    /// <param name="measureSolid">Whether to find where the picture is wholly opaque, for <see cref="Region.Solid"/>.</param>
+    public Region Add(int width, int height, Action<SKCanvas> draw, bool measureSolid = false)
     {
         // The margin repeats the picture's edge, so that smooth sampling neither fades it nor reads a neighbour.
         using var bitmap = Rasterise(width, height, margin: 1, draw);
@@ -51,7 +53,8 @@ sealed class Atlas
             pages.Add(new(Side, Side));
         var texture = pages[page];
         texture.Write(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
-        return new(texture, new(new Vector2(x + 1, y + 1 + height) / Side, new Vector2(x + 1 + width, y + 1) / Side));
+        var solid = measureSolid ? Solidity.Measure(bitmap.GetPixelSpan(), bitmap.Width, margin: 1) : null;
+        return new(texture, new(new Vector2(x + 1, y + 1 + height) / Side, new Vector2(x + 1 + width, y + 1) / Side), solid);
     }
 
     static SKBitmap Rasterise(int width, int height, int margin, Action<SKCanvas> draw)

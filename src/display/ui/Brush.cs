@@ -12,10 +12,23 @@ sealed class Brush
     {
         var atlas = new Atlas();
         atlas.StartingOver += Batch.Flush;
+        atlas.StartingOver += () => StartingOver?.Invoke();
         (sprites, glyphs) = (new(atlas), new(atlas));
     }
 
+    /// <summary>Raised before every picture handed out so far is voided.</summary>
+    public event Action? StartingOver;
+
     public QuadBatch Batch { get; } = new();
+
+    /// <summary>
+    /// While set, gathers the rectangles of the target's pixels that what is drawn makes wholly opaque: the middles of
+    /// opaque panels, and plain opaque rectangles. What lies under them needs no drawing.
+    /// </summary>
+    public List<View>? Occluders { get; set; }
+
+    /// <summary>The pixels of the target that drawing is cut to, for <see cref="Occluders"/>.</summary>
+    public View OccluderClip { get; set; }
 
     /// <summary>An outline lies under its letters, and would show through fading ones unless it faded sooner.</summary>
     public static Color OutlineUnder(Color letters, Color outline) => outline.WithAlpha(outline.A * letters.A * letters.A);
@@ -57,8 +70,13 @@ sealed class Brush
         if (method == FillMethod.Radial && fill < 1)
             Batch.AddSector(place, region, color, fill);
         else
+        {
             Batch.Add(
                 place with { Max = place.At(share) }, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, color);
+            // One plain texel, repeated into its margin, is opaque wherever it is sampled.
+            if (sprite is null)
+                NoteOccluder(place with { Max = place.At(share) }, color);
+        }
     }
 
     /// <summary>
@@ -106,6 +124,22 @@ sealed class Brush
 
     public void EndFrame() => sprites.EndFrame();
 
+    /// <summary>The pixels that lie wholly within an opaque rectangle, if it is drawn upright.</summary>
+    void NoteOccluder(Rect place, Color color)
+    {
+        const int Least = 16;
+        var toPixels = Batch.ToPixels;
+        if (Occluders is null || color.A < 1 || toPixels.M12 != 0 || toPixels.M21 != 0)
+            return;
+        var (a, b) = (Vector3.Transform(place.Min.WithZ(), toPixels).XY(), Vector3.Transform(place.Max.WithZ(), toPixels).XY());
+        var (low, high) = (Vector2.Max(Vector2.Min(a, b), new(OccluderClip.X, OccluderClip.Y)),
+            Vector2.Min(Vector2.Max(a, b), new(OccluderClip.X + OccluderClip.Width, OccluderClip.Y + OccluderClip.Height)));
+        var (x, y) = ((int)MathF.Ceiling(low.X), (int)MathF.Ceiling(low.Y));
+        var (width, height) = ((int)MathF.Floor(high.X) - x, (int)MathF.Floor(high.Y) - y);
+        if (width >= Least && height >= Least)
+            Occluders.Add(new(x, y, width, height));
+    }
+
     static Rect Fitted(Vector2 shape, Rect room) =>
         Rect.Around(room.Center, shape * MathF.Min(room.Size.X / shape.X, room.Size.Y / shape.Y));
 
@@ -135,6 +169,12 @@ sealed class Brush
             for (var column = 0; column < 3; column++)
                 Batch.Add(Cell(cuts, column, row), region with { Uv = Cell(uvs, column, row) }, color);
         }
+        // Smooth sampling reads a texel beyond the middle's edge, and the picture's rows go from the top.
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        if (Occluders is not null && region.Solid is { } solid && solid.Covers(
+                (Math.Max((int)low.X - 1, 0), Math.Min(width - (int)high.X + 1, width)),
+                (Math.Max((int)high.Y - 1, 0), Math.Min(height - (int)low.Y + 1, height))))
+            NoteOccluder(Cell(cuts, 1, 1), color);
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
             new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));

@@ -41,7 +41,7 @@ sealed class SpriteStore
         }
         var sized = new Sized(sprite, (int)size.X, (int)size.Y);
         if (!packed.TryGetValue(sized, out var region))
-            packed[sized] = region = atlas.Add(sized.Width, sized.Height, Drawing(sized));
+            packed[sized] = region = atlas.Add(sized.Width, sized.Height, Drawing(sized), measureSolid: sprite.Border is not null);
         return region;
     }
 

@@ -17,6 +17,7 @@ sealed class UiPainter(Brush brush) : IUiPainter
     {
         brush.Batch.TargetSize = Screen.Size;
         (scissor, origin) = (null, new(view.X, view.Y));
+        brush.Batch.Clip(null);
         Gl.Api.Enable(EnableCap.ScissorTest);
         Guard.Raise<IUiPainter>(Canvas.PaintAll, this);
         brush.Batch.Flush();
@@ -38,8 +39,8 @@ sealed class UiPainter(Brush brush) : IUiPainter
             case Image image:
                 brush.DrawSprite(image.Sprite, room, color, image.FillAmount, image.FillMethod);
                 break;
-            case RawImage { Texture: { } texture } when RenderTargets.Find(texture) is { } picture:
-                brush.Batch.Add(room, new(picture.Texture, new(Vector2.Zero, Vector2.One)), color);
+            case RawImage { Texture: { } texture }:
+                brush.Batch.AddPicture(room, texture, color);
                 break;
             case Label { Outline: { } outline } label:
                 Write(label, GlyphLayer.Outline, Brush.OutlineUnder(color, outline));
@@ -65,8 +66,8 @@ sealed class UiPainter(Brush brush) : IUiPainter
             return false;
         if (pixels != scissor)
         {
-            brush.Batch.Flush();
-            Gl.Api.Scissor((int)(pixels.Min.X + origin.X), (int)(pixels.Min.Y + origin.Y), (uint)size.X, (uint)size.Y);
+            brush.Batch.Clip(new((int)(pixels.Min.X + origin.X), (int)(pixels.Min.Y + origin.Y), (int)size.X, (int)size.Y));
+            brush.OccluderClip = new((int)pixels.Min.X, (int)pixels.Min.Y, (int)size.X, (int)size.Y);
             scissor = pixels;
         }
         return true;

@@ -29,6 +29,9 @@ sealed class ShadowMap
 
     public ShadowMap() => Attach(keptFramebuffer, KeptDepths);
 
+    /// <summary>One depth as far as can be, for the views that have no map: nothing stands in front of it.</summary>
+    public static Texture Unshaded => field ??= Farthest();
+
     /// <summary>The depths of the casters that stood still, which every frame starts from.</summary>
     Texture KeptDepths { get; } = NewMap();
 
@@ -144,6 +147,14 @@ sealed class ShadowMap
         var (width, height) = (KeptDepths.Width, KeptDepths.Height);
         Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, keptFramebuffer);
         Gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    static unsafe Texture Farthest()
+    {
+        var texture = new Texture(1, 1, holdsDepth: true);
+        ushort far = ushort.MaxValue;
+        Gl.Api.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 1, 1, PixelFormat.DepthComponent, PixelType.UnsignedShort, &far);
+        return texture;
     }
 
     static Texture NewMap() => Gl.IsSoftware ? new(640, 1120, holdsDepth: true) : new(1280, 2240, holdsDepth: true);

@@ -26,7 +26,8 @@ sealed class WorldPainter
     /// Whether the meshes that this view does not show, after <see cref="BeginScene"/>, are freed before it is drawn, so
     /// that what the old scene left goes back before the new one's meshes go to the graphics memory.
     /// </param>
-    public void Paint(Camera camera, Framebuffer target, bool forgetOldScene = false)
+    /// <param name="occluders">Pixels of the target that the interface hides: nothing is drawn there.</param>
+    public void Paint(Camera camera, Framebuffer target, bool forgetOldScene = false, List<View>? occluders = null)
     {
         var lighting = Lighting.Current;
         var toShadowMap = Gather(camera, forgetOldScene);
@@ -34,7 +35,10 @@ sealed class WorldPainter
         var shading = before ?? (toShadowMap is { } fresh ? shadows.Paint(list, fresh) : null);
 
         Clear(target, camera.Background ?? (camera.Target is null ? lighting.Sky : Color.Clear));
-        shading?.Depths.Bind();
+        if (occluders is not null)
+            Occlude(occluders);
+        // A view without a map of its own still reads one, which must then shade nothing.
+        (shading?.Depths ?? ShadowMap.Unshaded).Bind();
         PaintMeshes(camera, lighting, shading);
         PassState.Apply(Pass.Transparent);
         Gl.Api.Disable(EnableCap.CullFace);
@@ -70,6 +74,26 @@ sealed class WorldPainter
         Gl.Api.DepthMask(true);
         Gl.Api.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         Gl.Api.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>
+    /// Marks the pixels as nearer than anything, so that nothing is shaded there. They are taken in by as much as the
+    /// finish reads around a pixel, so that what it smooths next to them has been drawn.
+    /// </summary>
+    static void Occlude(List<View> occluders)
+    {
+        const int Reach = 2;
+        Gl.Api.Enable(EnableCap.ScissorTest);
+        Gl.Api.ClearDepth(0);
+        foreach (var (x, y, width, height) in occluders)
+        {
+            if (width <= 2 * Reach || height <= 2 * Reach)
+                continue;
+            Gl.Api.Scissor(x + Reach, y + Reach, (uint)(width - 2 * Reach), (uint)(height - 2 * Reach));
+            Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
+        }
+        Gl.Api.ClearDepth(1);
+        Gl.Api.Disable(EnableCap.ScissorTest);
     }
 
     void PaintMeshes(Camera camera, Lighting lighting, ShadowMap.Drawn? shading)

@@ -6,6 +6,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>For loops that run over every object each frame.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The hooks that any component ever added here overrides.</summary>
     internal Hook Hooks { get; private set; }
 

@@ -27,6 +27,9 @@ public sealed partial class SceneObject
     /// <summary>In sibling order. A destroyed child stays listed until the frame ends.</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>For loops that run over every object each frame.</summary>
+    internal List<SceneObject> ChildList => children;
+
     public int SiblingIndex
     {
         get => Parent?.children.IndexOf(this) ?? 0;

@@ -91,21 +91,41 @@ public sealed class Canvas : UiComponent
 
     private protected override void Unregister() => Active.Remove(this);
 
-    static void Paint(SceneObject element, IUiPainter painter, float alpha, Rect clip)
+    /// <param name="nested">Whether the element lies under the canvas being painted, which does not paint canvases of its own.</param>
+    static void Paint(SceneObject element, IUiPainter painter, float alpha, Rect clip, bool nested = false)
     {
-        if (element.Get<FadeGroup>() is { } group)
+        // Each element is looked through once, for all that painting asks of it: a UI holds thousands.
+        var (group, graphic, mask) = ((FadeGroup?)null, (Graphic?)null, (Mask?)null);
+        foreach (var component in element.ComponentList)
+        {
+            if (!component.IsAlive && element.IsAlive)
+                continue;
+            switch (component)
+            {
+                case Canvas when nested:
+                    return;
+                case FadeGroup fade:
+                    group ??= fade;
+                    break;
+                case Graphic found:
+                    graphic ??= found;
+                    break;
+                case Mask found:
+                    mask ??= found;
+                    break;
+            }
+        }
+        if (group is not null)
             alpha = group.IgnoresParentGroups ? group.Alpha : alpha * group.Alpha;
         if (!element.IsActiveInHierarchy || alpha <= 0)
             return;
-        if (element.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
+        if (graphic is { Enabled: true, Color.A: > 0 })
             painter.Paint(graphic, alpha, clip);
-        if (element.Get<Mask>() is { } mask)
+        if (mask is not null)
             clip = clip.Intersect(mask.Rect.ScreenRect);
-        for (var i = 0; i < element.Children.Count; i++)
-        {
-            if (element.Children[i].Get<Canvas>() is null)
-                Paint(element.Children[i], painter, alpha, clip);
-        }
+        var children = element.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Paint(children[i], painter, alpha, clip, nested: true);
     }
 
     static Graphic? HitTest(SceneObject element, Vector2 point)
