@@ -131,11 +131,14 @@ public class PaintingTests
             Panel(places[1], new Image { Color = Color.Black }),
             Panel(places[2], new Image { Color = Color.White.WithAlpha(0.5f) }));
         game.Stage(
-            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera()),
-            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0), Clouds = 0 }),
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera(), out var camera),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 0.5f, 0), Clouds = 0 }),
             Lawn().Place(),
             tower.Place().At(-4, 0, 4),
             panels);
+        // A post wholly under the plain panel is not drawn, but its long shadow still falls beyond the panel.
+        var post = new Model("Post", place => place.Box(1, 2, 1, Palette.Red)).Place();
+        post.Instantiate(position: camera.ScreenToGround(new Vector2(270, 480) + places[1].Middle / 2 - new Vector2(0, 40)));
         var painter = new FramePainter();
         game.Step();
         var hidden = painter.Paint().ReadPixels();

@@ -12,10 +12,12 @@ readonly record struct Bounds(Vector3 Centre, Vector3 Extents)
         Vector3.Transform(Centre, m),
         (Vector4.Abs(m.X) * Extents.X + Vector4.Abs(m.Y) * Extents.Y + Vector4.Abs(m.Z) * Extents.Z).AsVector3());
 
+    /// <summary>How far, in clip space, the wind may bend what lies in the bounds out of them.</summary>
+    public const float WindSlack = 0.03f;
+
     public bool IsSeenBy(in Matrix4x4 toClip)
     {
-        // The slack is for what the wind bends into view.
         var (centre, extents) = Transformed(toClip);
-        return Vector3.LessThanAll(Vector3.Abs(centre) - extents, new(1.03f));
+        return Vector3.LessThanAll(Vector3.Abs(centre) - extents, new(1 + WindSlack));
     }
 }

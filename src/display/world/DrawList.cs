@@ -22,14 +22,18 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
     Matrix4x4 toClip;
     Matrix4x4? toShadowMap;
 
+    /// <summary>The pixels of the view where nothing is drawn, as <see cref="WorldPainter.Occlude"/> marks them.</summary>
+    List<View>? hidden;
+
     public Camera Camera => camera ?? throw new InvalidOperationException("No camera is being drawn.");
 
     /// <summary>In drawing order.</summary>
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    public void Gather(Camera viewer, Matrix4x4? shadowView)
+    /// <param name="occluded">Pixels of the view that are left undrawn: what lies wholly within them is left out.</param>
+    public void Gather(Camera viewer, Matrix4x4? shadowView, List<View>? occluded = null)
     {
-        (camera, toClip, toShadowMap) = (viewer, viewer.WorldToClip, shadowView);
+        (camera, toClip, toShadowMap, hidden) = (viewer, viewer.WorldToClip, shadowView, occluded is { Count: > 0 } ? occluded : null);
         batches.ForEach(batch => batch.Instances.Clear());
         batches.Clear();
         var renderers = Renderer.Active;
@@ -69,7 +73,7 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
         foreach (var patch in meshes[mesh].Patches)
         {
             var seen = patch.Bounds.Transformed(instance.ToWorld);
-            if (seen.IsSeenBy(toClip))
+            if (seen.IsSeenBy(toClip) && !IsHidden(seen))
                 Enlist(patch.BatchFor(material, pass), packed, seen);
             if (castsShadow && ShadesView(seen))
                 Enlist(patch.BatchFor(material, Pass.Shadow), packed, seen);
@@ -95,6 +99,24 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
         Blending.Transparent => Pass.Transparent,
         _ => Pass.Additive,
     };
+
+    /// <summary>Whether all that the bounds show, bent by the wind as far as it goes, lies where nothing is drawn.</summary>
+    bool IsHidden(in Bounds bounds)
+    {
+        if (hidden is null)
+            return false;
+        var (centre, extents) = bounds.Transformed(toClip);
+        var half = Camera.PixelSize / 2;
+        var reach = (extents.XY() + new Vector2(Bounds.WindSlack)) * half;
+        var (low, high) = ((centre.XY() + Vector2.One) * half - reach, (centre.XY() + Vector2.One) * half + reach);
+        foreach (var (x, y, width, height) in hidden)
+        {
+            const int Reach = WorldPainter.OccluderReach;
+            if (low.X >= x + Reach && low.Y >= y + Reach && high.X <= x + width - Reach && high.Y <= y + height - Reach)
+                return true;
+        }
+        return false;
+    }
 
     bool Reaches(in Bounds bounds, bool castsShadow) => bounds.IsSeenBy(toClip) || (castsShadow && ShadesView(bounds));
 

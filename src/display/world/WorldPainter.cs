@@ -30,7 +30,7 @@ sealed class WorldPainter
     public void Paint(Camera camera, Framebuffer target, bool forgetOldScene = false, List<View>? occluders = null)
     {
         var lighting = Lighting.Current;
-        var toShadowMap = Gather(camera, forgetOldScene);
+        var toShadowMap = Gather(camera, forgetOldScene, occluders);
         var before = toShadowMap is { } toMap ? shadows.Before(toMap) : null;
         var shading = before ?? (toShadowMap is { } fresh ? shadows.Paint(list, fresh) : null);
 
@@ -50,11 +50,11 @@ sealed class WorldPainter
 
     /// <summary>Makes ready the meshes that the camera shows, as <see cref="Paint"/> does first, and draws nothing.</summary>
     /// <returns>Where the shadow map that the camera needs looks from.</returns>
-    public Matrix4x4? Gather(Camera camera, bool forgetOldScene = false)
+    public Matrix4x4? Gather(Camera camera, bool forgetOldScene = false, List<View>? occluders = null)
     {
         var toShadowMap = camera.ShowsLandscape ? shadows.Fit(camera, Lighting.Current.ToSun) : null;
         land.Gather(camera);
-        list.Gather(camera, toShadowMap);
+        list.Gather(camera, toShadowMap, occluders);
         if (forgetOldScene)
             list.ForgetOldScene();
         return toShadowMap;
@@ -76,13 +76,16 @@ sealed class WorldPainter
         Gl.Api.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>How far within an occluder's edge the world is left undrawn, in pixels.</summary>
+    internal const int OccluderReach = 2;
+
     /// <summary>
     /// Marks the pixels as nearer than anything, so that nothing is shaded there. They are taken in by as much as the
     /// finish reads around a pixel, so that what it smooths next to them has been drawn.
     /// </summary>
-    static void Occlude(List<View> occluders)
+    internal static void Occlude(List<View> occluders)
     {
-        const int Reach = 2;
+        const int Reach = OccluderReach;
         Gl.Api.Enable(EnableCap.ScissorTest);
         Gl.Api.ClearDepth(0);
         foreach (var (x, y, width, height) in occluders)
