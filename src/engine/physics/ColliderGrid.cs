@@ -90,11 +90,13 @@ static class ColliderGrid
 
     static void Gather(List<Collider>? cell, in Shape shape, LayerMask layers, float margin, Collider? seeker = null)
     {
+        // A crowded cell holds pairs that are taken and not taken, near and not near, in no order: the tests are all
+        // made, and the colliders that pass them all are sorted out with one branch, which seldom goes the other way.
         foreach (var collider in CollectionsMarshal.AsSpan(cell))
         {
-            if (seeker is not null && !TakesPair(seeker, collider))
-                continue;
-            if (!collider.Shape.IsNear(shape, margin) || collider.LastSearch == searches)
+            var wanted = (seeker is null || TakesPair(seeker, collider))
+                & collider.Shape.IsNear(shape, margin) & collider.LastSearch != searches;
+            if (!wanted)
                 continue;
             collider.LastSearch = searches;
             if (layers.Contains(collider.Owner.Layer) && collider.IsDetectable)
@@ -103,7 +105,7 @@ static class ColliderGrid
     }
 
     static bool TakesPair(Collider seeker, Collider other) =>
-        other.Body is null || (other.Body != seeker.Body && other.Id > seeker.Id);
+        other.Body is null | (other.Body != seeker.Body & other.Id > seeker.Id);
 
     static void Move(Collider collider, CellRange? to)
     {
