@@ -32,6 +32,6 @@ public static class BoosterViews
         Column(
                 Box(Rays(), Surface(out var back, null).Square(Theme.LargeIcon + 60), Icon(out var icon, Theme.LargeIcon).LyingOnParent()),
                 Notice(out var description).AtMost(width: 800))
-            .Straddling(Anchors.Top, y: Theme.ScreenMargin - Canvas.ReferenceHeight / 2 - 230).Fading(out _)
-            .With(new ActiveBoosterOverlay { Icon = icon, BackIcon = back, Description = description });
+            .Straddling(Anchors.Top, y: Theme.ScreenMargin - Canvas.ReferenceHeight / 2 - 230).Fading(out var fade)
+            .With(new ActiveBoosterOverlay { Icon = icon, BackIcon = back, Description = description, CanvasGroup = fade });
 }

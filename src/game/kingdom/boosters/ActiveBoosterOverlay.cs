@@ -11,13 +11,9 @@ public sealed class ActiveBoosterOverlay : Component
     public required Label Description { get; init; }
 
     /// <summary>Fades the whole card. It has nothing to press.</summary>
-    public FadeGroup CanvasGroup { get; private set; } = null!;
+    public required FadeGroup CanvasGroup { get; init; }
 
-    protected override void OnCreate()
-    {
-        CanvasGroup = Owner.Get<FadeGroup>() ?? Owner.Add(new FadeGroup());
-        CanvasGroup.Interactable = false;
-    }
+    protected override void OnCreate() => CanvasGroup.Interactable = false;
 
     public void Init(BoosterType boosterType, bool activate)
     {
