@@ -99,7 +99,12 @@ public static class Scenes
     {
         requested = null;
         if (Active != "")
+        {
             Unload();
+            // The old scene's objects are collected on another core while the new one is built, so that the build takes
+            // up their room rather than adding to it.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
 
         // Its build does what the preparation would have done, if that has not run.
         if (Preparations.ContainsKey(name))
