@@ -29,8 +29,22 @@ static partial class SaveJson
             ? keys
             : null;
 
-    /// <summary>Reads and seals a small save, so that the first real one finds the reader and the checksum ready.</summary>
-    public static void GetReady() => _ = TryUnseal(Seal(Write(Read("""{"ready":{"value":1}}""") ?? []), 1), out _, out _);
+    /// <summary>
+    /// Wraps, unwraps, reads and seals a small save that holds each kind of value that a real one does, so that the first
+    /// real one finds the record's decoder, the reader and the checksum ready.
+    /// </summary>
+    public static void GetReady()
+    {
+        var sample = Seal(Write(Read(ReadySample) ?? []), 1);
+        var record = SaveRecord.Decode(new MemoryStream(SaveRecord.Encode(new(sample))));
+        _ = TryUnseal(record.jsonValue, out _, out _);
+    }
+
+    const string ReadySample = """
+        {"count":{"value":640303056000000000},"shown":{"value":true},"scene":{"value":"Game_Harvest"},
+        "since":{"value":"2030-01-15T13:04:48.2057564Z"},"week":{"value":"2030-01-15T12:00:00.0999996+00:00"},
+        "slots":{"value":[null,{"id":"armor","level":1,"share":0.5,"done":false,"order":[]}]},"none":{"value":null}}
+        """;
 
     public static bool TryConvert<T>(object stored, [NotNullWhen(true)] out T? converted) =>
         TryParse(TextOf(stored), out converted);
