@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Valdrenn.Foundation;
 using Valdrenn.Platform;
@@ -24,13 +25,21 @@ static class Session
         // Drawing is slow to start, so the icon and the pictures are drawn beside the launch.
         var icon = Sprite.Load(Icon) is { } sprite ? new WindowIcon(sprite) : null;
         Drawings.ReadAhead("Icons");
-        using var platform = Launch.Start(options);
+        var launch = new Launcher(options);
+        // The window waits on the display's server and its drivers, the launch on the disk and the content, so the two
+        // go side by side; the launch is the only one to touch the game, and the frames then all run on this thread.
+        var (window, failure) = OpenWindow(size);
+        using var platform = Finish(launch, window);
+        using var closing = window;
         if (options.Scene is { } scene && !Scenes.Exists(scene))
             Application.Fail($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", Scenes.BuildOrder)}.");
+        if (Application.IsQuitRequested)
+            return;
         try
         {
-            if (!Application.IsQuitRequested)
-                RunInWindow(size, icon, stop.Token);
+            failure?.Throw();
+            Log.Info(window!.Renderer);
+            RunInWindow(window, icon, stop.Token);
         }
         catch (Exception exception)
         {
@@ -40,14 +49,44 @@ static class Session
         }
     }
 
-    static void RunInWindow((int Width, int Height)? size, WindowIcon? icon, CancellationToken stop)
+    static IDisposable Finish(Launcher launch, GlWindow? window)
     {
-        using var window = GlWindow.Open(size);
-        icon?.ShowOn(window);
+        try
+        {
+            return launch.Finish();
+        }
+        catch (Exception)
+        {
+            window?.Dispose();
+            throw;
+        }
+    }
+
+    static (GlWindow?, ExceptionDispatchInfo?) OpenWindow((int Width, int Height)? size)
+    {
+        try
+        {
+            return (GlWindow.Open(size), null);
+        }
+        catch (Exception exception)
+        {
+            // Told once the launch is done, as it was going to be told had the launch come first.
+            return (null, ExceptionDispatchInfo.Capture(exception));
+        }
+    }
+
+    static void RunInWindow(GlWindow window, WindowIcon? icon, CancellationToken stop)
+    {
         var loop = new GameLoop(window);
+        var watching = true;
         loop.FrameShown = () =>
         {
-            if (!StartProfile.Watch())
+            // The icon is drawn beside the start, and goes on the window with the first frame after it is done.
+            if (icon?.TryShowOn(window) == true)
+                icon = null;
+            if (watching && !StartProfile.Watch())
+                watching = false;
+            if (icon is null && !watching)
                 loop.FrameShown = null;
         };
         loop.Run(stop);

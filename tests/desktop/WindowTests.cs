@@ -67,6 +67,8 @@ public sealed class WindowTests : IDisposable
 
         game.Terminate();
         Assert.Equal((0, ""), game.Finish());
+        // The window opens beside the launch, before the log does, and its line still reaches the log.
+        Assert.Contains("Info: Drawing with ", File.ReadAllText(Path.Combine(device.DataFolder, "valdrenn.log")));
     }
 
     public void Dispose()

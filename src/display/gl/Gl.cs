@@ -38,17 +38,19 @@ public static class Gl
         return false;
     }
 
-    internal static void Load(Func<string, nint> findFunction)
+    /// <returns>The line for the log that names the renderer and its version.</returns>
+    internal static string Load(Func<string, nint> findFunction)
     {
         api = GL.GetApi(findFunction);
         var renderer = api.GetStringS(StringName.Renderer) ?? "";
         IsSoftware = SoftwareRenderers.Any(renderer.Contains);
         CountsFromFirstInstance = HasExtension("GL_ARB_base_instance");
-        Log.Info($"Drawing with {renderer}, OpenGL {api.GetStringS(StringName.Version)}.");
+        var line = $"Drawing with {renderer}, OpenGL {api.GetStringS(StringName.Version)}.";
 
         // Every shader writes premultiplied colour, so one blend function serves all; added light has alpha 0.
         api.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         api.DepthFunc(DepthFunction.Lequal);
         api.FrontFace(FrontFaceDirection.CW);
+        return line;
     }
 }

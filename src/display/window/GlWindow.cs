@@ -25,10 +25,13 @@ public sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw Failure("OpenGL 3.3 is not available");
-        Gl.Load(name => SDL_GL_GetProcAddress(name));
+        Renderer = Gl.Load(name => SDL_GL_GetProcAddress(name));
         int alpha;
         KeepsCoverage = SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, &alpha) && alpha > 0;
     }
+
+    /// <summary>The line for the log that names what draws into the window.</summary>
+    public string Renderer { get; }
 
     /// <summary>Whether what is drawn into the window keeps its alpha.</summary>
     public bool KeepsCoverage { get; }
@@ -52,6 +55,7 @@ public sealed unsafe class GlWindow : IDisposable
         OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "";
 
     /// <param name="size">In the desktop's units; by default upright, and nearly as high as the screen.</param>
+    /// <remarks>It may open before the log is ready, so the caller logs its <see cref="Renderer"/>.</remarks>
     public static GlWindow Open((int Width, int Height)? size)
     {
         if (!StartVideo(DesktopDrivers) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -64,7 +68,9 @@ public sealed unsafe class GlWindow : IDisposable
     {
         if (!StartVideo(DesktopDrivers) && !StartVideo("offscreen"))
             throw Failure("There is no display; run this under xvfb-run");
-        return new(size);
+        var window = new GlWindow(size);
+        Log.Info(window.Renderer);
+        return window;
     }
 
     public void Show()
