@@ -22,12 +22,12 @@ static class Session
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
         Browser.SystemBrowser = OpenPage;
+        // The window waits on the display's server and its drivers, the launch on the disk and the content, so the two
+        // go side by side; the launch is the only one to touch the game, and the frames then all run on this thread.
+        var launch = new Launcher(options);
         // Drawing is slow to start, so the icon and the pictures are drawn beside the launch.
         var icon = Sprite.Load(Icon) is { } sprite ? new WindowIcon(sprite) : null;
         Drawings.ReadAhead("Icons");
-        var launch = new Launcher(options);
-        // The window waits on the display's server and its drivers, the launch on the disk and the content, so the two
-        // go side by side; the launch is the only one to touch the game, and the frames then all run on this thread.
         var (window, failure) = OpenWindow(size);
         using var platform = Finish(launch, window);
         using var closing = window;

@@ -8,8 +8,8 @@ public static class Drawings
 {
     static readonly ConcurrentDictionary<Sprite, Lazy<SKSvg>> Ahead = new();
 
-    /// <summary>Reads every picture in a folder of the resources. Call it from the main thread.</summary>
-    public static void ReadAhead(string folder)
+    /// <summary>Reads every picture in a folder of the resources, from the folder's listing on.</summary>
+    public static void ReadAhead(string folder) => Task.Run(() =>
     {
         Sprite[] sprites =
         [
@@ -17,12 +17,9 @@ public static class Drawings
         ];
         foreach (var sprite in sprites)
             Ahead.TryAdd(sprite, new(() => SpriteStore.Parse(sprite)));
-        Task.Run(() =>
-        {
-            foreach (var sprite in sprites)
-                _ = Ahead.TryGetValue(sprite, out var drawing) ? drawing.Value : null;
-        });
-    }
+        foreach (var sprite in sprites)
+            _ = Ahead.TryGetValue(sprite, out var drawing) ? drawing.Value : null;
+    });
 
     /// <summary>The sprite's drawing, read ahead or now. Each drawing is handed out once, to be owned by its taker.</summary>
     internal static SKSvg Take(Sprite sprite) =>

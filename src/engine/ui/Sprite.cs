@@ -1,10 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace Valdrenn.Engine;
 
 /// <summary>A picture, as SVG. It is rasterised for the size at which it is shown.</summary>
 /// <param name="size">Of its view box; for a nine-sliced sprite these are reference pixels.</param>
 public sealed class Sprite(string name, string svg, Vector2 size)
 {
-    static readonly Dictionary<string, Sprite?> Loaded = [];
+    // Pictures are read ahead on other threads while the game launches.
+    static readonly ConcurrentDictionary<string, Sprite?> Loaded = [];
 
     public string Name => name;
     public string Svg => svg;
@@ -28,12 +31,11 @@ public sealed class Sprite(string name, string svg, Vector2 size)
         return sprite;
     }
 
-    public static Sprite? TryLoad(string path)
-    {
-        if (!Loaded.TryGetValue(path, out var sprite))
-            Loaded[path] = sprite = Resources.ReadText($"{path}.svg") is { } text ? new(path, text, ViewBoxOf(text)) : null;
-        return sprite;
-    }
+    /// <summary>The sprite at a resource path, or none. Any thread may ask; all get the same sprite.</summary>
+    public static Sprite? TryLoad(string path) =>
+        Loaded.TryGetValue(path, out var sprite) ? sprite : Loaded.GetOrAdd(path, Read(path));
+
+    static Sprite? Read(string path) => Resources.ReadText($"{path}.svg") is { } text ? new(path, text, ViewBoxOf(text)) : null;
 
     public override string ToString() => name;
 
