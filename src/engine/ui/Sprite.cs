@@ -32,8 +32,7 @@ public sealed class Sprite(string name, string svg, Vector2 size)
     }
 
     /// <summary>The sprite at a resource path, or none. Any thread may ask; all get the same sprite.</summary>
-    public static Sprite? TryLoad(string path) =>
-        Loaded.TryGetValue(path, out var sprite) ? sprite : Loaded.GetOrAdd(path, Read(path));
+    public static Sprite? TryLoad(string path) => Loaded.GetOrAdd(path, Read);
 
     static Sprite? Read(string path) => Resources.ReadText($"{path}.svg") is { } text ? new(path, text, ViewBoxOf(text)) : null;
 
