@@ -31,4 +31,19 @@ public class MeshTests
         Assert.Equal(positions.Select(position => new Vertex(position, default, 0)), corners);
         Assert.Equal(new uint[] { 0, 1, 2, 0, 2, 3, 0, 3, 4 }, indices);
     }
+
+    [Fact]
+    public void CornersEqualButForTheSignOfAZeroAreOneAndCornersApartByTheirGlowAreTwo()
+    {
+        Vertex[] triangles =
+        [
+            new(new(0, 0, 0), Vector3.UnitY, 7), new(new(1, 0, 0), Vector3.UnitY, 7), new(new(0, 0, 1), Vector3.UnitY, 7),
+            new(new(-0f, 0, -0f), new(-0f, 1, 0), 7), new(new(1, -0f, 0), Vector3.UnitY, 7, 1), new(new(0, 0, 1), Vector3.UnitY, 7),
+        ];
+
+        var mesh = new Mesh(triangles);
+
+        Assert.Equal(new uint[] { 0, 1, 2, 0, 3, 2 }, mesh.Indices.ToArray());
+        Assert.Equal(1f, mesh.Corners[3].Glow);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Valdrenn.Engine;
@@ -63,33 +64,48 @@ public sealed class Mesh
 
     /// <summary>Numbers the distinct corners in the order they come.</summary>
     /// <param name="outline">Whether only their positions count.</param>
+    /// <remarks>
+    /// Every model goes through here as the first scene is built, so it keeps its own table of corners rather than a
+    /// dictionary keyed by them, which the runtime would have to compile for the corner type on the spot.
+    /// </remarks>
     static (Vertex[] Distinct, uint[] Numbers) Share(ReadOnlySpan<Vertex> vertices, bool outline)
     {
-        var numbers = new Dictionary<Vertex, uint>(vertices.Length, SameCorner.Comparer);
-        var distinct = new List<Vertex>(vertices.Length);
+        var distinct = new Vertex[vertices.Length];
         var indices = new uint[vertices.Length];
+        // Slots hold a number plus one, so that 0 is free; at most half of them are taken.
+        var slots = new uint[Math.Max(4, (int)BitOperations.RoundUpToPowerOf2((uint)vertices.Length * 2))];
+        var mask = slots.Length - 1;
+        var count = 0u;
         for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = outline ? new Vertex(vertices[i].Position, default, 0) : vertices[i];
-            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, vertex, out var known);
-            if (!known)
+            var slot = Hash(vertex) & mask;
+            while (slots[slot] != 0 && !IsSame(distinct[slots[slot] - 1], vertex))
+                slot = (slot + 1) & mask;
+            if (slots[slot] == 0)
             {
-                number = (uint)distinct.Count;
-                distinct.Add(vertex);
+                distinct[count] = vertex;
+                slots[slot] = ++count;
             }
-            indices[i] = number;
+            indices[i] = slots[slot] - 1;
         }
-        return ([.. distinct], indices);
+        return (distinct.AsSpan(0, (int)count).ToArray(), indices);
     }
 
-    /// <summary>The record's own equality, without its detours through the general comparers.</summary>
-    sealed class SameCorner : IEqualityComparer<Vertex>
+    /// <summary>The record's own equality, in which 0 and -0 are the same.</summary>
+    static bool IsSame(in Vertex a, in Vertex b) =>
+        a.Position.Equals(b.Position) && a.Normal.Equals(b.Normal) && a.Color == b.Color && a.Glow.Equals(b.Glow);
+
+    /// <summary>Equal for corners that <see cref="IsSame"/> finds equal.</summary>
+    static int Hash(in Vertex corner)
     {
-        public static readonly SameCorner Comparer = new();
-
-        public bool Equals(Vertex a, Vertex b) =>
-            a.Position.Equals(b.Position) && a.Normal.Equals(b.Normal) && a.Color == b.Color && a.Glow.Equals(b.Glow);
-
-        public int GetHashCode(Vertex corner) => HashCode.Combine(corner.Position, corner.Normal, corner.Color);
+        var hash = (uint)corner.Position.X.GetHashCode() * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ (uint)corner.Position.Y.GetHashCode()) * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ (uint)corner.Position.Z.GetHashCode()) * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ (uint)corner.Normal.X.GetHashCode()) * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ (uint)corner.Normal.Y.GetHashCode()) * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ (uint)corner.Normal.Z.GetHashCode()) * 0x9E3779B1u;
+        hash = (BitOperations.RotateLeft(hash, 5) ^ corner.Color) * 0x9E3779B1u;
+        return (int)(hash ^ hash >> 15);
     }
 }

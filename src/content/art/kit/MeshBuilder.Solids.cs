@@ -43,7 +43,10 @@ public sealed partial record MeshBuilder
     /// <summary>A profile, from the bottom up, turned about y.</summary>
     public MeshBuilder Lathe(Color color, int sides, params (float Radius, float Y)[] profile)
     {
-        Loft(color, [.. profile.Select(point => Circle(point.Radius, point.Y, sides))]);
+        var rings = new Vector3[profile.Length][];
+        for (var i = 0; i < profile.Length; i++)
+            rings[i] = Circle(profile[i].Radius, profile[i].Y, sides);
+        Loft(color, rings);
         return Up(profile[^1].Y);
     }
 
@@ -54,9 +57,13 @@ public sealed partial record MeshBuilder
     public MeshBuilder Ball(float radius, Color color, int sides = 6)
     {
         var rings = sides / 2;
-        var angles = Enumerable.Range(0, rings + 1).Select(i => MathF.PI * i / rings);
-        return Lathe(color, sides,
-            [.. angles.Select(angle => (MathF.Round(MathF.Sin(angle), 4) * radius, -MathF.Cos(angle) * radius))]);
+        var profile = new (float, float)[rings + 1];
+        for (var i = 0; i <= rings; i++)
+        {
+            var angle = MathF.PI * i / rings;
+            profile[i] = (MathF.Round(MathF.Sin(angle), 4) * radius, -MathF.Cos(angle) * radius);
+        }
+        return Lathe(color, sides, profile);
     }
 
     /// <summary>Centred on the place, in even facets that take jitter well: 20 triangles, or 80 when fine.</summary>
@@ -114,8 +121,9 @@ public sealed partial record MeshBuilder
     public void Loft(Color color, params Vector3[][] rings)
     {
         Face(color, Reversed(rings[0]));
-        foreach (var (low, high) in rings.Zip(rings.Skip(1)))
+        for (var ring = 1; ring < rings.Length; ring++)
         {
+            var (low, high) = (rings[ring - 1], rings[ring]);
             for (var i = 0; i < low.Length; i++)
                 Face(color, low[i], low[(i + 1) % low.Length], high[(i + 1) % low.Length], high[i]);
         }
@@ -127,9 +135,14 @@ public sealed partial record MeshBuilder
             new(-width / 2, y, depth / 2)];
 
     // Half a step round, so that a side, not an edge, faces the camera.
-    static Vector3[] Circle(float radius, float y, int sides) =>
-    [
-        .. Enumerable.Range(0, sides).Select(i => MathF.SinCos((i + 0.5f) * MathF.Tau / sides))
-            .Select(turn => new Vector3(turn.Sin * radius, y, turn.Cos * radius)),
-    ];
+    static Vector3[] Circle(float radius, float y, int sides)
+    {
+        var circle = new Vector3[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var (sin, cos) = MathF.SinCos((i + 0.5f) * MathF.Tau / sides);
+            circle[i] = new(sin * radius, y, cos * radius);
+        }
+        return circle;
+    }
 }

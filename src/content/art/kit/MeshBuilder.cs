@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Valdrenn.Content;
 
 /// <summary>
@@ -11,7 +9,7 @@ public sealed partial record MeshBuilder
 {
     const float NoArea = 1e-12f;
 
-    readonly List<Vertex> vertices = [];
+    readonly Points vertices = new();
     readonly List<Template> attachments = [];
 
     /// <summary>What was attached anywhere on this mesh, each in its place.</summary>
@@ -75,7 +73,9 @@ public sealed partial record MeshBuilder
             if (normal.LengthSquared() < NoArea)
                 continue;
             normal = Vector3.Normalize(normal);
-            vertices.AddRange(new Vertex(a, normal, paint, Glow), new(b, normal, paint, Glow), new(c, normal, paint, Glow));
+            vertices.Add(new(a, normal, paint, Glow));
+            vertices.Add(new(b, normal, paint, Glow));
+            vertices.Add(new(c, normal, paint, Glow));
         }
     }
 
@@ -102,10 +102,21 @@ public sealed partial record MeshBuilder
     }
 
     /// <summary>All that was built from any place of this mesh.</summary>
-    public Mesh ToMesh() => new(CollectionsMarshal.AsSpan(vertices));
+    public Mesh ToMesh() => new(vertices.All);
 
     /// <summary>Leaves out the undersides, which neither the camera nor the sun sees on a thing that stays upright.</summary>
-    public Mesh ToStandingMesh() => new([.. vertices.Where(vertex => vertex.Normal.Y > -0.72f)]);
+    public Mesh ToStandingMesh()
+    {
+        var all = vertices.All;
+        var upper = new Vertex[all.Length];
+        var count = 0;
+        foreach (ref readonly var vertex in all)
+        {
+            if (vertex.Normal.Y > -0.72f)
+                upper[count++] = vertex;
+        }
+        return new(upper.AsSpan(0, count));
+    }
 
     static Vector3[] Reversed(ReadOnlySpan<Vector3> corners)
     {
@@ -137,5 +148,24 @@ public sealed partial record MeshBuilder
         hash = (hash ^ hash >> 15) * 2246822519;
         hash = (hash ^ hash >> 13) * 3266489917;
         return (hash >> 8) / (float)(1 << 23) - 1;
+    }
+
+    /// <summary>
+    /// The corners built so far, shared by all the places of one mesh. Every model is built as the first scene is, so
+    /// this is a plain array rather than a list, whose code the runtime would compile for the corner type on the spot.
+    /// </summary>
+    sealed class Points
+    {
+        Vertex[] items = new Vertex[96];
+        int count;
+
+        public ReadOnlySpan<Vertex> All => items.AsSpan(0, count);
+
+        public void Add(in Vertex corner)
+        {
+            if (count == items.Length)
+                Array.Resize(ref items, count * 2);
+            items[count++] = corner;
+        }
     }
 }
