@@ -16,6 +16,7 @@ static class Session
     {
         StartProfile.Begin(options.DataFolder);
         Database.ReadyReading();
+        Engine.Component.ReadyClasses(typeof(Engine.Component).Assembly, typeof(Database).Assembly, typeof(Launch).Assembly);
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Valdrenn.Engine;
 
 // The engine's side of a component: which hook is due, and calling it so that a failure never ends the frame.
@@ -18,6 +20,9 @@ public abstract partial class Component
     internal bool IsTicking => IsActiveAndEnabled && begun;
 
     private protected bool IsOnObject => owner is not null;
+
+    /// <summary>Works out on another core what the world needs to know of the component classes of the assemblies.</summary>
+    public static void ReadyClasses(params Assembly[] assemblies) => HookTable.Learn(assemblies);
 
     internal void AttachTo(SceneObject target)
     {

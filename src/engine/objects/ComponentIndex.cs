@@ -39,7 +39,17 @@ static class ComponentIndex
 
     static List<Component> Open(Type type)
     {
-        var members = Everything.FindAll(type.IsInstanceOfType);
+        var members = new List<Component>();
+        // Components of one class mostly come one after another, so each class is asked about only when it changes.
+        var (last, isMember) = ((Type?)null, false);
+        foreach (var component in Everything)
+        {
+            var kind = component.GetType();
+            if (kind != last)
+                (last, isMember) = (kind, type.IsAssignableFrom(kind));
+            if (isMember)
+                members.Add(component);
+        }
         Searched.Add((type, members));
         ListsByClass.Clear();
         return members;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Valdrenn.Engine;
@@ -33,7 +34,11 @@ static class HookTable
 {
     const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, Hook> Known = new() { [typeof(Component)] = Hook.None };
+    static readonly Dictionary<string, int> Names =
+        Enum.GetNames<Hook>().ToDictionary(name => name, name => (int)Enum.Parse<Hook>(name));
+
+    /// <summary>Filled by the game's thread and by <see cref="Learn"/>, which work out the same for a class.</summary>
+    static readonly ConcurrentDictionary<Type, Hook> Known = new() { [typeof(Component)] = Hook.None };
 
     public static Hook Of(Type type)
     {
@@ -42,9 +47,26 @@ static class HookTable
         hooks = Of(type.BaseType ?? typeof(Component));
         foreach (var method in type.GetMethods(OwnMethods))
         {
-            if (method.IsVirtual && Enum.TryParse(method.Name, out Hook hook))
-                hooks |= hook;
+            if (method.IsVirtual && Names.TryGetValue(method.Name, out var hook))
+                hooks |= (Hook)hook;
         }
         return Known[type] = hooks;
     }
+
+    /// <summary>Works out the hooks of every component class of the assemblies, on another core.</summary>
+    /// <remarks>
+    /// The first scene puts hundreds of classes of component into the world, and reading their methods takes the game's
+    /// thread tens of milliseconds; what is learnt by then it finds ready.
+    /// </remarks>
+    public static void Learn(Assembly[] assemblies) => Task.Run(() => Guard.Run(() =>
+    {
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters)
+                    Of(type);
+            }
+        }
+    }));
 }
