@@ -75,15 +75,36 @@ public static class CampWilds
     /// <summary>Points of a shaken honeycomb, in a ring, where nothing else lies.</summary>
     static IEnumerable<Vector2> Sown(GroundBuilder ground, float from, float to)
     {
+        foreach (var at in Wild(ground))
+        {
+            if (at.Length() > from && at.Length() < to)
+                yield return at;
+        }
+    }
+
+    /// <summary>The ground whose <see cref="Wild"/> points were found last, and those points.</summary>
+    static (GroundBuilder? Ground, Vector2[] Points) wild = (null, []);
+
+    /// <summary>
+    /// Every point of the shaken honeycomb where nothing else lies, in order. The camp sows three rings of them, so they
+    /// are found once for its ground.
+    /// </summary>
+    static Vector2[] Wild(GroundBuilder ground)
+    {
+        if (wild.Ground == ground)
+            return wild.Points;
         var (dice, count) = (new Dice(11), Horizon / Spacing);
+        List<Vector2> points = [];
         for (var row = -(int)count.Y; row <= count.Y; row++)
         {
             for (var column = -(int)count.X; column <= count.X; column++)
             {
                 var at = new Vector2(column + row % 2 / 2f, row) * Spacing + dice.InsideUnitCircle * 0.75f;
-                if (at.Length() > from && at.Length() < to && !CampPlan.IsReserved(at) && ground.IsWild(at, margin: 1.5f))
-                    yield return at;
+                if (!CampPlan.IsReserved(at) && ground.IsWild(at, margin: 1.5f))
+                    points.Add(at);
             }
         }
+        wild = (ground, [.. points]);
+        return wild.Points;
     }
 }
