@@ -39,17 +39,7 @@ static class ComponentIndex
 
     static List<Component> Open(Type type)
     {
-        var members = new List<Component>();
-        // Components of one class mostly come one after another, so each class is asked about only when it changes.
-        var (last, isMember) = ((Type?)null, false);
-        foreach (var component in Everything)
-        {
-            var kind = component.GetType();
-            if (kind != last)
-                (last, isMember) = (kind, type.IsAssignableFrom(kind));
-            if (isMember)
-                members.Add(component);
-        }
+        var members = Everything.FindAll(type.IsInstanceOfType);
         Searched.Add((type, members));
         ListsByClass.Clear();
         return members;

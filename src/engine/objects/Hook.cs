@@ -34,8 +34,7 @@ static class HookTable
 {
     const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<string, int> Names =
-        Enum.GetNames<Hook>().ToDictionary(name => name, name => (int)Enum.Parse<Hook>(name));
+    static readonly Dictionary<string, Hook> Names = Enum.GetValues<Hook>().ToDictionary(hook => hook.ToString());
 
     /// <summary>Filled by the game's thread and by <see cref="Learn"/>, which work out the same for a class.</summary>
     static readonly ConcurrentDictionary<Type, Hook> Known = new() { [typeof(Component)] = Hook.None };
@@ -48,7 +47,7 @@ static class HookTable
         foreach (var method in type.GetMethods(OwnMethods))
         {
             if (method.IsVirtual && Names.TryGetValue(method.Name, out var hook))
-                hooks |= (Hook)hook;
+                hooks |= hook;
         }
         return Known[type] = hooks;
     }
