@@ -55,7 +55,12 @@ public static class CampPlan
 
     static readonly BuildingSite[] Buildings = [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
 
-    public static GroundBuilder Ground()
+    /// <summary>The camp's ground is the same at every visit, so it is laid out once.</summary>
+    public static GroundBuilder Ground() => ground ??= LaidOut();
+
+    static GroundBuilder? ground;
+
+    static GroundBuilder LaidOut()
     {
         var ground = new GroundBuilder(Biome.Meadow);
         LayRoads(ground);

@@ -39,8 +39,19 @@ public static class CampWilds
         .OfType<SceneObject>(),
     ];
 
+    /// <summary>The ground whose <see cref="Backdrop"/> was laid out last, and that backdrop, which no object shows.</summary>
+    static (GroundBuilder? Ground, Scenery Scenery) backdrop = (null, new());
+
     /// <summary>The woods beyond the king's reach, and bushes in the glades within it.</summary>
+    /// <remarks>They stand where the same ground and the same dice put them at every visit: they are laid out once.</remarks>
     public static SceneObject Backdrop(GroundBuilder ground)
+    {
+        if (backdrop.Ground != ground)
+            backdrop = (ground, LaidOut(ground));
+        return new SceneObject("Backdrop").With(new Scenery(backdrop.Scenery));
+    }
+
+    static Scenery LaidOut(GroundBuilder ground)
     {
         var (scenery, dice) = (new Scenery(), new Dice(5));
         foreach (var at in Sown(ground, CampPlan.FullRadius + 2.5f, Horizon.Length())
@@ -50,7 +61,7 @@ public static class CampWilds
             .Where(at => Density(ground, at) < 0.5f && dice.Chance(0.2f) && !IsTaken(at)))
             scenery.Add(Bush(dice.Pick<Color?>([null, Palette.White, Palette.Pink])), at, dice.Range(-30f, 30f),
                 dice.Range(0.7f, 1));
-        return new SceneObject("Backdrop").With(scenery);
+        return scenery;
     }
 
     static Model Bush(Color? blossom) =>
