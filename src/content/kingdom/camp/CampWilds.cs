@@ -40,15 +40,15 @@ public static class CampWilds
     ];
 
     /// <summary>The ground whose <see cref="Backdrop"/> was laid out last, and that backdrop, which no object shows.</summary>
-    static (GroundBuilder? Ground, Scenery Scenery) backdrop = (null, new());
+    static (GroundBuilder Ground, Scenery Scenery)? backdrop;
 
     /// <summary>The woods beyond the king's reach, and bushes in the glades within it.</summary>
     /// <remarks>They stand where the same ground and the same dice put them at every visit: they are laid out once.</remarks>
     public static SceneObject Backdrop(GroundBuilder ground)
     {
-        if (backdrop.Ground != ground)
-            backdrop = (ground, LaidOut(ground));
-        return new SceneObject("Backdrop").With(new Scenery(backdrop.Scenery));
+        if (backdrop is not { } laid || laid.Ground != ground)
+            backdrop = laid = (ground, LaidOut(ground));
+        return new SceneObject("Backdrop").With(new Scenery(laid.Scenery));
     }
 
     static Scenery LaidOut(GroundBuilder ground)
