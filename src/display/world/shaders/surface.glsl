@@ -51,8 +51,12 @@ vec3 placed()
 {
     vec4 local = vec4(position, 1.0);
     vec3 point = vec3(dot(rowX, local), dot(rowY, local), dot(rowZ, local));
-    vec2 gust = swing(time * vec2(0.27, 0.19) - point.x * vec2(0.035, 0.05) - point.z * vec2(0.03, 0.02));
-    point.xz += gust * vec2(1.0, 0.5) * sway * max(point.y - rowY.w, 0.0);
+    // Most meshes do not sway: their corners are spared working out the wind.
+    if (sway != 0.0)
+    {
+        vec2 gust = swing(time * vec2(0.27, 0.19) - point.x * vec2(0.035, 0.05) - point.z * vec2(0.03, 0.02));
+        point.xz += gust * vec2(1.0, 0.5) * sway * max(point.y - rowY.w, 0.0);
+    }
     return point;
 }
 
