@@ -56,9 +56,9 @@ public static class CampPlan
     static readonly BuildingSite[] Buildings = [Keep, Lumbermill, Mason, House, Mage, Market, Tavern, Vault, Barracks];
 
     /// <summary>The camp's ground is the same at every visit, so it is laid out once.</summary>
-    public static GroundBuilder Ground() => ground ??= LaidOut();
+    public static GroundBuilder Ground() => kept ??= LaidOut();
 
-    static GroundBuilder? ground;
+    static GroundBuilder? kept;
 
     static GroundBuilder LaidOut()
     {
