@@ -8,8 +8,9 @@ namespace Valdrenn.Display;
 readonly record struct Region(Texture Texture, Rect Uv, Solidity? Solid = null);
 
 /// <summary>
-/// Textures that sprites and glyphs are rasterised into as they are needed, on shelves. A page holds all its memory from
-/// the start, so the next is opened only when the last is full; when all are full, it starts over.
+/// Textures that sprites and glyphs are rasterised into as they are needed, each as low on a page as it fits (see
+/// <see cref="Skyline"/>). A page holds all its memory from the start, so the next is opened only when no page open has
+/// room; when all are full, it starts over.
 /// </summary>
 sealed class Atlas
 {
@@ -18,13 +19,7 @@ sealed class Atlas
     const int Side = 1024;
     const int MostPages = 16;
 
-    /// <summary>Pictures share a shelf when their heights round up to the same multiple of this.</summary>
-    const int ShelfStep = 8;
-
-    readonly List<Texture> pages = [];
-    readonly Dictionary<int, (int X, int Y)> shelves = [];
-    int page;
-    int top;
+    readonly List<(Texture Texture, Skyline Room)> pages = [];
 
     /// <summary>Raised before every region handed out so far becomes void.</summary>
     public event Action? StartingOver;
@@ -48,10 +43,7 @@ sealed class Atlas
     {
         // The margin repeats the picture's edge, so that smooth sampling neither fades it nor reads a neighbour.
         using var bitmap = Rasterise(width, height, margin: 1, draw);
-        var (x, y) = Reserve(bitmap.Width, bitmap.Height);
-        if (page == pages.Count)
-            pages.Add(new(Side, Side));
-        var texture = pages[page];
+        var (texture, (x, y)) = Reserve(bitmap.Width, bitmap.Height);
         texture.Write(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
         var solid = measureSolid ? Solidity.Measure(bitmap.GetPixelSpan(), bitmap.Width, margin: 1) : null;
         return new(texture, new(new Vector2(x + 1, y + 1 + height) / Side, new Vector2(x + 1 + width, y + 1) / Side), solid);
@@ -73,28 +65,21 @@ sealed class Atlas
 
     static SKImageInfo Pixels(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    (int X, int Y) Reserve(int width, int height)
+    (Texture Page, (int X, int Y) At) Reserve(int width, int height)
     {
-        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(shelfHeight, out var free) || free.X + width > Side)
+        foreach (var (texture, room) in pages)
         {
-            if (top + shelfHeight > Side)
-                TurnPage();
-            free = (0, top);
-            top += shelfHeight;
+            if (room.Take(width, height) is { } at)
+                return (texture, at);
         }
-        shelves[shelfHeight] = (free.X + width, free.Y);
-        return free;
-    }
-
-    void TurnPage()
-    {
-        if (++page == MostPages)
+        if (pages.Count == MostPages)
         {
             StartingOver?.Invoke();
-            page = 0;
+            foreach (var (_, room) in pages)
+                room.Clear();
+            return (pages[0].Texture, pages[0].Room.Take(width, height)!.Value);
         }
-        shelves.Clear();
-        top = 0;
+        pages.Add((new(Side, Side), new(Side)));
+        return (pages[^1].Texture, pages[^1].Room.Take(width, height)!.Value);
     }
 }
