@@ -247,7 +247,8 @@ public sealed class FramePainter
         }
         if (Overlaps)
             sceneryIndex ^= 1;
-        sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware);
+        // The world is drawn into one at a time, so the two share their depths.
+        sceneries[sceneryIndex] = FitToScreen(Scenery, multisampled: !Gl.IsSoftware, depthsOf: sceneries[sceneryIndex ^ 1]);
         PaintWorld(Camera.Main, Scenery!, forget, occluders);
     }
 
@@ -276,12 +277,16 @@ public sealed class FramePainter
             finish.Paint(Scenery!.Texture, target.View, under: true, hidden);
     }
 
-    static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled)
+    /// <param name="depthsOf">One whose depths a new framebuffer shares, if it already fits the screen.</param>
+    static Framebuffer FitToScreen(Framebuffer? buffer, bool multisampled, Framebuffer? depthsOf = null)
     {
-        if (buffer is not null && (buffer.Width, buffer.Height) == (Screen.Width, Screen.Height))
+        if (buffer is not null && Fits(buffer))
             return buffer;
         buffer?.Dispose();
-        return new(Screen.Width, Screen.Height, multisampled);
+        var shared = depthsOf is not null && Fits(depthsOf) && depthsOf.IsMultisampled == multisampled;
+        return new(Screen.Width, Screen.Height, multisampled, shared ? depthsOf : null);
+
+        static bool Fits(Framebuffer buffer) => (buffer.Width, buffer.Height) == (Screen.Width, Screen.Height);
     }
 
     void PaintWorld(Camera? camera, Framebuffer target, bool forgetOldScene = false, List<View>? occluders = null)

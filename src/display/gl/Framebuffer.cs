@@ -10,9 +10,13 @@ public sealed class Framebuffer : IDisposable
     readonly uint resolved = Gl.Api.GenFramebuffer();
     readonly uint drawn;
     readonly List<uint> storage = [];
+    readonly uint depths;
     long storedBytes;
 
-    public Framebuffer(int width, int height, bool multisampled = false)
+    /// <param name="depthsOf">
+    /// One of the same size and kind whose depths this one draws with too, when the two are never drawn into at once.
+    /// </param>
+    public Framebuffer(int width, int height, bool multisampled = false, Framebuffer? depthsOf = null)
     {
         Texture = new(width, height);
         Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = resolved);
@@ -20,9 +24,18 @@ public sealed class Framebuffer : IDisposable
         if (multisampled)
         {
             Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = Gl.Api.GenFramebuffer());
-            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
+            _ = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
         }
-        Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);
+        if (depthsOf is null)
+        {
+            depths = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);
+            return;
+        }
+        if ((depthsOf.Width, depthsOf.Height, depthsOf.IsMultisampled) != (width, height, multisampled))
+            throw new ArgumentException("Depths are shared only between framebuffers of the same size and kind.", nameof(depthsOf));
+        depths = depthsOf.depths;
+        Gl.Api.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depths);
     }
 
     /// <summary>The framebuffer that <see cref="Texture"/> is attached to.</summary>
@@ -33,6 +46,8 @@ public sealed class Framebuffer : IDisposable
 
     public int Width => Texture.Width;
     public int Height => Texture.Height;
+
+    public bool IsMultisampled => drawn != resolved;
 
     public void Bind()
     {
@@ -64,7 +79,7 @@ public sealed class Framebuffer : IDisposable
         Texture.Dispose();
     }
 
-    void Attach(FramebufferAttachment place, InternalFormat format, uint samples)
+    uint Attach(FramebufferAttachment place, InternalFormat format, uint samples)
     {
         var buffer = Gl.Api.GenRenderbuffer();
         storage.Add(buffer);
@@ -74,6 +89,7 @@ public sealed class Framebuffer : IDisposable
         storedBytes += bytes;
         GraphicsMemory.AddTexture(bytes);
         Gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
     }
 
     void Copy(uint from, uint to)
