@@ -72,14 +72,18 @@ sealed class Atlas
             if (room.Take(width, height) is { } at)
                 return (texture, at);
         }
-        if (pages.Count == MostPages)
+        // A page just opened, or the first after starting over, holds any picture.
+        var fresh = pages.Count;
+        if (fresh < MostPages)
+            pages.Add((new(Side, Side), new(Side)));
+        else
         {
             StartingOver?.Invoke();
             foreach (var (_, room) in pages)
                 room.Clear();
-            return (pages[0].Texture, pages[0].Room.Take(width, height)!.Value);
+            fresh = 0;
         }
-        pages.Add((new(Side, Side), new(Side)));
-        return (pages[^1].Texture, pages[^1].Room.Take(width, height)!.Value);
+        var (page, empty) = pages[fresh];
+        return (page, empty.Take(width, height)!.Value);
     }
 }

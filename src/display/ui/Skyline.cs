@@ -14,6 +14,8 @@ public sealed class Skyline(int side)
     /// <returns>Its corner nearest the origin; none when the page has no room for it.</returns>
     public (int X, int Y)? Take(int width, int height)
     {
+        if (width <= 0 || height <= 0)
+            return null;
         var (best, bottom, top) = (-1, 0, int.MaxValue);
         for (var i = 0; i < steps.Count && steps[i].X + width <= side; i++)
         {
@@ -23,7 +25,7 @@ public sealed class Skyline(int side)
             if (resting + height <= side && resting + height < top)
                 (best, bottom, top) = (i, resting, resting + height);
         }
-        if (best < 0 || width <= 0)
+        if (best < 0)
             return null;
         var x = steps[best].X;
         Raise(best, x + width, top);
