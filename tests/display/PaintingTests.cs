@@ -75,6 +75,39 @@ public class PaintingTests
     });
 
     [Fact]
+    public void AWorldHandedToTheRasterizerInPartsIsDrawnAsOne() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        Gl.IsSoftware = true;
+        var tower = new Model("Tower", place => place.Box(2, 6, 2, Palette.Red));
+        game.Stage(
+            new SceneObject("Rig").Turned(0, Camera.Tilt).With(new Camera()),
+            new SceneObject("Light").With(new Lighting { ToSun = new(-1, 1, 0.5f), Clouds = 0 }),
+            Lawn().Place(),
+            tower.Place().At(-6, 0, 0),
+            tower.Place().At(3, 0, 5),
+            tower.Place().At(4, 0, -8));
+        var triangles = Gl.TrianglesPerPart;
+        try
+        {
+            var whole = Painted(int.MaxValue);
+            // One part a draw, and parts of some draws each, in the view and in the shadow map.
+            Assert.Equal(whole, Painted(1));
+            Assert.Equal(whole, Painted(150));
+        }
+        finally
+        {
+            Gl.TrianglesPerPart = triangles;
+        }
+
+        byte[] Painted(int perPart)
+        {
+            Gl.TrianglesPerPart = perPart;
+            return new FramePainter().Paint().ReadPixels();
+        }
+    });
+
+    [Fact]
     public void ARenderTextureShowsOnlyItsLayersUnblightedOnClear() => Device.Bare(game =>
     {
         const int PreviewLayer = 5;

@@ -19,6 +19,27 @@ public static class Gl
     /// <summary>Whether an instanced draw can start at any instance of the buffer, and not only at its first.</summary>
     public static bool CountsFromFirstInstance { get; private set; }
 
+    /// <summary>
+    /// Without a graphics card, about how many triangles are drawn before what was drawn so far is handed to the
+    /// rasterizer. Until then a drawing is only set up, and kept in bins for each tile of the picture.
+    /// </summary>
+    public static int TrianglesPerPart { get; set; } = 6000;
+
+    static long trianglesInPart;
+
+    /// <summary>Counts triangles that were drawn, and hands the drawing so far over when there are enough.</summary>
+    /// <remarks>
+    /// The rasterizer works on one part while the next is set up, and each part's bins go back once it is done, where
+    /// a frame's whole world was kept until the frame was shown: at the peak of a tour of the scenes, some 11 MB less.
+    /// </remarks>
+    public static void Drew(long triangles)
+    {
+        if (!IsSoftware || (trianglesInPart += triangles) < TrianglesPerPart)
+            return;
+        trianglesInPart = 0;
+        Api.Flush();
+    }
+
     public static void Switch(EnableCap feature, bool on)
     {
         if (on)

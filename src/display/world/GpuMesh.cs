@@ -47,12 +47,15 @@ sealed unsafe class GpuMesh : IDisposable
         {
             PointAt(instances, firstInstance);
             Gl.Api.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count);
-            return;
         }
-        if (pointedAt != instances)
-            PointAt(pointedAt = instances, first: 0);
-        Gl.Api.DrawElementsInstancedBaseInstance(
-            PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count, (uint)firstInstance);
+        else
+        {
+            if (pointedAt != instances)
+                PointAt(pointedAt = instances, first: 0);
+            Gl.Api.DrawElementsInstancedBaseInstance(
+                PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)count, (uint)firstInstance);
+        }
+        Gl.Drew(indexCount / 3 * (long)count);
     }
 
     static void PointAt(uint instances, int first)
