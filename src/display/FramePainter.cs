@@ -66,6 +66,9 @@ public sealed class FramePainter
     /// </summary>
     public int HiddenPixels { get; private set; }
 
+    /// <summary>Of the last picture, how many triangles of the interface were laid down from what was kept of the frames before.</summary>
+    public int KeptTriangles => brush.Batch.LaidFromKept;
+
     /// <summary>Paints the frame into a picture of its own, which is good until the next call.</summary>
     public Framebuffer Paint()
     {
@@ -268,7 +271,7 @@ public sealed class FramePainter
         if (recorded)
         {
             Gl.Api.Enable(EnableCap.ScissorTest);
-            brush.Batch.Replay();
+            brush.Batch.Replay(target.KeepsCoverage && Gl.IsSoftware ? (target.Framebuffer, target.View) : null);
             Gl.Api.Disable(EnableCap.ScissorTest);
         }
         else

@@ -151,6 +151,55 @@ public class PaintingTests
     });
 
     [Fact]
+    public void AnInterfaceKeptFromFrameToFrameIsDrawnAsItIsDrawnAfresh() => Device.Bare(game =>
+    {
+        using var window = GlWindow.OpenUnseen((540, 960));
+        Gl.IsSoftware = true;
+        // Drawn in this order: a board, something that moves over it, a clear badge over that, and a row of keys aside.
+        var moving = Element(new(0, 300), new(200, 200), Palette.Red);
+        var keys = new SceneObject("Keys").With(new UiRect()).Holding(
+            [.. Enumerable.Range(0, 40).Select(key => Element(new(key % 10 * 70 - 315, key / 10 * 70 - 800), new(60, 60), Palette.Grass))]);
+        game.Stage(new SceneObject("Canvas").With(new UiRect(), new Canvas()).Holding(
+            Element(new(0, 0), new(800, 1400), Palette.Stone),
+            moving,
+            Element(new(0, 300), new(150, 150), Color.White.WithAlpha(0.5f)),
+            keys));
+        var painter = new FramePainter();
+        byte[] Frame(int frame)
+        {
+            moving.Require<UiRect>().Offset = new(0, 300 + frame % 40);
+            game.Step();
+            return painter.Paint().ReadPixels();
+        }
+
+        for (var frame = 0; frame < 40; frame++)
+            Frame(frame);
+        Assert.True(painter.KeptTriangles >= 80, $"{painter.KeptTriangles} triangles were kept");
+        var kept = Frame(40);
+        AssertLike(Afresh(), kept);
+        // What was kept and is gone is not laid down again.
+        keys.SetActive(false);
+        var changed = Frame(41);
+        AssertLike(Afresh(), changed);
+        Assert.Equal(0, painter.KeptTriangles);
+
+        static byte[] Afresh() => new FramePainter().Paint().ReadPixels();
+
+        // The badge laid over what moves may differ from one drawn over it by a step of rounding.
+        static void AssertLike(byte[] expected, byte[] actual)
+        {
+            var worst = 0;
+            for (var i = 0; i < expected.Length; i++)
+                worst = Math.Max(worst, Math.Abs(expected[i] - actual[i]));
+            Assert.InRange(worst, 0, 1);
+            Assert.NotEqual(expected, new byte[expected.Length]);
+        }
+
+        static SceneObject Element(Vector2 at, Vector2 size, Color color) => new SceneObject("Element")
+            .With(new UiRect { Width = size.X, Height = size.Y, Offset = at }, new Image { Color = color });
+    });
+
+    [Fact]
     public void TheWorldUnderOpaquePanelsIsLeftUndrawnAndAllAroundThemIsDrawnTheSame() => Device.Bare(game =>
     {
         using var window = GlWindow.OpenUnseen((540, 960));

@@ -16,7 +16,8 @@ public sealed class Framebuffer : IDisposable
     /// <param name="depthsOf">
     /// One of the same size and kind whose depths this one draws with too, when the two are never drawn into at once.
     /// </param>
-    public Framebuffer(int width, int height, bool multisampled = false, Framebuffer? depthsOf = null)
+    /// <param name="withDepths">False for a picture that is only ever drawn in order, and needs no depths.</param>
+    public Framebuffer(int width, int height, bool multisampled = false, Framebuffer? depthsOf = null, bool withDepths = true)
     {
         Texture = new(width, height);
         Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = resolved);
@@ -26,6 +27,8 @@ public sealed class Framebuffer : IDisposable
             Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = Gl.Api.GenFramebuffer());
             _ = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, Samples);
         }
+        if (!withDepths)
+            return;
         if (depthsOf is null)
         {
             depths = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, multisampled ? Samples : 0);

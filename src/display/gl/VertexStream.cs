@@ -20,6 +20,9 @@ public sealed class VertexStream<T> where T : unmanaged
 
     public int Count => vertices.Count;
 
+    /// <summary>What was added, until more is.</summary>
+    public ReadOnlySpan<T> Corners => CollectionsMarshal.AsSpan(vertices);
+
     public void AddTriangle(in T a, in T b, in T c) => Add(a, b, c);
 
     /// <summary>The corners go round the edge.</summary>
@@ -59,7 +62,7 @@ public sealed class VertexStream<T> where T : unmanaged
 
     public void Clear() => vertices.Clear();
 
-    void Add(params ReadOnlySpan<T> corners) => vertices.AddRange(corners);
+    public void Add(params ReadOnlySpan<T> corners) => vertices.AddRange(corners);
 
     void Bind()
     {

@@ -12,6 +12,7 @@ sealed class Brush
     {
         var atlas = new Atlas();
         atlas.StartingOver += Batch.Flush;
+        atlas.StartingOver += Batch.ForgetKept;
         atlas.StartingOver += () => StartingOver?.Invoke();
         (sprites, glyphs) = (new(atlas), new(atlas));
     }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Valdrenn.Display;
 
 /// <summary>Textured, tinted shapes, drawn in as few calls as their textures allow.</summary>
-sealed class QuadBatch
+sealed partial class QuadBatch
 {
     readonly ShaderProgram shader = ShaderProgram.Load("quad");
     readonly VertexStream<Corner> stream = new(VertexField.Vector3, VertexField.Vector2, VertexField.PackedColor);
@@ -39,10 +39,21 @@ sealed class QuadBatch
     }
 
     /// <summary>Draws what was recorded, in its order and within its clips, and forgets it.</summary>
-    public void Replay()
+    /// <param name="overNothing">
+    /// The bound framebuffer and the view of it that is drawn into, if that holds nothing yet: what stays the same from
+    /// frame to frame is then laid down from a picture of its own.
+    /// </param>
+    public void Replay((uint Framebuffer, View View)? overNothing = null)
     {
         if (draws.Count == 0)
             return;
+        if (overNothing is { } blank && ReplayOverNothing(blank.Framebuffer, blank.View))
+        {
+            ApplyClip(clip);
+            Forget();
+            return;
+        }
+        LaidFromKept = 0;
         shader.Use();
         recorded.Upload();
         foreach (var (source, cut, size, first, count) in draws)
