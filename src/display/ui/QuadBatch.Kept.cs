@@ -35,13 +35,8 @@ sealed partial class QuadBatch
 
     readonly VertexStream<Corner> parted = new(VertexField.Vector3, VertexField.Vector2, VertexField.PackedColor);
 
-    /// <summary>The kept triangles, in their order, by the level of the picture that holds them.</summary>
-    readonly Triangles[] kept = [new(), new(), new()];
-
-    readonly Framebuffer?[] pictures = new Framebuffer?[3];
-
-    /// <summary>By level, the corners that lay its picture down where its triangles may have drawn.</summary>
-    readonly List<Corner>[] cover = [[], [], []];
+    readonly KeptPicture under = new();
+    readonly KeptPicture over = new();
     readonly List<(int First, int Count, Look Look)> runs = [];
     Triangles shapes = new();
     Triangles before = new();
@@ -69,9 +64,9 @@ sealed partial class QuadBatch
     /// <summary>How many of the last frame's triangles were laid down from the pictures kept of the frames before.</summary>
     public int LaidFromKept { get; private set; }
 
-    Triangles Under => kept[(int)Level.Under];
+    Triangles Under => under.Triangles;
 
-    Triangles Over => kept[(int)Level.Over];
+    Triangles Over => over.Triangles;
 
     /// <summary>Nothing drawn so far may look the same when drawn again: what was kept of earlier frames goes.</summary>
     public void ForgetKept()
@@ -90,7 +85,7 @@ sealed partial class QuadBatch
     {
         Describe(view);
         var hadKept = Under.Count + Over.Count > 0;
-        var valid = hadKept && Fits(Level.Under, view) && Fits(Level.Over, view) && Match() && IsInOrder();
+        var valid = hadKept && under.Fits(view) && over.Fits(view) && Match() && IsInOrder();
         var stable = Compare();
         if (!valid && hadKept)
         {
@@ -122,9 +117,6 @@ sealed partial class QuadBatch
         Under.Clear();
         Over.Clear();
     }
-
-    bool Fits(Level level, View view) => kept[(int)level].Count == 0
-        || pictures[(int)level] is { } picture && (picture.Width, picture.Height) == (view.Width, view.Height);
 
     /// <summary>Lists the triangles recorded, each with what it is drawn with, but for those wholly outside their clip.</summary>
     void Describe(View view)
@@ -258,7 +250,7 @@ sealed partial class QuadBatch
         for (var i = 0; i < shapes.Count; i++)
         {
             if (levels[i] != Level.Live)
-                kept[(int)levels[i]].AddFrom(shapes, i);
+                (levels[i] == Level.Under ? Under : Over).AddFrom(shapes, i);
         }
         leftOut = stable - Under.Count - Over.Count;
     }
@@ -293,31 +285,25 @@ sealed partial class QuadBatch
     {
         parted.Clear();
         runs.Clear();
-        var under = remake ? Gather(Level.Under) : default;
-        var over = remake ? Gather(Level.Over) : default;
+        var underRuns = remake ? Gather(Level.Under) : default;
+        var overRuns = remake ? Gather(Level.Over) : default;
         var live = Gather(Level.Live);
-        if (remake)
-        {
-            Cover(Level.Under, view);
-            Cover(Level.Over, view);
-        }
-        var laid = parted.Count;
-        parted.Add(CollectionsMarshal.AsSpan(cover[(int)Level.Under]));
-        parted.Add(CollectionsMarshal.AsSpan(cover[(int)Level.Over]));
+        var underAt = under.AddCover(parted, view, remake);
+        var overAt = over.AddCover(parted, view, remake);
         parted.Upload();
         shader.Use();
         if (remake)
         {
-            if (Under.Count > 0)
-                DrawInto(Picture(Level.Under, view), under);
-            if (Over.Count > 0)
-                DrawInto(Picture(Level.Over, view), over);
+            if (under.Triangles.Count > 0)
+                DrawInto(under.Fitted(view), underRuns);
+            if (over.Triangles.Count > 0)
+                DrawInto(over.Fitted(view), overRuns);
             Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
             Gl.Api.Viewport(view.X, view.Y, (uint)view.Width, (uint)view.Height);
         }
-        LayDown(Level.Under, laid);
+        LayDown(under, underAt);
         DrawRuns(live, view, moved: (0, 0));
-        LayDown(Level.Over, laid + cover[(int)Level.Under].Count);
+        LayDown(over, overAt);
 
         void DrawInto(Framebuffer picture, (int From, int To) range)
         {
@@ -330,57 +316,15 @@ sealed partial class QuadBatch
         }
 
         // Pixel for pixel, where the kept triangles may have drawn.
-        void LayDown(Level level, int first)
+        void LayDown(KeptPicture kept, (int First, int Count) cover)
         {
-            if (kept[(int)level].Count == 0)
+            if (kept.Triangles.Count == 0)
                 return;
             ApplyClip(view);
             shader.Set("targetSize", new Vector2(view.Width, view.Height));
-            pictures[(int)level]!.Texture.Bind();
-            parted.Draw(first, cover[(int)level].Count);
+            kept.Picture!.Texture.Bind();
+            parted.Draw(cover.First, cover.Count);
         }
-    }
-
-    /// <summary>
-    /// Finds where the kept triangles of a level may draw, in a rectangle for each band of the view, and makes the
-    /// corners that lay their picture down there.
-    /// </summary>
-    void Cover(Level level, View view)
-    {
-        const int BandSquares = 16;
-        var corners = cover[(int)level];
-        corners.Clear();
-        var triangles = kept[(int)level];
-        var bands = (view.Height + Square * BandSquares - 1) / (Square * BandSquares);
-        Span<(int Left, int Right)> spans = stackalloc (int, int)[bands];
-        spans.Fill((int.MaxValue, -1));
-        for (var i = 0; i < triangles.Count; i++)
-        {
-            var (left, right, bottom, top) = triangles.SquaresOf(i);
-            for (var band = bottom / BandSquares; band <= top / BandSquares; band++)
-                spans[band] = (Math.Min(spans[band].Left, left), Math.Max(spans[band].Right, right));
-        }
-        var (size, white) = (new Vector2(view.Width, view.Height), Color.White.Pack());
-        for (var band = 0; band < bands; band++)
-        {
-            if (spans[band].Right < 0)
-                continue;
-            var low = Vector2.Min(new Vector2(spans[band].Left, band * BandSquares) * Square, size);
-            var high = Vector2.Min(new Vector2(spans[band].Right + 1, (band + 1) * BandSquares) * Square, size);
-            corners.AddRange([At(low), At(new(low.X, high.Y)), At(high), At(low), At(high), At(new(high.X, low.Y))]);
-        }
-
-        Corner At(Vector2 pixel) => new(pixel.WithZ(), pixel / size, white);
-    }
-
-    Framebuffer Picture(Level level, View view)
-    {
-        if (pictures[(int)level] is { } old && (old.Width, old.Height) == (view.Width, view.Height))
-            return old;
-        pictures[(int)level]?.Dispose();
-        var picture = pictures[(int)level] = new(view.Width, view.Height, withDepths: false);
-        picture.Texture.SetSmooth(false);
-        return picture;
     }
 
     /// <summary>Adds the triangles of a level to what is drawn, in runs that are each drawn at once.</summary>
@@ -415,6 +359,72 @@ sealed partial class QuadBatch
             shader.Set("targetSize", size);
             texture.Bind();
             parted.Draw(first, count);
+        }
+    }
+
+    /// <summary>Kept triangles, in their order, with the picture that they were drawn into.</summary>
+    sealed class KeptPicture
+    {
+        /// <summary>The corners that lay the picture down where its triangles may have drawn.</summary>
+        readonly List<Corner> cover = [];
+
+        public Triangles Triangles { get; } = new();
+
+        public Framebuffer? Picture { get; private set; }
+
+        /// <summary>Whether the picture holds what its triangles drew in a view of that size, if they drew anything.</summary>
+        public bool Fits(View view) =>
+            Triangles.Count == 0 || Picture is { } picture && (picture.Width, picture.Height) == (view.Width, view.Height);
+
+        /// <summary>The picture, made anew if it does not fit the view.</summary>
+        public Framebuffer Fitted(View view)
+        {
+            if (Picture is { } old && (old.Width, old.Height) == (view.Width, view.Height))
+                return old;
+            Picture?.Dispose();
+            Picture = new(view.Width, view.Height, withDepths: false);
+            Picture.Texture.SetSmooth(false);
+            return Picture;
+        }
+
+        /// <summary>
+        /// Adds the corners that lay the picture down, found anew when the triangles were chosen anew: a rectangle
+        /// for each band of the view, from the leftmost square that its triangles may cover there to the rightmost.
+        /// </summary>
+        /// <returns>Where they are in the stream.</returns>
+        public (int First, int Count) AddCover(VertexStream<Corner> stream, View view, bool anew)
+        {
+            if (anew)
+                FindCover(view);
+            var first = stream.Count;
+            stream.Add(CollectionsMarshal.AsSpan(cover));
+            return (first, cover.Count);
+        }
+
+        void FindCover(View view)
+        {
+            const int BandSquares = 16;
+            cover.Clear();
+            var bands = (view.Height + Square * BandSquares - 1) / (Square * BandSquares);
+            Span<(int Left, int Right)> spans = stackalloc (int, int)[bands];
+            spans.Fill((int.MaxValue, -1));
+            for (var i = 0; i < Triangles.Count; i++)
+            {
+                var (left, right, bottom, top) = Triangles.SquaresOf(i);
+                for (var band = bottom / BandSquares; band <= top / BandSquares; band++)
+                    spans[band] = (Math.Min(spans[band].Left, left), Math.Max(spans[band].Right, right));
+            }
+            var (size, white) = (new Vector2(view.Width, view.Height), Color.White.Pack());
+            for (var band = 0; band < bands; band++)
+            {
+                if (spans[band].Right < 0)
+                    continue;
+                var low = Vector2.Min(new Vector2(spans[band].Left, band * BandSquares) * Square, size);
+                var high = Vector2.Min(new Vector2(spans[band].Right + 1, (band + 1) * BandSquares) * Square, size);
+                cover.AddRange([At(low), At(new(low.X, high.Y)), At(high), At(low), At(high), At(new(high.X, low.Y))]);
+            }
+
+            Corner At(Vector2 pixel) => new(pixel.WithZ(), pixel / size, white);
         }
     }
 
