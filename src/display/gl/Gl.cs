@@ -36,6 +36,14 @@ public static class Gl
     {
         if (!IsSoftware || (trianglesInPart += triangles) < TrianglesPerPart)
             return;
+        HandOver();
+    }
+
+    /// <summary>Hands what was drawn so far over to the rasterizer, without waiting, and starts a new part.</summary>
+    public static void HandOver()
+    {
+        if (!IsSoftware)
+            return;
         trianglesInPart = 0;
         Api.Flush();
     }

@@ -46,6 +46,13 @@ public sealed unsafe class Texture : IDisposable
         Configure(TextureParameterName.TextureMagFilter, smooth ? GLEnum.Linear : GLEnum.Nearest);
     }
 
+    /// <summary>Makes a texture of depths give its depths when read, rather than compare against them.</summary>
+    public void ReadPlainly()
+    {
+        Bind();
+        Configure(TextureParameterName.TextureCompareMode, GLEnum.None);
+    }
+
     /// <summary>Replaces a rectangle with rows of RGBA bytes.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {

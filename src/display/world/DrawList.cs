@@ -138,7 +138,7 @@ sealed class DrawList(RibbonPainter ribbons, WorldGraphicPainter graphics) : IDr
     {
         if (batch.Instances.Count == 0)
         {
-            batch.Top = bounds.Top;
+            (batch.Top, batch.IsLand) = (bounds.Top, Batch.AreLand(bounds));
             batches.Add(batch);
         }
         batch.Instances.Add(instance);

@@ -20,6 +20,8 @@ sealed class ShadowMap
     readonly Drawn[] maps = [new(), new()];
     readonly uint keptFramebuffer = Gl.Api.GenFramebuffer();
     readonly ShaderProgram shader = ShaderProgram.Load("surface", "SHADOW_MAP");
+    readonly ShaderProgram copier = ShaderProgram.Load("kept");
+    readonly VertexStream<Vector2> square = new(VertexField.Vector2);
     readonly StillCasters still = new();
     readonly uint instanceBuffer = Gl.Api.GenBuffer();
     readonly List<GpuInstance> instances = [];
@@ -27,7 +29,11 @@ sealed class ShadowMap
     int latest;
     float grain;
 
-    public ShadowMap() => Attach(keptFramebuffer, KeptDepths);
+    public ShadowMap()
+    {
+        Attach(keptFramebuffer, KeptDepths);
+        KeptDepths.ReadPlainly();
+    }
 
     /// <summary>One depth as far as can be, for the views that have no map: nothing stands in front of it.</summary>
     public static Texture Unshaded => field ??= Farthest();
@@ -88,26 +94,28 @@ sealed class ShadowMap
             count++;
         casters = casters[..count];
 
-        PassState.Apply(Pass.Shadow);
-        shader.Use();
-        shader.Set("toClip", toMap);
-        shader.Set("time", Time.SinceStart);
         if (still.Update(casters, toMap))
         {
+            Choose(casters, kept: true);
             Start(keptFramebuffer);
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
-            Draw(casters, kept: true);
+            Send(toMap);
         }
+        Choose(casters, kept: false);
         Start(map.Framebuffer);
         if (still.KeptMap is null)
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
         else
+        {
             CopyKept();
-        Draw(casters, kept: false);
+            // The copy, the longest part of the map to rasterize, is under way while what moves is set up.
+            Gl.HandOver();
+        }
+        Send(toMap);
     }
 
-    /// <summary>Draws the casters whose depths are kept, or all the others.</summary>
-    void Draw(ReadOnlySpan<Batch> casters, bool kept)
+    /// <summary>Takes the casters whose depths are kept, or all the others, and hands their instances over.</summary>
+    void Choose(ReadOnlySpan<Batch> casters, bool kept)
     {
         instances.Clear();
         runs.Clear();
@@ -128,6 +136,15 @@ sealed class ShadowMap
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.Api.BufferData<GpuInstance>(
             BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Draws what <see cref="Choose"/> took into the map that is bound.</summary>
+    void Send(in Matrix4x4 toMap)
+    {
+        Gl.Api.Enable(EnableCap.PolygonOffsetFill);
+        shader.Use();
+        shader.Set("toClip", toMap);
+        shader.Set("time", Time.SinceStart);
         foreach (var (batch, first, count) in runs)
         {
             Gl.Switch(EnableCap.CullFace, !batch.Material.IsDoubleSided);
@@ -136,17 +153,30 @@ sealed class ShadowMap
         }
     }
 
+    /// <summary>Binds a map to be drawn into, ready to be cleared or started.</summary>
     void Start(uint target)
     {
+        PassState.Apply(Pass.Shadow);
         Gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         Gl.Api.Viewport(0, 0, (uint)KeptDepths.Width, (uint)KeptDepths.Height);
     }
 
+    /// <summary>Starts the map that is bound from the kept depths, pixel for pixel.</summary>
+    /// <remarks>
+    /// They are drawn rather than copied: without a graphics card a copy is made by the game's thread, while a drawing
+    /// is rasterized by the others.
+    /// </remarks>
     void CopyKept()
     {
-        var (width, height) = (KeptDepths.Width, KeptDepths.Height);
-        Gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, keptFramebuffer);
-        Gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        Gl.Api.Disable(EnableCap.PolygonOffsetFill);
+        Gl.Api.Disable(EnableCap.CullFace);
+        Gl.Api.DepthFunc(DepthFunction.Always);
+        KeptDepths.Bind();
+        copier.Use();
+        copier.Set("kept", 0);
+        square.AddQuad(new(0, 0), new(0, 1), new(1, 1), new(1, 0));
+        square.Flush();
+        Gl.Api.DepthFunc(DepthFunction.Lequal);
     }
 
     static unsafe Texture Farthest()
