@@ -96,12 +96,10 @@ sealed class ShadowMap
 
         if (still.Update(casters, toMap))
         {
-            Choose(casters, kept: true);
             Start(keptFramebuffer);
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
-            Send(toMap);
+            Draw(casters, toMap, kept: true);
         }
-        Choose(casters, kept: false);
         Start(map.Framebuffer);
         if (still.KeptMap is null)
             Gl.Api.Clear(ClearBufferMask.DepthBufferBit);
@@ -111,11 +109,11 @@ sealed class ShadowMap
             // The copy, the longest part of the map to rasterize, is under way while what moves is set up.
             Gl.HandOver();
         }
-        Send(toMap);
+        Draw(casters, toMap, kept: false);
     }
 
-    /// <summary>Takes the casters whose depths are kept, or all the others, and hands their instances over.</summary>
-    void Choose(ReadOnlySpan<Batch> casters, bool kept)
+    /// <summary>Draws the casters whose depths are kept, or all the others, into the map that is bound.</summary>
+    void Draw(ReadOnlySpan<Batch> casters, in Matrix4x4 toMap, bool kept)
     {
         instances.Clear();
         runs.Clear();
@@ -136,11 +134,6 @@ sealed class ShadowMap
         Gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         Gl.Api.BufferData<GpuInstance>(
             BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
-    }
-
-    /// <summary>Draws what <see cref="Choose"/> took into the map that is bound.</summary>
-    void Send(in Matrix4x4 toMap)
-    {
         Gl.Api.Enable(EnableCap.PolygonOffsetFill);
         shader.Use();
         shader.Set("toClip", toMap);
