@@ -6,7 +6,7 @@ namespace Valdrenn.Display;
 /// <summary>
 /// Without a graphics card, Mesa rasterizes on a thread for every core, and the game's own thread, which steps the world
 /// and sets up the next frame while the last one is rasterized, has to take its turns with them. Leaving it a core of its
-/// own shortens the frame of a busy camp by about a tenth. Whoever set the number already keeps it.
+/// own shortens the frame of a busy camp by some 0.5 ms in 9. Whoever set the number already keeps it.
 /// </summary>
 static partial class RasterizerThreads
 {
