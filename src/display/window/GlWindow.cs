@@ -101,7 +101,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     static bool StartVideo(string drivers)
     {
-        RasterizerThreads.LeaveACoreToTheGame();
+        RasterizerThreads.LeaveCoresToTheRest();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
