@@ -42,6 +42,21 @@ public class TraderTests
     });
 
     [Fact]
+    public void AClockPutBackDoesNotLengthenATrade() => Camp.Play(level: 12, game =>
+    {
+        var trader = World.FindAll<TraderBuilding>().Single();
+        Inventory.AddStacks("wood", 300);
+        Inventory.AddStacks("brick", 10);
+        trader.StartTrade("ingot", 5, instant: false);
+        var left = trader.GetActiveTradeTime("ingot");
+        Application.SetPaused(true);
+        game.Clock.Set(game.Clock.GetUtcNow().AddDays(-2));
+        Application.SetPaused(false);
+        game.Step();
+        Assert.InRange(trader.GetActiveTradeTime("ingot"), left - 1, left);
+    });
+
+    [Fact]
     public void AGoodIsMadeOfItsPartsResourcesAndUnlocksThePartsThatAreGoods() => Rules.Run(_ =>
     {
         // A rope is a plank and 20 fruit, a plank 20 wood; an ingot is 2 bricks and 30 wood, a brick 20 stone.

@@ -89,6 +89,23 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void AClockPutBackGivesAnOfferNoTimeBackInTheGameOrAcrossARestart()
+    {
+        device.PlayCamp(level: 3, game =>
+        {
+            Offers.AddActiveOffer(OfferViews.CombatPack);
+            Application.SetPaused(true);
+            game.Clock.Set(game.Clock.GetUtcNow().AddDays(-400));
+            Application.SetPaused(false);
+            game.Step();
+            Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1795, 1800);
+        });
+        device.Clock.Set(device.Clock.GetUtcNow().AddDays(-30));
+        device.Play(
+            _ => Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1790, 1800), SceneNames.Camp);
+    }
+
+    [Fact]
     public void AnOfferStartedDuringAHighlightIsNotChargedForTheTimeBefore() => device.PlayCamp(level: 3, game =>
     {
         game.LeaveFor(TimeSpan.FromHours(5));

@@ -124,9 +124,11 @@ public sealed partial class TraderBuilding : Landmark
             UpdateTimeDiff();
     }
 
+    // A clock that was put back does not lengthen the trades.
     void UpdateTimeDiff()
     {
-        var away = (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds;
+        var away = MathF.Max(
+            (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds, 0);
         activeTrades.ForEach(trade => trade.time -= away);
         SaveTraderData();
     }
