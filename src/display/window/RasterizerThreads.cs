@@ -8,7 +8,7 @@ namespace Valdrenn.Display;
 /// and sets up the next frame while the last one is rasterized, has to take its turns with them; so has the window
 /// system, to which every finished picture is copied, and every thread woken for each part of a frame costs its waker
 /// time. On a machine of many cores three are left to the rest: on one of 15, the frame of a busy camp is some 0.5 ms in
-/// 9 shorter with 14 threads than with 15, and some 0.2 ms shorter again with 12 (13 does as well, 10 worse). Whoever set
+/// 9 shorter with 14 threads than with 15, and some 0.3 ms shorter again with 12 (13 does as well, 10 worse). Whoever set
 /// the number already keeps it.
 /// </summary>
 static partial class RasterizerThreads
