@@ -102,6 +102,7 @@ public sealed unsafe class GlWindow : IDisposable
     static bool StartVideo(string drivers)
     {
         RasterizerThreads.LeaveCoresToTheRest();
+        NativeHeap.KeepFrameMemory();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
