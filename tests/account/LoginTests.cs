@@ -203,6 +203,33 @@ public sealed class LoginTests
         Assert.False(client.Login.HasUserManuallyLoggedOut());
     });
 
+    /// <summary>The listener waits for what it calls back, and what goes wrong there is the engine's to report.</summary>
+    [Fact]
+    public void EveryListenerIsCalledOnReturnAndLeavesAFailedOrCancelledCallbackUncaught() => RunOnce(client =>
+    {
+        var calls = 0;
+        SocialListenReturnFromPause.CreateInstanceAndListen(() => Call(Task.FromException(new InvalidOperationException("lost"))));
+        SocialListenReturnFromPause.CreateInstanceAndListen(() => Call(Task.FromCanceled(new(canceled: true))));
+
+        Application.SetPaused(true);
+        Assert.Equal(0, calls);
+        var faults = client.Game.ExpectFaults(() =>
+        {
+            Application.SetPaused(false);
+            client.Game.Step();
+        });
+        Assert.Equal(2, calls);
+        Assert.Equal(2, faults.Count);
+        Assert.Contains(faults, fault => fault.Contains(nameof(InvalidOperationException)) && fault.Contains("lost"));
+        Assert.Contains(faults, fault => fault.Contains(nameof(TaskCanceledException)));
+
+        Task Call(Task outcome)
+        {
+            calls++;
+            return outcome;
+        }
+    });
+
     [Fact]
     public void TheGamesServiceIsAskedAloudOnlyForAManualLoginAndGivenUpOnAfterTenSeconds() => RunOnce(client =>
     {

@@ -12,9 +12,10 @@ public sealed class SocialListenReturnFromPause(Func<Task> applicationReturnedFr
             .Instantiate();
     }
 
-    protected override void OnPauseChanged(bool paused)
+    /// <summary>A failure of the callback is not this listener's to catch: it reaches the engine as any uncaught one.</summary>
+    protected override async void OnPauseChanged(bool paused)
     {
         if (!paused)
-            applicationReturnedFromPauseStateCallback().Forget();
+            await applicationReturnedFromPauseStateCallback();
     }
 }
