@@ -81,7 +81,7 @@ public sealed class DeveloperScreenTests
     }
 
     [Fact]
-    public void AnotherGamesUserIsOfferedOnReturnAndAFailedChangeCanBeLeft()
+    public void AnotherGamesUserIsOfferedOnReturnAndAFailedChangeWaitsForTheNextReturn()
     {
         using var device = new Device();
         device.Run(game =>
@@ -108,15 +108,22 @@ public sealed class DeveloperScreenTests
             SwitchUserAndComeBack(game);
             game.Tap("Change");
             game.AwaitText("Login failed!!!");
-            game.Tap("Cancel");
+            game.Wait(1);
+            Assert.True(Dialog.Owner.IsActive);
+            Assert.False(CanTap(Dialog.ChangeButton) || CanTap(Dialog.CancelButton));
+        });
+
+        device.Run(game =>
+        {
+            Open(game).Stop();
+            game.Wait(1);
 
             // Hiding and showing the screen leaves each button of a row with one handler.
             game.Tap(Tool.CloseButton);
             game.Tap("Open the account tools");
             game.Wait(0.5f);
             game.Tap(Rows[0].LoginInVarrowButton);
-            Assert.Equal(2,
-                game.Logged.ToArray().Count(entry => entry.Message.Contains("Requesting AuthenticatePlayerWithDeviceId")));
+            Assert.Single(game.Logged.ToArray(), entry => entry.Message.Contains("Requesting AuthenticatePlayerWithDeviceId"));
         });
     }
 

@@ -41,18 +41,9 @@ public sealed class AccountChangedDevTool : Component
     {
         if (_accountChangeDetection is not { } detection)
             return;
+        // Both stay off after a failure, until the next detection opens the dialog again.
         ChangeButton.Interactable = CancelButton.Interactable = false;
-        OrvexPlayer? player = null;
-        try
-        {
-            player = await detection.PerformAccountChangeAsync(change.Provider, change.CurrentPlayerID);
-        }
-        finally
-        {
-            // Nothing else closes the dialog after a failure.
-            CancelButton.Interactable = player is null;
-        }
-
+        var player = await detection.PerformAccountChangeAsync(change.Provider, change.CurrentPlayerID);
         NotificationText.Owner.SetActive(true);
         NotificationText.Text = player is null
             ? "Login failed!!!"
