@@ -135,6 +135,33 @@ public sealed class ProviderTests
         Assert.Equal($"Bearer h.{claims}.s", backend.LastHeaders?.GetValue("authorization"));
     });
 
+    /// <summary>
+    /// A wait for the games service that is cancelled during one of its pauses ends as cancelled. One whose cancellation
+    /// is only seen once a pause is over ends with the answer as it stands, and without the time-out's warning.
+    /// </summary>
+    [Fact]
+    public void AWaitForTheGamesServiceEndsAtACancellationWithTheAnswerItHasWhenAPauseIsOver() => Device.Bare(game =>
+    {
+        using var during = new CancellationTokenSource();
+        var cancelled = VarrowUtils.WaitOperationFinishes(() => false, 10, during.Token);
+        during.Cancel();
+        game.Step();
+        Assert.True(cancelled.IsCanceled);
+
+        // The end of a pause is heard in a later turn, and the cancellation comes in between.
+        using var after = new CancellationTokenSource();
+        var later = new LaterTurns();
+        var main = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(later);
+        var answered = VarrowUtils.WaitOperationFinishes(() => false, 10, after.Token);
+        SynchronizationContext.SetSynchronizationContext(main);
+        game.Until(() => later.Waiting > 0);
+        after.Cancel();
+        later.Run();
+        Assert.False(game.Await(answered));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Timeout waiting for operation"));
+    });
+
     /// <summary>The one error of each response, in order.</summary>
     static ErrorType[] Errors(params ServerResponse?[] responses) =>
         [.. responses.Select(response => response?.ErrorRegistry.TotalErrorCount() == 1
@@ -146,4 +173,20 @@ public sealed class ProviderTests
         GooglePlayErrors.NotLoggedInGooglePlayGamesError, GooglePlayErrors.ServerTokenError, LinkResponse.AlreadyLinkedError,
         LinkResponse.UnknownError, UnlinkResponse.LastLinkedCredentialError, UnlinkResponse.UnknownError,
     ];
+
+    /// <summary>Holds what is posted to it until it is told to run it.</summary>
+    sealed class LaterTurns : SynchronizationContext
+    {
+        readonly Queue<(SendOrPostCallback Callback, object? State)> turns = [];
+
+        public int Waiting => turns.Count;
+
+        public override void Post(SendOrPostCallback callback, object? state) => turns.Enqueue((callback, state));
+
+        public void Run()
+        {
+            while (turns.TryDequeue(out var turn))
+                turn.Callback(turn.State);
+        }
+    }
 }

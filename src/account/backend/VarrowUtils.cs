@@ -92,23 +92,27 @@ public static class VarrowUtils
         return account;
     }
 
-    /// <summary>Looks at the condition every frame until it holds or the time is up.</summary>
+    /// <summary>
+    /// Looks at the condition every frame until it holds or the time is up. A cancellation during a pause ends the task
+    /// as cancelled; one that is only noticed after a pause ends the wait with the condition as it stands.
+    /// </summary>
     public static async Task<bool> WaitOperationFinishes(
         Func<bool> isOperationFinished, int secondsToWait, CancellationToken cancellationToken)
     {
         var start = Time.Clock.GetTimestamp();
-        while (!isOperationFinished())
+        while (!isOperationFinished() && TimeLeft())
         {
-            if (Time.Clock.GetElapsedTime(start).TotalSeconds >= secondsToWait)
-            {
-                SocialLogger.LogWarning(
-                    Tag,
-                    $"Timeout waiting for operation. Time waiting: {secondsToWait} Method: {isOperationFinished.Method.Name}");
-                return false;
-            }
             await MainThread.Delay(TimeSpan.FromMilliseconds(1), cancellationToken);
+            if (cancellationToken.IsCancellationRequested)
+                break;
         }
-        return true;
+        if (isOperationFinished() || TimeLeft())
+            return isOperationFinished();
+        SocialLogger.LogWarning(
+            Tag, $"Timeout waiting for operation. Time waiting: {secondsToWait} Method: {isOperationFinished.Method.Name}");
+        return false;
+
+        bool TimeLeft() => Time.Clock.GetElapsedTime(start).TotalSeconds < secondsToWait;
     }
 
     internal static PlayerAccountInfo CreateAccountInfo(v1.PlayerInfo profile) =>
