@@ -203,6 +203,31 @@ public class TreasureTowerTests
         });
     }
 
+    /// <summary>
+    /// Opened again while its first step pops in, the help shows its later steps as they come due, the next one ahead of the
+    /// first of the new round, and every step ends at its own size.
+    /// </summary>
+    [Fact]
+    public void TheHelpOpenedAgainInItsFirstPopLetsTheStepsDueComeAndEachEndsAtItsOwnSize()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Tower, prepare: SeedTowerLevel, play: game =>
+        {
+            var help = TowerInfoPanel.Required;
+            var steps = help.Sequences;
+            game.Until(() => help.IsOpen() && steps[0].IsActive, within: 10);
+            game.Tap(help.CloseButton);
+            game.Tap(TowerHUD.Required.InfoButton);
+            Assert.True(help.IsOpen());
+            Assert.False(steps[0].IsActive);
+
+            game.Until(() => steps[1].IsActive, within: help.SequenceAnim * 1.5f, what: "the second step, on its first time");
+            Assert.False(steps[0].IsActive);
+            game.Wait(help.SequenceAnim * (steps.Length + 2));
+            Assert.All(steps, step => Assert.InRange(Vector3.Distance(Vector3.One, step.LocalScale), 0, 0.001f));
+        });
+    }
+
     [Fact]
     public void ClosingTheWindowMidFloorReopensTheSameFloorAndClosingAtTheBagsRewardReopensTheMap()
     {
