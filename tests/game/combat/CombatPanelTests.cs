@@ -116,6 +116,38 @@ public class CombatPanelTests
         });
     }
 
+    /// <summary>At each new stage the kills come to the middle and go back to where they stand by then, wherever the layout put them.</summary>
+    [Fact]
+    public void TheKillsOfANewStageGoBackToWhereTheLayoutPutsThem()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var player = new AutoPlayer(game);
+            game.Until(() => player.TakeCombatPanelOrNothing() && Run.Enemies.Count > 0 && !SceneCacheController.IsAnyPanelOpen,
+                within: 30);
+            var kills = World.Find<CombatLevelHUDController>()!.KillContainer;
+            game.Wait(4);
+            var before = kills.LocalPosition;
+            var rect = kills.Require<UiRect>();
+            rect.Offset += new Vector2(0, -100);
+            game.Step(2);
+            var home = kills.LocalPosition;
+            Assert.Equal(before.Y - 100, home.Y, 0.01f);
+
+            while (Run.GetCurrentStage() == 0)
+            {
+                Run.Enemies.FirstOrDefault()?.HPController.Hit(100000, null);
+                game.Step();
+            }
+            game.Until(() => player.TakeCombatPanelOrNothing() && !SceneCacheController.IsAnyPanelOpen, within: 20);
+            game.Wait(4.5f);
+            Assert.InRange(Vector3.Distance(home, kills.LocalPosition), 0, 0.01f);
+            Assert.Equal(Vector3.One, kills.LocalScale);
+        });
+    }
+
     [Fact]
     public void AQuickSecondTapOnACardPicksNothingFromTheNextDeal()
     {
