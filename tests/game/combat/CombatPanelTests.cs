@@ -94,6 +94,21 @@ public class CombatPanelTests
             Assert.Equal((2, 60 - price, price, 10),
                 (Run.ReviveCount, GameDriver.Held(ItemIds.Gems), spent, tasks.DailyTasks[1].progress));
 
+            // Short of the next price, the gem button opens the store at the gem packs, and says nothing.
+            GameDriver.King.HPController.Hit(100000, null);
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButtonHC), within: 5);
+            Assert.True(GameDriver.Held(ItemIds.Gems) < Overlays.GetReviveHCCost());
+            game.Tap(Overlays.ReviveButtonHC);
+            game.Until(() => StorePanelController.Required.IsOpen(), within: 3);
+            Assert.DoesNotContain(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+            game.Wait(1);
+            game.Tap(StorePanelController.Required.CloseButton);
+            InventoryController.Instance.AddStacks(ItemIds.Gems, Overlays.GetReviveHCCost());
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButtonHC), within: 5);
+            game.Tap(Overlays.ReviveButtonHC);
+            game.AwaitKing();
+            Assert.Equal(3, Run.ReviveCount);
+
             var pause = CombatPausePanelController.Required;
             game.Tap(pause.PauseButton);
             game.Until(() => pause.IsOpen(), within: 2);
