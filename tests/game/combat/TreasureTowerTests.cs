@@ -415,6 +415,32 @@ public class TreasureTowerTests
         });
     }
 
+    /// <summary>A vault entered while the store is out of reach shows the price of its purchase as soon as the store answers.</summary>
+    [Fact]
+    public void AVaultEnteredOfflineShowsItsPriceOnceTheStoreAnswers()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Tower, prepare: () =>
+        {
+            SeedTowerLevel();
+            Database.Instance.SetData(TowerInfoPanel.ShownKey, true, save: true);
+            Database.Instance.SetData(TowerController.CurrentFloorKey, 5, save: true);
+            Database.Instance.SetData(TowerController.SessionKey, TowerController.CreateSession(isBonus: true), save: true);
+            Conditions.Offline = true;
+        }, play: game =>
+        {
+            game.AwaitTower();
+            var widget = World.FindAll<TowerBonusNodeContextUI>().Single(widget => widget.IAPContainer.IsActiveInHierarchy);
+            var product = Purchases.Find(Layout.Nodes.Single(node => node.Data?.type == TowerNodeType.IAP).Data!.iapId!)!;
+            Assert.NotEqual(product.PriceText, widget.Price.Text);
+
+            Conditions.Offline = false;
+            game.Until(() => IAPManager.Initialized, within: 10);
+            game.Step(2);
+            Assert.Equal(product.PriceText, widget.Price.Text);
+        });
+    }
+
     [Fact]
     public void AfterTheFifthFloorAVaultPaysAtOnceAndLeadsStraightToTheSixthFloorEvenIfTheWindowClosesOnTheWay()
     {
