@@ -149,6 +149,21 @@ public class CombatRulesTests
         RoguelikeCombatController.CombatLevelData = Level(elite: 0.5f, horde: 0.5f);
     });
 
+    /// <summary>A pick-up whose template is missing is named as missing once, and never laid nor counted.</summary>
+    [Fact]
+    public void APickUpWithoutATemplateIsNeverLaid() => InArena(game =>
+    {
+        var spawner = new CollectableSpawnScriptable { CollectableSpawnInterval = new(0.1f, 0.2f), CollectableSpawnTemplateId = "no_such_pickup" };
+        var pickUps = World.FindAll<CombatCollectable>().Count;
+        var faults = game.ExpectFaults(() =>
+        {
+            spawner.SpawnCollectable();
+            spawner.SpawnCollectable();
+        });
+        Assert.Equal(["There is no template \"no_such_pickup\"."], faults);
+        Assert.Equal(pickUps, World.FindAll<CombatCollectable>().Count);
+    });
+
     [Fact]
     public void AKingFarOutOnTheBlightStillGetsEnemiesOnHealedLand() => InArena(game =>
     {
