@@ -122,6 +122,34 @@ public class TreasureTowerTests
         });
     }
 
+    /// <summary>The map has no healed circle: the tower's widget shows all the same, with its lock one level short of it.</summary>
+    [Fact]
+    public void OneLevelShortTheTowersWidgetShowsItsLockAndTheTowerOpensNothing()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            MapSiteTests.SeedExploredMap(level: 18, regions: 5);
+            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            var tower = World.Find<TowerWorldTileController>()!;
+            game.CloseMapCard();
+            game.BringIntoView(tower);
+            game.Wait(1);
+            var widget = ContextUIController.Instance.GetContext<TowerWorldContextUI>(tower.Owner) ?? throw new PlayException("No widget.");
+            Assert.True(widget.Container.IsActiveInHierarchy);
+            Assert.True(widget.LockedLevelContainer.IsActiveInHierarchy);
+            Assert.False(widget.IdleContainer.IsActiveInHierarchy);
+            Assert.Equal($"{AssetSingleton<GameConfig>.Instance.ZuvavidiTowerAt + 1}", widget.LockedLevel.Text);
+
+            game.TapOnMap(tower);
+            game.Wait(1.5f);
+            Assert.False(TowerEntryPanel.Required.IsOpen());
+        });
+    }
+
     [Fact]
     public void TheTowersRegionIsExploredLikeAnyOtherBeforeItsGateOpens()
     {
