@@ -58,7 +58,7 @@ public sealed class CombatLevelHUDController : Component
 
     /// <summary>
     /// The kills the stage asks for come to their holder's middle, swollen for the player to read, and go back to where they
-    /// stood: where the screen's shape put them by then.
+    /// stood as the stage began, wherever the layout had put them by then.
     /// </summary>
     void AnimateKills()
     {
