@@ -65,6 +65,15 @@ public class AbilityCardTests
             Assert.False(GameDriver.CanTap(Cards.RVTakeAllButton));
             Assert.True(GameDriver.CanTap(Cards.HCTakeAllButton));
             Assert.Equal("50", Cards.TakeAllHCPrice.Text);
+            // The gems of a take-all count once for the day's tasks.
+            InventoryController.Instance.AddStacks(ItemIds.Gems, 50);
+            var spent = 0;
+            DailyTaskController.MarkProgressEvent += (type, item, amount) => spent += type == DailyTaskType.SPEND ? amount : 0;
+            var weapons = Run.GetActiveCombatWeaponControllers().Sum(weapon => weapon.CombatWeaponData.level + 1);
+            game.Tap(Cards.HCTakeAllButton);
+            Assert.Equal(50, spent);
+            Assert.True(Run.GetActiveCombatWeaponControllers().Sum(weapon => weapon.CombatWeaponData.level + 1) > weapons);
+            game.Until(() => !Cards.IsOpen(), within: 3);
 
             var chest = CombatChestOfferPanelController.Required;
             chest.Display();

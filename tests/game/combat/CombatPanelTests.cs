@@ -94,6 +94,21 @@ public class CombatPanelTests
             Assert.Equal((2, 60 - price, price, 10),
                 (Run.ReviveCount, GameDriver.Held(ItemIds.Gems), spent, tasks.DailyTasks[1].progress));
 
+            // Short of the next price, the gem button opens the store at the gem packs, and says nothing.
+            GameDriver.King.HPController.Hit(100000, null);
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButtonHC), within: 5);
+            Assert.True(GameDriver.Held(ItemIds.Gems) < Overlays.GetReviveHCCost());
+            game.Tap(Overlays.ReviveButtonHC);
+            game.Until(() => StorePanelController.Required.IsOpen(), within: 3);
+            Assert.DoesNotContain(DataLoader.Instance.GetLocalized("UI.Label.NotEnoughCurrency"), GameDriver.Texts);
+            game.Wait(1);
+            game.Tap(StorePanelController.Required.CloseButton);
+            InventoryController.Instance.AddStacks(ItemIds.Gems, Overlays.GetReviveHCCost());
+            game.Until(() => GameDriver.CanTap(Overlays.ReviveButtonHC), within: 5);
+            game.Tap(Overlays.ReviveButtonHC);
+            game.AwaitKing();
+            Assert.Equal(3, Run.ReviveCount);
+
             var pause = CombatPausePanelController.Required;
             game.Tap(pause.PauseButton);
             game.Until(() => pause.IsOpen(), within: 2);
@@ -113,6 +128,38 @@ public class CombatPanelTests
                 return !RoguelikeCombatCampRewardHandlerController.IsResultPending;
             }, within: 20);
             Assert.Equal(coins + Run0LoseCoins(), GameDriver.Held("coin"));
+        });
+    }
+
+    /// <summary>At each new stage the kills come to the middle and go back to where they stand by then, wherever the layout put them.</summary>
+    [Fact]
+    public void TheKillsOfANewStageGoBackToWhereTheLayoutPutsThem()
+    {
+        using var device = new Device();
+        device.Run(game =>
+        {
+            game.Boot(SceneNames.Combat, () => GameDriver.SeedLevel(10));
+            var player = new AutoPlayer(game);
+            game.Until(() => player.TakeCombatPanelOrNothing() && Run.Enemies.Count > 0 && !SceneCacheController.IsAnyPanelOpen,
+                within: 30);
+            var kills = World.Find<CombatLevelHUDController>()!.KillContainer;
+            game.Wait(4);
+            var before = kills.LocalPosition;
+            var rect = kills.Require<UiRect>();
+            rect.Offset += new Vector2(0, -100);
+            game.Step(2);
+            var home = kills.LocalPosition;
+            Assert.Equal(before.Y - 100, home.Y, 0.01f);
+
+            while (Run.GetCurrentStage() == 0)
+            {
+                Run.Enemies.FirstOrDefault()?.HPController.Hit(100000, null);
+                game.Step();
+            }
+            game.Until(() => player.TakeCombatPanelOrNothing() && !SceneCacheController.IsAnyPanelOpen, within: 20);
+            game.Wait(4.5f);
+            Assert.InRange(Vector3.Distance(home, kills.LocalPosition), 0, 0.01f);
+            Assert.Equal(Vector3.One, kills.LocalScale);
         });
     }
 

@@ -149,6 +149,21 @@ public class CombatRulesTests
         RoguelikeCombatController.CombatLevelData = Level(elite: 0.5f, horde: 0.5f);
     });
 
+    /// <summary>A pick-up whose template is missing is named as missing once, and never laid nor counted.</summary>
+    [Fact]
+    public void APickUpWithoutATemplateIsNeverLaid() => InArena(game =>
+    {
+        var spawner = new CollectableSpawnScriptable { CollectableSpawnInterval = new(0.1f, 0.2f), CollectableSpawnTemplateId = "no_such_pickup" };
+        var pickUps = World.FindAll<CombatCollectable>().Count;
+        var faults = game.ExpectFaults(() =>
+        {
+            spawner.SpawnCollectable();
+            spawner.SpawnCollectable();
+        });
+        Assert.Equal(["There is no template \"no_such_pickup\"."], faults);
+        Assert.Equal(pickUps, World.FindAll<CombatCollectable>().Count);
+    });
+
     [Fact]
     public void AKingFarOutOnTheBlightStillGetsEnemiesOnHealedLand() => InArena(game =>
     {
@@ -164,12 +179,18 @@ public class CombatRulesTests
         var wall = World.FindAll<WallController>().First(wall => wall.Owner.IsActiveInHierarchy);
         var outward = wall.Owner.Forward.Flat().Normalized();
         GameDriver.King.Position = wall.Position - outward * 3;
+        // The horde stands off: only the imp comes to the wall, which has been left alone for a while.
+        Run.FreezeAllEnemies(60);
+        game.Until(() => wall.TimeDamage > 1.2f, within: 3);
         var imp = Run.SpawnAndInitialiseEnemyTemplate(1, Run.LevelData.enemyPool[0], false, 30) ?? throw new PlayException("No imp.");
+        var touches = wall.Owner.Add(new TouchLog(wall, imp.Owner));
         imp.Position = wall.Position + outward * 1.5f;
         var hp = wall.HP;
         // It gives way in silence: the horde and the smoke are what is heard and seen.
         var heard = new Heard(game);
         game.Until(() => wall.HP < hp, within: 5);
+        // Bumping into it costs it nothing; the imp pressing on after that does.
+        Assert.Equal([("touch", hp), ("press", hp - 1)], touches.Seen.Take(2));
         game.Wait(1.5f);
         Assert.InRange(wall.HP, hp - 3, hp - 1);
         game.Until(() => wall.IsDestroyed(), within: 15);
@@ -182,6 +203,49 @@ public class CombatRulesTests
         Assert.DoesNotContain("chop", heard.Ids);
         Assert.DoesNotContain("rock_break", heard.Ids);
     }, combatLevel: 12);
+
+    /// <summary>What the wall has left when the enemy first touches it, and at each physics step it goes on touching it.</summary>
+    sealed class TouchLog(WallController wall, SceneObject enemy) : Component
+    {
+        public List<(string, int)> Seen { get; } = [];
+
+        protected override void OnContact(Contact contact)
+        {
+            if (contact.Collider.Owner == enemy)
+                Seen.Add(("touch", wall.HP));
+        }
+
+        protected override void OnContactStay(Contact contact)
+        {
+            if (contact.Collider.Owner == enemy)
+                Seen.Add(("press", wall.HP));
+        }
+    }
+
+    /// <summary>The timer of its blows runs on while it has no one to strike, so it strikes the moment it turns on the king.</summary>
+    [Fact]
+    public void AnEnemyThatLostTheKingStrikesAtOnceWhenItTurnsOnHimAgain() => InArena(game =>
+    {
+        game.Until(() => LoadingScreen.Instance?.IsActive == false, within: 5);
+        Run.FreezeAllEnemies(60);
+        var king = GameDriver.King;
+        var imp = Run.SpawnAndInitialiseEnemyTemplate(1, CombatEnemies.ImpId, false, 30) ?? throw new PlayException("No imp.");
+        var reach = imp.Owner.Require<CapsuleCollider>().Radius;
+        imp.Position = king.Position + new Vector3(reach, 0, reach);
+        var blows = 0;
+        king.HPController.onBeingHit += (_, _, source) => blows += source == imp.Owner ? 1 : 0;
+        game.Until(() => blows == 1, within: 1, what: "the first blow");
+
+        // Sent off, it gives the king up; brought back, it turns on him.
+        imp.ResetTarget();
+        imp.Position = king.Position + new Vector3(10, 0, 0);
+        game.Wait(imp.AttackDelay + 0.2f);
+        Assert.Equal(1, blows);
+        imp.Position = king.Position + new Vector3(reach, 0, reach);
+        imp.TryToTargetAttacker(king.HPController, new Vector3(reach));
+        game.Step(2);
+        Assert.Equal(2, blows);
+    });
 
     [Fact]
     public void TheGemHoardAsksForAnAdWhileTheKingStandsOnItAndFliesInAfterIt() => InArena(game =>

@@ -22,6 +22,12 @@ public class LoadoutTests
         Run.AddCombatTome("tome_headhunter", 0.5f);
         Assert.Equal(0, Run.AddedProjectiles);
 
+        // The charm's and the magnet's columns mean nothing to a run.
+        var figures = Figures();
+        Run.AddCombatTome("tome_xp_charm", 1);
+        Run.AddCombatTome("tome_xp_magnet", 1);
+        Assert.Equal(figures, Figures());
+
         var health = GameDriver.King.HPController;
         health.Hit(health.currentMaxHP / 5, null);
         var (max, current) = (health.currentMaxHP, health.currentHP);
@@ -40,6 +46,14 @@ public class LoadoutTests
         Assert.Equal(1, hits);
         Assert.Equal(perSecond * 4, health.currentHP - before, tolerance: 1.5f);
     });
+
+    /// <summary>Every number that the run shows.</summary>
+    static List<(string, object?)> Figures() =>
+    [
+        .. typeof(RoguelikeCombatController).GetProperties()
+            .Where(property => property.PropertyType == typeof(float) || property.PropertyType == typeof(int))
+            .Select(property => (property.Name, property.GetValue(Run))),
+    ];
 
     [Fact]
     public void AFullArmouryIsOfferedOnlyTheLevelsItHasStillToTake() => CombatRulesTests.InArena(game =>

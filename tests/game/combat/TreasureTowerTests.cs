@@ -122,6 +122,34 @@ public class TreasureTowerTests
         });
     }
 
+    /// <summary>The map has no healed circle: the tower's widget shows all the same, with its lock one level short of it.</summary>
+    [Fact]
+    public void OneLevelShortTheTowersWidgetShowsItsLockAndTheTowerOpensNothing()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Map, prepare: () =>
+        {
+            MapSiteTests.SeedExploredMap(level: 18, regions: 5);
+            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
+        }, play: game =>
+        {
+            game.AwaitMap();
+            var tower = World.Find<TowerWorldTileController>()!;
+            game.CloseMapCard();
+            game.BringIntoView(tower);
+            game.Wait(1);
+            var widget = ContextUIController.Instance.GetContext<TowerWorldContextUI>(tower.Owner) ?? throw new PlayException("No widget.");
+            Assert.True(widget.Container.IsActiveInHierarchy);
+            Assert.True(widget.LockedLevelContainer.IsActiveInHierarchy);
+            Assert.False(widget.IdleContainer.IsActiveInHierarchy);
+            Assert.Equal($"{AssetSingleton<GameConfig>.Instance.ZuvavidiTowerAt + 1}", widget.LockedLevel.Text);
+
+            game.TapOnMap(tower);
+            game.Wait(1.5f);
+            Assert.False(TowerEntryPanel.Required.IsOpen());
+        });
+    }
+
     [Fact]
     public void TheTowersRegionIsExploredLikeAnyOtherBeforeItsGateOpens()
     {
@@ -200,6 +228,31 @@ public class TreasureTowerTests
             foreach (var (id, amount) in bag)
                 Assert.Equal(held[id] + amount, GameDriver.Held(id));
             Assert.Equal(0, Tower.CurrentFloor);
+        });
+    }
+
+    /// <summary>
+    /// Opened again while its first step pops in, the help shows its later steps as they come due, the next one ahead of the
+    /// first of the new round, and every step ends at its own size.
+    /// </summary>
+    [Fact]
+    public void TheHelpOpenedAgainInItsFirstPopLetsTheStepsDueComeAndEachEndsAtItsOwnSize()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Tower, prepare: SeedTowerLevel, play: game =>
+        {
+            var help = TowerInfoPanel.Required;
+            var steps = help.Sequences;
+            game.Until(() => help.IsOpen() && steps[0].IsActive, within: 10);
+            game.Tap(help.CloseButton);
+            game.Tap(TowerHUD.Required.InfoButton);
+            Assert.True(help.IsOpen());
+            Assert.False(steps[0].IsActive);
+
+            game.Until(() => steps[1].IsActive, within: help.SequenceAnim * 1.5f, what: "the second step, on its first time");
+            Assert.False(steps[0].IsActive);
+            game.Wait(help.SequenceAnim * (steps.Length + 2));
+            Assert.All(steps, step => Assert.InRange(Vector3.Distance(Vector3.One, step.LocalScale), 0, 0.001f));
         });
     }
 
@@ -387,6 +440,32 @@ public class TreasureTowerTests
             Assert.True(World.FindAll<TowerBonusNodeContextUI>().Count(widget => widget.IsVisible()) >= 3);
             Assert.Empty(LayoutCheck.Inspect().Where(fault => fault.Rule is LayoutCheck.Rule.Overlap or LayoutCheck.Rule.TextSize)
                 .Select(fault => fault.ToString()));
+        });
+    }
+
+    /// <summary>A vault entered while the store is out of reach shows the price of its purchase as soon as the store answers.</summary>
+    [Fact]
+    public void AVaultEnteredOfflineShowsItsPriceOnceTheStoreAnswers()
+    {
+        using var device = new Device();
+        device.Play(scene: SceneNames.Tower, prepare: () =>
+        {
+            SeedTowerLevel();
+            Database.Instance.SetData(TowerInfoPanel.ShownKey, true, save: true);
+            Database.Instance.SetData(TowerController.CurrentFloorKey, 5, save: true);
+            Database.Instance.SetData(TowerController.SessionKey, TowerController.CreateSession(isBonus: true), save: true);
+            Conditions.Offline = true;
+        }, play: game =>
+        {
+            game.AwaitTower();
+            var widget = World.FindAll<TowerBonusNodeContextUI>().Single(widget => widget.IAPContainer.IsActiveInHierarchy);
+            var product = Purchases.Find(Layout.Nodes.Single(node => node.Data?.type == TowerNodeType.IAP).Data!.iapId!)!;
+            Assert.NotEqual(product.PriceText, widget.Price.Text);
+
+            Conditions.Offline = false;
+            game.Until(() => IAPManager.Initialized, within: 10);
+            game.Step(2);
+            Assert.Equal(product.PriceText, widget.Price.Text);
         });
     }
 

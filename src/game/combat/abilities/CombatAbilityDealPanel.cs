@@ -33,7 +33,7 @@ public abstract class CombatAbilityDealPanel<T> : GamePanelController<T> where T
     {
         var cost = GetTakeAllHCCost();
         // The daily tasks count the gems as they leave the wallet.
-        if (Gems.TrySpend(cost, Placement))
+        if (Gems.TrySpend(cost, Placement, sayShort: false))
             OnTakeAllComplete();
     }
 

@@ -33,8 +33,7 @@ public sealed class WallController : Component
     bool CanBeDamaged => HP >= 0 && TimeDamage > DamageInterval && !CameraHighlightController.IsBusy
         && !SceneCacheController.IsAnyPanelOpen;
 
-    protected override void OnContact(Contact contact) => Press(contact.Collider);
-
+    /// <summary>Only an enemy that keeps pressing wears it down: the step in which it first touches does not count.</summary>
     protected override void OnContactStay(Contact contact) => Press(contact.Collider);
 
     void Press(Collider other)

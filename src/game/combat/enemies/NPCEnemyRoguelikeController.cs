@@ -136,8 +136,12 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
             body.IsKinematic = true;
             NPCController.Stop(resetCurrent: true);
         }
-        // A swarm that runs past the king strikes him on its way.
-        if (target is not null && AttackTargetWhenNearby && !IsFreezing())
+        // The blow's timer runs with or without a target, so one that comes back into reach strikes at once. A swarm that
+        // runs past the king strikes him on its way.
+        if (!AttackTargetWhenNearby || IsFreezing())
+            return;
+        currentAttackDelay -= Time.Delta;
+        if (target is not null)
             Strike(target, reach);
     }
 
@@ -159,7 +163,6 @@ public sealed class NPCEnemyRoguelikeController : NPCEnemyController
 
     void Strike(HPController target, float reach)
     {
-        currentAttackDelay -= Time.Delta;
         if (currentAttackDelay >= 0 || Way(target).LengthSquared() >= reach)
             return;
         target.Hit(Damage, Owner);

@@ -8,8 +8,6 @@ public sealed class CombatLevelHUDController : Component
     const float KillsHold = 2;
     const float KillsScale = 2;
 
-    Vector3? killsHome;
-
     public required SceneObject Container { get; init; }
     public required SceneObject KillContainer { get; init; }
     public required Label KillText { get; init; }
@@ -58,13 +56,13 @@ public sealed class CombatLevelHUDController : Component
             Container.SetActive(false);
     }
 
-    /// <summary>The kills the stage asks for come to their holder's middle, swollen for the player to read, and go back.</summary>
+    /// <summary>
+    /// The kills the stage asks for come to their holder's middle, swollen for the player to read, and go back to where they
+    /// stood as the stage began, wherever the layout had put them by then.
+    /// </summary>
     void AnimateKills()
     {
-        Tween.Cancel(KillContainer);
-        var home = killsHome ??= KillContainer.LocalPosition;
-        KillContainer.LocalPosition = home;
-        KillContainer.LocalScale = Vector3.One;
+        var home = KillContainer.LocalPosition;
         Tween.MoveLocal(KillContainer, Vector3.Zero, KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
         Tween.Scale(KillContainer, KillsScale, KillsMove).After(KillsDelay).Eased(Ease.OutQuart);
         Tween.MoveLocal(KillContainer, home, KillsMove).After(KillsDelay + KillsHold).Eased(Ease.InOutQuart);

@@ -80,7 +80,7 @@ public sealed class CombatPanelsController : GamePanelController<CombatPanelsCon
     public void OnHCRevive()
     {
         // The daily tasks count the gems as they leave the wallet.
-        if (Gems.TrySpend(GetReviveHCCost(), RevivePlacement))
+        if (Gems.TrySpend(GetReviveHCCost(), RevivePlacement, sayShort: false))
             ReviveComplete();
     }
 

@@ -35,17 +35,20 @@ public sealed class CollectableSpawnScriptable
         SpawnCollectable();
     }
 
+    /// <summary>Only while the run spawns, which it does only with the king on the field, in a scene with healed land.</summary>
     public void SpawnCollectable()
     {
+        // A template that the registry lacks lays nothing and is not counted, where instantiating it would throw in the
+        // run's step each time the interval ends.
         if (string.IsNullOrEmpty(CollectableSpawnTemplateId)
-            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CollectableSpawnTemplateId) is not { } template
-            || PlayerController.Instance is not { } king)
+            || AssetSingleton<ObjectTemplateMap>.Instance.GetTemplate(CollectableSpawnTemplateId) is not { } template)
             return;
         var pickUp = template.Instantiate();
+        var king = PlayerController.Required;
         var direction = Rng.InsideUnitSphere;
         var at = king.Position + new Vector3(direction.X, king.Position.Y, direction.Z).Normalized()
             * AssetSingleton<GameConfig>.Instance.CombatEnemySpawnDistanceFromPlayer;
-        pickUp.Position = CircleLandController.Instance?.ClampInsideHealed(at) ?? at.Flat();
+        pickUp.Position = CircleLandController.Required.ClampInsideHealed(at);
         spawnCount++;
     }
 }

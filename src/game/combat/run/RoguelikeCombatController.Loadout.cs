@@ -24,11 +24,6 @@ public sealed partial class RoguelikeCombatController
     public float MovementSpeedMult { get; private set; } = 1;
     public float HpMult { get; private set; } = 1;
 
-    /// <summary>Summed for completeness; nothing in a run reads them.</summary>
-    public float XpMult { get; private set; } = 1;
-
-    public float CollectRangeMult { get; private set; } = 1;
-
     static int PlayerLevel => PlayerLevelXPController.Instance.level;
 
     public float GetBasicAttackDamageMult() => BasicAttackDamageMult;
@@ -119,8 +114,6 @@ public sealed partial class RoguelikeCombatController
         HpRegenAdd += data.hpRegenAdd * multiplier;
         MovementSpeedMult += data.movementSpeedMult * multiplier;
         HpMult += data.hpMult * multiplier;
-        XpMult += data.xpMult * multiplier;
-        CollectRangeMult += data.collectRangeMult * multiplier;
         if (data.rollInCombat)
         {
             if (GetActiveCombatTome(data.id) is { } held)

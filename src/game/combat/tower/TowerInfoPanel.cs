@@ -5,6 +5,8 @@ public sealed class TowerInfoPanel : GamePanelController<TowerInfoPanel>
 {
     public const string ShownKey = "tower_info_show";
 
+    Vector3[] ownScales = [];
+
     public float SequenceAnim { get; init; } = 0.35f;
     public required SceneObject[] Sequences { get; init; }
     public required Button CloseButton { get; init; }
@@ -17,8 +19,7 @@ public sealed class TowerInfoPanel : GamePanelController<TowerInfoPanel>
         DisableSequences();
         for (var i = 0; i < Sequences.Length; i++)
         {
-            var step = Sequences[i];
-            var scale = step.LocalScale;
+            var (step, scale) = (Sequences[i], ownScales[i]);
             Tween.Call(SequenceAnim * (i + 1), () =>
             {
                 step.SetActive(true);
@@ -32,12 +33,17 @@ public sealed class TowerInfoPanel : GamePanelController<TowerInfoPanel>
         Database.Instance.SetData(ShownKey, true, save: true);
     }
 
+    /// <summary>Hides every step. Steps already on their way still pop in when their time comes.</summary>
     public void DisableSequences()
     {
-        Tween.Cancel(Owner);
         foreach (var step in Sequences)
             step.SetActive(false);
     }
 
-    protected override void InitPanel() => CloseButton.Clicked += Close;
+    protected override void InitPanel()
+    {
+        // Read before any showing: a step caught in its pop stands at some other size.
+        ownScales = [.. Sequences.Select(step => step.LocalScale)];
+        CloseButton.Clicked += Close;
+    }
 }
