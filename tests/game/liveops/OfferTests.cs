@@ -88,21 +88,23 @@ public sealed class OfferTests : IDisposable
         }, SceneNames.Camp);
     }
 
+    /// <summary>The time away is what the clock says, in the game and across a restart: put back, it adds to an offer.</summary>
     [Fact]
-    public void AClockPutBackGivesAnOfferNoTimeBackInTheGameOrAcrossARestart()
+    public void AClockPutBackGivesAnOfferAsMuchTimeInTheGameAndAcrossARestart()
     {
         device.PlayCamp(level: 3, game =>
         {
             Offers.AddActiveOffer(OfferViews.CombatPack);
             Application.SetPaused(true);
-            game.Clock.Set(game.Clock.GetUtcNow().AddDays(-400));
+            game.Clock.Set(game.Clock.GetUtcNow().AddHours(-1));
             Application.SetPaused(false);
             game.Step();
-            Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1795, 1800);
+            Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 5395, 5400);
         });
-        device.Clock.Set(device.Clock.GetUtcNow().AddDays(-30));
+        device.Clock.Set(device.Clock.GetUtcNow().AddHours(-2));
         device.Play(
-            _ => Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1790, 1800), SceneNames.Camp);
+            _ => Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 12590, 12600),
+            SceneNames.Camp);
     }
 
     [Fact]
