@@ -294,10 +294,11 @@ public sealed class AdTests
         Assert.Equal(["test_banner"], watched);
         Assert.Equal(["interstitial test_interstitial", "interstitial test_interstitial_2"], heard);
         var settings = AdQuality.Settings!;
-        Assert.Equal((true, true, 25, 40), (settings.Debug, settings.BlockAllAds, settings.InterstitialTimeLimit,
-            settings.RewardedTimeLimit));
+        Assert.Equal(new() { Enabled = true, BlockAllAds = true, ReportAll = false, BlockedDomains = null }, settings.Debug);
+        Assert.Equal((25, 40, 0), (settings.InterstitialTimeLimit, settings.RewardedTimeLimit, settings.FullScreenTimeLimit));
         Assert.Equal([AdNetwork.Placeholder], settings.TargetedNetworks);
-        Assert.Equal((null, null), (settings.InterstitialLimitNetworks, settings.RewardedLimitNetworks));
+        Assert.Equal((null, null, null),
+            (settings.InterstitialLimitNetworks, settings.RewardedLimitNetworks, settings.FullScreenLimitNetworks));
     }, SceneNames.Camp, prepare: () =>
     {
         Conditions.Remote["B_APPHARBR_ENABLED"] = enabled;
