@@ -29,6 +29,15 @@ public sealed class StoreTests : IDisposable
         game.Step(2);
         Assert.True(EventSystem.Enabled);
         Assert.Equal(scroll, list.Scroll);
+
+        // A glide is not cut short by the store's closing: it runs to its end, which gives the input back.
+        Store.Close();
+        Store.ScrollToCategory(StoreCategory.GemPack);
+        game.Until(() => !EventSystem.Enabled, within: 1);
+        Store.Close();
+        Assert.False(EventSystem.Enabled);
+        game.Wait(0.6f);
+        Assert.True(EventSystem.Enabled);
     });
 
     [Fact]
