@@ -107,6 +107,25 @@ public sealed class OfferTests : IDisposable
             SceneNames.Camp);
     }
 
+    /// <summary>An offer's panel shows its time from the call that opens it, through its delay and while it is open.</summary>
+    [Fact]
+    public void AnOfferPanelFollowsItsTimeAlsoWhileItWaitsToShow() => device.PlayCamp(level: 3, game =>
+    {
+        var panel = PanelOf(OfferViews.CombatPack);
+        var timer = panel.SpecialOfferMap.TimerText!;
+        string Left() => ConversionUtils.ToDynamicTimer((int)Offers.GetActiveOffer(OfferViews.CombatPack)!.ActiveDuration);
+        panel.DisplayDelayTime = 2;
+        Offers.ShowOffer(OfferViews.CombatPack);
+        game.Step(2);
+        Assert.False(panel.IsOpen());
+        Assert.Equal(Left(), timer.Text);
+        game.Wait(1.5f);
+        Assert.Equal((false, Left()), (panel.IsOpen(), timer.Text));
+        game.Until(panel.IsOpen, within: 1);
+        game.Wait(1.5f);
+        Assert.Equal(Left(), timer.Text);
+    });
+
     [Fact]
     public void AnOfferStartedDuringAHighlightIsNotChargedForTheTimeBefore() => device.PlayCamp(level: 3, game =>
     {
