@@ -265,6 +265,26 @@ public sealed class AdTests
         }, SceneNames.Camp);
     }
 
+    [Fact]
+    public void APurchaseAskedForFromInsideTheLastOnesAnswerIsRefused() => Device.PlayOnce(game =>
+    {
+        game.Until(() => IAPManager.Initialized, within: 5);
+        List<string> answers = [];
+        IAPManager.Required.Purchase("gem_pack_1", (bought, _) =>
+        {
+            answers.Add($"first {bought}");
+            IAPManager.Required.Purchase("gem_pack_1", (again, _) => answers.Add($"second {again}"));
+        });
+        game.Wait(0.5f);
+        game.Tap("Cancel");
+        game.Step(2);
+        IAPManager.Required.Purchase("gem_pack_1", (bought, _) => answers.Add($"third {bought}"));
+        game.Wait(0.5f);
+        game.Tap("Cancel");
+        game.Step(2);
+        Assert.Equal(["first False", "second False", "third False"], answers);
+    }, SceneNames.Camp);
+
     /// <summary>
     /// Switched on, the ad-quality service is started with the remote settings, keeps only the network names it knows,
     /// hears of blocked full-screen ads only and gives up the units of one format; switched off, it touches nothing.
