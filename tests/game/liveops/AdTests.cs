@@ -265,6 +265,26 @@ public sealed class AdTests
         }, SceneNames.Camp);
     }
 
+    [Fact]
+    public void APurchaseAskedForFromInsideTheLastOnesAnswerIsRefused() => Device.PlayOnce(game =>
+    {
+        game.Until(() => IAPManager.Initialized, within: 5);
+        List<string> answers = [];
+        IAPManager.Required.Purchase("gem_pack_1", (bought, _) =>
+        {
+            answers.Add($"first {bought}");
+            IAPManager.Required.Purchase("gem_pack_1", (again, _) => answers.Add($"second {again}"));
+        });
+        game.Wait(0.5f);
+        game.Tap("Cancel");
+        game.Step(2);
+        IAPManager.Required.Purchase("gem_pack_1", (bought, _) => answers.Add($"third {bought}"));
+        game.Wait(0.5f);
+        game.Tap("Cancel");
+        game.Step(2);
+        Assert.Equal(["first False", "second False", "third False"], answers);
+    }, SceneNames.Camp);
+
     /// <summary>
     /// Switched on, the ad-quality service is started with the remote settings, keeps only the network names it knows,
     /// hears of blocked full-screen ads only and gives up the units of one format; switched off, it touches nothing.
@@ -294,10 +314,11 @@ public sealed class AdTests
         Assert.Equal(["test_banner"], watched);
         Assert.Equal(["interstitial test_interstitial", "interstitial test_interstitial_2"], heard);
         var settings = AdQuality.Settings!;
-        Assert.Equal((true, true, 25, 40), (settings.Debug, settings.BlockAllAds, settings.InterstitialTimeLimit,
-            settings.RewardedTimeLimit));
+        Assert.Equal(new() { Enabled = true, BlockAllAds = true, ReportAll = false, BlockedDomains = null }, settings.Debug);
+        Assert.Equal((25, 40, 0), (settings.InterstitialTimeLimit, settings.RewardedTimeLimit, settings.FullScreenTimeLimit));
         Assert.Equal([AdNetwork.Placeholder], settings.TargetedNetworks);
-        Assert.Equal((null, null), (settings.InterstitialLimitNetworks, settings.RewardedLimitNetworks));
+        Assert.Equal((null, null, null),
+            (settings.InterstitialLimitNetworks, settings.RewardedLimitNetworks, settings.FullScreenLimitNetworks));
     }, SceneNames.Camp, prepare: () =>
     {
         Conditions.Remote["B_APPHARBR_ENABLED"] = enabled;

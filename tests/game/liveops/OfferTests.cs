@@ -88,22 +88,43 @@ public sealed class OfferTests : IDisposable
         }, SceneNames.Camp);
     }
 
+    /// <summary>The time away is what the clock says, in the game and across a restart: put back, it adds to an offer.</summary>
     [Fact]
-    public void AClockPutBackGivesAnOfferNoTimeBackInTheGameOrAcrossARestart()
+    public void AClockPutBackGivesAnOfferAsMuchTimeInTheGameAndAcrossARestart()
     {
         device.PlayCamp(level: 3, game =>
         {
             Offers.AddActiveOffer(OfferViews.CombatPack);
             Application.SetPaused(true);
-            game.Clock.Set(game.Clock.GetUtcNow().AddDays(-400));
+            game.Clock.Set(game.Clock.GetUtcNow().AddHours(-1));
             Application.SetPaused(false);
             game.Step();
-            Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1795, 1800);
+            Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 5395, 5400);
         });
-        device.Clock.Set(device.Clock.GetUtcNow().AddDays(-30));
+        device.Clock.Set(device.Clock.GetUtcNow().AddHours(-2));
         device.Play(
-            _ => Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 1790, 1800), SceneNames.Camp);
+            _ => Assert.InRange(Offers.GetActiveOffer(OfferViews.CombatPack)?.ActiveDuration ?? 0, 12590, 12600),
+            SceneNames.Camp);
     }
+
+    /// <summary>An offer's panel shows its time from the call that opens it, through its delay and while it is open.</summary>
+    [Fact]
+    public void AnOfferPanelFollowsItsTimeAlsoWhileItWaitsToShow() => device.PlayCamp(level: 3, game =>
+    {
+        var panel = PanelOf(OfferViews.CombatPack);
+        var timer = panel.SpecialOfferMap.TimerText!;
+        string Left() => ConversionUtils.ToDynamicTimer((int)Offers.GetActiveOffer(OfferViews.CombatPack)!.ActiveDuration);
+        panel.DisplayDelayTime = 2;
+        Offers.ShowOffer(OfferViews.CombatPack);
+        game.Step(2);
+        Assert.False(panel.IsOpen());
+        Assert.Equal(Left(), timer.Text);
+        game.Wait(1.5f);
+        Assert.Equal((false, Left()), (panel.IsOpen(), timer.Text));
+        game.Until(panel.IsOpen, within: 1);
+        game.Wait(1.5f);
+        Assert.Equal(Left(), timer.Text);
+    });
 
     [Fact]
     public void AnOfferStartedDuringAHighlightIsNotChargedForTheTimeBefore() => device.PlayCamp(level: 3, game =>

@@ -19,8 +19,15 @@ public sealed class PromptTests : IDisposable
             LevelUp(game);
             Assert.True(Stranger?.Owner.IsActive);
             var widget = World.FindAll<FormContextUI>().Single();
+            // The OK button shows where it last stood; the frame after, it stands by the stranger.
+            var (hiddenAt, shownAt) = (widget.Owner.Position, (Vector3?)null);
+            void Watch() => shownAt ??= widget.Container.IsActive ? widget.Owner.Position : null;
+            game.Stepped += Watch;
             game.Walk(CampPlan.SurveyAt.OnGround(), within: 2);
             game.Until(() => GameDriver.CanTap(widget.OkButton), within: 5);
+            game.Stepped -= Watch;
+            Assert.Equal(hiddenAt, shownAt);
+            Assert.NotEqual(hiddenAt, widget.Owner.Position);
 
             var villagers = InventoryController.Instance.GetAllWorkers().Count;
             game.Tap(widget.OkButton);

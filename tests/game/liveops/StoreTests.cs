@@ -29,6 +29,15 @@ public sealed class StoreTests : IDisposable
         game.Step(2);
         Assert.True(EventSystem.Enabled);
         Assert.Equal(scroll, list.Scroll);
+
+        // A glide is not cut short by the store's closing: it runs to its end, which gives the input back.
+        Store.Close();
+        Store.ScrollToCategory(StoreCategory.GemPack);
+        game.Until(() => !EventSystem.Enabled, within: 1);
+        Store.Close();
+        Assert.False(EventSystem.Enabled);
+        game.Wait(0.6f);
+        Assert.True(EventSystem.Enabled);
     });
 
     [Fact]
@@ -156,6 +165,11 @@ public sealed class StoreTests : IDisposable
         Press(game, daily);
         game.Wait(PlaceholderAd.Length + 1);
         Confirm(game, "Collect");
+        // An ad watched moves the gift's bar; the gift itself comes out at the store's next opening.
+        var bar = Cell<AdMegaGiftPackController>("ad_mega_gift").ProgressLabel;
+        Assert.Equal(("10 / 10", false), (bar.Text, gift?.Owner.IsActive));
+        Store.Close();
+        Store.Display();
         Press(game, gift);
         Collect(game);
         Assert.Equal((15 + 40, false, false), (HeldGems, daily?.Owner.IsActive, gift?.Owner.IsActive));

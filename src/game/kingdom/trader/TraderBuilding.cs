@@ -124,11 +124,10 @@ public sealed partial class TraderBuilding : Landmark
             UpdateTimeDiff();
     }
 
-    // A clock that was put back does not lengthen the trades.
+    // A clock that was put back gives a negative time away, which lengthens the trades.
     void UpdateTimeDiff()
     {
-        var away = MathF.Max(
-            (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds, 0);
+        var away = (float)(Time.UtcNow - Database.Instance.GetData(TimeKey, Time.UtcNow).ToUniversalTime()).TotalSeconds;
         activeTrades.ForEach(trade => trade.time -= away);
         SaveTraderData();
     }

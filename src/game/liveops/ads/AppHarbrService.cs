@@ -33,13 +33,20 @@ public static class AppHarbrService
                 AndroidApiKey = androidApiKey,
                 IosApiKey = iosApiKey,
                 MuteAutoplaySound = DVR.AppHarbrMuteAutoplaySoundAds,
-                Debug = DVR.AppHarbrDebugBlockAllAds,
-                BlockAllAds = DVR.AppHarbrDebugBlockAllAds,
+                Debug = new()
+                {
+                    Enabled = DVR.AppHarbrDebugBlockAllAds,
+                    BlockAllAds = DVR.AppHarbrDebugBlockAllAds,
+                    ReportAll = false,
+                    BlockedDomains = null,
+                },
                 InterstitialTimeLimit = DVR.AppHarbrInterstitialAdTimeLimit,
                 RewardedTimeLimit = DVR.AppHarbrRewardedAdTimeLimit,
+                FullScreenTimeLimit = 0,
                 TargetedNetworks = ReadNetworks(DVR.AppHarbrTargetedAdNetworks),
                 InterstitialLimitNetworks = ReadNetworks(DVR.AppHarbrInterstitialAdTimeLimitNetworks),
                 RewardedLimitNetworks = ReadNetworks(DVR.AppHarbrRewardedAdTimeLimitNetworks),
+                FullScreenLimitNetworks = null,
             });
             AdQuality.AdBlocked += OnAdBlocked;
         }

@@ -149,11 +149,11 @@ public sealed class SpecialOffersController : SceneSingleton<SpecialOffersContro
             UpdateActiveOfferTimers();
     }
 
-    // The time that passed outside the running scene. A clock that was put back gives no offer time back.
+    // The time that passed outside the running scene. A clock that was put back gives the offers that time back.
     void UpdateActiveOfferTimers()
     {
         var since = Database.Instance.GetData(StampKey, Time.UtcNow);
-        var elapsed = MathF.Max((float)(Time.UtcNow - since).TotalSeconds, 0);
+        var elapsed = (float)(Time.UtcNow - since).TotalSeconds;
         foreach (var offer in ActiveSpecialOffers)
             offer.ActiveDuration -= elapsed;
         EndExpired();

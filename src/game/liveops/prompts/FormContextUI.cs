@@ -16,9 +16,9 @@ public sealed class FormContextUI : ContextUI
 
     public override void UpdateContextUI()
     {
+        base.UpdateContextUI();
         Container.SetActive(controller is { IsAlive: true } character && character.IsUnlocked() && character.IsPlayerInside
             && !CameraHighlightController.IsBusy);
-        base.UpdateContextUI();
     }
 
     public void OpenForm() => controller?.OpenForm();

@@ -65,11 +65,11 @@ public sealed class IAPManager : SceneSingleton<IAPManager>
 
     static void OnPurchaseFailure(PurchaseFailure failure) => Answer(purchased: false);
 
+    // The purchase is unanswered until its answer has run, so a purchase asked for from inside that answer is refused.
     static void Answer(bool purchased)
     {
-        var callback = pendingCallback;
+        pendingCallback?.Invoke(purchased, purchased ? 1 : 0);
         pendingCallback = null;
-        callback?.Invoke(purchased, purchased ? 1 : 0);
     }
 
     void OnPurchaseSuccess(Product product)

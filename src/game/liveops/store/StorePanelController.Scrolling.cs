@@ -17,7 +17,6 @@ public sealed partial class StorePanelController
     UiRect? scrollCategoryPivot;
     bool scrollTocategory;
     Routine? scrolling;
-    Tween? glide;
 
     /// <summary>The scrolled list of the cells.</summary>
     public required ScrollList ScrollListContainer { get; init; }
@@ -40,17 +39,19 @@ public sealed partial class StorePanelController
         if (!scrollTocategory || scrollCategoryPivot is not { } pivot)
             return;
         scrollTocategory = false;
-        // A glide that is still under way would fight the new one for the list.
-        StopScrolling();
+        // A scroll that still waits for the store to open gives way to the newer one.
+        scrolling?.Stop();
         scrolling = StartRoutine(ScrollRoutine(pivot));
     }
 
     IEnumerator<Wait> ScrollRoutine(UiRect pivot)
     {
-        // The list is laid out by then; a store that was closed shows its list a frame after it is asked to open.
+        // The list is laid out by then. A store that was closed shows only as its fade starts, and a list never shown
+        // has no layout to measure, which would send it thousands of pixels past the category.
         yield return Wait.NextFrame;
         yield return Wait.Until(IsOpen);
-        // Measured in the list's own space, in which the container moves: the panel scales the list to fit the screen.
+        // Measured in the list's own space, in which the container moves. The panel's object stands above the canvas that
+        // scales the list to the screen, and the sheet pops in: a distance measured there is not one in the list.
         var (list, container) = (ScrollListContainer.Owner, ScrollListContainer.Content.Owner);
         var pivotY = list.PointToLocal(pivot.Owner.Position).Y;
         var containerY = list.PointToLocal(container.Position).Y;
@@ -58,16 +59,11 @@ public sealed partial class StorePanelController
         if (MathF.Abs(container.LocalPosition.Y - target) <= NearEnough)
             yield break;
         Utils.SetInputState(false);
-        glide = Tween.Value(container.LocalPosition.Y, target, ScrollSeconds,
+        Tween.Value(container.LocalPosition.Y, target, ScrollSeconds,
                 y => container.LocalPosition = container.LocalPosition with { Y = y })
             .Eased(Ease.InOutQuart).Unscaled().OnComplete(() => Utils.SetInputState(true));
     }
 
-    // A glide cut short by the store's closing gives input back, and writes no more into the list that the closing reset.
-    void StopScrolling()
-    {
-        scrolling?.Stop();
-        if (glide is { IsRunning: true })
-            glide.Cancel(runCompletion: true);
-    }
+    // A scroll that waits for the store to open would otherwise glide at some later opening.
+    void StopWaitingScroll() => scrolling?.Stop();
 }

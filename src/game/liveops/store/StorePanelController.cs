@@ -67,7 +67,7 @@ public sealed partial class StorePanelController : GamePanelController<StorePane
     protected override void CloseInternal()
     {
         UpdateNotification();
-        StopScrolling();
+        StopWaitingScroll();
         ScrollListContainer.Scroll = 0;
         scrollTocategory = false;
     }

@@ -54,10 +54,10 @@ public sealed class AdMegaGiftPackController : PackController
     protected override void OnActivate()
     {
         if (DVR.EnableAdMegapack)
-            Ads.onRVWatched += OnRVWatched;
+            Ads.onRVWatched += RefreshProgress;
     }
 
-    protected override void OnDeactivate() => Ads.onRVWatched -= OnRVWatched;
+    protected override void OnDeactivate() => Ads.onRVWatched -= RefreshProgress;
 
     protected override void OnPurchaseButton()
     {
@@ -76,15 +76,9 @@ public sealed class AdMegaGiftPackController : PackController
         base.OnPurchaseResult(purchased, quantity);
     }
 
-    /// <summary>The containers follow the gift's state instead, at each showing and at its collection.</summary>
+    /// <summary>The containers follow the gift's state instead, at each showing and at its collection; an ad watched
+    /// while the store is open moves only the bar.</summary>
     protected override void UpdateUI(bool purchased, int quantity) { }
-
-    // The last ad watched in the open store brings out the collect button at once, not a full bar without it.
-    void OnRVWatched()
-    {
-        RefreshProgress();
-        RefreshVisibility();
-    }
 
     void RefreshProgress()
     {

@@ -28,11 +28,8 @@ public sealed class PotionPackController : PackController
 
     protected override void OnPurchaseResult(bool purchased, int quantity)
     {
-        if (purchased && GetRewardAmount() is var amount and > 0
-            && Data.GetKingUpgradeData(Data.GetKingUpgradeLevelCapForTier(CachedTier)) is { } tierUp)
-        {
-            Grant(new RewardMap(tierUp.orderItem, quantity * amount));
-        }
+        if (purchased)
+            Grant(new RewardMap(TierUp(CachedTier).orderItem, quantity * GetRewardAmount()));
         base.OnPurchaseResult(purchased, quantity);
     }
 
@@ -41,10 +38,12 @@ public sealed class PotionPackController : PackController
         if (PlayerUpgradeStats.Instance is not null)
         {
             CachedTier = PlayerUpgradeStats.GetTier();
-            CachedRewardAmount = Data.GetKingUpgradeData(Data.GetKingUpgradeLevelCapForTier(CachedTier)) is { } tierUp
-                ? tierUp.tierUpAmount * Row.rewardAmount
-                : -1;
+            CachedRewardAmount = TierUp(CachedTier).tierUpAmount * Row.rewardAmount;
         }
         return CachedRewardAmount;
     }
+
+    /// <summary>The row of a tier's last level, which prices the step to the next tier; every tier has one.</summary>
+    static KingUpgradeData TierUp(int tier) => Data.GetKingUpgradeData(Data.GetKingUpgradeLevelCapForTier(tier))
+        ?? throw new InvalidOperationException($"KING_UPGRADE has no row for the last level of tier {tier}.");
 }
