@@ -43,4 +43,27 @@ public class CameraRigTests
         game.Step();
         Assert.Equal(-300, camera.ScreenToWorld(new(0, Screen.Height / 2f)).X, tolerance: 0.01);
     });
+
+    [Fact]
+    public void WithNoSecondFingerTheWheelZoomsWithinTheBoundsAndOnlyWhereZoomIsOn() => Device.Bare(game =>
+    {
+        var lens = CameraRigs.Lens(15, out var camera);
+        var rig = lens.Add(new CameraController
+        {
+            Camera = camera, disableZoom = false, zoomBoundary = new(8, 20), worldBoundary = new(new(-100), new(100)),
+        });
+        game.Stage(lens);
+
+        // Away from the player, as fingers spread: nearer.
+        game.Wheel(GameDriver.ScreenCenter, 1);
+        Assert.InRange(camera.OrthographicSize, 8.01f, 14.99f);
+        game.Wheel(GameDriver.ScreenCenter, 50);
+        Assert.Equal(8, camera.OrthographicSize);
+        game.Wheel(GameDriver.ScreenCenter, -50);
+        Assert.Equal(20, camera.OrthographicSize);
+
+        Utils.SetInputState(false);
+        game.Wheel(GameDriver.ScreenCenter, 50);
+        Assert.Equal(20, camera.OrthographicSize);
+    });
 }
