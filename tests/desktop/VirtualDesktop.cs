@@ -34,6 +34,28 @@ sealed class VirtualDesktop : IDisposable
         Until(() => Do("get_num_desktops") != "");
     }
 
+    /// <summary>Does something while the window manager is too busy to answer, as on a loaded machine, and then lets it go on.</summary>
+    public void WhileTheWindowManagerLags(Action action, TimeSpan lag)
+    {
+        var manager = windowManager ?? throw new InvalidOperationException("No window manager runs.");
+        Signal(manager, "STOP");
+        try
+        {
+            action();
+            Thread.Sleep(lag);
+        }
+        finally
+        {
+            Signal(manager, "CONT");
+        }
+
+        static void Signal(ChildProcess process, string signal)
+        {
+            using var kill = new ChildProcess(null, "kill", $"-{signal}", $"{process.Id}");
+            kill.Finish();
+        }
+    }
+
     /// <summary>The id of the game's window, once it is on the screen.</summary>
     public string FindWindow()
     {

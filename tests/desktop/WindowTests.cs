@@ -45,6 +45,39 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void OneClickWhileTheStoryTypesCompletesTheCaptionAlsoWhenTheWindowManagerAnswersLate()
+    {
+        desktop.StartWindowManager();
+        using var game = Start();
+        var window = desktop.FindWindow();
+        desktop.Do($"mousemove --window {window} {Width / 2} {Height / 3}");
+        // The caption's lines, inside their card: the starry backdrop around it twinkles.
+        int[] Caption()
+        {
+            var pixels = desktop.Photograph(window);
+            return [.. Enumerable.Range(Height * 71 / 100, Height * 12 / 100).SelectMany(row => pixels.Skip(row * Width + 60).Take(Width - 120))];
+        }
+
+        // Typing, past the picture's flight: the caption's ink grows from one look to the next, twice over.
+        VirtualDesktop.Until(() => Ink(Caption()) is var first and > 0 && Sleep(0.1f) && Ink(Caption()) is var second
+            && Sleep(0.1f) && first < second && second < Ink(Caption()));
+
+        desktop.WhileTheWindowManagerLags(() => desktop.Do("click 1"), TimeSpan.FromSeconds(0.2));
+        Sleep(1);
+        var complete = Caption();
+        Sleep(1);
+        Assert.Equal(complete, Caption());
+
+        static int Ink(int[] pixels) => pixels.Count(rgb => Color.Hex((uint)rgb) is { R: < 0.45f, G: < 0.45f, B: < 0.45f });
+
+        static bool Sleep(float seconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            return true;
+        }
+    }
+
+    [Fact]
     public void ItIdlesWhileMinimisedKeepsItsFolderAndEndsCleanlyOnASignal()
     {
         desktop.StartWindowManager();

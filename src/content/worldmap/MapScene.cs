@@ -102,15 +102,16 @@ public static class MapScene
     static SceneObject Rig()
     {
         // Room enough round the map for the view to reach its rim at any zoom, and for the camera to pan far enough beyond
-        // it that a chosen tile near the top rim sits below its card, as tall as a hard fight's. The room is the same below,
-        // so that the whole map stays centred when it is all in view.
-        const float CardRoom = 12;
-        var (across, up) = (MapPlan.Radius * 2 + 6, MapPlan.Radius * HexCell.RowStep + 14 + CardRoom);
+        // it that a chosen tile near the top rim sits below its card, as tall as a hard fight's; as much below. Across, no
+        // less than half the widest view (three wide to four high) at the largest size: a view wider than the room would
+        // stand at its eastern edge.
+        const float CardRoom = 12, Largest = 34, WidestView = Largest * 3 / 4f + 1;
+        var (across, up) = (MathF.Max(MapPlan.Radius * 2 + 6, WidestView), MapPlan.Radius * HexCell.RowStep + 14 + CardRoom);
         return CameraRigs.Lens(12, out var camera).With(new CameraController
         {
             Camera = camera,
             disableZoom = false,
-            zoomBoundary = new(8, 34),
+            zoomBoundary = new(8, Largest),
             worldBoundary = new(new(-across, -up), new(across, up)),
         });
     }

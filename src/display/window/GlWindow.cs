@@ -9,6 +9,9 @@ public sealed unsafe class GlWindow : IDisposable
 {
     const string Title = "Valdrenn";
 
+    /// <summary>SDL's switch for X11's input extension, which its bindings do not name.</summary>
+    const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
+
     readonly SDL_GLContextState* context;
 
     GlWindow((int Width, int Height)? size)
@@ -107,6 +110,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Under a window manager that takes each click before the window does, X11's input extension brings the click at
+        // once and the manager hands it on again when it answers: a busy one answers a tenth of a second later, and one
+        // click was two taps. The core events bring it once, when the manager lets it through.
+        SDL_SetHint(X11InputExtension, "0");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }

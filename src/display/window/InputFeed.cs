@@ -7,10 +7,7 @@ namespace Valdrenn.Display;
 /// <summary>Hands the window's mouse, wheel, keys and text to the engine. A touch screen arrives as the mouse.</summary>
 sealed unsafe class InputFeed(GlWindow window)
 {
-    const ulong EchoNanoseconds = 30_000_000;
-
     bool takesText;
-    ulong lastPressAt;
 
     public void Take(in SDL_Event happened)
     {
@@ -20,9 +17,7 @@ sealed unsafe class InputFeed(GlWindow window)
                 Pointer.QueueMove(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                if (!IsEcho(happened.button))
-                    Pointer.QueuePress(window.ToScreen(happened.button.x, happened.button.y));
-                lastPressAt = happened.button.timestamp;
+                Pointer.QueuePress(window.ToScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Pointer.QueueRelease(window.ToScreen(happened.button.x, happened.button.y));
@@ -50,12 +45,6 @@ sealed unsafe class InputFeed(GlWindow window)
         else
             SDL_StopTextInput(window.Handle);
     }
-
-    /// <summary>
-    /// Under a window manager that replays clicks, X11 reports an instant one twice, the second up to a few hundredths of a
-    /// second later on a busy machine. No finger clicks twice that fast.
-    /// </summary>
-    bool IsEcho(in SDL_MouseButtonEvent press) => press.clicks > 1 && press.timestamp - lastPressAt < EchoNanoseconds;
 
     static Key? KeyOf(SDL_Keycode code) => code switch
     {

@@ -396,6 +396,22 @@ public class KingPanelTests
         Assert.False(GameDriver.CanTap(Panel.GearSetInactiveButton));
     }, SceneNames.Camp, AtLevelTen);
 
+    [Fact]
+    public void PuttingOnTheBagsLastPieceFromItsSetLeavesTheSetsInView() => Device.PlayOnce(game =>
+    {
+        var sword = Give("knight_weapon", Rarity.Rare);
+        Open(game, "Gear");
+        Tap(game, Panel.GearSetButton);
+        var row = World.FindAll<SetHolder>().Single(row => row.GearHolders.Any(cell => cell.GearInstance == sword));
+        Tap(game, row.GearHolders.Single(cell => cell.GearInstance == sword).SelectButton, Card.EquipButton);
+
+        // The bag is empty now, but its notice and its way to the store belong to the bag's page, not over the sets.
+        Assert.Equal((true, false), (Inventory.IsEquipped(sword), Panel.ShopRedirectContainer.IsActiveInHierarchy));
+        Assert.True(GameDriver.CanTap(row.GearHolders.Single(cell => cell.GearInstance == sword).SelectButton));
+        Tap(game, Panel.GearListButton);
+        Assert.True(Panel.ShopRedirectContainer.IsActiveInHierarchy);
+    }, SceneNames.Camp, AtLevelTen);
+
     static void AtLevelTen()
     {
         Database.Instance.SetData("player_level", 10, save: true);

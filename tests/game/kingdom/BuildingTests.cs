@@ -420,6 +420,25 @@ public class BuildingTests
     }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 1));
 
     [Fact]
+    public void AWorkerPushedAsideOnHisWayStillReachesHisTreeAndHisBox() => Camp.Play(level: 10, game =>
+    {
+        var worker = Camp.Harvester("keep").ActiveWorkerControllers[0];
+        var body = worker.NPCController.GetRigidbody();
+        foreach (var (leg, arrived) in new[]
+        {
+            (NPCWorkerController.State.GotoHarvest, NPCWorkerController.State.Harvest),
+            (NPCWorkerController.State.GotoDropHarvest, NPCWorkerController.State.Idle),
+        })
+        {
+            game.Until(() => worker.CurrentState == leg && worker.NPCController.IsAccelerating(), within: 90);
+            // Shoved well wide of the line he walked, as the king or a crowd shoves him.
+            var heading = worker.NPCController.GetMovementDirection();
+            body.Position += new Vector3(-heading.Z, 0, heading.X) * 6;
+            game.Until(() => worker.CurrentState == arrived, within: 15, what: $"{arrived} after a push on the way");
+        }
+    }, prepare: () => Camp.SeedLevel(CampPlan.Keep, 1));
+
+    [Fact]
     public void AHighlightAskedForOnTheWayBackIsStillShown() => Camp.Play(level: 10, game =>
     {
         var (first, second) = (Camp.Building("keep"), Camp.Building("lumbermill"));

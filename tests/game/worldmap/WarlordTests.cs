@@ -236,7 +236,7 @@ public class WarlordTests
     }
 
     [Fact]
-    public void ASabotageOrSiegeWithNothingToPlayLeadsToTheMapAndAMissingPresetToTheSiege()
+    public void ASiegeWithNothingToPlayLeadsToTheMapASabotageToItsWayOutAndAMissingPresetToTheSiege()
     {
         using var device = new Device();
         device.Play(scene: SceneNames.Siege, prepare: SeedFoundWarlord, play: game =>
@@ -245,7 +245,16 @@ public class WarlordTests
             Assert.False(Database.Instance.HasKey(WarlordController.SiegeKey));
             Assert.False(Database.Instance.HasKey("b_order_3411000101"));
 
+            // A sabotage with nothing handed over plays nothing and shows no step, and its way out leads to the map.
             Scenes.Load(SceneNames.Sabotage);
+            game.Until(() => SabotageHUD.Instance is not null && LoadingScreen.Instance is not { IsActive: true }, within: 10);
+            game.Wait(2);
+            var hud = SabotageHUD.Required;
+            Assert.Equal((SceneNames.Sabotage, null), (Scenes.Active, SabotageController.Required.CurrentPreset));
+            Assert.DoesNotContain(hud.PresetContainers.Append(hud.SiegeContainer), step => step.IsActive);
+            game.Tap(hud.ExitButton);
+            game.Wait(0.5f);
+            game.Tap(YesNoPanel.Required.YesButton);
             game.Until(() => Scenes.Active == SceneNames.Map && MapController.Instance is not null && LoadingScreen.Instance is not { IsActive: true },
                 within: 10);
 

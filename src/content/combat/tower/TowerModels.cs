@@ -104,14 +104,15 @@ public static class TowerModels
 
     /// <summary>
     /// The hall that a floor is climbed in: flagstones, a carpet up the middle, pillars with braziers on either side; the
-    /// vault's is paved in gold and heaped with treasure. It stands at the floor's last node and reaches down past its first.
+    /// vault's is paved in gold and heaped with treasure. It stands at the floor's last node and reaches down past its first,
+    /// and up beyond the last as far as the view sees when the camera stands as high as it may.
     /// </summary>
     public static Model Hall(bool bonus) => Model.Of(bonus ? "Treasure vault" : "Tower hall", null, m =>
     {
         var (stone, carpet, trim, pillar, fire) = bonus
             ? (Color.Hex(0xB08A4E), Palette.Red, Palette.Gold, Color.Hex(0xE8C77A), Palette.Gold)
             : (Color.Hex(0x756A93), Color.Hex(0x8E3A4E), Palette.Gold.Darker(0.1f), TowerStone, Palette.Flame);
-        const float Depth = 200, Near = -175, Tile = 3.6f;
+        const float Depth = 215, Near = -175, Tile = 3.6f;
         var ground = m.At(0, -0.06f, 0);
         ground.At(0, -0.02f, Near + Depth / 2).Tile(80, Depth, stone.Darker(0.25f));
         for (var z = Near; z < Near + Depth; z += Tile)

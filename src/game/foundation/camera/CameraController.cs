@@ -77,10 +77,21 @@ public sealed class CameraController : SceneSingleton<CameraController>
         UpdateCameraBoundary();
     }
 
-    /// <summary>How far to move so that a view lies inside its bounds, or around their centre where it is the larger.</summary>
-    static float Correction(float viewMin, float viewMax, float min, float max) => viewMax - viewMin >= max - min
-        ? (min + max - viewMin - viewMax) / 2
-        : MathF.Max(min - viewMin, 0) + MathF.Min(max - viewMax, 0);
+    /// <summary>
+    /// Where the rig stands on one axis so that the screen's borders there, from <paramref name="low"/> to
+    /// <paramref name="high"/>, lie inside the bounds. A view larger than the bounds, or bounds without extent, put it at
+    /// the bounds' far side: also a view that came from beyond one side, whose border then lies on that side's edge and
+    /// not past it, which would send it to the other edge and back every frame.
+    /// </summary>
+    static float Clamped(float at, float low, float high, float centre, float halfExtent)
+    {
+        var (min, max) = (centre - halfExtent, centre + halfExtent);
+        if (halfExtent == 0 || high - low > max - min)
+            return max;
+        if (high > max)
+            return at - (high - max);
+        return low < min ? at + (min - low) : at;
+    }
 
     void UpdateCameraMovement()
     {
@@ -161,8 +172,12 @@ public sealed class CameraController : SceneSingleton<CameraController>
     {
         if (ignoreBoundaries || disableControl)
             return;
-        var (near, far) = (Camera.ScreenToGround(Vector2.Zero), Camera.ScreenToGround(Screen.Size));
-        var (min, max) = worldBoundary;
-        Position += new Vector3(Correction(near.X, far.X, min.X, max.X), 0, Correction(near.Z, far.Z, min.Y, max.Y));
+        // The borders' points on the camera's own plane, through the rig: the tilted view sees ground beyond them.
+        var size = Camera.PixelSize;
+        var (right, left) = (Camera.ScreenToWorld(new(size.X, size.Y / 2)).X, Camera.ScreenToWorld(new(0, size.Y / 2)).X);
+        var (top, bottom) = (Camera.ScreenToWorld(new(size.X / 2, size.Y)).Z, Camera.ScreenToWorld(new(size.X / 2, 0)).Z);
+        var (centre, half) = (worldBoundary.Center, worldBoundary.Size / 2);
+        Position = new(Clamped(Position.X, left, right, centre.X, half.X), Position.Y,
+            Clamped(Position.Z, bottom, top, centre.Y, half.Y));
     }
 }

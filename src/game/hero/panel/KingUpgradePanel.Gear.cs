@@ -162,6 +162,7 @@ public sealed partial class KingUpgradePanel
     void RefreshSetLayout()
     {
         setHolders.ForEach(row => row.RefreshNotifs());
+        // The bag was rebuilt beneath the sets: its empty notice and its way to the store are not the sets' to show.
         ShopRedirectContainer.SetActive(false);
     }
 

@@ -23,8 +23,6 @@ public sealed partial class SabotageController : SceneSingleton<SabotageControll
 
     public SabotagePresetController? CurrentPreset { get; private set; }
 
-    public static bool IsHandedOver => _nextSabotageData is not null;
-
     /// <summary>Kept for the process: a later sabotage with none of its own plays it again.</summary>
     public static void SetNextSabotage(SabotageData data) => _nextSabotageData = data;
 
@@ -114,8 +112,5 @@ public sealed partial class SabotageController : SceneSingleton<SabotageControll
     {
         if (endsAtBegin)
             FinishSabotage(true);
-        // Nothing to play: back to the map, where a conflict can be continued.
-        else if (sabotageData is null)
-            LoadingScreen.Required.ChangeScene(SceneNames.Map, SceneType.Sail);
     }
 }

@@ -5,8 +5,6 @@ public sealed class SabotageHUD : SceneSingleton<SabotageHUD>
 {
     const float FlyDelay = 1, FlySeconds = 0.5f, HoldSeconds = 2, FlyScale = 1.75f;
 
-    bool isSetUp;
-
     public required SceneObject ActiveTaskContainer { get; init; }
     public required SceneObject CompleteTaskContainer { get; init; }
     public required Label TaskDescriptionLabel { get; init; }
@@ -25,10 +23,6 @@ public sealed class SabotageHUD : SceneSingleton<SabotageHUD>
 
     protected override void OnCreateSingleton()
     {
-        // With nothing handed over, the scene leads back to the map at once.
-        if (!SabotageController.IsHandedOver)
-            return;
-        isSetUp = true;
         SabotageController.OnPresetLoad += OnPresetLoad;
         SabotageController.OnPresetEnd += OnPresetEnd;
         CompletePresetButton.Clicked += () => SabotageController.Instance?.AdvancePreset();
@@ -38,20 +32,17 @@ public sealed class SabotageHUD : SceneSingleton<SabotageHUD>
 
     protected override void OnBegin()
     {
-        if (Data is not { } data)
-            return;
+        // With nothing handed over there is no step to show, and only the way out.
+        var data = Data;
         for (var i = 0; i < PresetContainers.Length; i++)
-            PresetContainers[i].SetActive(i < data.Presets.Length);
-        SiegeContainer.SetActive(data.IsPartOfSiege);
+            PresetContainers[i].SetActive(i < (data?.Presets.Length ?? 0));
+        SiegeContainer.SetActive(data?.IsPartOfSiege == true);
     }
 
     protected override void OnSceneUnloaded(string scene)
     {
-        if (isSetUp)
-        {
-            SabotageController.OnPresetLoad -= OnPresetLoad;
-            SabotageController.OnPresetEnd -= OnPresetEnd;
-        }
+        SabotageController.OnPresetLoad -= OnPresetLoad;
+        SabotageController.OnPresetEnd -= OnPresetEnd;
         base.OnSceneUnloaded(scene);
     }
 
