@@ -190,6 +190,7 @@ public sealed class GatewayStoreTests : IDisposable
         }
 
         public PlayerService.PlayerServiceClient Players { get; }
+        public GrpcChannel Channel => channel;
         public CallOptions Game { get; }
 
         public static CallOptions Basic(string credentials) =>
