@@ -16,6 +16,12 @@ public sealed class GatewayServer : IAsyncDisposable
 
     const int LargestRequest = 64 * 1024;
 
+    /// <summary>A connection that sends nothing for this long is closed, whether or not it made a call before.</summary>
+    static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(30);
+
+    /// <summary>The most time that the head of a request may take to come.</summary>
+    static readonly TimeSpan LongestHead = TimeSpan.FromSeconds(10);
+
     readonly WebApplication application;
     readonly PlayerStore store;
     readonly Journal journal;
@@ -49,8 +55,19 @@ public sealed class GatewayServer : IAsyncDisposable
     {
         // The empty builder reads no environment variable or file that could move the listener off the loopback address.
         var builder = WebApplication.CreateEmptyBuilder(new());
+        var connections = new Connections(Connections.FitLimit());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-            kestrel.Listen(IPAddress.Loopback, settings.Port, listener => listener.Protocols = HttpProtocols.Http1));
+        {
+            kestrel.Listen(IPAddress.Loopback, settings.Port, listener =>
+            {
+                listener.Protocols = HttpProtocols.Http1;
+                listener.Use(connections.Admit);
+            });
+            // Those that are displaced take a moment to close; beyond this many at once, a new one is closed straight away.
+            kestrel.Limits.MaxConcurrentConnections = connections.Limit + connections.Limit / 8;
+            kestrel.Limits.KeepAliveTimeout = LongestIdle;
+            kestrel.Limits.RequestHeadersTimeout = LongestHead;
+        });
         builder.Services
             .AddSingleton(clock)
             .AddSingleton(new Authority(settings, clock))
@@ -70,6 +87,7 @@ public sealed class GatewayServer : IAsyncDisposable
             });
 
         var application = builder.Build();
+        application.Use(connections.Serve);
         application.UseGrpcWeb(new() { DefaultEnabled = true });
         application.MapGrpcService<StrictCalls<VarrowEndpoint>>();
         application.MapGrpcService<StrictCalls<PlayerEndpoint>>();

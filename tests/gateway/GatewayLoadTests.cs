@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Grpc.Core;
 using Microsoft.Data.Sqlite;
 using v1;
 
@@ -14,6 +16,54 @@ public sealed class GatewayLoadTests : IDisposable
     {
         SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task AFloodOfIdleConnectionsNeitherStopsItNorKeepsItFromAnotherClient()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Only Unix lowers the number of files that a program may open.");
+        // Far more connections than the gateway may open files, but few enough for the test's own limit.
+        const int flood = 500;
+        using var gateway = new GatewayProcess(folder, new GatewayStart { FileLimit = 512 });
+        using var client = new GatewayStoreTests.Client(gateway);
+        var ann = await client.SignIn("ann");
+        var port = new Uri(gateway.Address).Port;
+        List<Socket> idle = [];
+        try
+        {
+            using var flooding = new CancellationTokenSource();
+            var answered = Task.Run(async () =>
+            {
+                var calls = 0;
+                for (; calls < 10 || !flooding.IsCancellationRequested; calls++)
+                {
+                    var account = await client.Players.GetPlayerAccountAsync(
+                        new(), ann.Call.WithDeadline(DateTime.UtcNow.AddSeconds(5)));
+                    Assert.NotNull(account.PlayerAccount);
+                }
+                return calls;
+            }, TestContext.Current.CancellationToken);
+
+            for (var i = 0; i < flood; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                idle.Add(socket);
+                await socket.ConnectAsync("127.0.0.1", port, TestContext.Current.CancellationToken);
+            }
+            await flooding.CancelAsync();
+            Assert.True(await answered >= 10);
+
+            // One that comes after the flood is served as well, while the flood still stands.
+            using (var late = new GatewayStoreTests.Client(gateway))
+                Assert.NotEmpty((await late.SignIn("bob")).Id);
+            var closed = idle.Count(socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+            Assert.InRange(closed, flood / 2, flood);
+        }
+        finally
+        {
+            foreach (var socket in idle)
+                socket.Dispose();
+        }
     }
 
     [Fact]

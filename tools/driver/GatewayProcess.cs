@@ -7,6 +7,9 @@ namespace Valdrenn.Tools;
 /// <summary>How the gateway is started, beside its settings.</summary>
 public sealed record GatewayStart
 {
+    /// <summary>The most files that it may have open at once; a limit of the system, which only Unix can lower.</summary>
+    public int? FileLimit { get; init; }
+
     /// <summary>
     /// Whether its output is left unread after the line that says where it listens, as a terminal that is never
     /// scrolled, until <see cref="GatewayProcess.ReadOutput"/>.
@@ -42,7 +45,7 @@ public sealed partial class GatewayProcess : IDisposable
     /// <inheritdoc cref="GatewayProcess(string, string[])"/>
     public GatewayProcess(string dataFolder, GatewayStart start, params string[] settings)
     {
-        process = Start(["--DataFolder", dataFolder, "--Port", "0", .. settings]);
+        process = Start(["--DataFolder", dataFolder, "--Port", "0", .. settings], start.FileLimit);
         process.ErrorDataReceived += (_, line) =>
         {
             lock (errors)
@@ -115,10 +118,17 @@ public sealed partial class GatewayProcess : IDisposable
         process.Dispose();
     }
 
-    static Process Start(string[] arguments)
+    static Process Start(string[] arguments, int? fileLimit = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Valdrenn.Gateway.dll");
-        var start = new ProcessStartInfo(DotnetHost(), [program, .. arguments])
+        string[] command = [DotnetHost(), program, .. arguments];
+        if (fileLimit is { } files)
+        {
+            if (OperatingSystem.IsWindows())
+                throw new PlatformNotSupportedException("Only Unix lowers the number of files that a program may open.");
+            command = ["/bin/sh", "-c", $"ulimit -n {files} && exec \"$0\" \"$@\"", .. command];
+        }
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
