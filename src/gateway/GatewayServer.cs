@@ -39,6 +39,8 @@ public sealed class GatewayServer : IAsyncDisposable
         // Before anything else, so that a second gateway on the folder changes nothing.
         var store = PlayerStore.Open(settings.DataFolder);
         var lines = new Journal(journal);
+        foreach (var change in store.Changes)
+            lines.Note(change);
         try
         {
             return new(await StartAsync(settings, clock, lines, store), store, lines);
