@@ -1,10 +1,14 @@
 using System.Net;
 using Grpc.AspNetCore.Server.Model;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Valdrenn.Gateway;
 
@@ -65,12 +69,12 @@ public sealed class GatewayServer : IAsyncDisposable
                 listener.Protocols = HttpProtocols.Http1;
                 listener.Use(connections.Admit);
             });
-            // Those that are displaced take a moment to close; beyond this many at once, a new one is closed straight away.
-            kestrel.Limits.MaxConcurrentConnections = connections.Limit + connections.Limit / 8;
             kestrel.Limits.KeepAliveTimeout = LongestIdle;
             kestrel.Limits.RequestHeadersTimeout = LongestHead;
         });
         builder.Services
+            .AddSingleton(services => connections.Listen(new SocketTransportFactory(
+                Options.Create(new SocketTransportOptions()), services.GetRequiredService<ILoggerFactory>())))
             .AddSingleton(clock)
             .AddSingleton(new Authority(settings, clock))
             .AddSingleton(new Players(store, clock))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO.Pipelines;
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 
@@ -9,7 +10,9 @@ namespace Valdrenn.Gateway;
 /// Keeps the connections below what the process may open, so that a flood of them leaves files for the store and room
 /// for the calls of everyone else. At the limit a new connection takes the place of one that has sent nothing since it
 /// came, the oldest first, or else of the one that has waited longest since its last call; while every connection is
-/// in the middle of something, the new one is closed at once.
+/// in the middle of something, the new one is closed at once. Those that are displaced take a moment to close, and the
+/// system hands over connections faster than they are looked at; while half as many again are open, it is asked for no
+/// more, and they wait in its queue.
 /// </summary>
 sealed class Connections(int limit)
 {
@@ -30,6 +33,9 @@ sealed class Connections(int limit)
     /// <summary>Those between calls, in the order their last call ended.</summary>
     readonly LinkedList<Connection> waiting = [];
 
+    /// <summary>Room for the connections that the listener has taken from the system and that are not closed yet.</summary>
+    readonly SemaphoreSlim room = new(limit + limit / 2);
+
     public int Limit { get; } = limit;
 
     /// <summary>
@@ -49,25 +55,35 @@ sealed class Connections(int limit)
         return Math.Clamp((files - inUse - LaterFiles) / 2, Fewest, Most);
     }
 
+    /// <summary>The listener on the system's sockets, which takes connections from it while there is room.</summary>
+    public IConnectionListenerFactory Listen(IConnectionListenerFactory sockets) => new Listener(sockets, room);
+
     /// <summary>The middleware of the listener, which admits a connection or closes it.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) => async context =>
     {
-        var connection = new Connection(context);
-        if (!TryOpen(connection, out var displaced))
-        {
-            context.Abort(new("The gateway holds as many connections as it may, all of them busy."));
-            return;
-        }
-        displaced?.Context.Abort(new("A new connection took the place of this idle one."));
-        context.Transport = new Heeded(context.Transport, connection);
         try
         {
-            await next(context);
+            var connection = new Connection(context);
+            if (!TryOpen(connection, out var displaced))
+            {
+                context.Abort(new("The gateway holds as many connections as it may, all of them busy."));
+                return;
+            }
+            displaced?.Context.Abort(new("A new connection took the place of this idle one."));
+            context.Transport = new Heeded(context.Transport, connection);
+            try
+            {
+                await next(context);
+            }
+            finally
+            {
+                lock (gate)
+                    Forget(connection);
+            }
         }
         finally
         {
-            lock (gate)
-                Forget(connection);
+            room.Release();
         }
     };
 
@@ -141,6 +157,57 @@ sealed class Connections(int limit)
     {
         connection.Place?.List?.Remove(connection.Place);
         connection.Place = null;
+    }
+
+    sealed class Listener(IConnectionListenerFactory sockets, SemaphoreSlim room) : IConnectionListenerFactory
+    {
+        public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+            new Bound(await sockets.BindAsync(endpoint, cancellationToken), room);
+
+        sealed class Bound(IConnectionListener inner, SemaphoreSlim room) : IConnectionListener
+        {
+            readonly CancellationTokenSource unbound = new();
+
+            public EndPoint EndPoint => inner.EndPoint;
+
+            /// <summary>Nothing, once the listener stops.</summary>
+            public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+            {
+                using (var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token))
+                {
+                    try
+                    {
+                        await room.WaitAsync(either.Token);
+                    }
+                    catch (OperationCanceledException) when (unbound.IsCancellationRequested)
+                    {
+                        return null;
+                    }
+                }
+                ConnectionContext? connection = null;
+                try
+                {
+                    return connection = await inner.AcceptAsync(cancellationToken);
+                }
+                finally
+                {
+                    if (connection is null)
+                        room.Release();
+                }
+            }
+
+            public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+            {
+                unbound.Cancel();
+                return inner.UnbindAsync(cancellationToken);
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                unbound.Cancel();
+                return inner.DisposeAsync();
+            }
+        }
     }
 
     sealed class Connection(ConnectionContext context)
