@@ -1,10 +1,14 @@
 using System.Net;
 using Grpc.AspNetCore.Server.Model;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Valdrenn.Gateway;
 
@@ -15,6 +19,12 @@ public sealed class GatewayServer : IAsyncDisposable
     public const string StoreFileName = PlayerStore.FileName;
 
     const int LargestRequest = 64 * 1024;
+
+    /// <summary>A connection that sends nothing for this long is closed, whether or not it made a call before.</summary>
+    static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(30);
+
+    /// <summary>The most time that the head of a request may take to come.</summary>
+    static readonly TimeSpan LongestHead = TimeSpan.FromSeconds(10);
 
     readonly WebApplication application;
     readonly PlayerStore store;
@@ -33,6 +43,8 @@ public sealed class GatewayServer : IAsyncDisposable
         // Before anything else, so that a second gateway on the folder changes nothing.
         var store = PlayerStore.Open(settings.DataFolder);
         var lines = new Journal(journal);
+        foreach (var change in store.Changes)
+            lines.Note(change);
         try
         {
             return new(await StartAsync(settings, clock, lines, store), store, lines);
@@ -49,9 +61,20 @@ public sealed class GatewayServer : IAsyncDisposable
     {
         // The empty builder reads no environment variable or file that could move the listener off the loopback address.
         var builder = WebApplication.CreateEmptyBuilder(new());
+        var connections = new Connections(Connections.FitLimit());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-            kestrel.Listen(IPAddress.Loopback, settings.Port, listener => listener.Protocols = HttpProtocols.Http1));
+        {
+            kestrel.Listen(IPAddress.Loopback, settings.Port, listener =>
+            {
+                listener.Protocols = HttpProtocols.Http1;
+                listener.Use(connections.Admit);
+            });
+            kestrel.Limits.KeepAliveTimeout = LongestIdle;
+            kestrel.Limits.RequestHeadersTimeout = LongestHead;
+        });
         builder.Services
+            .AddSingleton(services => connections.Listen(new SocketTransportFactory(
+                Options.Create(new SocketTransportOptions()), services.GetRequiredService<ILoggerFactory>())))
             .AddSingleton(clock)
             .AddSingleton(new Authority(settings, clock))
             .AddSingleton(new Players(store, clock))
@@ -70,6 +93,7 @@ public sealed class GatewayServer : IAsyncDisposable
             });
 
         var application = builder.Build();
+        application.Use(connections.Serve);
         application.UseGrpcWeb(new() { DefaultEnabled = true });
         application.MapGrpcService<StrictCalls<VarrowEndpoint>>();
         application.MapGrpcService<StrictCalls<PlayerEndpoint>>();

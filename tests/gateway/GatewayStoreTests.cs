@@ -131,6 +131,78 @@ public sealed class GatewayStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task NicknamesOfAnOlderStoreThatLookAlikeAreRenamedOnceAndKeptAside()
+    {
+        string[] older = ["Knight", "Knight\u200D", "\uFF2B\uFF2E\uFF29\uFF27\uFF28\uFF34", "\u200B", "Ann\u202E"];
+        var ids = new string[older.Length];
+        using (var gateway = new GatewayProcess(folder))
+        using (var client = new Client(gateway))
+        {
+            for (var i = 0; i < older.Length; i++)
+                ids[i] = (await client.SignIn($"device-{i}")).Id;
+        }
+        // As an older gateway stored them, which told nicknames apart by their capitals alone.
+        using (var store = Store())
+        {
+            Execute(store, "DROP TABLE former_nicknames");
+            for (var i = 0; i < older.Length; i++)
+                Execute(store, "UPDATE players SET nickname = $n, nickname_key = upper($n) WHERE id = $id", ("$n", older[i]), ("$id", ids[i]));
+            Execute(store, "PRAGMA user_version = 1");
+        }
+
+        string[] renamed;
+        using (var gateway = new GatewayProcess(folder))
+        using (var client = new Client(gateway))
+        {
+            var now = Enumerable.Range(0, older.Length)
+                .Select(i => client.Players.AuthenticateDeviceId(new() { DeviceId = $"device-{i}" }, client.Game))
+                .Select(answer => answer.Success.PlayerAccount.PlayerInfo.Nickname)
+                .ToArray();
+            Assert.Equal(["Knight", "Settler6", "Settler7", "Settler8", "Ann\u202E"], now);
+            renamed = [.. gateway.Notes];
+            Assert.Equal(3, renamed.Length);
+            Assert.All(renamed.Zip(ids[1..4]), note => Assert.Contains($"Player {note.Second} was called", note.First));
+            Assert.Contains("\"Knight\\u{200D}\"", renamed[0]);
+
+            var newcomer = await client.SignIn("newcomer");
+            Assert.True(client.Players.SetPlayerInfo(new() { Nickname = "knight" }, newcomer.Call).HasError);
+        }
+
+        using (var gateway = new GatewayProcess(folder))
+        using (var client = new Client(gateway))
+        {
+            await client.SignIn("device-0");
+            Assert.Empty(gateway.Notes);
+        }
+        using (var store = Store())
+        {
+            using var query = store.CreateCommand();
+            query.CommandText = "SELECT player_id, nickname FROM former_nicknames ORDER BY rowid";
+            using var rows = query.ExecuteReader();
+            var kept = new List<(string, string)>();
+            while (rows.Read())
+                kept.Add((rows.GetString(0), rows.GetString(1)));
+            Assert.Equal([(ids[1], older[1]), (ids[2], older[2]), (ids[3], older[3])], kept);
+        }
+
+        SqliteConnection Store()
+        {
+            var store = new SqliteConnection($"Data Source={Path.Combine(folder, "players.db")};Pooling=False");
+            store.Open();
+            return store;
+        }
+
+        static void Execute(SqliteConnection store, string sql, params (string Name, string Value)[] values)
+        {
+            using var command = store.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in values)
+                command.Parameters.AddWithValue(name, value);
+            command.ExecuteNonQuery();
+        }
+    }
+
     [Theory]
     [InlineData("players.json", "[{", "players.json is damaged")]
     [InlineData("players.db", "not a store, but long enough to be taken for one by mistake", "players.db cannot be used")]
@@ -190,6 +262,7 @@ public sealed class GatewayStoreTests : IDisposable
         }
 
         public PlayerService.PlayerServiceClient Players { get; }
+        public GrpcChannel Channel => channel;
         public CallOptions Game { get; }
 
         public static CallOptions Basic(string credentials) =>

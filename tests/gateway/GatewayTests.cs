@@ -135,6 +135,51 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal(StatusCode.Unimplemented, Failure(() => players.GetPlayerState(new(), ann.Call)).StatusCode);
     }
 
+    [Theory]
+    [InlineData("zero-width joiner", "Knight\u200D", "refused")]
+    [InlineData("zero-width space", "Kni\u200Bght", "refused")]
+    [InlineData("right-to-left override", "\u202EthginK", "refused")]
+    [InlineData("noncharacter", "Kni\uFDD0ght", "refused")]
+    [InlineData("fullwidth letters", "\uFF2B\uFF4E\uFF49\uFF47\uFF48\uFF54", "taken")]
+    [InlineData("case", "kNIGHT", "taken")]
+    [InlineData("variation selector", "Knight\uFE0F", "taken")]
+    [InlineData("filler that shows nothing", "Knight\u3164", "taken")]
+    [InlineData("space and filler", "Knight \u3164", "taken")]
+    [InlineData("filler alone", "\u3164", "refused")]
+    [InlineData("Cyrillic letter", "Kn\u0456ght", "set")]
+    [InlineData("24 crowns", "👑 * 24", "set")]
+    [InlineData("25 crowns", "👑 * 25", "refused")]
+    [InlineData("24 accented letters", "e\u0301 * 24", "set")]
+    [InlineData("25 accented letters", "e\u0301 * 25", "refused")]
+    [InlineData("24 flags", "🇫🇷 * 24", "set")]
+    [InlineData("one character of 97 marks", "\u0301 * 97", "refused")]
+    public async Task ANicknameThatLooksLikeAnotherIsTakenAndOneThatHidesItselfIsRefused(
+        string what, string nickname, string outcome)
+    {
+        var (knight, other) = (await SignIn("knight"), await SignIn("other"));
+        Assert.NotNull(players.SetPlayerInfo(new() { Nickname = "Knight" }, knight.Call).Success);
+        if (nickname.Split(" * ") is [var unit, var count])
+            nickname = string.Concat(Enumerable.Repeat(unit, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)));
+
+        var answer = Answer(() => players.SetPlayerInfo(new() { Nickname = nickname }, other.Call));
+
+        Assert.True(answer == outcome, $"{what}: {answer}");
+        var stored = players.GetPlayersInfo(new() { PlayerId = { knight.Id, other.Id } }, knight.Call).Success.PlayerInfo;
+        Assert.Equal(("Knight", outcome == "set" ? nickname : "Settler2"), (stored[knight.Id].Nickname, stored[other.Id].Nickname));
+
+        static string Answer(Func<SetPlayerInfoResponse> call)
+        {
+            try
+            {
+                return call().HasError ? "taken" : "set";
+            }
+            catch (RpcException refusal) when (refusal.StatusCode == StatusCode.InvalidArgument)
+            {
+                return "refused";
+            }
+        }
+    }
+
     [Fact]
     public void ItRefusesToStartOnBadSettings()
     {

@@ -16,15 +16,15 @@ sealed class CallTracer(Journal journal) : Interceptor
         try
         {
             var response = await continuation(request, context);
-            await Note(StatusCode.OK);
+            Note(StatusCode.OK);
             return response;
         }
         catch (Exception failure)
         {
-            await Note(failure is RpcException refusal ? refusal.StatusCode : failure);
+            Note(failure is RpcException refusal ? refusal.StatusCode : failure);
             throw;
         }
 
-        ValueTask Note(object outcome) => journal.NoteAsync($"{traceId} {context.Method} {outcome}");
+        void Note(object outcome) => journal.Note($"{traceId} {context.Method} {outcome}");
     }
 }

@@ -13,7 +13,7 @@ sealed class PlayerStore : IDisposable
 {
     public const string FileName = "players.db";
     const string LockName = "gateway.lock";
-    const int SchemaVersion = 1;
+    const int SchemaVersion = 2;
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     static readonly string[] Schema =
@@ -28,7 +28,6 @@ sealed class PlayerStore : IDisposable
             created_at INTEGER NOT NULL,
             modified_at INTEGER NOT NULL)
         """,
-        "CREATE UNIQUE INDEX players_by_nickname ON players (nickname_key)",
         """
         CREATE TABLE links (
             player_id TEXT NOT NULL REFERENCES players (id),
@@ -40,7 +39,13 @@ sealed class PlayerStore : IDisposable
         "CREATE TABLE refresh_tokens (digest TEXT PRIMARY KEY, player_id TEXT NOT NULL REFERENCES players (id))",
         "CREATE INDEX refresh_tokens_by_player ON refresh_tokens (player_id)",
         "CREATE TABLE redeemed_codes (code TEXT PRIMARY KEY)",
-        $"PRAGMA user_version = {SchemaVersion}",
+    ];
+
+    /// <summary>Version 2 keys the nicknames by what they look like, and keeps those that had to give way.</summary>
+    static readonly string[] Version2 =
+    [
+        "DROP INDEX IF EXISTS players_by_nickname",
+        "CREATE TABLE former_nicknames (player_id TEXT NOT NULL REFERENCES players (id), nickname TEXT NOT NULL)",
     ];
 
     readonly FileStream folderLock;
@@ -52,6 +57,9 @@ sealed class PlayerStore : IDisposable
     readonly StoreSession checkpointer;
     readonly Timer checkpoints;
     bool closed;
+
+    /// <summary>What the opening changed of the players, a line for each change.</summary>
+    public IReadOnlyList<string> Changes { get; private set; } = [];
 
     PlayerStore(FileStream folderLock, string path)
     {
@@ -209,10 +217,13 @@ sealed class PlayerStore : IDisposable
         return session;
     }
 
-    /// <summary>Makes the tables of a new store, and brings in the players of an old file once.</summary>
+    /// <summary>
+    /// Makes the tables of a new store, brings in the players of an old file once, and brings a store of an older
+    /// gateway up to date.
+    /// </summary>
     void Prepare(PlayerFile oldFile)
     {
-        WriteAsync(session =>
+        Changes = WriteAsync<List<string>>(session =>
         {
             var version = session.Scalar<long>("PRAGMA user_version");
             if (version > SchemaVersion)
@@ -224,7 +235,14 @@ sealed class PlayerStore : IDisposable
                 foreach (var player in oldFile.Read())
                     session.Import(player);
             }
-            return version;
+            if (version == SchemaVersion)
+                return [];
+            foreach (var statement in Version2)
+                session.Execute(statement);
+            var changes = session.KeyNicknames();
+            session.Execute("CREATE UNIQUE INDEX players_by_nickname ON players (nickname_key)");
+            session.Execute($"PRAGMA user_version = {SchemaVersion}");
+            return changes;
         }).GetAwaiter().GetResult();
         // The old file is kept beside the store, under a name that is not read again.
         oldFile.SetAside();

@@ -10,7 +10,6 @@ namespace Valdrenn.Gateway;
 sealed class Players(PlayerStore store, TimeProvider clock)
 {
     const int MostProfilesPerFetch = 100;
-    const int LongestNickname = 24;
     const int LongestAvatar = 64;
 
     /// <summary>
@@ -92,7 +91,9 @@ sealed class Players(PlayerStore store, TimeProvider clock)
         var nickname = request.HasNickname ? request.Nickname.Trim() : player.Nickname;
         var avatar = request.HasAvatar ? request.Avatar.Trim() : player.Avatar;
         var country = request.HasCountryCode ? request.CountryCode : player.CountryCode;
-        Require(IsOneLine(nickname, LongestNickname), $"A nickname has 1 to {LongestNickname} printable characters.");
+        // A nickname that an older gateway let pass stays as long as the player keeps it.
+        if (request.HasNickname && Nicknames.Mistake(nickname) is { } mistake)
+            throw Identities.Invalid(mistake);
         Require(IsOneLine(avatar, LongestAvatar), $"An avatar has 1 to {LongestAvatar} printable characters.");
         Require(country.Length == 2 && country.All(char.IsAsciiLetterUpper), "A country code has two capital letters.");
         if (session.Named(nickname) is { } namesake && namesake != player.Id)

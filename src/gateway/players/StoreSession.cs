@@ -58,7 +58,7 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
         Scalar<string>("SELECT player_id FROM refresh_tokens WHERE digest = $a", digest);
 
     public string? Named(string nickname) =>
-        Scalar<string>("SELECT id FROM players WHERE nickname_key = $a", NicknameKey(nickname));
+        Scalar<string>("SELECT id FROM players WHERE nickname_key = $a", Nicknames.Key(nickname));
 
     /// <summary>Players are never removed, so the last row's number counts them, and is found without counting.</summary>
     public long CountPlayers() => Scalar<long>("SELECT max(rowid) FROM players");
@@ -83,7 +83,7 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
     {
         Execute(
             "INSERT INTO players VALUES ($a, $b, $c, $d, $e, $f, $g)",
-            player.Id, player.Nickname, NicknameKey(player.Nickname), player.Avatar, player.CountryCode,
+            player.Id, player.Nickname, Nicknames.Key(player.Nickname), player.Avatar, player.CountryCode,
             player.CreatedAt.UtcTicks, player.ModifiedAt.UtcTicks);
         foreach (var (provider, accountId) in player.Links)
             Link(player.Id, new(provider, accountId));
@@ -106,7 +106,7 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
     public void ChangeProfile(Player player) =>
         Execute(
             "UPDATE players SET nickname = $b, nickname_key = $c, avatar = $d, country_code = $e, modified_at = $f WHERE id = $a",
-            player.Id, player.Nickname, NicknameKey(player.Nickname), player.Avatar, player.CountryCode,
+            player.Id, player.Nickname, Nicknames.Key(player.Nickname), player.Avatar, player.CountryCode,
             player.ModifiedAt.UtcTicks);
 
     public void Touch(string playerId, DateTimeOffset now) =>
@@ -126,12 +126,51 @@ sealed class StoreSession(SqliteConnection connection) : IDisposable
             playerId, MostSessions);
     }
 
+    /// <summary>
+    /// Keys every nickname anew. Of players whose nicknames look alike, the first to come keeps his; each later one is
+    /// named as a new player is, and the table former_nicknames keeps what he was called. So is one whose nickname shows
+    /// nothing at all.
+    /// </summary>
+    /// <returns>A line for each player who was renamed.</returns>
+    public List<string> KeyNicknames()
+    {
+        List<(string Id, string Nickname)> players = [];
+        using (var rows = Query("SELECT id, nickname FROM players ORDER BY rowid"))
+        {
+            while (rows.Read())
+                players.Add((rows.GetString(0), rows.GetString(1)));
+        }
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        List<(string Id, string Nickname)> givingWay = [];
+        foreach (var (id, nickname) in players)
+        {
+            var key = Nicknames.Key(nickname);
+            if (key.Length > 0 && keys.Add(key))
+                Execute("UPDATE players SET nickname_key = $b WHERE id = $a", id, key);
+            else
+                givingWay.Add((id, nickname));
+        }
+
+        var number = players.Count;
+        List<string> renamed = [];
+        foreach (var (id, nickname) in givingWay)
+        {
+            string name;
+            do
+                name = $"Settler{++number}";
+            while (!keys.Add(Nicknames.Key(name)));
+            Execute("INSERT INTO former_nicknames (player_id, nickname) VALUES ($a, $b)", id, nickname);
+            Execute("UPDATE players SET nickname = $b, nickname_key = $c WHERE id = $a", id, name, Nicknames.Key(name));
+            renamed.Add(
+                $"Player {id} was called \"{Nicknames.Shown(nickname)}\", which looks like the nickname of a player before " +
+                $"him or shows nothing; he is now {name}, and the table former_nicknames keeps the old one.");
+        }
+        return renamed;
+    }
+
     public int Execute(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();
 
     public T? Scalar<T>(string sql, params object[] values) => Command(sql, values).ExecuteScalar() is T value ? value : default;
-
-    /// <summary>Two nicknames that differ in case alone are one.</summary>
-    static string NicknameKey(string nickname) => nickname.ToUpperInvariant();
 
     static DateTimeOffset Moment(long utcTicks) => new(utcTicks, TimeSpan.Zero);
 
