@@ -26,7 +26,8 @@ dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
 play=$!
 dotnet run -c Release --no-build --project tools -- monkey 2 15 >"$logs/monkey" 2>&1 &
 monkey=$!
-# A few screens of every kind are drawn and their layout checked; `gallery DIR --check` checks them all.
+# A few screens of every kind are drawn and their layout checked; `gallery DIR --check` checks them all, and `--world`
+# also the cards, texts and pointers of the world layer.
 dotnet run -c Release --no-build --project tools -- gallery "$logs/pictures" ui-,daily,store,dormitory,king-unlock,combat-weapons --check \
   >"$logs/layout" 2>&1 &
 layout=$!
