@@ -337,8 +337,8 @@ public sealed class LayoutCheck : IUiPainter
     static bool IsParchment(Sprite sprite) => sprite == Shapes.Sheet || sprite == Shapes.Card;
 
     /// <summary>
-    /// Text on parchment is dark: white or pale text on it does not read, outlined or not. The text is taken in its own
-    /// colour: a whole row faded, as one that is done or locked, is dimmed on purpose.
+    /// Text on parchment is dark: white or pale text on it does not read, outlined or not. The text is taken in its colour
+    /// at full strength: one faded, alone or with its row, as what is done or locked, is dimmed on purpose.
     /// </summary>
     void CheckContrast(List<Fault> faults)
     {
@@ -348,8 +348,7 @@ public sealed class LayoutCheck : IUiPainter
             if (graphic is not Label label || seen.Size is not { X: > 0, Y: > 0 }
                 || BackdropOf(index, seen.Center) is not { } backdrop)
                 continue;
-            var ink = Color.Lerp(backdrop.Colors[0], label.Color, label.Color.A);
-            var contrast = backdrop.Colors.Max(colour => Contrast(ink, colour));
+            var contrast = backdrop.Colors.Max(colour => Contrast(label.Color, colour));
             if (contrast < LeastContrast)
                 faults.Add(new(Rule.PaleText, PathOf(label.Owner),
                     $"\"{Short(label.Text)}\" in {label.Color.ToHex()} on {backdrop.Name} is {contrast:0.0}:1"));
