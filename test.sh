@@ -26,7 +26,8 @@ dotnet run -c Release --no-build --project tools -- play >"$logs/play" 2>&1 &
 play=$!
 dotnet run -c Release --no-build --project tools -- monkey 2 15 >"$logs/monkey" 2>&1 &
 monkey=$!
-# A few screens of every kind are drawn and their layout checked; `gallery DIR --check` checks them all.
+# A few screens of every kind are drawn and their layout checked; `gallery DIR --check` checks them all, and `--world`
+# also the cards, texts and pointers of the world layer.
 dotnet run -c Release --no-build --project tools -- gallery "$logs/pictures" ui-,daily,store,dormitory,king-unlock,combat-weapons --check \
   >"$logs/layout" 2>&1 &
 layout=$!
@@ -49,30 +50,51 @@ for ((shard = 0; shard < shards - 1; shard++)); do
 done
 filters+=("$rest")
 
+# Each shard's output goes to the console as it comes and to a log, whose summary line is counted at the end.
 runs=()
-for filter in "${filters[@]}"; do
-  dotnet test -c Release --no-build --filter "$filter" -- xUnit.MaxParallelThreads="$threads" &
+for shard in "${!filters[@]}"; do
+  (
+    status=0
+    dotnet test -c Release --no-build --filter "${filters[shard]}" -- xUnit.MaxParallelThreads="$threads" || status=$?
+    echo "$status" >"$logs/shard$shard.status"
+  ) 2>&1 | tee "$logs/shard$shard" &
   runs+=($!)
 done
-failed=0
 for run in "${runs[@]}"; do
-  wait "$run" || failed=1
+  wait "$run" || true
 done
+failures=()
+for shard in "${!filters[@]}"; do
+  [[ $(cat "$logs/shard$shard.status" 2>/dev/null) == 0 ]] || failures+=("test shard $((shard + 1))")
+done
+# Adds up the summary lines of the test runs, "Passed!  - Failed: 0, Passed: 12, Skipped: 1, Total: 13, ...".
+count_tests() {
+  awk '/^(Passed|Failed)! +- Failed: +[0-9]+, Passed: +[0-9]+, Skipped: +[0-9]+, Total:/ {
+      gsub(/,/, ""); failed += $4; passed += $6; skipped += $8
+    }
+    END { printf "Tests: %d passed, %d failed%s\n", passed, failed, skipped ? sprintf(", %d skipped", skipped) : "" }'
+}
 # What ran beside the tests: a line or two when it passed, and the end of its log when it failed, so that a fault shows
 # in the first lines of a long log.
 report() {
-  local name=$1 pid=$2 passed=$3 status=0
+  local name=$1 pid=$2 passed=$3 what=$4 status=0
   wait "$pid" || status=$?
   if ((status == 0)); then
     tail -n "$passed" "$logs/$name"
   else
-    failed=1
+    failures+=("$what")
     echo "--- $name failed (exit $status):"
     grep -v '\.png$' "$logs/$name" | tail -n 60
   fi
 }
-report format "$format" 0
-report play "$play" 6
-report monkey "$monkey" 3
-report layout "$layout" 0
-exit "$failed"
+report format "$format" 0 "the format check"
+report play "$play" 6 "the play"
+report monkey "$monkey" 3 "the monkey"
+report layout "$layout" 0 "the layout check"
+# The last lines say how many tests passed and failed in all, and what failed, if anything.
+cat "$logs"/shard? | count_tests
+if ((${#failures[@]})); then
+  list=$(printf ', %s' "${failures[@]}")
+  echo "Failed: ${list:2}"
+  exit 1
+fi

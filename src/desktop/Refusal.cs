@@ -17,6 +17,6 @@ static class Refusal
             BoundedFile.In(dataFolder, LocalPlatform.LogName).Append($"Error: The start was refused: {line}");
         // Started from a file manager, the game has no terminal: its errors go nowhere that a player would look.
         if (Console.IsErrorRedirected)
-            RefusalBox.Show(line);
+            RefusalBox.Show(StartTexts.BoxTitle, line);
     }
 }

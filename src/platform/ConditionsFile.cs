@@ -30,23 +30,47 @@ public static class ConditionsFile
         ["failPurchase"] = value => Conditions.FailPurchase = value.GetBoolean(),
     };
 
-    public static StartException UnknownKey(string key) => new($"{DataFolder.PathOf(Name)}: there is no key \"{key}\".");
+    public static StartException UnknownKey(string key) => new(StartTexts.UnknownKey(DataFolder.PathOf(Name), key));
 
+    /// <summary>A file that is empty, or holds only blanks, sets nothing, as no file does.</summary>
     internal static void Apply()
     {
+        string? text;
         try
         {
-            if (DataFolder.ReadText(Name) is not { } text)
-                return;
-            using var document = JsonDocument.Parse(text);
+            text = DataFolder.ReadText(Name);
+        }
+        catch (Exception exception) when (DataFolder.IsFailure(exception))
+        {
+            throw new StartException(StartTexts.Unreadable(DataFolder.PathOf(Name)), exception);
+        }
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException broken)
+        {
+            throw new StartException(StartTexts.Malformed(DataFolder.PathOf(Name), (broken.LineNumber ?? 0) + 1,
+                (broken.BytePositionInLine ?? 0) + 1, Plainly(broken.Message)));
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new StartException(StartTexts.NotAnObject(DataFolder.PathOf(Name)));
             ReadMembers(document.RootElement, member =>
                 (Keys.GetValueOrDefault(member.Name) ?? throw UnknownKey(member.Name))(member.Value));
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException || DataFolder.IsFailure(exception))
-        {
-            throw new StartException($"{DataFolder.PathOf(Name)} cannot be read as a JSON object", exception);
-        }
+    }
+
+    /// <summary>The reader's own words on what it found and expected, without its count of the place or its advice to programmers.</summary>
+    static string Plainly(string message)
+    {
+        var reason = message.Split(" LineNumber:")[0].Replace(" Change the reader options.", "")
+            .Replace(", when isFinalBlock is true", "").Trim();
+        return reason.Contains("trailing comma") ? "a comma stands before the end of the object or list." : reason;
     }
 
     static void ReadMembers(JsonElement element, Action<JsonProperty> read)
@@ -59,7 +83,7 @@ public static class ConditionsFile
             }
             catch (Exception exception) when (exception is InvalidOperationException or FormatException)
             {
-                throw new StartException($"{DataFolder.PathOf(Name)}: \"{member.Name}\" cannot be {member.Value.GetRawText()}.");
+                throw new StartException(StartTexts.WrongValue(DataFolder.PathOf(Name), member.Name, member.Value.GetRawText()));
             }
         }
     }

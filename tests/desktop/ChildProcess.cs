@@ -11,11 +11,20 @@ sealed class ChildProcess : IDisposable
     readonly Task<string> errors;
 
     public ChildProcess(string? display, string program, params IEnumerable<string> arguments)
+        : this(display, [], program, arguments)
+    {
+    }
+
+    /// <param name="environment">Set over what the child would have, the driver of sound among them.</param>
+    public ChildProcess(string? display, IEnumerable<(string Name, string Value)> environment, string program,
+        params IEnumerable<string> arguments)
     {
         process.StartInfo = new(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         process.StartInfo.Environment["DISPLAY"] = display;
         process.StartInfo.Environment["WAYLAND_DISPLAY"] = null;
         process.StartInfo.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in environment)
+            process.StartInfo.Environment[name] = value;
         process.Start();
         errors = process.StandardError.ReadToEndAsync();
     }

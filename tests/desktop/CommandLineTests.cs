@@ -59,7 +59,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"offline\": tru", "platform.json cannot be read")]
+    [InlineData("{ \"offline\": tru", "platform.json, line 1, column 17: 'tru' is an invalid JSON literal. Expected the literal 'true'.")]
     [InlineData("{ \"flying\": true }", "flying")]
     public void ARefusedStartIsAlsoInTheLog(string settings, string expected)
     {
@@ -89,12 +89,25 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("whole number", errors);
     }
 
+    [Fact]
+    public void TheBoxSpeaksThePlayersLanguage()
+    {
+        using var desktop = new VirtualDesktop();
+        File.WriteAllText(Path.Combine(device.DataFolder, "platform.json"), "{ \"flying\": true }");
+        using var game = new ChildProcess(desktop.Display, [("LANG", "fr_FR.UTF-8"), ("LC_ALL", "fr_FR.UTF-8")], ChildProcess.Game,
+            "--data-dir", device.DataFolder);
+        desktop.Do($"key --window {desktop.FindWindowTitled("Valdrenn ne peut pas démarrer")} Return");
+        var (exitCode, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("il n'y a pas de clé « flying »", errors);
+    }
+
     public void Dispose() => device.Dispose();
 
     /// <summary>Waits for the box that a refused start shows, and closes it with the keyboard.</summary>
     internal static void CloseRefusalBox(VirtualDesktop desktop)
     {
-        desktop.Do($"key --window {desktop.FindWindowTitled(RefusalBox.Title)} Return");
+        desktop.Do($"key --window {desktop.FindWindowTitled(StartTexts.BoxTitle)} Return");
     }
 
     static void AssertRefused(string expected, string? display, params string[] arguments)

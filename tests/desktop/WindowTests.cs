@@ -104,6 +104,19 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("Info: Drawing with ", File.ReadAllText(Path.Combine(device.DataFolder, "valdrenn.log")));
     }
 
+    [Fact]
+    public void WithoutASoundDeviceItSaysOnceInItsOwnWordsThatItRunsSilent()
+    {
+        // The system's sound, given no configuration, finds no device, as on a machine without a sound card.
+        using var game = new ChildProcess(desktop.Display, [("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/dev/null")],
+            ChildProcess.Game, "--data-dir", device.DataFolder, "--size", $"{Width}x{Height}");
+        var log = Path.Combine(device.DataFolder, "valdrenn.log");
+        VirtualDesktop.Until(() => File.Exists(log) && File.ReadAllText(log).Contains("Playing without sound"));
+
+        game.Terminate();
+        Assert.Equal((0, "No sound device could be opened: the game runs silent." + Environment.NewLine), game.Finish());
+    }
+
     public void Dispose()
     {
         desktop.Dispose();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Valdrenn.Tests;
 
 public sealed class PlatformTests : IDisposable
@@ -22,6 +24,33 @@ public sealed class PlatformTests : IDisposable
             var line = Assert.Throws<StartException>(() => game.Launch()).Message;
             Assert.Contains("platform.json", line);
             Assert.Contains(culprit, line);
+        });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \n\t")]
+    public void AnEmptySettingsFileSetsNothing(string text)
+    {
+        WriteSettings(text);
+        device.Run(game =>
+        {
+            game.Launch();
+            Assert.False(Conditions.Offline);
+        });
+    }
+
+    [Theory]
+    [InlineData("en-GB", "platform.json, line 3, column 3: '\"' is invalid after a value. Expected either ',', '}', or ']'.")]
+    [InlineData("fr-FR", "platform.json, ligne 3, colonne 3 : '\"' is invalid after a value. Expected either ',', '}', or ']'.")]
+    public void ABrokenSettingsFileIsToldByLineAndWhatWasExpectedInThePlayersLanguage(string language, string said)
+    {
+        WriteSettings("{\n  \"offline\": true\n  \"user\": \"Ada\"\n}");
+        device.Run(game =>
+        {
+            CultureInfo.CurrentUICulture = new(language);
+            var line = Assert.Throws<StartException>(() => game.Launch()).Message;
+            Assert.EndsWith(said, line);
         });
     }
 

@@ -48,15 +48,50 @@ public sealed class LayoutCheckTests
         Assert.Contains("Dialog coin", fault.Detail);
     });
 
+    [Fact]
+    public void TheWorldLayerIsLookedAtWhenAskedForEachRuleWithItsSoundTwin() => Device.Bare(game =>
+    {
+        game.Stage(
+            Layer(UiLayer.WorldWidgets,
+                At(-250, 500, Card(Button(out _, Tone.Go, Literal(TextRole.Caption, "Take")).Sized(300, 120)).Named("Open card")),
+                At(250, 500, Card(Icon("coin")).Named("Pin")),
+                At(0, 100, Card(Literal(TextRole.Caption, "White").Named("White"), Literal(TextRole.Heading, "Brown").Named("Brown"),
+                    Literal(TextRole.Note, "Faded").Named("Faded"))),
+                Pointer("Piled", out var first), Pointer("Piled", out var second), Pointer("Alone", out var alone),
+                Pointer("On seven", out var onSeven)),
+            Layer(UiLayer.Hud,
+                At(-250, 500, Button(out _, Tone.Neutral, Icon("keep")).Square(120).Named("Home")),
+                At(250, 500, Button(out _, Tone.Neutral, Icon("wood")).Square(120).Named("Store")),
+                At(300, -500, Literal(TextRole.Number, "7").Named("Seven"))));
+        // Where the pointers stand, in screen pixels: two on each other, one on the number, one apart.
+        (first.Position, second.Position, alone.Position, onSeven.Position) =
+            (new(100, 300, 0), new(110, 310, 0), new(100, 600, 0), new(420, 230, 0));
+        game.Step();
+
+        (Rule, string)[] named = [(Rule.HudOnCard, "Open card"), (Rule.PaleText, "White"), (Rule.PointerPile, "Piled"),
+            (Rule.PointerPile, "On seven")];
+        Rule[] world = [Rule.HudOnCard, Rule.PaleText, Rule.PointerPile];
+        Assert.Equal(named.Order(), LayoutCheck.Inspect(world: true).Where(fault => world.Contains(fault.Rule))
+            .Select(fault => (fault.Rule, Named(fault.Path))).Order());
+        Assert.DoesNotContain(LayoutCheck.Inspect(), fault => world.Contains(fault.Rule));
+    });
+
+    /// <summary>A world widget with only its pointer showing, as when what it follows is off the screen.</summary>
+    static SceneObject Pointer(string name, out SceneObject pointer) =>
+        Widget(out var container).Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out pointer))
+            .With(new OutOfViewContextUI { Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning })
+            .Named(name);
+
     static SceneObject At(float x, float y, SceneObject element) => element.Anchored(Anchors.Center, x, y);
 
     // The name of the fixture's element that the path leads through: the last of those given above.
     static string Named(string path) =>
-        path.Split(" & ")[0].Split('/').Reverse().First(name => Fixture.Contains(name));
+        path.Split(" & ")[0].Split('/').Select(name => name.Split('[')[0]).Reverse().First(name => Fixture.Contains(name));
 
     static readonly string[] Fixture =
     [
         "Tiny", "Readable", "Squeezed", "Edge", "Under", "Over", "Stacked", "On its coin", "Empty", "Full", "Red attack",
-        "Red cancel", "Cross",
+        "Red cancel", "Cross", "Open card", "Pin", "White", "Brown", "Faded", "Piled", "Alone", "On seven", "Home", "Store",
+        "Seven",
     ];
 }

@@ -29,10 +29,14 @@ static class Gallery
         {
             Description = "Fail on text that is small or cut, undeclared overlaps, mostly empty cards and red buttons that do not close",
         };
+        var world = new Option<bool>("--world")
+        {
+            Description = "With --check, also HUD buttons over an open card of the world, pale text on parchment and piled pointers",
+        };
         var part = new Option<string?>("--part") { Description = "K/N: only every Nth picture from the Kth, to share the work out" };
         var command = new Command("gallery", "Write a picture of each scene, panel and model sheet")
         {
-            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"), check, part,
+            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"), check, world, part,
         };
         command.SetAction(line =>
         {
@@ -42,7 +46,7 @@ static class Gallery
                 return Fail("A part is K/N, with K from 1 to N.");
             return Write(line.GetValue(filter), share, new(
                 line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine), line.GetRequiredValue(language),
-                line.GetValue(check)));
+                line.GetValue(check) || line.GetValue(world), line.GetValue(world)));
         });
         return command;
     }
@@ -86,7 +90,7 @@ static class Gallery
         {
             CultureInfo.CurrentUICulture = new(order.Language);
             Screen.Resize(order.Width, order.Height);
-            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine, faults);
+            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine, faults, order.World);
             Catalogue<PictureAttribute>.Call(name, studio);
             if (!studio.HasSnapped)
                 studio.Snap();
@@ -99,7 +103,7 @@ static class Gallery
         return 1;
     }
 
-    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language, bool Checks);
+    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language, bool Checks, bool World);
 
     /// <summary>The Kth of N shares of the pictures.</summary>
     readonly record struct Part(int Number, int Of)

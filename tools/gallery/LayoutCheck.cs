@@ -3,7 +3,8 @@ namespace Valdrenn.Tools;
 /// <summary>
 /// Looks over what the UI draws on the screen as it is now, and names what no finished screen shows: text under the
 /// smallest size or outside its box, widgets lying on each other undeclared, cards that are mostly empty parchment, and
-/// red buttons that do more than close.
+/// red buttons that do more than close. With the world layer, also HUD buttons over an open card of the world, pale text
+/// on parchment, and pointers to what is off the screen that lie on each other or on a text.
 /// </summary>
 public sealed class LayoutCheck : IUiPainter
 {
@@ -20,10 +21,13 @@ public sealed class LayoutCheck : IUiPainter
         "UI.Combat.GiveUp", "UI.Combat.LeaveChest", "UI.Tower.Leave", "UI.Tower.LeaveEmpty", "Cancel",
     ];
 
+    /// <summary>The least contrast between a text and the parchment it lies on, as light against light is measured.</summary>
+    public const float LeastContrast = 3;
+
     readonly List<Drawn> drawn = [];
     int veils;
 
-    public enum Rule { TextSize, TextFit, Overlap, EmptyCard, RedButton }
+    public enum Rule { TextSize, TextFit, Overlap, EmptyCard, RedButton, HudOnCard, PaleText, PointerPile }
 
     public sealed record Fault(Rule Rule, string Path, string Detail)
     {
@@ -34,14 +38,16 @@ public sealed class LayoutCheck : IUiPainter
     /// <param name="Seen">What of that is on the screen and inside the masks above it.</param>
     /// <param name="Veils">How many veils were drawn before it.</param>
     /// <param name="Graphic">A graphic of the UI, or a text that lies in the world.</param>
-    sealed record Drawn(Component Graphic, Rect Full, Rect Seen, int Layer, int Veils);
+    /// <param name="Alpha">How opaque it is drawn, with the fades above it.</param>
+    sealed record Drawn(Component Graphic, Rect Full, Rect Seen, int Layer, int Veils, float Alpha = 1);
 
     static float Scale => Canvas.ScaleFactor;
 
     static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
 
     /// <summary>The faults of the screen as it is drawn now.</summary>
-    public static List<Fault> Inspect()
+    /// <param name="world">Whether to look at the world layer too: cards under the HUD, pale text, piled pointers.</param>
+    public static List<Fault> Inspect(bool world = false)
     {
         var check = new LayoutCheck();
         check.AddWorldTexts();
@@ -56,6 +62,12 @@ public sealed class LayoutCheck : IUiPainter
         check.CheckOverlaps(faults);
         check.CheckCards(faults);
         check.CheckRedButtons(faults);
+        if (world)
+        {
+            check.CheckHudOnCards(faults);
+            check.CheckContrast(faults);
+            check.CheckPointers(faults);
+        }
         return [.. faults.DistinctBy(fault => (fault.Rule, fault.Path))];
     }
 
@@ -72,7 +84,7 @@ public sealed class LayoutCheck : IUiPainter
                 veils++;
             return;
         }
-        drawn.Add(new(graphic, full, seen, layer, veils));
+        drawn.Add(new(graphic, full, seen, layer, veils, graphic.Color.A * alpha));
     }
 
     /// <summary>Texts in the world are drawn under all of the UI.</summary>
@@ -142,7 +154,7 @@ public sealed class LayoutCheck : IUiPainter
 
     void CheckTexts(List<Fault> faults)
     {
-        foreach (var (graphic, full, seen, layer, _) in drawn)
+        foreach (var (graphic, full, seen, layer, _, _) in drawn)
         {
             if (seen.Size is not { X: > 0, Y: > 0 })
                 continue;
@@ -282,6 +294,156 @@ public sealed class LayoutCheck : IUiPainter
 
     static string Caption(SceneObject button) =>
         string.Join(" ", button.Descendants().Select(part => part.Get<Label>()?.Text).OfType<string>().Where(text => text != ""));
+
+    /// <summary>
+    /// A card that opened in the world is read and tapped where it lies: a button of the HUD over its text, icons or
+    /// buttons takes the tap meant for them.
+    /// </summary>
+    void CheckHudOnCards(List<Fault> faults)
+    {
+        var buttons = drawn.Where(item => IsHud(item) && item.Seen.Size is { X: > 0, Y: > 0 }
+            && item.Graphic.Owner.GetInParent<ButtonLook>() is not null).ToList();
+        var touch = Touch * Scale;
+        foreach (var item in drawn)
+        {
+            if (!IsWorld(item) || item.Seen.Size is not { X: > 0, Y: > 0 } || OpenCardOf(item) is not { } card
+                || InAnOpenOrder(item))
+                continue;
+            foreach (var button in buttons)
+            {
+                var common = item.Seen.Intersect(button.Seen);
+                if (common.Size.X <= touch || common.Size.Y <= touch)
+                    continue;
+                var look = button.Graphic.Owner.GetInParent<ButtonLook>()!.Owner;
+                faults.Add(new(Rule.HudOnCard, $"{PathOf(card)} & {PathOf(look)}",
+                    $"{Describe(button.Graphic)} ({PathOf(button.Graphic.Owner)}) lies on {Describe(item.Graphic)} ({PathOf(item.Graphic.Owner)})"));
+            }
+        }
+    }
+
+    /// <summary>The card of the world that the graphic lies on, if it holds a button and so was opened to be used.</summary>
+    static SceneObject? OpenCardOf(Drawn item)
+    {
+        if (item.Graphic is Image { Sprite: { } sprite } && (IsParchment(sprite) || sprite == Shapes.Tail || sprite == Shapes.Well))
+            return null;
+        for (var above = item.Graphic.Owner.Parent; above is not null && above.Get<Canvas>() is null; above = above.Parent)
+        {
+            if (above.Get<Image>() is { Sprite: { } card } && IsParchment(card))
+                return above.Descendants().Any(part => part.Get<ButtonLook>() is not null) ? above : null;
+        }
+        return null;
+    }
+
+    static bool IsParchment(Sprite sprite) => sprite == Shapes.Sheet || sprite == Shapes.Card;
+
+    /// <summary>
+    /// Text on parchment is dark: white or pale text on it does not read, outlined or not. The text is taken in its colour
+    /// at full strength: one faded, alone or with its row, as what is done or locked, is dimmed on purpose.
+    /// </summary>
+    void CheckContrast(List<Fault> faults)
+    {
+        for (var index = 0; index < drawn.Count; index++)
+        {
+            var (graphic, _, seen, _, _, _) = drawn[index];
+            if (graphic is not Label label || seen.Size is not { X: > 0, Y: > 0 }
+                || BackdropOf(index, seen.Center) is not { } backdrop)
+                continue;
+            var contrast = backdrop.Colors.Max(colour => Contrast(label.Color, colour));
+            if (contrast < LeastContrast)
+                faults.Add(new(Rule.PaleText, PathOf(label.Owner),
+                    $"\"{Short(label.Text)}\" in {label.Color.ToHex()} on {backdrop.Name} is {contrast:0.0}:1"));
+        }
+    }
+
+    /// <summary>
+    /// The parchment that shows behind the point, with the colours it is drawn in: the topmost graphic drawn before, if it
+    /// is parchment; nothing if it is anything else, whose colours are not known here.
+    /// </summary>
+    (string Name, Color[] Colors)? BackdropOf(int index, Vector2 point)
+    {
+        for (var under = index - 1; under >= 0; under--)
+        {
+            var (graphic, _, seen, _, _, alpha) = drawn[under];
+            if (graphic is not Image image || !seen.Contains(point) || alpha < 0.5f
+                || image.Sprite is { Name: "Rays" or "Glow" or "Halo" })
+                continue;
+            var tint = image.Color;
+            Color[]? colours = image.Sprite switch
+            {
+                { } sprite when IsParchment(sprite) => [Theme.Parchment * tint, Theme.DeepParchment * tint],
+                { } sprite when sprite == Shapes.Well => [Color.Hex(0xEBD2A0) * tint],
+                null or { Name: "Patch" or "Disc" } when IsParchmentColour(tint) => [tint],
+                _ => null,
+            };
+            return colours is null ? null : (image.Sprite?.Name ?? "parchment", colours);
+        }
+        return null;
+    }
+
+    static bool IsParchmentColour(Color colour) =>
+        new[] { Theme.Parchment, Theme.DeepParchment }.Any(parchment =>
+            MathF.Abs(colour.R - parchment.R) + MathF.Abs(colour.G - parchment.G) + MathF.Abs(colour.B - parchment.B) < 0.15f);
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each with a little flare: 1 to 21.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var (first, second) = (Luminance(a), Luminance(b));
+        return (MathF.Max(first, second) + 0.05f) / (MathF.Min(first, second) + 0.05f);
+
+        static float Luminance(Color colour) =>
+            0.2126f * Linear(colour.R) + 0.7152f * Linear(colour.G) + 0.0722f * Linear(colour.B);
+
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    }
+
+    /// <summary>
+    /// A pointer at the screen's edge says where something off the screen is: one more than half under another pointer,
+    /// or on a text, cannot be read or told apart.
+    /// </summary>
+    void CheckPointers(List<Fault> faults)
+    {
+        var pointers = World.FindAll<OutOfViewContextUI>().Select(widget => widget.OutOfIndicatorPos)
+            .Where(pointer => pointer.IsActiveInHierarchy)
+            .Select(pointer => (Pointer: pointer, Area: drawn.Where(item => item.Graphic.Owner.IsUnder(pointer)
+                || item.Graphic.Owner == pointer).Select(item => item.Seen).Where(seen => seen.Size is { X: > 0, Y: > 0 })
+                .Aggregate((Rect?)null, (union, seen) => union is { } some ? Union(some, seen) : seen)))
+            .Where(pointer => pointer.Area is not null).Select(pointer => (pointer.Pointer, Area: pointer.Area!.Value)).ToList();
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var (pointer, area) = pointers[i];
+            for (var j = i + 1; j < pointers.Count; j++)
+            {
+                if (MostlyOn(area, pointers[j].Area))
+                    faults.Add(new(Rule.PointerPile, $"{PathOf(pointer)} & {PathOf(pointers[j].Pointer)}",
+                        $"the pointer {Shows(pointer)} is more than half on the pointer {Shows(pointers[j].Pointer)}"));
+            }
+            // The words on another pointer are found with that pointer.
+            foreach (var text in drawn.Where(item => item.Graphic is Label && item.Seen.Size is { X: > 0, Y: > 0 }
+                && !pointers.Any(other => item.Graphic.Owner.IsUnder(other.Pointer)) && MostlyOn(area, item.Seen)))
+            {
+                faults.Add(new(Rule.PointerPile, $"{PathOf(pointer)} & {PathOf(text.Graphic.Owner)}",
+                    $"the pointer {Shows(pointer)} is more than half on {Describe(text.Graphic)}"));
+            }
+        }
+    }
+
+    /// <summary>Whether the two lie more than half of the smaller on each other.</summary>
+    static bool MostlyOn(Rect a, Rect b)
+    {
+        var common = a.Intersect(b).Size;
+        if (common.X <= 0 || common.Y <= 0)
+            return false;
+        return common.X * common.Y > MathF.Min(a.Size.X * a.Size.Y, b.Size.X * b.Size.Y) / 2;
+    }
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>What the pointer shows: the icons on it, but for its arrow.</summary>
+    static string Shows(SceneObject pointer) =>
+        string.Join(" ", pointer.Descendants().Select(part => part.Get<Image>()?.Sprite?.Name).OfType<string>()
+            .Where(name => name.StartsWith("Icons/", StringComparison.Ordinal) && name != "Icons/arrow")
+            .Select(name => name["Icons/".Length..]).Distinct().DefaultIfEmpty(pointer.Name));
 
     /// <summary>The nearest plate, card or pill that the label lies on.</summary>
     Drawn? BoxOf(Label label)

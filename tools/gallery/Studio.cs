@@ -16,10 +16,13 @@ public sealed partial class Studio : IDisposable
     /// <summary>Where the layout check writes what it finds on each picture; none is looked at without it.</summary>
     readonly List<string>? faults;
 
-    internal Studio(GameDriver game, string path, bool fine, List<string>? faults = null)
+    /// <summary>Whether the check looks at the world layer too.</summary>
+    readonly bool world;
+
+    internal Studio(GameDriver game, string path, bool fine, List<string>? faults = null, bool world = false)
     {
         Gl.IsSoftware &= !fine;
-        (Game, this.path, painter, this.faults) = (game, path, new(), faults);
+        (Game, this.path, painter, this.faults, this.world) = (game, path, new(), faults, world);
     }
 
     public GameDriver Game { get; }
@@ -40,7 +43,7 @@ public sealed partial class Studio : IDisposable
     {
         AwaitSpeech();
         var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
-        foreach (var fault in faults is null ? [] : LayoutCheck.Inspect())
+        foreach (var fault in faults is null ? [] : LayoutCheck.Inspect(world))
             faults!.Add($"{Path.GetFileNameWithoutExtension(file)}: {fault}");
         var picture = painter.Paint();
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);

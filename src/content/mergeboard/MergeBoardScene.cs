@@ -32,9 +32,11 @@ public static class MergeBoardScene
         new SceneObject("Order host").With(new MergeOrderHost()),
         new SceneObject("Tutorial").With(new TutorialCustomActionManager()),
         .. MergeBoardViews.Hud(),
-        MergeMeadow.Build(boardWidth: CellSize * Columns, boardDepth: CellSize * Rows + CrateGap, OrdersDepth),
-        MergeBoardTemplates.Helper("worker_0", new(-5.6f, 0, 1.8f), turn: 90),
-        MergeBoardTemplates.Helper("worker_4", new(5.6f, 0, 5.2f), turn: -90),
-        MergeBoardTemplates.Helper("worker_8", new(-5.6f, 0, 8.6f), turn: 90),
+        MergeMeadow.Build(boardWidth: CellSize * Columns, boardDepth: CellSize * Rows + CrateGap, OrdersDepth,
+            [.. Helpers.Select(helper => new Vector2(helper.At.X, helper.At.Z))]),
+        .. Helpers.Select(helper => MergeBoardTemplates.Helper(helper.Worker, helper.At, helper.Turn)),
     ];
+
+    static readonly (string Worker, Vector3 At, float Turn)[] Helpers =
+        [("worker_0", new(-5.6f, 0, 1.8f), 90), ("worker_4", new(5.6f, 0, 5.2f), -90), ("worker_8", new(-5.6f, 0, 8.6f), 90)];
 }

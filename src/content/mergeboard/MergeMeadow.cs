@@ -1,6 +1,9 @@
 namespace Valdrenn.Content;
 
-/// <summary>The meadow round the board: grass with tufts, flowers and bushes, the board's frame and a hedge behind.</summary>
+/// <summary>
+/// The meadow round the board: ground with patches, a trodden path along the order platforms and a way off behind them,
+/// tufts, flowers and bushes, and the board's frame.
+/// </summary>
 public static class MergeMeadow
 {
     const float Side = 44;
@@ -13,19 +16,26 @@ public static class MergeMeadow
 
     /// <param name="boardDepth">From the front of the crate row to the back of the field.</param>
     /// <param name="ordersDepth">Where the order platforms stand.</param>
-    public static SceneObject Build(float boardWidth, float boardDepth, float ordersDepth)
+    /// <param name="helpers">Where the helpers stand beside the board, (east, north).</param>
+    public static SceneObject Build(float boardWidth, float boardDepth, float ordersDepth, params Vector2[] helpers)
     {
         var frontEdge = -0.8f;
         var centre = new Vector3(0, 0, frontEdge + boardDepth / 2);
-        var ground = Model.Standing("Merge meadow", (boardWidth, boardDepth), m =>
+        var (halfWidth, back) = (boardWidth / 2, ordersDepth + 12);
+        var ground = new GroundBuilder(Biome.Meadow, seed: 13) { Reach = Side }
+            .Path(3.4f, (-halfWidth - 6, ordersDepth + 0.4f), (0, ordersDepth), (halfWidth + 6, ordersDepth - 0.4f))
+            .Path(2.2f, (halfWidth + 1, ordersDepth), (halfWidth + 3, back - 4), (halfWidth - 1, back + 8))
+            .Mown(centre.X, centre.Z, MathF.Max(boardWidth, boardDepth) / 2 + 1);
+        foreach (var helper in helpers)
+            ground.Mown(helper.X, helper.Y, 1.6f);
+        var plants = Model.Standing("Merge meadow", (boardWidth, boardDepth), m =>
         {
-            m.Up(-0.22f).Tile(Side, Side, Palette.Grass);
-            m.At(0, -0.21f, ordersDepth).Tile(boardWidth + 3, 3.4f, Palette.Path);
             foreach (var spot in Spots(boardWidth + 2, boardDepth + 2, centre, ordersDepth))
                 Decorate(m.At(spot.Position), spot.Kind);
         });
         return new SceneObject("Meadow",
-            ground.Place(),
+            ground.Build(),
+            plants.Place(),
             MergeItemModels.Frame(boardWidth + 0.6f, boardDepth + 0.6f).Place().At(centre with { Y = 0 }));
     }
 

@@ -48,10 +48,36 @@ sealed unsafe class SoundOutput : IDisposable
     {
         handle = new(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
+        SystemSound.Hush();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed,
                 GCHandle<SoftwareMixer>.ToIntPtr(handle));
-        if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+        if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+            return;
+        Log.Info($"Playing without sound: {SDL_GetError()}");
+        Console.Error.WriteLine("No sound device could be opened: the game runs silent.");
+    }
+}
+
+/// <summary>
+/// The sound system of Linux writes each step of a failed search for a device to the console, eight lines where there is
+/// no sound card; what the game makes of it goes to its log instead.
+/// </summary>
+static unsafe class SystemSound
+{
+    const string Library = "libasound.so.2";
+
+    public static void Hush()
+    {
+        // The library stays loaded, so that the device's search finds the handler set.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&Ignore);
+    }
+
+    // The handler is called with a format and its arguments; the arguments are left where they are.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore(byte* file, int line, byte* function, int error, byte* format)
+    {
     }
 }

@@ -8,10 +8,8 @@ namespace Valdrenn.Display;
 /// </summary>
 public static unsafe class RefusalBox
 {
-    /// <summary>The box's title, which the game's own window never has.</summary>
-    public const string Title = "Valdrenn cannot start";
-
     /// <summary>Waits until the player closes the box. False when none could be shown.</summary>
-    public static bool Show(string reason) =>
-        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, reason, null);
+    /// <param name="title">In the player's language, and never the title of the game's own window.</param>
+    public static bool Show(string title, string reason) =>
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, reason, null);
 }

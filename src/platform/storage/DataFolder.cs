@@ -133,11 +133,11 @@ public static class DataFolder
         }
         catch (IOException) when (root is not null && Exists(LockName))
         {
-            throw new StartException($"The game is already running on {root}.");
+            throw new StartException(StartTexts.AlreadyRunning(root));
         }
         catch (Exception exception) when (IsFailure(exception) || exception is ArgumentException)
         {
-            throw new StartException($"The data folder \"{path}\" cannot be used", exception);
+            throw new StartException(StartTexts.FolderUnusable(path), exception);
         }
     }
 
@@ -155,9 +155,9 @@ public static class DataFolder
         catch (Exception exception) when (IsFailure(exception))
         {
             var reason = exception is UnauthorizedAccessException
-                ? "this user may not write in it"
+                ? StartTexts.MayNotWrite
                 : exception.Message.Replace($" : '{probe}'", "").Replace(probe, folder);
-            throw new StartException($"The data folder \"{folder}\" cannot be written to ({reason.TrimEnd('.')})");
+            throw new StartException(StartTexts.FolderNotWritable(folder, reason.TrimEnd('.')));
         }
     }
 

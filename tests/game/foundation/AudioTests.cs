@@ -44,8 +44,9 @@ public class AudioTests
         Assert.NotSame(steps, Play("pop"));
     });
 
+    // A scene starts its rows at clips of the game's seeded luck; the pitches roll dice of their own.
     [Fact]
-    public void SoundsDrawFromTheGamesSeededLuck() => Run(game =>
+    public void SoundsStartFromTheGamesSeededLuckAndLeaveIt() => Run(game =>
     {
         StageAudio(game);
         (AudioClip? Clip, float Pitch) Roll()
@@ -58,7 +59,18 @@ public class AudioTests
 
         var first = Roll();
         Assert.NotEqual(1, first.Pitch);
-        Assert.Equal(first, Roll());
+        Assert.Equal(first.Clip, Roll().Clip);
+
+        // However many sounds play, the game's next throw is the same.
+        float NextThrowAfter(int sounds)
+        {
+            Rng.Seed(7);
+            Audio.UpdateQuickSearchTables();
+            for (var sound = 0; sound < sounds; sound++)
+                Audio.Play3DAudioClip("chop", Vector3.Zero, rangePitch: true, highPrio: false);
+            return Rng.Value;
+        }
+        Assert.Equal(NextThrowAfter(0), NextThrowAfter(5));
     });
 
     // Sounds that name no change of pitch play at their own; the story intro's and a highlight's are such.

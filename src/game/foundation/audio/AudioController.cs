@@ -12,6 +12,9 @@ public sealed class AudioController
     const int LowestPriority = 256;
     const float PitchRange = 0.1f;
 
+    // A sound's pitch is drawn from dice of its own: how often a sound plays, as a text ticks while it types, longer in
+    // one language than another, never changes the luck of the game.
+    readonly Dice pitches = new(0);
     readonly Dictionary<string, AudioMap> quickAudioSearch = [];
     readonly Queue<AudioClipPoolItem> pooledItems = [];
 
@@ -69,7 +72,7 @@ public sealed class AudioController
         source.Priority = highPrio ? HighestPriority : LowestPriority;
         source.SpatialBlend = 1;
         source.Output = SfxAudioMixerGroup;
-        source.Pitch = rangePitch ? 1 + Rng.Range(-PitchRange, PitchRange) : 1;
+        source.Pitch = rangePitch ? 1 + pitches.Range(-PitchRange, PitchRange) : 1;
         source.Play();
         item.EndAfter(clip.Length * source.Pitch * 2);
         return item;
