@@ -32,8 +32,9 @@ public static class SagaViews
                 Title("UI.Saga.Title"),
                 CloseButton(out var close),
                 Box([.. pages.Select(page => page.View)]).Sized(PageWidth, PageHeight),
-                Row(IconButton(out var left, "page_left", Tone.Neutral, 110), Spacer(),
-                    IconButton(out var right, "page_right", Tone.Neutral, 110)).Wide())
+                // Between the page buttons, what the page asks of a newcomer.
+                Row(IconButton(out var left, "page_left", Tone.Neutral, 110), Note("UI.Saga.Hint").Aligned(Anchors.Center).Growing(),
+                    IconButton(out var right, "page_right", Tone.Neutral, 110)).Spaced(Theme.SmallGap).Wide())
             .Named("Saga panel").With(new SagaMapPanelController
             {
                 Container = container.Owner, AnimationTime = 0.25f, SagaMapControllers = [.. pages.Select(page => page.Page)],

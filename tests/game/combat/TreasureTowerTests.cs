@@ -423,7 +423,7 @@ public class TreasureTowerTests
     }
 
     [Fact]
-    public void TheVaultsThreeCardsStandClearOfOneAnotherAndTheirPricesStayReadable()
+    public void TheVaultsCardsStandClearOfOneAnotherAndOfEveryChestAndTheirPricesStayReadable()
     {
         using var device = new Device();
         device.Play(scene: SceneNames.Tower, prepare: () =>
@@ -437,7 +437,16 @@ public class TreasureTowerTests
             game.AwaitTower();
             game.Wait(1.5f);
 
-            Assert.True(World.FindAll<TowerBonusNodeContextUI>().Count(widget => widget.IsVisible()) >= 3);
+            var cards = World.FindAll<TowerBonusNodeContextUI>().Where(widget => widget.IsVisible()).ToList();
+            Assert.Equal(Layout.Nodes.Count - 1, cards.Count);
+            // Each card has its chest in sight: no card lies on another's chest.
+            var camera = CameraController.Required.Camera;
+            foreach (var card in cards)
+            {
+                var chest = camera.WorldToScreen(card.attached!.Position).XY();
+                Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(chest), $"{card.attached} is off screen.");
+                Assert.DoesNotContain(cards, other => other != card && other.Container.Rect.ScreenRect.Contains(chest));
+            }
             Assert.Empty(LayoutCheck.Inspect().Where(fault => fault.Rule is LayoutCheck.Rule.Overlap or LayoutCheck.Rule.TextSize)
                 .Select(fault => fault.ToString()));
         });

@@ -245,7 +245,7 @@ public class BuildingTests
     }
 
     [Fact]
-    public void TheTavernsCardNamesItsOrderButShowsNoLevelAndNoGemPrice() => Camp.Play(level: 20, game =>
+    public void TheTavernsCardNamesItsOrderWithoutALevelAndItsGemSkipCostsWhatItSays() => Camp.Play(level: 20, game =>
     {
         var tavern = Camp.Building("tavern");
         Camp.Approach(game, "tavern");
@@ -253,7 +253,15 @@ public class BuildingTests
         Assert.Equal(DataLoader.Instance.GetLocalized(tavern.OrderName), card.OrderName.Text);
         Assert.False(card.OrderLevelContainer.IsActiveInHierarchy);
         var price = card.HCSkipText ?? throw new PlayException("The card has no gem price.");
-        Assert.NotEqual($"{Camp.OrderBox("tavern").GetHCSkipPrice()}", price.Text);
+        var skip = card.HCSkipButton ?? throw new PlayException("The card has no gem skip.");
+        Assert.True(GameDriver.CanTap(skip));
+        var asked = Camp.OrderBox("tavern").GetHCSkipPrice();
+        Assert.Equal($"{asked}", price.Text);
+
+        InventoryController.Instance.AddStacks(ItemIds.Gems, asked + 7);
+        game.Tap(skip);
+        game.TakeReward();
+        Assert.Equal(7, GameDriver.Held(ItemIds.Gems));
     });
 
     [Fact]

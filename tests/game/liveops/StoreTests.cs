@@ -95,6 +95,33 @@ public sealed class StoreTests : IDisposable
             upgrade.RoyalNoAdsRewardContainer], rows => Assert.NotEmpty(rows.Children));
     });
 
+    /// <summary>
+    /// Under the coupon a gem pack shows its plain amount struck out, the amount that the coupon makes of it, and the first
+    /// purchase's bonus. The bonus is read with the amount that it adds to, not with the struck-out one, and the two are
+    /// what the purchase gives.
+    /// </summary>
+    [Fact]
+    public void AGemPacksFirstBonusSitsOnTheAmountThatItAddsToAndTheirSumIsGiven() => Play(game =>
+    {
+        game.Tap(Store.StoreHUDButton);
+        game.Wait(0.5f);
+        foreach (var pack in Store.PackControllers.OfType<HCPackController>())
+        {
+            game.ScrollTo(pack.FirstTimeText);
+            var bonus = Centre(pack.FirstTimeText);
+            Assert.True(Vector2.Distance(bonus, Centre(pack.AmountText)) < Vector2.Distance(bonus, Centre(pack.LowerAmountText)),
+                $"The bonus of {pack.IapId} is read with the struck-out amount.");
+        }
+
+        var sack = Cell<HCPackController>("gem_pack_4");
+        Assert.True(sack.CouponContainer.IsActiveInHierarchy && sack.FirstTimeContainer.IsActiveInHierarchy);
+        var shown = int.Parse(sack.AmountText.Text) + int.Parse(sack.FirstTimeText.Text.TrimStart('+'));
+        Buy(game, sack);
+        Assert.Equal(shown, HeldGems);
+
+        static Vector2 Centre(Label label) => label.Rect.ScreenRect.Center;
+    }, prepare: () => Conditions.Remote["I_HC_COUPON_START_TIME"] = 0);
+
     [Fact]
     public void TheGemPacksStopAdvertisingTheCouponWhenItEnds() => Play(game =>
     {

@@ -91,6 +91,26 @@ public class MainTaskTests
         Assert.False(Arrow is { Owner.IsActiveInHierarchy: true });
     }, prepare: () => Database.Instance.SetData("main_task_active", true, save: true));
 
+    [Fact]
+    public void TheLevelThatOpensTheSagaSendsThePlayerToItsPavilion() => Camp.Play(level: 3, game =>
+    {
+        Database.Instance.SetData("main_task_index", DataLoader.Instance.MainTaskData.FindIndex(
+            task => task is { taskType: MainTaskType.REACH_LEVEL, targetValue: 4 }), save: true);
+        Scenes.Load(SceneNames.Camp);
+        game.Wait(1);
+        var pavilion = SceneCacheController.GetSagaMapBuilding() ?? throw new PlayException("The camp has no saga building.");
+        Assert.False(pavilion.IsUnlocked());
+        var xp = PlayerLevelXPController.Instance;
+        xp.AddXP(xp.LevelXPData.xpThreshold - xp.currentXP);
+        game.Wait(1);
+
+        Assert.True(pavilion.IsUnlocked());
+        Assert.Equal((MainTaskType.SAGA_COMBAT, 0), MainTaskHUD.Required.GetActiveTask() is { Data: var task }
+            ? (task.taskType, task.targetValue) : default);
+        game.AwaitKing();
+        Assert.True(Arrow is { Owner.IsActiveInHierarchy: true } arrow && arrow.LineRenderer.Points[^1].Flat() == pavilion.Position.Flat());
+    }, prepare: () => Database.Instance.SetData("main_task_active", true, save: true));
+
     static ArrowDirectionController? Arrow => World.Find<ArrowDirectionController>();
 
     static void Finish(MainTaskData task) => MainTaskHUD.NotifyUpdate?.Invoke(task.taskType, task.targetId, task.targetValue);

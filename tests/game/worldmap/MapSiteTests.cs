@@ -44,12 +44,19 @@ public class MapSiteTests
 
             var widget = game.WidgetOf<WorldTradeVesselContextUI>(vessels.WorldTradeVesselInstances[vessel.Index]);
             game.BringIntoView(tile);
-            game.TapOnMap(tile);
-            game.TapWhenStill(widget.TradeButton);
-            Assert.False(RewardPanelController.Required.IsOpen());
-            foreach (var order in vessel.Orders)
+            // Short of one good, the trade is offered greyed out, and pressing it does nothing.
+            foreach (var order in vessel.Orders.SkipLast(1))
                 InventoryController.Instance.AddStacks(order.itemId, order.targetAmount);
+            game.TapOnMap(tile);
+            game.Until(() => widget.ExpandedContainer.IsActiveInHierarchy);
+            game.Wait(1);
+            Assert.Equal("disabled", GameDriver.WhyUntappable(widget.TradeButton));
+            game.Tap(widget.TradeButton.Rect.ScreenRect.Center);
+            Assert.False(RewardPanelController.Required.IsOpen());
+            game.TapWhenStill(widget.CloseButton);
+            InventoryController.Instance.AddStacks(vessel.Orders[^1].itemId, vessel.Orders[^1].targetAmount);
             var gems = GameDriver.Held(ItemIds.Gems);
+            game.TapOnMap(tile);
             game.TapWhenStill(widget.TradeButton);
             game.TakeReward();
             Assert.True(GameDriver.Held(ItemIds.Gems) >= gems + 10);

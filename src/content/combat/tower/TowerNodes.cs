@@ -44,12 +44,15 @@ public static class TowerNodes
             new(End, 0, 4 * Step, [], Revealed: true)),
     ];
 
-    /// <summary>The vault between floors: an ad, a purchase or a gift, then the hoard.</summary>
+    /// <summary>
+    /// The vault between floors: an ad, a purchase or a gift, then the hoard. The hoard stands back beyond the gift's card,
+    /// which would hide its chest one step nearer.
+    /// </summary>
     public static Template[] BonusPresets { get; } =
     [
         Preset("tower_vault", true,
             new(Start, 0, 0, [1, 2, 3]), new(Ad, -Wide, Step, [4], Revealed: true), new(Gift, 0, Step, [4], Revealed: true),
-            new(Bought, Wide, Step, [4], Revealed: true), new(Hoard, 0, 2 * Step, [], Revealed: true)),
+            new(Bought, Wide, Step, [4], Revealed: true), new(Hoard, 0, 3 * Step, [], Revealed: true)),
     ];
 
     static Template Preset(string name, bool bonus, params Spot[] spots) => () =>

@@ -14,12 +14,13 @@ public static partial class StoreCells
     public static SceneObject GemPack(int size)
     {
         var id = $"gem_pack_{size}";
-        // The old amount and the bonus share one row, so that the pill never lies on the struck-out figure.
+        // The struck-out amount heads the picture, over the amount that the coupon makes of it. The first purchase's bonus
+        // comes on top of that amount, and sits on its corner: read beside the struck-out one, it would seem their sum.
         var picture = Counted(Heap(GemHeaps[size - 1]), out var amount).Sized(height: 290).Holding(
-            Row(
-                    Box(Tag(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide()).As(out var struckOut),
-                    Chip(Tone.Danger, Tag(out var bonus)).As(out var firstTime))
-                .Tight().Pinned(Anchors.Top));
+            Box(Tag(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide()).Pinned(Anchors.Top)
+                .As(out var struckOut),
+            Chip(Tone.Danger, Tag(out var bonus)).Straddling(Anchors.BottomRight, x: -60, y: 95).LyingOnParent()
+                .As(out var firstTime));
         return Tile(id, picture, Price(out var buy, out var price, forGems: false)).With(new HCPackController
         {
             IapId = id,

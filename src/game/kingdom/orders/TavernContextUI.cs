@@ -28,8 +28,15 @@ public sealed class TavernContextUI : OrderContextUI
         RefreshHeading();
     }
 
-    /// <summary>A mixed order has no level of its own, and no gem price is shown for it.</summary>
-    protected override void RefreshHeading() => Card.OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
+    /// <summary>
+    /// A mixed order has no level of its own. Its gem skip is offered as on every order, so it shows what it charges,
+    /// which falls as the order fills.
+    /// </summary>
+    protected override void RefreshHeading()
+    {
+        Card.OrderName.Text = DataLoader.Instance.GetLocalized(Holder.OrderName);
+        Card.HCSkipText?.Text = $"{OrderBox.GetHCSkipPrice()}";
+    }
 
     protected override void RefreshOrder(Order? animateOrder)
     {
@@ -37,6 +44,7 @@ public sealed class TavernContextUI : OrderContextUI
         row.Refresh(GetOrderFill(), GetOrderTotal());
         row.SetCompletionTick(GetInventoryOrderFill() + GetOrderFill() >= GetOrderTotal());
         row.PunchScale();
+        RefreshHeading();
     }
 
     int GetOrderFill() => Holder.CachedCurrentOrder.Sum(line => line.currentAmount);

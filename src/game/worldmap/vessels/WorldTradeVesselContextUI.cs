@@ -78,6 +78,8 @@ public sealed class WorldTradeVesselContextUI : OutOfViewContextUI
             row.AmountText.Text = $"{held}/{order.targetAmount}";
             row.SetCompletionTick(held >= order.targetAmount);
         }
+        // A trade short of any good would do nothing: its button says so before it is pressed.
+        TradeButton.Interactable = WorldTradeVesselInstance is { } vessel && Vessels.IsOrderCompleted(vessel.TradeVesselData.Index);
     }
 
     // The rows and the reward were just filled: their sizes are settled before the card is next drawn.
