@@ -150,6 +150,8 @@ public class CampPlayTests
         new SceneObject("Onlooker").Instantiate().Add(new Onlooker(() => layers.UnionWith(World.FindAll<IconController>()
             .Where(icon => icon.Icon.Sprite?.Name.EndsWith("pop_icon") == true).Select(icon => icon.Owner.Parent))));
 
+        // The saga's first fight counts as won, as the way to the circle would otherwise lead through it, out of this camp.
+        Database.Instance.SetData("combat_level_index", 1, save: false);
         new AutoPlayer(game).PlayUntil(() => Circle.IsInsideHealed(villager.Position));
         game.AwaitKing();
 
