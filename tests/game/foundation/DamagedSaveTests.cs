@@ -158,6 +158,45 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
         device.Play(_ => Assert.Equal(original, Workers));
     }
 
+    // One value planted in all three copies, so that no copy can serve in its place: only that value is lost. The cloud
+    // holds more play by its record, and as much by its own clock, so it is read and refused.
+    [Theory]
+    [InlineData("\"wood\":8,", "\"wood\":9223372036854775808,", "\"inventory\" held 9223372036854775808 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":2147483648,", "\"inventory\" held 2147483648 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":14.5,", "\"inventory\" held 14.5 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":null,", "\"inventory\" held null under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":NaN,", "\"inventory\" held NaN under \"wood\"")]
+    [InlineData("(\"uniqueId\":5,\"rarity\":0,\"Stamina\":)100", "$1\"x\"", "\"all_slot_data_instance\" held \"x\" as the Stamina of a WorkerInstance")]
+    [InlineData("(\"player_level\":\\{\"value\":)3", "${1}NaN", "\"player_level\" held NaN")]
+    [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}Infinity", "\"savefile_playtime\" held Infinity")]
+    [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}NaN", "\"savefile_playtime\" held NaN")]
+    public void OneBadValueInEveryCopyLosesOnlyItself(string what, string planted, string logged)
+    {
+        Assert.Matches(what, save.Unsealed("file"));
+        var text = Regex.Replace(save.Unsealed("file"), what, planted);
+        save.Lay(device.DataFolder, SaveRecord.Encode(new(text)), text, text, save.PlayTime + 3600);
+        var level = logged.Contains("player_level", StringComparison.Ordinal) ? 0 : 3;
+        var goods = logged.Contains("wood", StringComparison.Ordinal) ? 0 : 8;
+        var playtime = logged.Contains("playtime", StringComparison.Ordinal) ? 0 : save.PlayTime;
+        for (var start = 0; start < 2; start++)
+        {
+            device.Play(game =>
+            {
+                if (start == 0)
+                    Assert.Contains(game.Logged, entry => entry.Message.Contains($"The save's {logged}", StringComparison.Ordinal));
+                var inventory = InventoryController.Instance;
+                Assert.Equal((goods, 4, 11, 14), (inventory.GetCount("wood"), inventory.GetCount("stone"), inventory.GetCount("fruit"), inventory.GetCount("hc_currency")));
+                Assert.Equal(new long[] { 1, 5 }, BuildingsSlotController.Instance.GetAssignedWorkers("keep", 1258049482).Select(worker => worker.uniqueId));
+                Assert.Equal(level, PlayerLevelXPController.Instance.level);
+                var clock = GamePlaytimeController.Instance.PlayTime;
+                Assert.InRange(clock, playtime, playtime + 3600);
+                game.Wait(2);
+                Assert.InRange(GamePlaytimeController.Instance.PlayTime, clock + 1, clock + 3);
+                PlayerData.Save();
+            });
+        }
+    }
+
     static string Replace(string text, string what, string with)
     {
         Assert.Contains(what, text, StringComparison.Ordinal);
