@@ -250,6 +250,18 @@ public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<Real
         }
     }
 
+    [Fact]
+    public void TheCloudsCopyOfThisDevicesOwnSaveIsLeftAsItIs()
+    {
+        save.Lay(device.DataFolder, save.FileBytes, save.Texts["copy"], save.Texts["file"], save.PlayTime + 1);
+        device.Play(game =>
+        {
+            Assert.Equal("file", Database.Instance.GetData(RealSave.MarkerKey, ""));
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The cloud copy", StringComparison.Ordinal));
+        });
+        Assert.Empty(Directory.EnumerateFiles(device.DataFolder, "cloudsave.*"));
+    }
+
     // As the data folder's notes say: quit the game, and rename savefile.sav.1.replaced to savefile.sav, over the one
     // there. The copy among the preferences and the cloud, which hold more play, are kept in its place.
     [Fact]

@@ -37,6 +37,7 @@ public sealed partial class Database
     long saveNumber;
     bool hasLoadedSave;
     bool isPutBack;
+    string taken = "";
     string lastKept = "";
     string lastWritten = "";
     double lastWriteTime;
@@ -216,6 +217,9 @@ public sealed partial class Database
                 : isPutBack
                     ? "the player put a save back, which serves"
                     : null;
+        // The service may count a second more than the save it was given held: that is still this device's own save.
+        if (refusal is not null && SaveJson.ToAscii(cloud.Json) == SaveJson.ToAscii(taken))
+            return;
         if (refusal is not null)
         {
             if (isPutBack && float.IsFinite(cloudPlay))
@@ -236,6 +240,7 @@ public sealed partial class Database
         hasLoadedSave = true;
         (runtimeData, saveRuntimeData) = (copy.Keys, copy.Persisted);
         saveNumber = Math.Max(saveNumber, copy.Number);
+        taken = copy.Json;
         RemoveData(KeptAsideKey);
     }
 
@@ -261,7 +266,7 @@ public sealed partial class Database
             return null;
         }
         damage = "";
-        return new(keys, persisted, number);
+        return new(keys, persisted, number, json);
     }
 
     static bool IsReadable(Dictionary<string, DataWrapperBase> keys, string key) =>
@@ -270,7 +275,7 @@ public sealed partial class Database
             ? Version.TryParse(stored as string, out _)
             : SaveJson.TryConvert<long>(stored, out var ticks) && ticks >= 0);
 
-    sealed record Copy(Dictionary<string, DataWrapperBase> Keys, Dictionary<string, DataWrapperBase> Persisted, long Number);
+    sealed record Copy(Dictionary<string, DataWrapperBase> Keys, Dictionary<string, DataWrapperBase> Persisted, long Number, string Json);
 
     /// <summary>The one record of the save file.</summary>
     public sealed record SaveRuntimeData(string jsonValue);
