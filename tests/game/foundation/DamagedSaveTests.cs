@@ -183,6 +183,7 @@ public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<Real
     [InlineData("(\"player_level\":\\{\"value\":)3", "${1}NaN", "\"player_level\" held NaN")]
     [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}Infinity", "\"savefile_playtime\" held Infinity")]
     [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}NaN", "\"savefile_playtime\" held NaN")]
+    [InlineData("(\"marker\":)\\{\"value\":(\"file\")\\}", "$1$2", "\"marker\" held \"file\", which is no saved value")]
     public void OneBadValueInEveryCopyLosesOnlyItself(string what, string planted, string logged)
     {
         Assert.Matches(what, save.Unsealed("file"));

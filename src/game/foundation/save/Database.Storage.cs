@@ -260,13 +260,16 @@ public sealed partial class Database
             damage = "its checksum does not match";
             return null;
         }
-        if (SaveJson.Read(json) is not { } keys || SaveJson.Read(json) is not { } persisted)
+        List<string> faults = [];
+        if (SaveJson.Read(json, faults, out var read) is not { } keys || SaveJson.Read(read) is not { } persisted)
         {
             damage = "it is no saved game";
             return null;
         }
+        foreach (var fault in faults)
+            Log.Error($"The save's {fault}.");
         damage = "";
-        return new(keys, persisted, number, json);
+        return new(keys, persisted, number, read);
     }
 
     static bool IsReadable(Dictionary<string, DataWrapperBase> keys, string key) =>

@@ -34,6 +34,30 @@ static partial class SaveJson
             : null;
 
     /// <summary>
+    /// Reads as <see cref="Read(string)"/> does, but a key whose value is not wrapped as a save wraps it is left out, and
+    /// described in <paramref name="faults"/>; <paramref name="read"/> is the text of what is kept. None when the text is
+    /// no JSON object, or nothing of it is kept.
+    /// </summary>
+    public static Dictionary<string, Database.DataWrapperBase>? Read(string json, List<string> faults, out string read)
+    {
+        read = json;
+        if (Read(json) is { } keys)
+            return keys;
+        if (TreeOf(json) is not JObject entries)
+            return null;
+        JObject kept = [];
+        foreach (var (key, wrapper) in entries)
+        {
+            if (wrapper is JObject && Converts(wrapper, typeof(Database.DataWrapperBase)))
+                kept[key] = wrapper;
+            else
+                faults.Add($"\"{key}\" held {Show(wrapper)}, which is no saved value, and it was left out");
+        }
+        read = Write(kept);
+        return kept.Count > 0 ? Read(read) : null;
+    }
+
+    /// <summary>
     /// Wraps, unwraps, reads and seals a small save that holds each kind of value that a real one does, so that the first
     /// real one finds the record's decoder, the reader and the checksum ready.
     /// </summary>
