@@ -6,6 +6,7 @@ namespace Valdrenn.Platform;
 public static class DataFolder
 {
     const string LockName = ".lock";
+    const string DraftEnding = ".new";
     const int KeptAside = 3;
 
     static readonly Lock Gate = new();
@@ -66,16 +67,52 @@ public static class DataFolder
         MainThread.Post(() => written(done));
     }
 
+    // A draft that could not take the file's place is of no use to anyone, so it goes.
     static void Write(string path, ReadOnlySpan<byte> content)
     {
-        var draft = path + ".new";
+        var draft = path + DraftEnding;
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-        using (var file = File.Create(draft))
+        try
         {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
+            using (var file = File.Create(draft))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            RemoveDraft(draft);
+            throw;
+        }
+    }
+
+    static void RemoveDraft(string draft)
+    {
+        try
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            Log.Error($"{draft} could not be removed: {exception.Message}");
+        }
+    }
+
+    // Drafts of writes that a crash or a power cut broke off: the files they were for are whole as they were.
+    static void RemoveDrafts(string folder)
+    {
+        try
+        {
+            foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftEnding}", SearchOption.AllDirectories))
+                RemoveDraft(draft);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            Log.Error($"The drafts in {folder} could not be looked for: {exception.Message}");
+        }
     }
 
     /// <summary>Replaces a text file, or logs why it could not.</summary>
@@ -101,24 +138,44 @@ public static class DataFolder
     }
 
     /// <summary>Keeps a damaged copy that lives in no file of its own, like <see cref="MoveAside"/>.</summary>
-    public static void KeepAside(string name, string what, string content, string reason)
-    {
-        Log.Error($"{what} is unreadable and was kept as {PathOf(DamagedName(name, 1))}: {reason}");
+    public static void KeepAside(string name, string what, string content, string reason) =>
+        KeepAside(name, $"{what} is unreadable", content, reason, Damaged);
+
+    /// <summary>Keeps a copy that was refused, as <see cref="KeepAside(string, string, string, string)"/> keeps a damaged one.</summary>
+    public static void KeepRefused(string name, string what, string content, string reason) =>
+        KeepAside(name, $"{what} was refused", content, reason, Damaged);
+
+    /// <summary>
+    /// Keeps what is given as <c>NAME.1.KIND</c>, where the last three of that kind are kept, the latest first. None when it
+    /// could not be kept, which the log says.
+    /// </summary>
+    public static string? Keep(string name, string kind, byte[] content) =>
         Try(name, () =>
         {
-            MakeRoomAside(name);
-            Write(PathOf(DamagedName(name, 1)), Encoding.UTF8.GetBytes(content));
-        });
+            MakeRoomAside(name, kind);
+            Write(PathOf(AsideName(name, 1, kind)), content);
+        })
+            ? PathOf(AsideName(name, 1, kind))
+            : null;
+
+    public static string DamagedName(string name, int number) => AsideName(name, number, Damaged);
+
+    public static string AsideName(string name, int number, string kind) => $"{name.TrimStart('/')}.{number}.{kind}";
+
+    const string Damaged = "damaged";
+
+    static void KeepAside(string name, string verdict, string content, string reason, string kind)
+    {
+        Log.Error($"{verdict} and was kept as {PathOf(AsideName(name, 1, kind))}: {reason}");
+        Keep(name, kind, Encoding.UTF8.GetBytes(content));
     }
 
-    public static string DamagedName(string name, int number) => $"{name.TrimStart('/')}.{number}.damaged";
-
-    static void MakeRoomAside(string name)
+    static void MakeRoomAside(string name, string kind = Damaged)
     {
         for (var number = KeptAside; number > 1; number--)
         {
-            if (File.Exists(PathOf(DamagedName(name, number - 1))))
-                File.Move(PathOf(DamagedName(name, number - 1)), PathOf(DamagedName(name, number)), overwrite: true);
+            if (File.Exists(PathOf(AsideName(name, number - 1, kind))))
+                File.Move(PathOf(AsideName(name, number - 1, kind)), PathOf(AsideName(name, number, kind)), overwrite: true);
         }
     }
 
@@ -129,7 +186,9 @@ public static class DataFolder
             var folder = Directory.CreateDirectory(path).FullName;
             ProveWritable(folder);
             root = folder;
-            return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var held = new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            RemoveDrafts(folder);
+            return held;
         }
         catch (IOException) when (root is not null && Exists(LockName))
         {

@@ -6,13 +6,23 @@ namespace Valdrenn.Platform;
 /// <summary>Texts by key, kept as one JSON object in the data folder.</summary>
 static class TextTable
 {
-    /// <summary>A missing or damaged file is an empty table.</summary>
+    /// <summary>A missing or damaged file is an empty table. An entry that holds no text is left out, and the rest kept.</summary>
     public static Dictionary<string, string> Read(string name)
     {
         try
         {
-            return JsonSerializer.Deserialize(DataFolder.ReadText(name) ?? "{}", TableJson.Default.DictionaryStringString)
-                ?? [];
+            using var table = JsonDocument.Parse(DataFolder.ReadText(name) ?? "{}");
+            if (table.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"It holds a {table.RootElement.ValueKind} where a table belongs.");
+            Dictionary<string, string> texts = [];
+            foreach (var entry in table.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String)
+                    texts[entry.Name] = entry.Value.GetString() ?? "";
+                else
+                    Log.Error($"{DataFolder.PathOf(name)} held {Shown(entry.Value.GetRawText())} under \"{entry.Name}\", which is no text, and that entry was left out.");
+            }
+            return texts;
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
         {
@@ -20,6 +30,8 @@ static class TextTable
             return [];
         }
     }
+
+    static string Shown(string text) => text.Length <= 60 ? text : $"{text[..60]}...";
 
     public static bool TryWrite(string name, Dictionary<string, string> table) => DataFolder.TryReplace(name, Encode(table));
 

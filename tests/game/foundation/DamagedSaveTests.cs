@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Valdrenn.Tests;
@@ -53,6 +54,10 @@ public sealed partial class RealSave
     /// <summary>The text as a save from before there were seals: accepted as it stands.</summary>
     public string Unsealed(string marker) => Seal().Replace(Texts[marker], "}");
 
+    /// <summary>The text as a save from before there were seals, with that much more play on its own clock.</summary>
+    public string Further(string marker, int seconds) => Regex.Replace(
+        Unsealed(marker), """("savefile_playtime":\{"value":)[0-9.]+""", $"${{1}}{PlayTime + seconds}.5");
+
     /// <summary>Lays the copies in a data folder; none leaves that copy out.</summary>
     public void Lay(string folder, byte[]? file, string? copy, string? cloud, int cloudSeconds)
     {
@@ -64,8 +69,13 @@ public sealed partial class RealSave
         else
             preferences[CopyKey] = copy;
         File.WriteAllText(Path.Join(folder, "preferences.json"), JsonSerializer.Serialize(preferences));
-        if (cloud is null)
-            return;
+        if (cloud is not null)
+            LayCloud(folder, cloud, cloudSeconds);
+    }
+
+    /// <summary>Puts a copy in the cloud whose record claims that much play.</summary>
+    public static void LayCloud(string folder, string cloud, int cloudSeconds)
+    {
         Directory.CreateDirectory(Path.Join(folder, "saved-games"));
         File.WriteAllText(Path.Join(folder, CloudFile), JsonSerializer.Serialize(new Dictionary<string, string>
         {
@@ -80,7 +90,7 @@ public sealed partial class RealSave
 }
 
 /// <summary>Damaged and hostile copies of a real save: each time the game starts, from the best copy there is.</summary>
-public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, IDisposable
+public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, IDisposable
 {
     readonly Device device = new();
 
@@ -94,12 +104,14 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
     [InlineData("file", "cut", "copy", "savefile.sav is unreadable", "savefile.sav.1.damaged")]
     [InlineData("file", "garbled", "copy", "savefile.sav is unreadable", "savefile.sav.1.damaged")]
     [InlineData("file", "flipped", "copy", "its checksum does not match", "savefile.sav.1.damaged")]
+    [InlineData("file", "huge", "copy", "that a save of this game can reach", "savefile.sav.1.damaged")]
     [InlineData("copy", "cut", "cloud", "copy among the preferences is unreadable", "save_runtime_data.1.damaged")]
     [InlineData("copy", "flipped", "cloud", "its checksum does not match", "save_runtime_data.1.damaged")]
+    [InlineData("copy", "huge", "cloud", "that a save of this game can reach", "save_runtime_data.1.damaged")]
     [InlineData("cloud", "cut", "file", "The cloud copy is unreadable", "cloudsave.1.damaged")]
     [InlineData("cloud", "flipped", "file", "its checksum does not match", "cloudsave.1.damaged")]
     [InlineData("cloud", "stranger", "file", "which every save holds", "cloudsave.1.damaged")]
-    [InlineData("cloud", "none", "cloud", "The save was replaced by the cloud copy", Database.ReplacedName)]
+    [InlineData("cloud", "none", "cloud", "The save was replaced by the cloud copy", "savefile.sav.1.replaced")]
     public void ADamagedCopyGivesWayToTheNextGoodOne(string copy, string damage, string serves, string logged, string kept)
     {
         // Where the copy is the file, the next one is the copy among the preferences; where that is, the file is gone,
@@ -107,6 +119,7 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
         var file = copy == "file" ? Damage(save.FileBytes, damage) : copy == "copy" ? null : save.FileBytes;
         var preferenceCopy = copy == "copy" ? Damage(save.Texts["copy"], damage) : save.Texts["copy"];
         var cloud = damage == "stranger" ? """{"tutorial_done":{"value":true}}"""
+            : damage == "none" ? save.Further("cloud", 3600)
             : copy == "cloud" ? Damage(save.Texts["cloud"], damage) : save.Texts["cloud"];
         save.Lay(device.DataFolder, file, preferenceCopy, cloud, copy == "cloud" ? save.PlayTime + 3600 : 1);
         device.Play(game =>
@@ -117,7 +130,7 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
         });
         var aside = Path.Join(device.DataFolder, kept);
         Assert.True(File.Exists(aside), kept);
-        if (kept == Database.ReplacedName)
+        if (kept.EndsWith(".replaced", StringComparison.Ordinal))
         {
             using var replaced = File.OpenRead(aside);
             Assert.Contains("\"marker\":{\"value\":\"file\"}", SaveRecord.Decode(replaced).jsonValue);
@@ -158,6 +171,118 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
         device.Play(_ => Assert.Equal(original, Workers));
     }
 
+    // One value planted in all three copies, so that no copy can serve in its place: only that value is lost. The cloud
+    // holds more play by its record, and as much by its own clock, so it is read and refused.
+    [Theory]
+    [InlineData("\"wood\":8,", "\"wood\":9223372036854775808,", "\"inventory\" held 9223372036854775808 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":2147483648,", "\"inventory\" held 2147483648 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":14.5,", "\"inventory\" held 14.5 under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":null,", "\"inventory\" held null under \"wood\"")]
+    [InlineData("\"wood\":8,", "\"wood\":NaN,", "\"inventory\" held NaN under \"wood\"")]
+    [InlineData("(\"uniqueId\":5,\"rarity\":0,\"Stamina\":)100", "$1\"x\"", "\"all_slot_data_instance\" held \"x\" as the Stamina of a WorkerInstance")]
+    [InlineData("(\"player_level\":\\{\"value\":)3", "${1}NaN", "\"player_level\" held NaN")]
+    [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}Infinity", "\"savefile_playtime\" held Infinity")]
+    [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}NaN", "\"savefile_playtime\" held NaN")]
+    [InlineData("(\"marker\":)\\{\"value\":(\"file\")\\}", "$1$2", "\"marker\" held \"file\", which is no saved value")]
+    public void OneBadValueInEveryCopyLosesOnlyItself(string what, string planted, string logged)
+    {
+        Assert.Matches(what, save.Unsealed("file"));
+        var text = Regex.Replace(save.Unsealed("file"), what, planted);
+        save.Lay(device.DataFolder, SaveRecord.Encode(new(text)), text, text, save.PlayTime + 3600);
+        var level = logged.Contains("player_level", StringComparison.Ordinal) ? 0 : 3;
+        var goods = logged.Contains("wood", StringComparison.Ordinal) ? 0 : 8;
+        var playtime = logged.Contains("playtime", StringComparison.Ordinal) ? 0 : save.PlayTime;
+        for (var start = 0; start < 2; start++)
+        {
+            device.Play(game =>
+            {
+                if (start == 0)
+                    Assert.Contains(game.Logged, entry => entry.Message.Contains($"The save's {logged}", StringComparison.Ordinal));
+                var inventory = InventoryController.Instance;
+                Assert.Equal((goods, 4, 11, 14), (inventory.GetCount("wood"), inventory.GetCount("stone"), inventory.GetCount("fruit"), inventory.GetCount("hc_currency")));
+                Assert.Equal(new long[] { 1, 5 }, BuildingsSlotController.Instance.GetAssignedWorkers("keep", 1258049482).Select(worker => worker.uniqueId));
+                Assert.Equal(level, PlayerLevelXPController.Instance.level);
+                var clock = GamePlaytimeController.Instance.PlayTime;
+                Assert.InRange(clock, playtime, playtime + 3600);
+                game.Wait(2);
+                Assert.InRange(GamePlaytimeController.Instance.PlayTime, clock + 1, clock + 3);
+                PlayerData.Save();
+            });
+        }
+    }
+
+    // A cloud copy that holds the keys of every save but got no further than this device, by its own clock, is refused
+    // however much play its record claims; so is one too long to be a save. The first start's saves overwrite it, so it is
+    // planted again for the second.
+    [Theory]
+    [InlineData("fragment", "its own play time, none")]
+    [InlineData("wrong types", "its own play time, none")]
+    [InlineData("new game", "its own play time, 8.7 s")]
+    [InlineData("huge", "that a save of this game can reach")]
+    public void ACloudCopyThatGotNoFurtherIsRefusedAndTheSaveStays(string copy, string logged)
+    {
+        var keys = JsonNode.Parse(save.Unsealed("cloud"))!.AsObject();
+        string[] everySave = ["first_session_start_time", "last_loaded_game_version"];
+        foreach (var (key, _) in keys.ToList())
+        {
+            if (copy == "wrong types" && !everySave.Contains(key))
+                keys[key] = new JsonObject { ["value"] = "x" };
+            else if (copy is "fragment" or "new game" && !everySave.Contains(key))
+                keys.Remove(key);
+        }
+        if (copy == "new game")
+            (keys["savefile_playtime"], keys["player_level"]) = (new JsonObject { ["value"] = 8.7 }, new JsonObject { ["value"] = 0 });
+        var cloud = copy == "huge" ? Damage(save.Further("cloud", 3600), "huge") : keys.ToJsonString();
+        save.Lay(device.DataFolder, save.FileBytes, save.Texts["copy"], cloud, (int)TimeSpan.FromDays(10).TotalSeconds);
+        for (var start = 0; start < 2; start++)
+        {
+            RealSave.LayCloud(device.DataFolder, cloud, (int)TimeSpan.FromDays(10).TotalSeconds);
+            device.Play(game =>
+            {
+                Assert.Equal(("file", 3), (Database.Instance.GetData(RealSave.MarkerKey, ""), PlayerLevelXPController.Instance.level));
+                Assert.Contains(game.Logged, entry => entry.Message.StartsWith("The cloud copy", StringComparison.Ordinal)
+                    && entry.Message.Contains(logged, StringComparison.Ordinal));
+            });
+            Assert.Equal(cloud, File.ReadAllText(Path.Join(device.DataFolder, "cloudsave.1.damaged")));
+            using var file = File.OpenRead(Path.Join(device.DataFolder, Database.FILENAME));
+            var written = SaveRecord.Decode(file).jsonValue;
+            Assert.True(written.Contains("\"marker\":{\"value\":\"file\"}", StringComparison.Ordinal)
+                && written.Contains("\"player_level\":{\"value\":3}", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void TheCloudsCopyOfThisDevicesOwnSaveIsLeftAsItIs()
+    {
+        save.Lay(device.DataFolder, save.FileBytes, save.Texts["copy"], save.Texts["file"], save.PlayTime + 1);
+        device.Play(game =>
+        {
+            Assert.Equal("file", Database.Instance.GetData(RealSave.MarkerKey, ""));
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The cloud copy", StringComparison.Ordinal));
+        });
+        Assert.Empty(Directory.EnumerateFiles(device.DataFolder, "cloudsave.*"));
+    }
+
+    // As the data folder's notes say: quit the game, and rename savefile.sav.1.replaced to savefile.sav, over the one
+    // there. The copy among the preferences and the cloud, which hold more play, are kept in its place.
+    [Fact]
+    public void ASaveThatACopyReplacedComesBackWhenItIsPutBack()
+    {
+        save.Lay(device.DataFolder, save.FileBytes, save.Texts["copy"], save.Further("cloud", 3600), save.PlayTime + 3600);
+        device.Play(_ => Assert.Equal("cloud", Database.Instance.GetData(RealSave.MarkerKey, "")));
+        File.Move(Path.Join(device.DataFolder, "savefile.sav.1.replaced"), Path.Join(device.DataFolder, "savefile.sav"), overwrite: true);
+        for (var start = 0; start < 2; start++)
+        {
+            device.Play(_ =>
+            {
+                Assert.Equal(("file", 3), (Database.Instance.GetData(RealSave.MarkerKey, ""), PlayerLevelXPController.Instance.level));
+                Assert.True(Workers > 0);
+            });
+        }
+        using var kept = File.OpenRead(Path.Join(device.DataFolder, "savefile.sav.1.replaced"));
+        Assert.Contains("\"marker\":{\"value\":\"cloud\"}", SaveRecord.Decode(kept).jsonValue);
+    }
+
     static string Replace(string text, string what, string with)
     {
         Assert.Contains(what, text, StringComparison.Ordinal);
@@ -166,13 +291,22 @@ public sealed class DamagedSaveTests(RealSave save) : IClassFixture<RealSave>, I
 
     static byte[] Damage(byte[] file, string damage) => damage switch
     {
+        "huge" => SaveRecord.Encode(new(Huge(SaveRecord.Decode(new MemoryStream(file)).jsonValue))),
         "cut" => file[..(file.Length * 2 / 3)],
         "garbled" => [.. file[..(file.Length / 2)], .. new byte[16], .. file[(file.Length / 2 + 16)..]],
         "flipped" => Flip(file, file.AsSpan().IndexOf("\"player_level\":{\"value\":"u8) + 24),
         _ => file,
     };
 
-    static string Damage(string text, string damage) => Encoding.ASCII.GetString(Damage(Encoding.ASCII.GetBytes(text), damage));
+    static string Damage(string text, string damage) =>
+        damage == "huge" ? Huge(text) : Encoding.ASCII.GetString(Damage(Encoding.ASCII.GetBytes(text), damage));
+
+    // A save of many more keys than the game has, unsealed, which a save from before there were seals may be.
+    static string Huge(string text) =>
+        $"{RealSaveSeal().Replace(text, "")[..^1]},{string.Join(",", Enumerable.Range(0, 20000).Select(key => $"\"key_{key}\":{{\"value\":{key}}}"))}}}";
+
+    [GeneratedRegex(""","save_seal":\{"value":"[^"]*"\}\}$""")]
+    private static partial Regex RealSaveSeal();
 
     static byte[] Flip(byte[] bytes, int at)
     {

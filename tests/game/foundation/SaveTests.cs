@@ -134,6 +134,48 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(4, Save.GetData("level", 0));
             Assert.Contains(game.Logged, entry => entry.Message.Contains("the copy serves", StringComparison.Ordinal));
         });
+        // The file that was passed over is kept, as a save that can be put back.
+        using var kept = File.OpenRead(Path.Join(device.DataFolder, "savefile.sav.1.replaced"));
+        Assert.Contains("\"level\":{\"value\":3}", SaveRecord.Decode(kept).jsonValue);
+    }
+
+    // A folder in the save's place fails the write when the draft is to take its place. A draft that a crash broke off
+    // goes at the next start, wherever in the data folder it is.
+    [Fact]
+    public void NoDraftOutlivesAWriteThatFailed()
+    {
+        Run(SaveLevelThree);
+        string[] broken = [SaveFile + ".new", Path.Join(device.DataFolder, "saved-games", "player.cloud.json.new")];
+        Directory.CreateDirectory(Path.GetDirectoryName(broken[1])!);
+        foreach (var draft in broken)
+            File.WriteAllText(draft, "broken off");
+        Run(() =>
+        {
+            Assert.DoesNotContain(broken, File.Exists);
+            File.Delete(SaveFile);
+            Directory.CreateDirectory(SaveFile);
+            Save.SetData("level", 4, save: true);
+            PlayerData.Save();
+            Assert.True(Save.HasFailedToWrite);
+            Assert.False(File.Exists(SaveFile + ".new"));
+        });
+        Directory.Delete(SaveFile);
+        Run(() => Assert.Equal(4, Save.GetData("level", 0)));
+    }
+
+    [Fact]
+    public void APreferenceThatHoldsNoTextIsLeftOutAndTheSavesCopyServes()
+    {
+        Run(SaveLevelThree);
+        File.Delete(SaveFile);
+        var preferences = Path.Join(device.DataFolder, "preferences.json");
+        File.WriteAllText(preferences, File.ReadAllText(preferences).Insert(1, "\"volume\": 5,"));
+        device.Run(game =>
+        {
+            StartAsTheGameDoes(game);
+            Assert.Equal(3, Save.GetData("level", 0));
+            Assert.Contains(game.Logged, entry => entry.Message.Contains("held 5 under \"volume\"", StringComparison.Ordinal));
+        });
     }
 
     [Fact]

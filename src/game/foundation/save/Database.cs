@@ -13,6 +13,9 @@ public sealed partial class Database
     // The keys that a save writes.
     Dictionary<string, DataWrapperBase> saveRuntimeData = [];
 
+    // The keys whose stored values gave nothing usable, which the log has told of.
+    readonly HashSet<string> unusable = [];
+
     Database() => LoadLocalSave();
 
     public static Database Instance => field ??= new();
@@ -28,7 +31,8 @@ public sealed partial class Database
 
     /// <summary>
     /// Records and collections come by reference, so changing them changes the store. A value of another type, as all are
-    /// after a load, is converted once; one that cannot be converted gives the fallback.
+    /// after a load, is converted once, entry by entry: what cannot be converted is left out and logged, and a value of
+    /// which nothing can be converted gives the fallback.
     /// </summary>
     [return: NotNullIfNotNull(nameof(fallback))]
     public T? GetData<T>(string key, T? fallback = default)
@@ -44,8 +48,11 @@ public sealed partial class Database
         }
         if (stored is T ready)
             return ready;
-        if (!SaveJson.TryConvert<T>(stored, out var converted) || !SaveCheck.TryMend(key, ref converted))
+        if (!SaveCheck.TryRead<T>(key, stored, quiet: unusable.Contains(key), out var converted))
+        {
+            unusable.Add(key);
             return fallback;
+        }
         SetData(key, converted, save: false);
         return converted;
     }

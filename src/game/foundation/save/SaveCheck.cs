@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Reflection;
 
 namespace Valdrenn.Foundation;
 
 /// <summary>
 /// Looks over what a save gives back before the game uses it. A record that lacks a member it cannot do without, or
-/// holds a value outside its enumeration, is left out; a date that no clock reaches counts as no date; the rest plays on.
+/// holds a value outside its enumeration, is left out; a date that no clock reaches counts as no date, and a number that
+/// is not finite as no number; the rest plays on.
 /// </summary>
 static class SaveCheck
 {
@@ -17,15 +20,33 @@ static class SaveCheck
 
     public static bool IsPossible(DateTime date) => date < Latest;
 
-    /// <summary>Mends the value in place. False when nothing of it can be used, which the log then says.</summary>
-    public static bool TryMend<T>(string key, ref T value)
+    /// <summary>
+    /// The stored value as a T, of which what does not convert or cannot be used is left out. False when nothing of it
+    /// can be used. The log says what was left out, unless <paramref name="quiet"/>: a value that nothing of can be used
+    /// is told of once.
+    /// </summary>
+    public static bool TryRead<T>(string key, object stored, bool quiet, [NotNullWhen(true)] out T? value)
     {
         List<string> faults = [];
+        var read = SaveJson.TryConvert(stored, out value, faults) && TryMend(ref value, faults);
+        if (!quiet)
+        {
+            foreach (var fault in faults)
+                Log.Error($"The save's \"{key}\" {fault}.");
+        }
+        return read;
+    }
+
+    static bool TryMend<T>([NotNullWhen(true)] ref T? value, List<string> faults)
+    {
         var mended = Mend(value, typeof(T), faults);
-        foreach (var fault in faults)
-            Log.Error($"The save's \"{key}\" {fault}.");
         if (mended is not T usable)
+        {
+            if (faults.Count == 0)
+                faults.Add($"held {SaveJson.Show(value)}, which cannot be used, and the default serves");
+            value = default;
             return false;
+        }
         value = usable;
         return true;
     }
@@ -36,6 +57,12 @@ static class SaveCheck
         switch (value)
         {
             case null:
+                return null;
+            case double number when !double.IsFinite(number):
+                faults.Add($"held {number.ToString(CultureInfo.InvariantCulture)}, which is no finite number");
+                return null;
+            case float number when !float.IsFinite(number):
+                faults.Add($"held {number.ToString(CultureInfo.InvariantCulture)}, which is no finite number");
                 return null;
             case DateTime date when !IsPossible(date):
                 faults.Add($"held the date {date:O}, which counts as none");

@@ -49,7 +49,7 @@ public sealed class GamePlaytimeController
         if (!Preferences.HasKey(LegacyKey))
             return;
         var text = Preferences.GetString(LegacyKey);
-        if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var legacy) && legacy > 0)
+        if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var legacy) && legacy > 0 && float.IsFinite(legacy))
             SavedPlaytime = legacy;
         Preferences.DeleteKey(LegacyKey);
         Preferences.Save();
