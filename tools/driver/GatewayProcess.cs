@@ -168,8 +168,11 @@ public sealed partial class GatewayProcess : IDisposable
     {
         if (line is null)
         {
+            // Waiting for the exit also waits for the last of its errors to be read.
+            process.WaitForExit();
             lock (errors)
-                address.TrySetException(new InvalidOperationException($"The gateway stopped: {errors}"));
+            lock (notes)
+                address.TrySetException(new InvalidOperationException($"The gateway stopped: {errors}{string.Join(Environment.NewLine, notes)}"));
             return;
         }
         if (line.StartsWith(Listening, StringComparison.Ordinal))
