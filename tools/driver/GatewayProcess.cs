@@ -170,9 +170,11 @@ public sealed partial class GatewayProcess : IDisposable
         {
             // Waiting for the exit also waits for the last of its errors to be read.
             process.WaitForExit();
-            lock (errors)
+            string said;
             lock (notes)
-                address.TrySetException(new InvalidOperationException($"The gateway stopped: {errors}{string.Join(Environment.NewLine, notes)}"));
+                said = string.Join(Environment.NewLine, notes);
+            lock (errors)
+                address.TrySetException(new InvalidOperationException($"The gateway stopped: {errors}{said}"));
             return;
         }
         if (line.StartsWith(Listening, StringComparison.Ordinal))
