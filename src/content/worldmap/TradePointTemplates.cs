@@ -60,7 +60,7 @@ public static class TradePointTemplates
 
     static SceneObject Slot() =>
         // A long name, as some are in French, wraps under its portrait rather than running into its neighbour's.
-        Column(Icon(out var portrait, Theme.HugeIcon), Text(TextRole.Tag with { Wraps = true }, out var name).AtMost(width: NameWidth)
+        Column(Icon(out var portrait, Theme.HugeIcon), Text(TextRole.SmallFigure with { Wraps = true }, out var name).AtMost(width: NameWidth)
                     .AtLeast(height: NameHeight),
                 Row().Tight().As(out var reward),
                 SmallButton(out var pick, "UI.TradePoint.Pick"))
