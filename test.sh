@@ -31,6 +31,12 @@ monkey=$!
 dotnet run -c Release --no-build --project tools -- gallery "$logs/pictures" ui-,daily,store,dormitory,king-unlock,combat-weapons --check \
   >"$logs/layout" 2>&1 &
 layout=$!
+# The world's cards, bubbles and widgets, in French on the narrow screen, where the texts are longest and the HUD's columns
+# closest: about a minute and a half. The pointers at the screen's edge are left out until they are laid out apart.
+dotnet run -c Release --no-build --project tools -- gallery "$logs/world-pictures" \
+  map-,widgets-,finds,treasures,quests,tower-floor,outposts,warlords-map,siege,harbour --check --world --language fr \
+  --leave-out PointerPile >"$logs/world" 2>&1 &
+world=$!
 
 # Every boot in a test compiles the game afresh, and boots in one process wait on each other inside the runtime, so the
 # test methods are dealt out in turn to a few processes; the last takes whatever the others do not, so none is missed.
@@ -91,6 +97,7 @@ report format "$format" 0 "the format check"
 report play "$play" 6 "the play"
 report monkey "$monkey" 3 "the monkey"
 report layout "$layout" 0 "the layout check"
+report world "$world" 0 "the world's layout check"
 # The last lines say how many tests passed and failed in all, and what failed, if anything.
 cat "$logs"/shard? | count_tests
 if ((${#failures[@]})); then

@@ -57,6 +57,12 @@ public sealed class LayoutCheckTests
                 At(250, 500, Card(Icon("coin")).Named("Pin")),
                 At(0, 100, Card(Literal(TextRole.Caption, "White").Named("White"), Literal(TextRole.Heading, "Brown").Named("Brown"),
                     Literal(TextRole.Note, "Faded").Named("Faded"))),
+                // A locked cell fades with its plate, which is still what its text lies on; a faint tint is seen through.
+                At(0, -250, Card(
+                    Box(Surface(Shapes.Plate(Tone.Muted)).Covering(), Literal(TextRole.Caption, "Lv.8").LyingOnParent())
+                        .Sized(200, 120).Fading(out var locked).Named("Locked"),
+                    Box(Surface(null).Tinted(Color.White.WithAlpha(0.3f)).Covering(), Literal(TextRole.Caption, "Tint").LyingOnParent())
+                        .Sized(200, 120).Named("Tinted"))),
                 Pointer("Piled", out var first), Pointer("Piled", out var second), Pointer("Alone", out var alone),
                 Pointer("On seven", out var onSeven)),
             Layer(UiLayer.Hud,
@@ -66,10 +72,11 @@ public sealed class LayoutCheckTests
         // Where the pointers stand, in screen pixels: two on each other, one on the number, one apart.
         (first.Position, second.Position, alone.Position, onSeven.Position) =
             (new(100, 300, 0), new(110, 310, 0), new(100, 600, 0), new(420, 230, 0));
+        locked.Alpha = 0.4f;
         game.Step();
 
-        (Rule, string)[] named = [(Rule.HudOnCard, "Open card"), (Rule.PaleText, "White"), (Rule.PointerPile, "Piled"),
-            (Rule.PointerPile, "On seven")];
+        (Rule, string)[] named = [(Rule.HudOnCard, "Open card"), (Rule.PaleText, "White"), (Rule.PaleText, "Tinted"),
+            (Rule.PointerPile, "Piled"), (Rule.PointerPile, "On seven")];
         Rule[] world = [Rule.HudOnCard, Rule.PaleText, Rule.PointerPile];
         Assert.Equal(named.Order(), LayoutCheck.Inspect(world: true).Where(fault => world.Contains(fault.Rule))
             .Select(fault => (fault.Rule, Named(fault.Path))).Order());
@@ -91,7 +98,7 @@ public sealed class LayoutCheckTests
     static readonly string[] Fixture =
     [
         "Tiny", "Readable", "Squeezed", "Edge", "Under", "Over", "Stacked", "On its coin", "Empty", "Full", "Red attack",
-        "Red cancel", "Cross", "Open card", "Pin", "White", "Brown", "Faded", "Piled", "Alone", "On seven", "Home", "Store",
-        "Seven",
+        "Red cancel", "Cross", "Open card", "Pin", "White", "Brown", "Faded", "Locked", "Tinted", "Piled", "Alone", "On seven",
+        "Home", "Store", "Seven",
     ];
 }

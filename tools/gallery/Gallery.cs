@@ -33,10 +33,14 @@ static class Gallery
         {
             Description = "With --check, also HUD buttons over an open card of the world, pale text on parchment and piled pointers",
         };
+        var leaveOut = new Option<string?>("--leave-out")
+        {
+            Description = "With --check, comma-separated rules not to name, such as PointerPile",
+        };
         var part = new Option<string?>("--part") { Description = "K/N: only every Nth picture from the Kth, to share the work out" };
         var command = new Command("gallery", "Write a picture of each scene, panel and model sheet")
         {
-            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"), check, world, part,
+            folder, filter, size, fine, language.AcceptOnlyFromAmong("en", "fr"), check, world, leaveOut, part,
         };
         command.SetAction(line =>
         {
@@ -44,9 +48,11 @@ static class Gallery
                 return Fail(WindowSize.Advice);
             if (!Part.TryParse(line.GetValue(part), out var share))
                 return Fail("A part is K/N, with K from 1 to N.");
+            if (!TryParseRules(line.GetValue(leaveOut), out var spared))
+                return Fail($"The rules are: {string.Join(", ", Enum.GetNames<LayoutCheck.Rule>())}.");
             return Write(line.GetValue(filter), share, new(
                 line.GetRequiredValue(folder).FullName, width, height, line.GetValue(fine), line.GetRequiredValue(language),
-                line.GetValue(check) || line.GetValue(world), line.GetValue(world)));
+                line.GetValue(check) || line.GetValue(world), line.GetValue(world), spared));
         });
         return command;
     }
@@ -90,7 +96,7 @@ static class Gallery
         {
             CultureInfo.CurrentUICulture = new(order.Language);
             Screen.Resize(order.Width, order.Height);
-            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine, faults, order.World);
+            using var studio = new Studio(game, Path.Combine(order.Folder, name), order.IsFine, faults, order.World, order.LeftOut);
             Catalogue<PictureAttribute>.Call(name, studio);
             if (!studio.HasSnapped)
                 studio.Snap();
@@ -103,7 +109,21 @@ static class Gallery
         return 1;
     }
 
-    sealed record Order(string Folder, int Width, int Height, bool IsFine, string Language, bool Checks, bool World);
+    sealed record Order(
+        string Folder, int Width, int Height, bool IsFine, string Language, bool Checks, bool World, IReadOnlySet<LayoutCheck.Rule> LeftOut);
+
+    static bool TryParseRules(string? text, out IReadOnlySet<LayoutCheck.Rule> rules)
+    {
+        var parsed = new HashSet<LayoutCheck.Rule>();
+        rules = parsed;
+        foreach (var name in (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<LayoutCheck.Rule>(name, ignoreCase: true, out var rule) || !Enum.IsDefined(rule))
+                return false;
+            parsed.Add(rule);
+        }
+        return true;
+    }
 
     /// <summary>The Kth of N shares of the pictures.</summary>
     readonly record struct Part(int Number, int Of)

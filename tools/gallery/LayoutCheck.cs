@@ -344,9 +344,9 @@ public sealed class LayoutCheck : IUiPainter
     {
         for (var index = 0; index < drawn.Count; index++)
         {
-            var (graphic, _, seen, _, _, _) = drawn[index];
+            var (graphic, _, seen, _, _, alpha) = drawn[index];
             if (graphic is not Label label || seen.Size is not { X: > 0, Y: > 0 }
-                || BackdropOf(index, seen.Center) is not { } backdrop)
+                || BackdropOf(index, seen.Center, alpha) is not { } backdrop)
                 continue;
             var contrast = backdrop.Colors.Max(colour => Contrast(label.Color, colour));
             if (contrast < LeastContrast)
@@ -357,14 +357,15 @@ public sealed class LayoutCheck : IUiPainter
 
     /// <summary>
     /// The parchment that shows behind the point, with the colours it is drawn in: the topmost graphic drawn before, if it
-    /// is parchment; nothing if it is anything else, whose colours are not known here.
+    /// is parchment; nothing if it is anything else, whose colours are not known here. A faint tint is seen through, but a
+    /// plate faded with the text on it, as a locked cell, is still what the text lies on.
     /// </summary>
-    (string Name, Color[] Colors)? BackdropOf(int index, Vector2 point)
+    (string Name, Color[] Colors)? BackdropOf(int index, Vector2 point, float textAlpha)
     {
         for (var under = index - 1; under >= 0; under--)
         {
             var (graphic, _, seen, _, _, alpha) = drawn[under];
-            if (graphic is not Image image || !seen.Contains(point) || alpha < 0.5f
+            if (graphic is not Image image || !seen.Contains(point) || alpha < 0.5f * textAlpha
                 || image.Sprite is { Name: "Rays" or "Glow" or "Halo" })
                 continue;
             var tint = image.Color;

@@ -19,10 +19,15 @@ public sealed partial class Studio : IDisposable
     /// <summary>Whether the check looks at the world layer too.</summary>
     readonly bool world;
 
-    internal Studio(GameDriver game, string path, bool fine, List<string>? faults = null, bool world = false)
+    /// <summary>The rules whose findings are not written.</summary>
+    readonly IReadOnlySet<LayoutCheck.Rule> leftOut;
+
+    internal Studio(GameDriver game, string path, bool fine, List<string>? faults = null, bool world = false,
+        IReadOnlySet<LayoutCheck.Rule>? leftOut = null)
     {
         Gl.IsSoftware &= !fine;
         (Game, this.path, painter, this.faults, this.world) = (game, path, new(), faults, world);
+        this.leftOut = leftOut ?? new HashSet<LayoutCheck.Rule>();
     }
 
     public GameDriver Game { get; }
@@ -43,7 +48,7 @@ public sealed partial class Studio : IDisposable
     {
         AwaitSpeech();
         var file = suffix is null ? $"{path}.png" : $"{path}-{suffix}.png";
-        foreach (var fault in faults is null ? [] : LayoutCheck.Inspect(world))
+        foreach (var fault in faults is null ? [] : LayoutCheck.Inspect(world).Where(fault => !leftOut.Contains(fault.Rule)))
             faults!.Add($"{Path.GetFileNameWithoutExtension(file)}: {fault}");
         var picture = painter.Paint();
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);

@@ -51,14 +51,14 @@ public static class CombatViews
     static SceneObject Overlays()
     {
         var lose = Column(
-                Banner("UI.Combat.Lose"),
+                Title("UI.Combat.Lose", Tone.Danger),
                 Note("UI.Combat.ReviveHint"),
                 AdButton(out var reviveAd, "UI.Combat.Revive"),
                 PriceButton(out var reviveGems, out var price, "UI.Combat.Revive"),
                 Button(out var reviveFree, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Revive")),
                 Amount("hc_currency", out var wallet).As(out var walletHolder),
                 SmallButton(out var leave, "UI.Combat.Leave", Tone.Danger))
-            .Tight().Spaced(Theme.Gap).Padded(60).On(Shapes.Card).Anchored(Anchors.Center);
+            .Tight().Spaced(Theme.Gap).Padded(60, 104).On(Shapes.Card).Anchored(Anchors.Center);
         var view = Overlay(out var container,
             Word(CombatPanelsController.Type.Start, "UI.Combat.Start", Tone.Gold, out var start),
             Word(CombatPanelsController.Type.Win, "UI.Combat.Win", Tone.Go, out var win),
@@ -107,7 +107,7 @@ public static class CombatViews
     static SceneObject AbilitySelection() =>
         WideDialog(out var container,
             Title("UI.Combat.Choose"),
-            Tag(out var counter),
+            SmallFigure(out var counter),
             Row().Spaced(Theme.SmallGap).With(OneNameSize()).As(out var cards),
             Strip(out var strip),
             Heading("UI.Combat.PickFree"),
@@ -169,7 +169,7 @@ public static class CombatViews
                     .Sized(170, 200),
                 // Two lines before a long name shrinks its neighbours.
                 Text(TextRole.Heading with { Size = 40, Wraps = true }, out var name),
-                Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight()
+                Row(SmallFigure("UI.Combat.LevelShort"), Figure(out var level)).Tight()
                     .Holding(Chip(Tone.Gold, Tag("UI.Combat.Max")).As(out var max)),
                 Note(out var text).Growing())
             .Sized(CardWidth, 700);
@@ -184,7 +184,7 @@ public static class CombatViews
 
     static SceneObject ActiveSlot() =>
         Box(Surface(Shapes.Card).Covering(), Icon(out var icon, 84).Anchored(Anchors.Center),
-                Number(out var level).Pinned(Anchors.BottomRight).LyingOnParent(),
+                Figure(out var level).Pinned(Anchors.BottomRight).LyingOnParent(),
                 // Narrow sides, so that the word keeps its size on a slot this small.
                 Chip(Tone.Gold, Tag("UI.Combat.Max")).Padded(12, 8, 22).Pinned(Anchors.Top).LyingOnParent().As(out var max))
             .Square(SlotSize)
@@ -240,7 +240,7 @@ public static class CombatViews
 
     static SceneObject LessonSlot(string icon, string level) =>
         Box(Surface(Shapes.Card).Covering(), Icon(icon, 84).Anchored(Anchors.Center),
-                Literal(TextRole.Number, level).Pinned(Anchors.BottomRight).LyingOnParent())
+                Literal(TextRole.Figure, level).Pinned(Anchors.BottomRight).LyingOnParent())
             .Square(SlotSize);
 
     /// <summary>The stage and its kills, as they stand at the top of the fight.</summary>
@@ -249,7 +249,7 @@ public static class CombatViews
         var bar = Bar(out var progress, Tone.Gold, height: 28).Sized(300);
         progress.Value = 0.6f;
         return Column(
-                Literal(TextRole.Tag, "1 / 3"),
+                Literal(TextRole.SmallFigure, "1 / 3"),
                 bar,
                 Row(Icon("swords", 72), Literal(TextRole.Number, "12")).Tight().Padded(26, 10, 16).On(Shapes.Plate(Tone.Danger)))
             .Tight().Spaced(Theme.SmallGap);
@@ -264,7 +264,7 @@ public static class CombatViews
         var picture = Box(Icon(icon, 110).Anchored(Anchors.Center)).Square(130);
         if (fresh)
             picture.Holding(Chip(Tone.Go, Tag("UI.Combat.New")).Pinned(Anchors.TopRight).LyingOnParent());
-        return Card(picture, Row(Tag("UI.Combat.LevelShort"), Literal(TextRole.Number, fresh ? "1" : "2")).Tight())
+        return Card(picture, Row(SmallFigure("UI.Combat.LevelShort"), Literal(TextRole.Figure, fresh ? "1" : "2")).Tight())
             .Sized(174, 230);
     }
 
@@ -272,7 +272,7 @@ public static class CombatViews
         Dialog(out var container,
             Title("UI.Combat.NewWeapon"),
             Box(Rays(420), Icon(out var icon, 200).Anchored(Anchors.Center)).Square(300),
-            Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+            Row(SmallFigure("UI.Combat.LevelShort"), Figure(out var level)).Tight(),
             AdButton(out var byAd, "UI.Combat.Take"),
             Button(out var free, Tone.Go, Icon("crown", 76), Caption("UI.Combat.Take")),
             SmallButton(out var decline, "UI.Combat.NoThanks", Tone.Muted))
@@ -295,7 +295,7 @@ public static class CombatViews
         });
 
     static SceneObject StartOfferCard() =>
-        Card(Icon(out var icon, 130), Row(Tag("UI.Combat.LevelShort"), Number(out var level)).Tight(),
+        Card(Icon(out var icon, 130), Row(SmallFigure("UI.Combat.LevelShort"), Figure(out var level)).Tight(),
                 SmallButton(out var byAd, Tone.Gold, AdIcon(56)), SmallButton(out var free, "UI.Combat.Take", Tone.Go))
             .Sized(240)
             .With(new CombatStartOfferAbilityComponent { Icon = icon, Level = level, RVButton = byAd, FreeButton = free });

@@ -109,6 +109,6 @@ public static class SagaViews
         });
 
     static SceneObject Sign() =>
-        Widget(out var container, Bubble(Row(Icon("lock", 64), Caption(out var level)).Tight()))
+        Widget(out var container, Bubble(Row(Icon("lock", 64), Figure(out var level)).Tight()))
             .With(new SagaMapBuildingContextUI { Container = container, LevelLock = level });
 }

@@ -87,12 +87,12 @@ public static class CombatTiles
         var hard = Chip(Tone.Danger, Icon("skull", Theme.SmallIcon), Tag("UI.CombatTile.Hard")).As(out var banner);
         var set = Column(
                 Row(Icon("check", Theme.SmallIcon).As(out var bonusOn), Icon("lock", Theme.SmallIcon).As(out var bonusOff),
-                    Text(TextRole.Tag, out var equipped)).Spaced(8).Tight(),
+                    Text(TextRole.SmallFigure, out var equipped)).Spaced(8).Tight(),
                 GearCells.SetRow(cellSize: 92).As(out var setRow))
             .Tight().As(out var gearSet);
         var active = Column(Note("UI.CombatTile.Held").AtMost(width: 480), Row(hard, danger).Spaced(Theme.SmallGap),
             Note("UI.CombatTile.Rewards"), Row().Spaced(Theme.SmallGap).Tight().As(out var preview), set,
-            Amount("clock", out var timer).Inactive()).Tight();
+            Tally("clock", out var timer).Inactive()).Tight();
         // One above the other: side by side, they are wider than the card.
         var buttons = Column(
                 Button(out var battle, Tone.Go, Icon("swords", Theme.SmallIcon), Caption("UI.CombatTile.Battle"))

@@ -75,8 +75,8 @@ public static class FarmlandTemplates
 
     static SceneObject Widget()
     {
-        var harvest = Row(Icon("resource_reward", Theme.SmallIcon), Number(out var inExpanded)).Spaced(6).Tight();
-        var timer = Column(Row(Note("UI.Farmland.Next"), Amount("clock", out var time)).Spaced(10).Tight(), harvest)
+        var harvest = Row(Icon("resource_reward", Theme.SmallIcon), Figure(out var inExpanded)).Spaced(6).Tight();
+        var timer = Column(Row(Note("UI.Farmland.Next"), Tally("clock", out var time)).Spaced(10).Tight(), harvest)
             .Tight().As(out var ripening);
         var expanded = Card(
                 Ribbon(Tone.Go, Tag("UI.Farmland.Title")),
@@ -88,7 +88,7 @@ public static class FarmlandTemplates
             .Sized(width: 620).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
         expanded.With(new LiesOnParent { IsOverAll = true });
-        var ready = Bubble(Row(Icon("wheat", 72), Number(out var inReady)).Spaced(4).Tight()).Bobbing()
+        var ready = Bubble(Row(Icon("wheat", 72), Figure(out var inReady)).Spaced(4).Tight()).Bobbing()
             .Holding(Badge());
         var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());
         // The pointer at the screen's edge, shown while the harvest is ripe, brings the field into view.

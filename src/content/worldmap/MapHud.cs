@@ -26,19 +26,19 @@ public static class MapHud
     static SceneObject ArmyPanelView()
     {
         var regrowth = Card(
-                Row(Icon("troops", Theme.MediumIcon), Number(out var gain), Icon("clock", Theme.SmallIcon), Number(out var time))
+                Row(Icon("troops", Theme.MediumIcon), Figure(out var gain), Icon("clock", Theme.SmallIcon), Figure(out var time))
                     .Spaced(Theme.SmallGap).Tight().As(out var regen),
                 Note(out var regenText).AtMost(width: 700)).Wide();
         var refill = Column(
                 Note("UI.Army.Refill"),
                 PriceButton(out var refillButton, out var price, "UI.Army.RefillButton")).Tight().As(out var cooldown);
         var full = Row(Icon("check", Theme.SmallIcon), Body("UI.Army.Full")).Tight().As(out var max);
-        var locked = Row(Icon("lock", Theme.SmallIcon), Note("UI.Army.Locked"), Number(out var lockLevel)).Tight().As(out var lockedState);
+        var locked = Row(Icon("lock", Theme.SmallIcon), Note("UI.Army.Locked"), Figure(out var lockLevel)).Tight().As(out var lockedState);
         var pack = SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy"));
         return WideDialog(out var container,
                 Title("UI.Army.Title"),
                 CloseButton(out var close),
-                Row(Icon("troops", Theme.HugeIcon), Text(TextRole.Title, out var amounts)).Spaced(Theme.Gap).Tight(),
+                Row(Icon("troops", Theme.HugeIcon), Text(TextRole.Figure with { Size = 62 }, out var amounts)).Spaced(Theme.Gap).Tight(),
                 regrowth, refill, full, locked, pack)
             .Named("Army")
             .With(new ArmyPanel

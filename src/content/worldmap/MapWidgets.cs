@@ -55,15 +55,15 @@ public static class MapWidgets
                 Ribbon(Tone.Neutral, Tag("UI.Map.Unexplored")),
                 CloseButton(out var close),
                 Row(chest.Bobbing(), Column(
-                    Row(Icon("swords", Theme.SmallIcon), Note("UI.Map.Difficulty"), Number(out var difficulty)).Spaced(10).Tight(),
-                    Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight()
+                    Row(Icon("swords", Theme.SmallIcon), Note("UI.Map.Difficulty"), Figure(out var difficulty)).Spaced(10).Tight(),
+                    Row(Tally("troops", out var army), Tally("clock", out var timer)).Spaced(Theme.Gap).Tight()
                         .As(out var active)).Tight()).Spaced(Theme.Gap).Tight(),
                 Column(Note("UI.Map.Returned"), Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
                 Buttons("map_send_region", out var send, out var skip, out var skipFree, out var finger).As(out var buttons),
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
             .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
-            Icon("flag", 56).Holding(Badge().As(out var notification)), Amount("troops", out var idleArmy).Echoing(army, idleArmy));
+            Icon("flag", 56).Holding(Badge().As(out var notification)), Tally("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new RegionContextUI
@@ -84,7 +84,7 @@ public static class MapWidgets
                 Ribbon(Tone.Go, Tag(out var title)),
                 CloseButton(out var close),
                 Column(
-                    Row(Amount("troops", out var army), Amount("clock", out var timer)).Spaced(Theme.Gap).Tight(),
+                    Row(Tally("troops", out var army), Tally("clock", out var timer)).Spaced(Theme.Gap).Tight(),
                     Row().Spaced(Theme.SmallGap).Tight().As(out var preview)).Tight().As(out var active),
                 Column(Note("UI.Map.Returned"), Row().Spaced(Theme.SmallGap).Tight().As(out var haul),
                     Button(out var collect, "UI.Map.Collect", Tone.Go)).Tight().As(out var won),
@@ -92,9 +92,9 @@ public static class MapWidgets
                 SmallButton(out var doubleArmy, Tone.Gold, Icon("troops", Theme.SmallIcon), Tag("UI.Map.DoubleArmy")))
             .AtLeast(width: CardWidth).Tight().Blocking().PoppingIn();
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
-            Column(Amount("troops", out var enough).Echoing(army, enough).As(out var maximised),
-                Amount("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
-        shortOf.Color = Tone.Danger.Light;
+            Column(Tally("troops", out var enough).Echoing(army, enough).As(out var maximised),
+                Tally("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
+        shortOf.Color = Theme.Lacking;
         return TileWidget(out var container, idle, expanded)
             .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new TileContextUI
@@ -119,7 +119,7 @@ public static class MapWidgets
                 Note("UI.Map.HomeDescription").AtMost(width: 460),
                 Button(out var dock, "UI.Map.SailHome", Tone.Go))
             .Sized(width: 560).Tight().Blocking().PoppingIn();
-        var idle = Bubble(Icon("keep", 64), Tag("Outpost.camp"));
+        var idle = Bubble(Icon("keep", 64), SmallFigure("Outpost.camp"));
         var finger = TutorialHands.PointingAtPlace(SelectCampStep).Straddling(Anchors.BottomRight);
         return Widget(out var container, idle.Holding(finger), active)
             .With(new WorldCampContextUI
@@ -137,9 +137,9 @@ public static class MapWidgets
                 Row(Icon(out var bigIcon, Theme.HugeIcon), Note("UI.Map.OutpostDescription").AtMost(width: 380)).Spaced(Theme.Gap).Tight(),
                 Button(out var dock, "UI.Map.Dock", Tone.Go).Holding(Badge().As(out var activeBadge)))
             .Sized(width: 580).Tight().Blocking().PoppingIn();
-        var idle = Bubble(Icon(out var idleIcon, 64), Text(TextRole.Tag, out var idleName).Echoing(name, idleName))
+        var idle = Bubble(Icon(out var idleIcon, 64), Text(TextRole.SmallFigure, out var idleName).Echoing(name, idleName))
             .Holding(Badge().As(out var idleBadge));
-        var help = Bubble(Icon("flag", 56), Tag("UI.Map.OutpostHelp")).Bobbing();
+        var help = Bubble(Icon("flag", 56), SmallFigure("UI.Map.OutpostHelp")).Bobbing();
         var finger = TutorialHands.PointingAtPlace(SelectOutpostStep(outpostId)).Straddling(Anchors.BottomRight);
         return Widget(out var container, Column(idle.Holding(finger), help).Tight().As(out var face), active)
             .With(new WorldOutpostContextUI

@@ -39,7 +39,9 @@ public static class TradePointTemplates
             PriceButton(out var buy, out var buyPrice, "UI.TradePoint.Open")).Tight();
         var active = Column(Row().Spaced(Theme.SmallGap).Tight().As(out var slots),
             PriceButton(out var takeAll, out var takeAllPrice, "UI.TradePoint.TakeAll")).Tight();
-        var cooldown = Row(Icon("clock", Theme.SmallIcon), Note("UI.TradePoint.Back"), Tag(out var timer)).Spaced(8).Tight();
+        // The words over the countdown: on one line, a long wording widens the card under the HUD's buttons beside it.
+        var cooldown = Column(Note("UI.TradePoint.Back").AtMost(width: 560),
+            Row(Icon("clock", Theme.SmallIcon), SmallFigure(out var timer)).Spaced(8).Tight()).Tight();
         var expanded = Card(Ribbon(Tone.Gold, Tag("UI.TradePoint.Title")), CloseButton(out var close), purchase, active, cooldown)
             .AtLeast(width: 700).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
@@ -60,7 +62,7 @@ public static class TradePointTemplates
 
     static SceneObject Slot() =>
         // A long name, as some are in French, wraps under its portrait rather than running into its neighbour's.
-        Column(Icon(out var portrait, Theme.HugeIcon), Text(TextRole.Tag with { Wraps = true }, out var name).AtMost(width: NameWidth)
+        Column(Icon(out var portrait, Theme.HugeIcon), Text(TextRole.SmallFigure with { Wraps = true }, out var name).AtMost(width: NameWidth)
                     .AtLeast(height: NameHeight),
                 Row().Tight().As(out var reward),
                 SmallButton(out var pick, "UI.TradePoint.Pick"))

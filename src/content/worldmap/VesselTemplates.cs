@@ -53,7 +53,7 @@ public static class VesselTemplates
                 Row().Spaced(OrderGap).As(out var orders),
                 Row(Note("UI.Vessel.Pays"), Row().Tight().As(out var reward)).Spaced(Theme.SmallGap).Tight().As(out var layout),
                 Button(out var trade, "UI.Vessel.Trade", Tone.Go),
-                Row(Icon("clock", Theme.SmallIcon), Tag(out var timer)).Tight())
+                Row(Icon("clock", Theme.SmallIcon), SmallFigure(out var timer)).Tight())
             .Sized(width: 560).Tight().PoppingIn();
         expanded.Require<Image>().BlocksPointer = true;
         expanded.With(new LiesOnParent { IsOverAll = true });

@@ -51,7 +51,7 @@ static class UiKitPictures
                 Button(out _, Tone.Neutral, Say("A caption that is far too long")).Sized(width: 520)),
             Row(IconButton(out _, "settings"), IconButton(out _, "plus", Tone.Go, 80),
                 Chip(Tone.Danger, Literal(TextRole.Tag, "-50%")),
-                Dial(out var dial, 120, Icon("clock", 64)), Counter("coin", out var coins), Amount("wood", out var wood)),
+                Dial(out var dial, 120, Icon("clock", 64)), Counter("coin", out var coins), Tally("wood", out var wood)),
             Well(Row(Switch(out var on), Switch(out _), Checkbox(out var ticked), Dropdown(out var dropdown)),
                 TextField(out var input)),
             Divider(),
@@ -70,8 +70,8 @@ static class UiKitPictures
     {
         var bubble = Widget(out _, Bubble(
             Ribbon(Tone.Neutral, Literal(TextRole.Tag, "Lumbermill Lv.3")),
-            Row(Column(Icon("wood", 72), Literal(TextRole.Tag, "18/40")).Tight(),
-                Column(Icon("stone", 72), Literal(TextRole.Tag, "10/10").Tinted(Theme.Good)).Tight())));
+            Row(Column(Icon("wood", 72), Literal(TextRole.Figure, "18/40")).Tight(),
+                Column(Icon("stone", 72), Literal(TextRole.Figure, "10/10").Tinted(Theme.Enough)).Tight())));
         var task = Card(
             Row(Icon("wood"), Column(Literal(TextRole.Note, "Upgrade the lumbermill"), Bar(out var bar, out var done)).Tight()));
         (bar.Value, done.Text) = (0.45f, "18/40");

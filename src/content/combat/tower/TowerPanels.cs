@@ -14,16 +14,16 @@ public static class TowerPanels
                 CloseButton(out var close),
                 Row(Box(Rays(260), Icon("tower_token", Theme.LargeIcon).Anchored(Anchors.Center).Bobbing()).Square(200),
                     Column(Body("UI.Tower.Explain").AtMost(width: 560),
-                        Row(Note("UI.Tower.Best"), Number(out var best), Gap(Theme.SmallGap), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap))
+                        Row(Note("UI.Tower.Best"), Figure(out var best), Gap(Theme.SmallGap), Chip(Tone.Neutral, Tag(out var current))).Spaced(Theme.SmallGap))
                         .Tight().Growing()).Spaced(Theme.Gap).Wide(),
                 Well(
-                    Row(Icon("tower_token", Theme.MediumIcon), Note("UI.Tower.Tokens"), Number(out var tokens)).Spaced(Theme.SmallGap),
-                    Row(Icon("clock", Theme.SmallIcon), Note("UI.Tower.NextToken"), Number(out var timer)).Spaced(Theme.SmallGap)
+                    Row(Icon("tower_token", Theme.MediumIcon), Note("UI.Tower.Tokens"), Figure(out var tokens)).Spaced(Theme.SmallGap),
+                    Row(Icon("clock", Theme.SmallIcon), Note("UI.Tower.NextToken"), Figure(out var timer)).Spaced(Theme.SmallGap)
                         .As(out var timerRow)),
                 Well(
-                    Row(Icon("check", Theme.SmallIcon), Note("UI.Tower.SetComplete"), Tag(out var activeBoost)).Spaced(Theme.SmallGap).Tight()
+                    Row(Icon("check", Theme.SmallIcon), Note("UI.Tower.SetComplete"), SmallFigure(out var activeBoost)).Spaced(Theme.SmallGap).Tight()
                         .As(out var setActive),
-                    Column(Tag(out var equipped), Note(out var inactiveBoost)).Tight().As(out var setInactive),
+                    Column(SmallFigure(out var equipped), Note(out var inactiveBoost)).Tight().As(out var setInactive),
                     set),
                 Column(Button(out var enter, Tone.Go, Icon("tower_token", Theme.SmallIcon), Caption("UI.Tower.Enter"))
                         .Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)),
@@ -64,7 +64,7 @@ public static class TowerPanels
                 Title(out _, "UI.Tower.LeaveTitle", Tone.Danger).As(out var leaveTitle),
                 Title(out _, "UI.Tower.DieTitle", Tone.Danger).As(out var dieTitle),
                 CloseButton(out var close),
-                Row(Note("UI.Tower.Best"), Number(out var floor)).Spaced(Theme.SmallGap),
+                Row(Note("UI.Tower.Best"), Figure(out var floor)).Spaced(Theme.SmallGap),
                 Body("UI.Tower.LeaveBody").As(out var leaveBody),
                 Body("UI.Tower.DieBody").As(out var dieBody),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var rewards),
@@ -95,7 +95,7 @@ public static class TowerPanels
         Dialog(out var container,
                 Title("UI.Tower.Cleared", Tone.Go),
                 Box(Rays(300), Icon("chest_legendary", Theme.LargeIcon).Anchored(Anchors.Center).Bobbing()).Square(220),
-                Row(Note("UI.Tower.ClimbTo"), Number(out var floor)).Spaced(Theme.SmallGap),
+                Row(Note("UI.Tower.ClimbTo"), Figure(out var floor)).Spaced(Theme.SmallGap),
                 Heading("UI.Tower.BagTitle"),
                 Row().Spaced(Theme.SmallGap).Tight().As(out var rewards),
                 Row(Button(out var exit, "UI.Tower.LeaveWithBag", Tone.Neutral), Button(out var climb, "UI.Tower.Climb", Tone.Go))

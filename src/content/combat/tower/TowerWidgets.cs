@@ -12,7 +12,7 @@ public static class TowerWidgets
     const float BonusCardScale = 0.67f;
 
     /// <summary>Large enough to read on the small look of a node out of reach.</summary>
-    static readonly TextRole NodeWord = TextRole.Caption with { Size = 58 };
+    static readonly TextRole NodeWord = TextRole.Figure with { Size = 58 };
 
     /// <summary>The rewards that a node shows, with amounts as readable as its words.</summary>
     static readonly RewardController NodeRewards = RewardCells.Cells(TextRole.Number with { Size = NodeWord.Size });
@@ -27,7 +27,7 @@ public static class TowerWidgets
         // Small: the tower stands beside the home camp, whose hex must stay free to tap.
         var idle = Bubble(Icon("tower_token", 64).Pulsing().Holding(Badge().Straddling(Anchors.TopRight).As(out var badge)))
             .Tappable(out var focus);
-        var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Caption(out var level)).Spaced(Theme.SmallGap));
+        var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Figure(out var level)).Spaced(Theme.SmallGap));
         return MapWidgets.TileWidget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
             .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
             .With(new WidgetSpot(), new TowerWorldContextUI
@@ -46,7 +46,7 @@ public static class TowerWidgets
                 Row().Spaced(Theme.SmallGap).Tight().As(out var preview),
                 Row(AdButton(out var skip, "UI.Tower.Skip"), Button(out var free, "UI.Tower.SkipFree", Tone.Go)).Tight().As(out var buttons),
                 // A long word for it goes on two lines, so that the cards of the two first rooms stay apart.
-                Row(Icon("hand", 56).Bobbing(), Text(TextRole.Number with { Wraps = true }, out _, "UI.Tower.TapToBegin").AtMost(width: 360))
+                Row(Icon("hand", 56).Bobbing(), Text(TextRole.Figure with { Wraps = true }, out _, "UI.Tower.TapToBegin").AtMost(width: 360))
                     .Spaced(8).Tight().As(out var info))
             .Tight().AtMost(width: 640);
         return Widget(out var container, Column(card).Padded(0, 0, 20).Pivoted(Anchors.Bottom).Scaled(CardScale))

@@ -48,7 +48,7 @@ public static class FightWidgets
     static SceneObject CampReward() =>
         Widget(
             out var container,
-            Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count)).Tight()).As(out var bubble), Gap(300))
+            Bubble(Row(Icon("skull", Theme.SmallIcon), Amount(out var icon, out var count, figure: TextRole.Figure)).Tight()).As(out var bubble), Gap(300))
             .With(new EnemyGroupContextUI { Container = container, ItemIcon = icon, ItemCount = count, OverlapRectCheck = bubble.Rect });
 
     static SceneObject Speech() =>

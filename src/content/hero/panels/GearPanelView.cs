@@ -15,7 +15,7 @@ static class GearPanelView
             Icon(out var kind, 72).Straddling(Anchors.TopLeft, 24, -24).LyingOnParent())
             .On(Shapes.Plate(Tone.Muted), out var frame).Sized(250, 258);
         var progress = Column(
-            Row(Caption(out var rarity), Spacer(), Row(stars).Spaced(0)).Wide(),
+            Row(Heading(out var rarity), Spacer(), Row(stars).Spaced(0)).Wide(),
             Row(Heading("UI.Widget.Level"), Bar(out var bar, out var level, Tone.Sky).Growing()).Spaced(Theme.SmallGap).Wide(),
             Row(
                 SmallButton(out var refund, Tone.Neutral, Tag("UI.King.Refund"), Icon(out var refundIcon, 48),

@@ -7,7 +7,7 @@ static class StatRows
 {
     static readonly Color Locked = Theme.FadedBrown.WithAlpha(0.7f);
 
-    public static SceneObject Stat() => Line(out var icon, out var name, Number(out var value))
+    public static SceneObject Stat() => Line(out var icon, out var name, Figure(out var value))
         .With(new StatHolder
         {
             StatIcon = icon, StatName = name, StatValue = value, LockedColor = Locked,
@@ -16,7 +16,7 @@ static class StatRows
 
     /// <summary>With the colour of the rarity that unlocks it.</summary>
     public static SceneObject GearStat() =>
-        Line(out var icon, out var name, Number(out var value), Icon("lock", 44).As(out var locked),
+        Line(out var icon, out var name, Figure(out var value), Icon("lock", 44).As(out var locked),
             RarityMark(out var rarity))
             .With(new StatHolder
             {
@@ -25,7 +25,7 @@ static class StatRows
             });
 
     /// <summary>With the colour of the rarity that brought it, which tells apart two stats of one kind.</summary>
-    public static SceneObject RarityStat() => Line(out var icon, out var name, Number(out var value), RarityMark(out var rarity))
+    public static SceneObject RarityStat() => Line(out var icon, out var name, Figure(out var value), RarityMark(out var rarity))
         .With(new StatHolder
         {
             StatIcon = icon, StatName = name, StatValue = value, RarityImage = rarity, LockedColor = Locked,
@@ -33,7 +33,7 @@ static class StatRows
         });
 
     public static SceneObject Merge() =>
-        Line(out var icon, out var name, Number(out var now), Icon("arrow", 40), Number(out var next).Tinted(Theme.Good),
+        Line(out var icon, out var name, Figure(out var now), Icon("arrow", 40), Figure(out var next).Tinted(Theme.Enough),
                 RarityMark(out var rarity))
             .With(new MergeStatHolder
             {

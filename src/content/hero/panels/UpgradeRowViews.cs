@@ -17,7 +17,7 @@ static class UpgradeRowViews
     public static SceneObject Stat() =>
         Entry(
             Icon(out var icon),
-            Row(Heading(out var title), Tag(out var level).Tinted(Theme.Highlight)).Spaced(Theme.SmallGap),
+            Row(Heading(out var title), SmallFigure(out var level).Tinted(Theme.Ochre)).Spaced(Theme.SmallGap),
             Note(out var description),
             NotchedBar(Tone.Go, LevelsInTier, out var bar, out var count, out var steps),
             Box(Price(Tone.Go, out var button, out var currency, out var cost).With(new TapAndHoldButton()), Done().As(out var done)))

@@ -36,7 +36,7 @@ public static class CageTemplates
         Widget(out var container,
             Bubble(
                 Ribbon(Tone.Danger, Tag("UI.Cage.Title")),
-                Amount("worker", out var count),
+                Tally("worker", out var count),
                 AdButton(out var ad, "UI.Cage.Free"),
                 PriceButton(out var gems, out var price)))
         .With(new CageContextUI { Container = container.With(new KeptInView()), WorkerCount = count, RVButton = ad, HCButton = gems, HCPrice = price });

@@ -44,8 +44,8 @@ public static class GoldenTreeTemplates
 
     static SceneObject View() =>
         Widget(out var container,
-            Bubble(Row(Icon("axe", 60), Number(out var hits)).Tight()).As(out var laden),
-            Bubble(Row(Icon("clock", 60), Number(out var wait)).Tight()).As(out var resting),
+            Bubble(Row(Icon("axe", 60), Figure(out var hits)).Tight()).As(out var laden),
+            Bubble(Row(Icon("clock", 60), Figure(out var wait)).Tight()).As(out var resting),
             Bubble(
                 Ribbon(Tone.Gold, Tag("UI.GoldenTree.Title")),
                 Row().As(out var rewards),

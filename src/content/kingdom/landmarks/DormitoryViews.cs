@@ -40,7 +40,7 @@ public static class DormitoryViews
             Bubble(Icon("bed", 76)).As(out var idle),
             Bubble(
                 Ribbon(Tone.Neutral, Tag("UI.Dormitory.Title")),
-                Row(Amount("axe", out var working), Amount("bed", out var resting)),
+                Row(Tally("axe", out var working), Tally("bed", out var resting)),
                 SmallButton(out var panel, "UI.Dormitory.Enter", Tone.Neutral),
                 PriceButton(out var refill, out var cost, "UI.Dormitory.Refill")).As(out var face))
         .With(new DormitoryContextUI
@@ -51,6 +51,6 @@ public static class DormitoryViews
 
     static SceneObject Shift(string icon, string key, out Label count, out SceneObject cards) =>
         Well(
-            Row(Icon(icon, 72), Heading(key), Spacer(), Number(out count)).Wide(),
+            Row(Icon(icon, 72), Heading(key), Spacer(), Figure(out count)).Wide(),
             Grid(CardsPerRow).Spaced(Theme.SmallGap).As(out cards));
 }

@@ -9,6 +9,12 @@ public static class TraderTemplates
     const float RugWidth = 5;
     const float RugDepth = 3.4f;
 
+    /// <summary>The open list fits between the columns of the HUD at the narrowest screen, as the other cards that hang below the king.</summary>
+    const float CardWidth = 640;
+
+    /// <summary>Narrower than a small button, so that both trades fit on a row beside the recipe.</summary>
+    const float TradeWidth = 150;
+
     static readonly Vector3 RugAt = new(0, 0, -4.6f);
 
     static readonly Model Rug = Model.Standing("Trader's rug", null, m =>
@@ -37,9 +43,10 @@ public static class TraderTemplates
                 Icon("clock", 64).As(out var running),
                 Box(Icon("check", 64).Pulsing()).As(out var ready),
                 MarkerWidgets.Lock(out var level).As(out var locked)).Tight()).As(out var badge),
-            HangingCard(width: 790,
+            HangingCard(width: CardWidth,
                 Ribbon(Tone.Neutral, Tag("UI.Trader.Title")),
-                Note("UI.Trader.Hint").AtMost(width: 640),
+                // Narrow enough to keep clear of the cross in the corner.
+                Note("UI.Trader.Hint").AtMost(width: 420),
                 Scrolling(Column().Tight().As(out var rows)).Growing(0).AtMost(height: 480),
                 CloseButton(out var close)).As(out var open))
         .With(new TraderContextUI
@@ -51,13 +58,13 @@ public static class TraderTemplates
 
     static SceneObject Good() =>
         Well(Row(
-            Icon(out var icon),
+            Icon(out var icon, 84),
             Row(
                 Row().Tight().As(out var recipe),
                 Spacer(),
-                Box(SmallButton(out var one, Tone.Go, Literal(TextRole.Number, "x1")),
+                Box(SmallButton(out var one, Tone.Go, Literal(TextRole.Number, "x1")).AtLeast(TradeWidth, 100),
                     TutorialHands.Pointing("trader_main_task", one).Straddling(Anchors.BottomRight).As(out var finger)),
-                SmallButton(out var five, Tone.Go, Literal(TextRole.Number, "x5"))).Tight().Growing().As(out var trading),
+                SmallButton(out var five, Tone.Go, Literal(TextRole.Number, "x5")).AtLeast(TradeWidth, 100)).Tight().Growing().As(out var trading),
             Row(
                 Bar(out var bar, out var timer).Growing(),
                 SmallButton(out var skipAd, Tone.Gold, AdIcon(48), Tag("UI.Trader.Skip")),

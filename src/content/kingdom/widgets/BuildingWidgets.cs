@@ -55,9 +55,9 @@ static class BuildingWidgets
     {
         var card = new BuildingCard();
         card.Add(
-            Row(Amount("troops", out var now), OrderViews.Leads(), Number(out var next).Tinted(Theme.Good)).Spaced(Theme.SmallGap)
+            Row(Tally("troops", out var now), OrderViews.Leads(), Figure(out var next).Tinted(Theme.Enough)).Spaced(Theme.SmallGap)
                 .As(out var army),
-            Row(Note("UI.Widget.NextRecruit"), Amount("clock", out var timer)).Spaced(Theme.SmallGap).As(out var recruiting),
+            Row(Note("UI.Widget.NextRecruit"), Tally("clock", out var timer)).Spaced(Theme.SmallGap).As(out var recruiting),
             Door(out var button, "troops", "UI.Widget.Army"));
         return card.Root.With(new BuildingInfoTroopContextUI
         {

@@ -69,5 +69,5 @@ public static class MarkerWidgets
     static SceneObject Pill(params ReadOnlySpan<SceneObject> content) =>
         Row(content).Padded(22, 0).Sized(height: 56).With(new Image { Sprite = Shapes.Pill });
 
-    internal static SceneObject Lock(out Label level) => Row(Icon("lock", 44), Tag("UI.Widget.Level"), Tag(out level)).Spaced(2);
+    internal static SceneObject Lock(out Label level) => Row(Icon("lock", 44), SmallFigure("UI.Widget.Level"), SmallFigure(out level)).Spaced(2);
 }

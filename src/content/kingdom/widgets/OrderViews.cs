@@ -16,7 +16,7 @@ public static class OrderViews
 
     /// <summary>The same on one line, for the task card.</summary>
     public static SceneObject SmallLine() =>
-        Row(Icon(out var icon, Theme.SmallIcon), Tag(out var amount),
+        Row(Icon(out var icon, Theme.SmallIcon), SmallFigure(out var amount),
             Tick(36).Straddling(Anchors.BottomLeft, 44, 12).As(out var tick)).Spaced(4)
             .With(new OrderComponent { Icon = icon, AmountText = amount, CompletionTick = tick });
 
@@ -26,7 +26,7 @@ public static class OrderViews
     public static SceneObject Gain(out Image icon, out Label amount, string? name = null)
     {
         var item = Item(out icon, out amount, name);
-        amount.Color = Theme.Good;
+        amount.Color = Theme.Enough;
         return item;
     }
 
@@ -37,8 +37,8 @@ public static class OrderViews
         var worker = Box(Icon(out var portrait, SlotSize * 0.74f).Straddling(Anchors.Center, y: 6))
             .On(Shapes.Plate(Tone.Muted), out var frame);
         var empty = Hollow(Icon("worker", 72).Tinted(Theme.Brown.WithAlpha(0.3f)));
-        var locked = Hollow(Icon("lock", 50), Row(Tag("UI.Widget.Level"), Tag(out var level)).Spaced(2));
-        var forSale = Hollow(Icon(GemIcon, 50), Tag(out var price));
+        var locked = Hollow(Icon("lock", 50), Row(SmallFigure("UI.Widget.Level"), SmallFigure(out var level)).Spaced(2));
+        var forSale = Hollow(Icon(GemIcon, 50), SmallFigure(out var price));
         var (resting, working) = WorkerCells.RestMarks(Anchors.TopLeft, 16, -16);
         return Box(worker.Covering(), empty, locked, forSale, resting, working, Badge().As(out var notification)).Sized(SlotSize, SlotSize + 4)
             .Tappable(out var button).With(new WorkerSlotController
@@ -53,7 +53,7 @@ public static class OrderViews
     }
 
     static SceneObject Item(out Image icon, out Label amount, string? name = null, float spacing = -4) =>
-        Column(Icon(out icon, ItemSize, name), Number(out amount)).Spaced(spacing).AtLeast(width: 104);
+        Column(Icon(out icon, ItemSize, name), Figure(out amount)).Spaced(spacing).AtLeast(width: 104);
 
     // A tick is put on the item that it marks.
     static SceneObject Tick(float size) => Icon("check", size).LyingOnParent().PoppingIn().Inactive();

@@ -19,7 +19,7 @@ public static class WorkerBuildingView
                 Arrow(out var left, roll: 180),
                 Spacer(),
                 Box(Icon(out var icon, 170), Box(WorkerCells.Level(out var level)).Pinned(Anchors.Bottom, y: -28).LyingOnParent()),
-                Column(Amount(out var produce, out var capacity), Amount("pop_icon", out var count))
+                Column(Amount(out var produce, out var capacity, figure: TextRole.Figure), Tally("pop_icon", out var count))
                     .Tight().Aligned(Anchors.Left),
                 Spacer(),
                 Arrow(out var right, roll: 0)).Wide(),

@@ -11,7 +11,7 @@ public static class WorkerCells
             .Holding((size < 200 ? Tag(out var name) : Number(out name)).AtMost(size - Theme.Gap).Pinned(Anchors.Bottom, y: 14).LyingOnParent());
         var empty = Hollow(Icon("worker", size / 2).Tinted(Theme.Brown.WithAlpha(0.3f)));
         var locked = Hollow(Icon("lock", size / 3), Level(out var level));
-        var forSale = Hollow(Icon(GemIcon, size / 3), Number(out var price));
+        var forSale = Hollow(Icon(GemIcon, size / 3), Figure(out var price));
         var equipped = Icon("house", 60).Straddling(Anchors.TopLeft, 24, -24).LyingOnParent();
         var selected = Box(Halo(), Icon("check", 72).Straddling(Anchors.Right, x: -24)).Covering();
         var fresh = Chip(Tone.Gold, Tag("UI.Villager.New")).Straddling(Anchors.TopLeft, 50, -14).LyingOnParent();
@@ -53,7 +53,7 @@ public static class WorkerCells
     public static SceneObject HireButton(out Button button) =>
         Button(out button, Tone.Gold, Icon("worker_contract_0", 76), Caption("UI.Villager.Hire"));
 
-    public static SceneObject Level(out Label level) => Row(Tag("UI.Widget.Level"), Tag(out level)).Spaced(4);
+    public static SceneObject Level(out Label level) => Row(SmallFigure("UI.Widget.Level"), SmallFigure(out level)).Spaced(4);
 
     /// <summary>A villager's face on the plate of his rarity.</summary>
     public static SceneObject Portrait(out Image frame, out Image face, float size) =>

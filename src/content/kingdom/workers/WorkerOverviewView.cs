@@ -15,9 +15,9 @@ public static class WorkerOverviewView
             Well(
                 Row(
                     Icon("pop_icon", 72), Body("UI.Villager.AtWork"),
-                    Row(Number(out var count), Literal(TextRole.Number, "/"), Number(out var cap)).Spaced(2),
+                    Row(Figure(out var count), Literal(TextRole.Figure, "/"), Figure(out var cap)).Spaced(2),
                     Spacer(),
-                    Icon("clock", 64), Body("UI.Villager.Idle"), Number(out var idle)).Spaced(Theme.SmallGap).Wide(),
+                    Icon("clock", 64), Body("UI.Villager.Idle"), Figure(out var idle)).Spaced(Theme.SmallGap).Wide(),
                 census),
             Scrolling(out var list, Column().Padded(4, Theme.SmallGap).Spaced(Theme.SmallGap)),
             Row(WorkerCells.HireButton(out var hire), Button(out var dormitory, "UI.Dormitory.Enter", Tone.Magic))

@@ -76,7 +76,7 @@ public static class HudCardViews
 
     static DynamicRVItemMap Amounted(Func<CardParts, DynamicHUDRVItem> make)
     {
-        var picture = Column(Icon(out var icon, 84), Number(out var amount)).Spaced(-2);
+        var picture = Column(Icon(out var icon, 84), Figure(out var amount)).Spaced(-2);
         return Card(picture, icon, amount, make);
     }
 
@@ -88,7 +88,7 @@ public static class HudCardViews
     {
         var card = UiKit.Card(
                 Box(picture, AdIcon(52).Straddling(Anchors.TopRight, 6, 6).LyingOnParent().As(out var ad)).Sized(190, 130),
-                Row(Bar(out var bar, Tone.Gold, height: 24).Growing(), Tag(out var timer)).Tight().Sized(width: 196))
+                Row(Bar(out var bar, Tone.Gold, height: 24).Growing(), SmallFigure(out var timer)).Tight().Sized(width: 196))
             .Padded(14, 14, 24)
             .Tappable(out var button).PoppingIn().Named("Ad card");
         var parts = new CardParts(button, timer, bar, ad, icon ?? new Image(), amount ?? timer);

@@ -133,7 +133,7 @@ public static class TowerViews
     /// <param name="stacked">The picture goes below the words, being too wide to stand beside them.</param>
     static SceneObject Prize(SceneObject heading, SceneObject picture, bool stacked = false)
     {
-        var caption = Column(Row(Icon("star", Theme.SmallIcon), Tag("Offer.Prize")).Tight(), heading).Tight();
+        var caption = Column(Row(Icon("star", Theme.SmallIcon), SmallFigure("Offer.Prize")).Tight(), heading).Tight();
         return stacked ? Well(caption, picture) : Well(Row(caption.Growing(), picture).Wide());
     }
 }

@@ -17,7 +17,7 @@ public static partial class StoreCells
         // The struck-out amount heads the picture, over the amount that the coupon makes of it. The first purchase's bonus
         // comes on top of that amount, and sits on its corner: read beside the struck-out one, it would seem their sum.
         var picture = Counted(Heap(GemHeaps[size - 1]), out var amount).Sized(height: 290).Holding(
-            Box(Tag(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide()).Pinned(Anchors.Top)
+            Box(SmallFigure(out var plain), Surface(null).Tinted(Tone.Danger.Main).Sized(height: 6).Wide()).Pinned(Anchors.Top)
                 .As(out var struckOut),
             Chip(Tone.Danger, Tag(out var bonus)).Straddling(Anchors.BottomRight, x: -60, y: 95).LyingOnParent()
                 .As(out var firstTime));

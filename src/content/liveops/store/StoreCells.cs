@@ -22,7 +22,7 @@ public static partial class StoreCells
 
     /// <summary>A picture with an amount across its foot.</summary>
     static SceneObject Counted(SceneObject picture, out Label amount) =>
-        Box(picture, Caption(out amount).Straddling(Anchors.Bottom, y: 28).LyingOnParent()).Sized(240, 220);
+        Box(picture, Text(TextRole.Figure with { Size = 50 }, out amount).Straddling(Anchors.Bottom, y: 28).LyingOnParent()).Sized(240, 220);
 
     /// <summary>Up to three icons in a heap, the first in front.</summary>
     static SceneObject Heap(params string[] icons) => icons switch

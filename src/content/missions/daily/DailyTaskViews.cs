@@ -133,7 +133,7 @@ public static class DailyTaskViews
             Bar(out var bar, out var progress).Sized(height: 44),
             Row().Spaced(Theme.SmallGap).As(out var needs)).Tight().Aligned(Anchors.Left);
         var worth =
-            Column(Icon(DailyTaskGuide.PointIcon, Theme.SmallIcon).As(out var scoreIcon), Number(out var points)).Spaced(-2);
+            Column(Icon(DailyTaskGuide.PointIcon, Theme.SmallIcon).As(out var scoreIcon), Figure(out var points)).Spaced(-2);
         var action = Box(
             SmallButton(out var claim, "UI.Daily.Claim").Wide(),
             SmallButton(out var skip, Tone.Gold, Icon("ad", 48), Tag("UI.Widget.Skip")).Wide(),

@@ -56,7 +56,7 @@ public static class QuestViews
         Column(
                 Icon(out var held, LineIconSize).Holding(QuestWidgets.Tick()),
                 Icon(out var lacking, LineIconSize).Tinted(Color.White.WithAlpha(0.6f)),
-                Number(out var amount))
+                Figure(out var amount))
             .Spaced(0).AtLeast(width: 200)
             .With(new QuestOrderComponent { IconOn = held, IconOff = lacking, AmountText = amount });
 

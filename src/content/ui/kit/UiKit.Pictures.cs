@@ -27,11 +27,14 @@ public static partial class UiKit
     public static SceneObject Rays(float size = 2 * Theme.HugeIcon) =>
         Surface(Shapes.Rays).Tinted(Theme.Highlight).Square(size).Floating().Spinning();
 
-    /// <summary>An icon with a number beside it.</summary>
-    public static SceneObject Amount(out Image icon, out Label amount, string? name = null) =>
-        Row(Icon(out icon, Theme.SmallIcon + 8, name), Number(out amount)).Tight();
+    /// <summary>An icon with a number beside it: white on colour, or in the <paramref name="figure"/> given, as on parchment.</summary>
+    public static SceneObject Amount(out Image icon, out Label amount, string? name = null, TextRole? figure = null) =>
+        Row(Icon(out icon, Theme.SmallIcon + 8, name), Text(figure ?? TextRole.Number, out amount)).Tight();
 
-    public static SceneObject Amount(string icon, out Label amount) => Amount(out _, out amount, icon);
+    public static SceneObject Amount(string icon, out Label amount, TextRole? figure = null) => Amount(out _, out amount, icon, figure);
+
+    /// <summary>An icon with a brown number beside it, for parchment.</summary>
+    public static SceneObject Tally(string icon, out Label amount) => Amount(icon, out amount, TextRole.Figure);
 
     /// <summary>A dark pill with an icon on its left end and a number on its right.</summary>
     public static SceneObject Counter(out Image icon, out Label amount, string? name = null) =>

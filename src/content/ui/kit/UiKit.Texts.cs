@@ -50,6 +50,14 @@ public static partial class UiKit
     /// <summary>White and outlined, beside or over an icon.</summary>
     public static SceneObject Number(out Label label, string? key = null) => Text(TextRole.Number, out label, key);
 
+    /// <summary>Brown, beside or under an icon on parchment.</summary>
+    public static SceneObject Figure(out Label label, string? key = null) => Text(TextRole.Figure, out label, key);
+
+    /// <summary>Small and brown, on parchment.</summary>
+    public static SceneObject SmallFigure(out Label label, string? key = null) => Text(TextRole.SmallFigure, out label, key);
+
+    public static SceneObject SmallFigure(string key) => SmallFigure(out _, key);
+
     /// <summary>Small, white and outlined.</summary>
     public static SceneObject Tag(out Label label, string? key = null) => Text(TextRole.Tag, out label, key);
 

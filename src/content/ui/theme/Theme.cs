@@ -35,6 +35,15 @@ public static class Theme
     /// <summary>For an outlined number that falls short.</summary>
     public static readonly Color Bad = Color.Hex(0xFF7466);
 
+    /// <summary>For a number on parchment that is enough, or has grown.</summary>
+    public static readonly Color Enough = Color.Hex(0x2E7D1A);
+
+    /// <summary>For a number on parchment that falls short.</summary>
+    public static readonly Color Lacking = Color.Hex(0xB8321F);
+
+    /// <summary>For a level or a mark that stands out on parchment.</summary>
+    public static readonly Color Ochre = Color.Hex(0x9A5B00);
+
     public static readonly Color Highlight = Color.Hex(0xFFD95C);
 }
 
@@ -53,4 +62,6 @@ public sealed record TextRole(float Size, Color Color, bool IsOutlined = false, 
     public static TextRole Heading { get; } = new(48, Theme.Brown);
     public static TextRole Body { get; } = new(40, Theme.Brown, Wraps: true);
     public static TextRole Note { get; } = new(32, Theme.FadedBrown, Wraps: true);
+    public static TextRole Figure { get; } = new(42, Theme.Brown);
+    public static TextRole SmallFigure { get; } = new(32, Theme.Brown);
 }

@@ -64,8 +64,8 @@ public static class SiegeScene
     static SceneObject Hud()
     {
         var building = Column(
-                Row(Icon("hammer", 64), Tag("UI.Siege.Title")).Tight(),
-                Row(Bar(out var bar, Tone.Gold, height: 28).Sized(340), Tag(out var count),
+                Row(Icon("hammer", 64), SmallFigure("UI.Siege.Title")).Tight(),
+                Row(Bar(out var bar, Tone.Gold, height: 28).Sized(340), SmallFigure(out var count),
                     SmallButton(out var next, Tone.Neutral, Icon("arrow", Theme.SmallIcon), Tag("UI.Siege.Next"))).Tight())
             .Tight().As(out var active);
         var ready = Column(Heading("UI.Siege.Ready"),

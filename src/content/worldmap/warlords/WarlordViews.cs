@@ -8,7 +8,7 @@ public static class WarlordViews
     const float CardWidth = 440, PortraitSize = 200;
 
     static readonly WarlordHolderColorScheme Undiscovered =
-        new(Theme.FadedBrown, Color.Hex(0x2A2340).WithAlpha(0.85f), Color.Hex(0xB9AFC9));
+        new(Theme.Brown, Color.Hex(0x2A2340).WithAlpha(0.85f), Color.Hex(0xB9AFC9));
 
     static readonly WarlordHolderColorScheme Discovered = new(Theme.Brown, Color.Hex(0x9C93B5), Color.Hex(0xE7DCEB));
     static readonly WarlordHolderColorScheme Defeated = new(Theme.FadedBrown, Color.Hex(0xD8D2C4), Color.Hex(0xD9D4C6));
@@ -66,7 +66,7 @@ public static class WarlordViews
         var bonus = Well(
             Column(Row(Icon("star", Theme.SmallIcon), Body("UI.Warlord.SetBonus")).Tight(), Note(out var bonusOffLabel)).Tight()
                 .As(out var bonusOff),
-            Column(Row(Icon("check", Theme.SmallIcon), Body("UI.Warlord.SetBonusOn").Tinted(Theme.Good)).Tight(),
+            Column(Row(Icon("check", Theme.SmallIcon), Body("UI.Warlord.SetBonusOn").Tinted(Theme.Enough)).Tight(),
                 Note(out var bonusOnLabel)).Tight().As(out var bonusOn),
             GearCells.SetRow().As(out var bonusSet),
             Note(out var bonusWorn));

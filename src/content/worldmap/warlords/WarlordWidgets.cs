@@ -16,11 +16,11 @@ public static class WarlordWidgets
     static SceneObject TileView()
     {
         var idle = Bubble(
-                Row(Icon("skull", 64), Literal(TextRole.Tag, "?")).Tight().As(out var unknown),
+                Row(Icon("skull", 64), Literal(TextRole.SmallFigure, "?")).Tight().As(out var unknown),
                 Icon("lock", 64).As(out var waiting),
                 Icon("swords", 72).Pulsing().As(out var active),
                 Icon("hammer", 72).Pulsing().As(out var besieged),
-                Row(Icon(out var replayReward, Theme.SmallIcon), Tag("UI.Warlord.Replay")).Tight().As(out var replay))
+                Row(Icon(out var replayReward, Theme.SmallIcon), SmallFigure("UI.Warlord.Replay")).Tight().As(out var replay))
             .Tappable(out var focus);
         var open = Button(out var openButton, Tone.Neutral, Icon("swords", Theme.SmallIcon), Caption("UI.Warlord.Overview"))
             .Holding(Badge().Straddling(Anchors.TopRight, -10, -10).As(out var openBadge));

@@ -43,7 +43,7 @@ public sealed partial class GearEquipPanelController
         var rarity = GameConfig.GetRarity(Piece.rarity);
         (GearIcon.Sprite, GearName.Text) = (Utils.GetIcon(Gear.icon), Data.GetLocalized(Gear.name));
         (RarityBack.Sprite, RarityName.Text, RarityName.Color) =
-            (rarity.GearLabel, Data.GetLocalized(rarity.Name), rarity.Color.Lighter(0.35f));
+            (rarity.GearLabel, Data.GetLocalized(rarity.Name), rarity.Color.Darker(0.4f));
         GearTypeIcon.Sprite = Array.Find(GameConfig.GearTypeMap, row => row.GearType == Gear.type)?.Icon;
         Array.ForEach(BlueprintIcons, icon => icon.Sprite = Utils.GetIcon(BlueprintIcon));
 
