@@ -7,8 +7,9 @@ public static class FloatingTextViews
 {
     public static ContextUIMap[] Rows() =>
     [
-        new("floating_text", () => FloatingText(TextRole.Notice with { Size = 58 }, seconds: 1.8f, rise: 140)),
-        new("floating_text_small", () => FloatingText(TextRole.Number, seconds: 0.8f, rise: 90, stacks: true)),
+        // Over the world, whose ground may be as light as they are.
+        new("floating_text", () => FloatingText(TextRole.Notice with { Size = 58, IsShadowed = true }, seconds: 1.8f, rise: 140)),
+        new("floating_text_small", () => FloatingText(TextRole.Number with { IsShadowed = true }, seconds: 0.8f, rise: 90, stacks: true)),
     ];
 
     /// <param name="stacks">Numbers of hits rise clear of those still in the air that they would meet, above them.</param>
