@@ -26,8 +26,14 @@ public static class CombatViews
     const float KillsDepth = 167;
 
     /// <summary>
-    /// The stage, the kills it still asks for and its progress, across the top. They lie on a holder that covers the screen,
-    /// so that the kills, which come to the holder's middle at each new stage, come to the middle of the screen.
+    /// Where the kills come to at each new stage, below the top of the screen: the middle of their holder. The king stands at
+    /// the screen's middle, so they stop above his head and below the stage's bar, and above the words that hail the stage.
+    /// </summary>
+    const float KillsShownDepth = 540;
+
+    /// <summary>
+    /// The stage, the kills it still asks for and its progress, across the top. They lie on a holder that spans the top of
+    /// the screen, twice as deep as the point that the kills come to, swollen, at each new stage.
     /// </summary>
     static SceneObject Hud()
     {
@@ -38,7 +44,8 @@ public static class CombatViews
                 Bar(out var progress, Tone.Gold, height: 28).Sized(420))
             .Tight().Spaced(Theme.SmallGap);
         return Box(stage.Pinned(Anchors.Top, y: -Theme.ScreenMargin), kills.Pinned(Anchors.Top, y: -KillsDepth).Pivoted(Anchors.Center))
-            .Covering().Named("Stage").As(out var container).With(new CombatLevelHUDController
+            .Pinned(Anchors.Top, y: -KillsShownDepth).Pivoted(Anchors.Center).Wide().Sized(height: 2 * KillsShownDepth)
+            .Named("Stage").As(out var container).With(new CombatLevelHUDController
             {
                 Container = container, KillContainer = killContainer, KillText = killText, StageText = stageText,
                 HardLevelContainer = hard, XPSlider = progress,

@@ -52,7 +52,9 @@ public static class KingTemplates
             GearRenders = hasHorse ? [.. KingOutfit.Worn(figure), KingOutfit.Horses(king)] : KingOutfit.Worn(figure),
         };
         king.SetLayerInChildren(GameLayers.King);
-        return king.Holding(swingPivot, preview).With(
+        // A widget of its own, as the king's health bar is his.
+        var room = new SceneObject("Room").With(new ContextUIAttacher { ContextUIId = KingWidgets.Room });
+        return king.Holding(swingPivot, preview, room).With(
             new TierLook(figure),
             new Body { Mass = Mass },
             CapsuleCollider.Standing(radius),

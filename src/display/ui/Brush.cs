@@ -117,7 +117,7 @@ sealed class Brush
             var whole = MathF.Floor(at.X);
             (at, phase) = (new(whole, MathF.Round(at.Y)), (int)((at.X - whole) * GlyphStore.Phases));
         }
-        if (layer != GlyphLayer.Outline && glyph.Color is { } tagged)
+        if (layer is GlyphLayer.Plain or GlyphLayer.Bold && glyph.Color is { } tagged)
             color = tagged.WithAlpha(tagged.A * color.A);
         var (region, place) = glyphs.Get(glyph.Character, fontSize * pixelsPerUnit, layer, phase);
         Batch.Add(new((at + place.Min) / pixelsPerUnit, (at + place.Max) / pixelsPerUnit), region, color);

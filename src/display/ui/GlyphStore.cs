@@ -12,6 +12,9 @@ enum GlyphLayer
 
     /// <summary>What lies under them: wider all round, and deeper below.</summary>
     Outline,
+
+    /// <summary>A blurred halo under the outline, wider still, that parts it from a ground as light as the letters.</summary>
+    Shadow,
 }
 
 /// <summary>Glyphs, rasterised for each size at which they are shown.</summary>
@@ -26,6 +29,8 @@ sealed class GlyphStore
     const float BoldStroke = 0.035f;
     const float OutlineStroke = 0.22f;
     const float OutlineDrop = 0.06f;
+    const float ShadowStroke = 0.42f;
+    const float ShadowBlur = 0.07f;
 
     readonly Atlas atlas;
     readonly Dictionary<Key, (Region, Rect)> packed = [];
@@ -48,8 +53,16 @@ sealed class GlyphStore
     {
         using var font = new SKFont(Font.Typeface, key.Size) { Hinting = SKFontHinting.None, LinearMetrics = true };
         using var shape = font.GetTextPath([key.Character], new SKPoint((float)key.Phase / Phases, 0));
-        var stroke = key.Size * key.Layer switch { GlyphLayer.Outline => OutlineStroke, GlyphLayer.Bold => BoldStroke, _ => 0 };
-        var drop = key.Layer == GlyphLayer.Outline ? key.Size * OutlineDrop : 0;
+        var stroke = key.Size * key.Layer switch
+        {
+            GlyphLayer.Shadow => ShadowStroke,
+            GlyphLayer.Outline => OutlineStroke,
+            GlyphLayer.Bold => BoldStroke,
+            _ => 0,
+        };
+        var drop = key.Layer is GlyphLayer.Outline or GlyphLayer.Shadow ? key.Size * OutlineDrop : 0;
+        var blur = key.Layer == GlyphLayer.Shadow ? key.Size * ShadowBlur : 0;
+        using var softening = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         using var paint = new SKPaint
         {
             Color = SKColors.White,
@@ -57,8 +70,9 @@ sealed class GlyphStore
             Style = stroke > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
             StrokeWidth = stroke,
             StrokeJoin = SKStrokeJoin.Round,
+            MaskFilter = softening,
         };
-        var reach = SKRect.Inflate(shape.Bounds, stroke / 2 + 1, stroke / 2 + 1);
+        var reach = SKRect.Inflate(shape.Bounds, stroke / 2 + 3 * blur + 1, stroke / 2 + 3 * blur + 1);
         var box = SKRectI.Ceiling(reach with { Bottom = reach.Bottom + drop }, outwards: true);
         var region = atlas.Add(box.Width, box.Height, canvas =>
         {

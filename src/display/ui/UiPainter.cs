@@ -42,12 +42,12 @@ sealed class UiPainter(Brush brush) : IUiPainter
             case RawImage { Texture: { } texture }:
                 brush.Batch.AddPicture(room, texture, color);
                 break;
-            case Label { Outline: { } outline } label:
-                Write(label, GlyphLayer.Outline, Brush.OutlineUnder(color, outline));
-                Write(label, GlyphLayer.Bold, color);
-                break;
             case Label label:
-                Write(label, GlyphLayer.Plain, color);
+                if (label.Shadow is { } shadow)
+                    Write(label, GlyphLayer.Shadow, Brush.OutlineUnder(color, shadow));
+                if (label.Outline is { } outline)
+                    Write(label, GlyphLayer.Outline, Brush.OutlineUnder(color, outline));
+                Write(label, label.Outline is null ? GlyphLayer.Plain : GlyphLayer.Bold, color);
                 break;
         }
     }

@@ -52,6 +52,8 @@ sealed class WorldGraphicPainter(Brush brush)
                 brush.DrawSprite(sprite, Rect.Around(Vector2.Zero, new(shown.Size)), shown.Color);
                 break;
             case WorldText text:
+                if (text.Shadow is { } shadow)
+                    Write(text, GlyphLayer.Shadow, Brush.OutlineUnder(text.Color, shadow));
                 if (text.Outline is { } outline)
                     Write(text, GlyphLayer.Outline, Brush.OutlineUnder(text.Color, outline));
                 Write(text, GlyphLayer.Bold, text.Color);

@@ -33,6 +33,9 @@ public sealed class WorldText : WorldGraphic
 
     public Color? Outline { get; set; } = Color.Hex(0x2A2340);
 
+    /// <summary>A soft halo under the outline, for writing on ground that may be as light as its letters.</summary>
+    public Color? Shadow { get; set; }
+
     /// <summary>In the object's units: longer lines break at their blanks.</summary>
     public float MaxWidth
     {

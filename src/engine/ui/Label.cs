@@ -41,6 +41,9 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>An outlined text is also drawn bolder.</summary>
     public Color? Outline { get; init; }
 
+    /// <summary>A soft halo under the outline, for text over the world, whose ground may be as light as its letters.</summary>
+    public Color? Shadow { get; init; }
+
     public bool Wraps { get; init; }
     public Vector2 Alignment { get; set; } = Anchors.Center;
 

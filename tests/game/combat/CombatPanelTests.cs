@@ -131,7 +131,7 @@ public class CombatPanelTests
         });
     }
 
-    /// <summary>At each new stage the kills come to the middle and go back to where they stand by then, wherever the layout put them.</summary>
+    /// <summary>At each new stage the kills come to the middle of their holder and go back to where they stand by then, wherever the layout put them.</summary>
     [Fact]
     public void TheKillsOfANewStageGoBackToWhereTheLayoutPutsThem()
     {
@@ -157,11 +157,19 @@ public class CombatPanelTests
                 game.Step();
             }
             game.Until(() => player.TakeCombatPanelOrNothing() && !SceneCacheController.IsAnyPanelOpen, within: 20);
-            game.Wait(4.5f);
+
+            // Swollen, they stand over the king's head, above his health bar.
+            game.Until(() => kills.LocalScale.X > 1.99f, within: 3);
+            var (badge, bar) = (kills.Require<UiRect>().ScreenRect, KingsBar().ScreenRect);
+            Assert.True(badge.Min.Y > bar.Max.Y, $"{badge} over {bar}");
+            game.Wait(3);
             Assert.InRange(Vector3.Distance(home, kills.LocalPosition), 0, 0.01f);
             Assert.Equal(Vector3.One, kills.LocalScale);
         });
     }
+
+    static UiRect KingsBar() => World.FindAll<HPBarContextUI>()
+        .Single(bar => bar.attached?.Get<HPController>() == GameDriver.King.HPController).Fill.Rect;
 
     [Fact]
     public void AQuickSecondTapOnACardPicksNothingFromTheNextDeal()

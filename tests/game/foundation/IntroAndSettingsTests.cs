@@ -28,6 +28,24 @@ public class IntroAndSettingsTests
     }, SceneNames.Intro);
 
     [Fact]
+    public void EveryLineOfACaptionIsTypedFromOneMarginThatStaysPutTillItIsWhole() => Device.PlayOnce(game =>
+    {
+        var caption = World.FindAll<IntroSlidesPanel>().Single().Description;
+        game.Wait(0.6f);
+        var starts = new HashSet<float>();
+        while (caption.VisibleCharacters < caption.Length)
+        {
+            var (layout, _) = caption.Fit();
+            foreach (var glyph in layout.Glyphs[..Math.Min(caption.VisibleCharacters, layout.Glyphs.Length)])
+                if (glyph.X == 0)
+                    starts.Add(MathF.Round(caption.Owner.PointToWorld(caption.PenOf(glyph).WithZ()).X, 1));
+            game.Step();
+        }
+        Assert.True(caption.Fit().Layout.Glyphs[^1].Line > 0, "The first caption has one line.");
+        Assert.Single(starts);
+    }, SceneNames.Intro);
+
+    [Fact]
     public void SettingsApplyAtOnceAndOutliveARestartButNotTheReset()
     {
         using var device = new Device();

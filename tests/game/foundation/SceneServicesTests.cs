@@ -154,6 +154,43 @@ public class SceneServicesTests
     }, SceneNames.Camp);
 
     [Fact]
+    public void HitNumbersRaisedWhileOthersRiseNeverLieOnThemOrBesideThemAtOneHeight() => Device.PlayOnce(game =>
+    {
+        // A burst on one fighter and hits on his neighbours, one every few frames: each new number meets those that rose
+        // before it, which have slowed as they rose.
+        var spot = GameDriver.King.Position;
+        var camera = Camera.Main!;
+        var perUnit = (camera.WorldToScreen(spot + Vector3.UnitX).X - camera.WorldToScreen(spot).X) / Canvas.ScaleFactor;
+        float[] sides = [0, 0, 70, 0, -40, 0, 120, 0, 0, 30, 0, -90, 0, 0, 60, 0];
+        var numbers = new List<FloatingTextContextUI>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 4 == 0 && frame / 4 < sides.Length)
+                numbers.Add(Utils.DisplayFloatingText($"{10 + frame % 7}", spot + Vector3.UnitX * (sides[frame / 4] / perUnit),
+                    "floating_text_small", true));
+            game.Step();
+            var shown = numbers.Where(number => number.IsAlive && number.Container.Require<FadeGroup>().Alpha > 0.05f)
+                .Select(number => (Box: TextBox(number.text), Text: number.text.Text)).ToList();
+            foreach (var (a, i) in shown.Select((a, i) => (a, i)))
+                foreach (var b in shown.Skip(i + 1))
+                {
+                    var apart = MathF.Max(a.Box.Min.X - b.Box.Max.X, b.Box.Min.X - a.Box.Max.X);
+                    var overlapping = a.Box.Min.Y < b.Box.Max.Y - 1 && b.Box.Min.Y < a.Box.Max.Y - 1;
+                    Assert.False(overlapping && apart < 40, $"frame {frame}: {a.Text} at {a.Box} and {b.Text} at {b.Box}");
+                }
+        }
+    }, SceneNames.Camp);
+
+    /// <summary>Where a label's text lies on the screen, in reference pixels.</summary>
+    static Rect TextBox(Label label)
+    {
+        var (layout, size) = label.Fit();
+        var middle = label.Owner.Position.XY() / Canvas.ScaleFactor;
+        var half = layout.Size * size / 2;
+        return new(middle - half, middle + half);
+    }
+
+    [Fact]
     public void CountersFollowTheHoldingsAndIconsFlyToThem() => Device.PlayOnce(game =>
     {
         var counter = InventoryHUD.Required.CellOf("wood");

@@ -4,6 +4,39 @@ public class BuildingTests
 {
     static InventoryController Inventory => InventoryController.Instance;
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void TheKingWalksRoundTheOrchardHouseAlongItsWallsNeitherIntoThemNorShortOfThem(int level) =>
+        Camp.Play(level: 10, game =>
+        {
+            var house = CampPlan.House.At.OnGround();
+            var walls = CampBuildings.HouseWalls(level switch { 1 => 0, 4 => 2, _ => 3 });
+            var king = GameDriver.King;
+            // His radius, less what a wall's trim may take.
+            const float Reach = 0.45f;
+            bool Inside(Vector3 at, float by) => walls.Any(wall => Rect.Around(wall.Center, wall.Size - new Vector2(2 * by))
+                .Contains((at - house).XZ()));
+
+            // Along the back from west to east: he slides past, and his body never goes into the walls.
+            king.Position = house + new Vector3(-2.5f, 0, 3.3f);
+            game.Step(2);
+            for (var step = 0; step < 8; step++)
+            {
+                game.Steer(new Vector2(1, -0.4f), 0.2f);
+                Assert.False(Inside(king.Position, -Reach), $"step {step}: {king.Position - house}");
+            }
+            Assert.True(king.Position.X - house.X > 4, $"stuck at {king.Position - house}");
+
+            // Straight at the back wall: he stops against it, not short of it.
+            king.Position = house + new Vector3(-1.2f, 0, 7);
+            game.Step(2);
+            game.Steer(new Vector2(0, -1), 1.2f);
+            var back = walls.Max(wall => wall.Max.Y);
+            Assert.InRange(king.Position.Z - house.Z - back, 0, 0.9f);
+        }, () => Camp.SeedLevel(CampPlan.House, level));
+
     [Fact]
     public void ATapOnAShortBuildIsNotFollowedByItsTimer() => Camp.Play(level: 3, game =>
     {

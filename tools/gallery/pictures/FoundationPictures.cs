@@ -9,9 +9,11 @@ static class FoundationPictures
     {
         var game = studio.Game;
         game.Boot(SceneNames.Intro);
+        game.Wait(1.2f);
+        studio.Snap("typing");
         for (var slide = 1; slide <= World.FindAll<IntroSlidesPanel>().Single().Slides.Length; slide++)
         {
-            game.Wait(2);
+            game.Wait(slide == 1 ? 0.8f : 2);
             game.Tap(GameDriver.ScreenCenter);
             studio.Snap($"{slide}");
             game.Tap(GameDriver.ScreenCenter);

@@ -11,6 +11,17 @@ public static partial class CampBuildings
             Cottage(m, shown);
     });
 
+    /// <summary>
+    /// Where each look of the house stands solid, from its middle (x east, y north): the hut, the cottage west of the
+    /// middle, and the cottage further west with its wing to the east. The garden and the fence in front stay open.
+    /// </summary>
+    public static Rect[] HouseWalls(int look) => look switch
+    {
+        0 => [Rect.Around(new(-0.4f, 0.3f), new(3.4f, 3.4f))],
+        1 => [Rect.Around(new(-0.6f, 0.4f), new(3.9f, 3.9f))],
+        _ => [Rect.Around(new(-1.2f, 0.4f), new(look < 3 ? 4 : 4.2f, 4)), Rect.Around(new(1.7f, 0.8f), new(3, 3))],
+    };
+
     public static Model Tavern { get; } = Building("Tavern", null, m =>
     {
         var floor = m.At(-0.3f, 0, 0.6f).Plinth(4.6f, 3.2f);

@@ -28,7 +28,9 @@ public static class IntroScene
             Column(
                 Box([.. slides.Select(slide => slide.Container)]).Sized(PictureWidth, PictureHeight),
                 Gap(),
-                Card(Text(TextRole.Body with { Size = 50 }, out var caption)).Padded(48, 30, 46).Sized(Theme.DialogWidth, 380),
+                // Typed from the left, every line from one margin: centred lines would each start elsewhere as they come.
+                Card(Text(TextRole.Body with { Size = 50 }, out var caption).Aligned(Anchors.Left).Wide()).Padded(48, 30, 46)
+                    .Sized(Theme.DialogWidth, 380),
                 Row(Icon("hand", 72).Pulsing(), Notice("Intro.TapToContinue"))).Spaced(2 * Theme.Gap));
         return
         [

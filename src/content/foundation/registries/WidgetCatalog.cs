@@ -9,6 +9,7 @@ public static class WidgetCatalog
         .. QuestWidgets.Rows(),
         .. CampWidgets.Rows(),
         .. FightWidgets.Rows(),
+        .. KingWidgets.Rows(),
         .. ChestWidgets.Rows(),
         .. GoldenTreeTemplates.Widgets(),
         .. CageTemplates.Widgets(),

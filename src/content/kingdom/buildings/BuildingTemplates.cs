@@ -7,6 +7,13 @@ public sealed record BuildingSite(string Id, uint UniqueId, Vector2 At, Func<int
 {
     public Vector2 Footprint { get; init; } = CampBuildings.Footprint;
 
+    /// <summary>
+    /// Where each look stands solid, as rectangles of the ground from its middle (x east, y north): a look that keeps off
+    /// its middle needs its own, or the king walks into its walls on one side and stops short of them on the other. By
+    /// default the middle of its footprint.
+    /// </summary>
+    public Func<int, Rect[]>? Walls { get; init; }
+
     /// <summary>Played when the camera first shows the building.</summary>
     public string? Dialog { get; init; }
 
@@ -111,7 +118,13 @@ public static class BuildingTemplates
     }
 
     // The collider comes and goes with the look, so that a building that does not show yet is in nobody's way.
-    static SceneObject Solid(BuildingSite site, int look) => new SceneObject($"Look {look}", site.Look(look).Place())
-        .OnLayer(GameLayers.Terrain)
-        .With(BoxCollider.Standing(site.Footprint.X * 0.72f, 4, site.Footprint.Y * 0.72f));
+    static SceneObject Solid(BuildingSite site, int look)
+    {
+        var solid = new SceneObject($"Look {look}", site.Look(look).Place()).OnLayer(GameLayers.Terrain);
+        foreach (var wall in site.Walls?.Invoke(look) ?? [Rect.Around(Vector2.Zero, site.Footprint * 0.72f)])
+            solid.With(new BoxCollider { Size = new(wall.Size.X, WallHeight, wall.Size.Y), Center = new(wall.Center.X, WallHeight / 2, wall.Center.Y) });
+        return solid;
+    }
+
+    const float WallHeight = 4;
 }

@@ -69,6 +69,6 @@ public static class OrderBoxTemplates
     static SceneObject Writing(out WorldText text, float size, float maxWidth = float.PositiveInfinity)
     {
         return new SceneObject("Writing").Turned(0, pitch: 90)
-            .With(new WorldText { Size = size * 1.2f, FacesCamera = false, MaxWidth = maxWidth }, out text);
+            .With(new WorldText { Size = size * 1.2f, FacesCamera = false, MaxWidth = maxWidth, Shadow = Theme.TextShadow }, out text);
     }
 }

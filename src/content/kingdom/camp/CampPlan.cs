@@ -31,7 +31,7 @@ public static class CampPlan
     public static readonly BuildingSite Mason =
         new("mason", 4236344979, new(12.5f, -7), CampBuildings.Mason) { Dialog = "mason_unlocked" };
     public static readonly BuildingSite House =
-        new("house", 448429899, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked" };
+        new("house", 448429899, new(-13, -16), CampBuildings.House) { Dialog = "house_unlocked", Walls = CampBuildings.HouseWalls };
     public static readonly BuildingSite Mage =
         new("mage", 40198177, new(22, 17), CampBuildings.Mage) { Dialog = "mage_unlocked" };
     public static readonly BuildingSite Market =

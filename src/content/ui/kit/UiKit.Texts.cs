@@ -8,7 +8,7 @@ public static partial class UiKit
         label = new Label
         {
             FontSize = role.Size, Color = role.Color, Outline = role.IsOutlined ? Theme.Ink : null,
-            Wraps = role.Wraps
+            Shadow = role.IsShadowed ? Theme.TextShadow : null, Wraps = role.Wraps
         };
         var text = Element(key ?? "Text").With(label);
         return key is null ? text : text.With(new LocalizedLabel { Key = key });

@@ -45,10 +45,14 @@ public static class Theme
     public static readonly Color Ochre = Color.Hex(0x9A5B00);
 
     public static readonly Color Highlight = Color.Hex(0xFFD95C);
+
+    /// <summary>The halo under white writing over the world, which stays legible on snow, sand and paths.</summary>
+    public static readonly Color TextShadow = Palette.Ink.WithAlpha(0.7f);
 }
 
 /// <summary>How a text is set, by what it is for.</summary>
-public sealed record TextRole(float Size, Color Color, bool IsOutlined = false, bool Wraps = false)
+/// <param name="IsShadowed">With a halo under its outline, as white text needs where it lies over a light ground.</param>
+public sealed record TextRole(float Size, Color Color, bool IsOutlined = false, bool Wraps = false, bool IsShadowed = false)
 {
     // White and outlined, for use on colour, on icons and over the world.
     public static TextRole Banner { get; } = new(96, Color.White, IsOutlined: true, Wraps: true);
