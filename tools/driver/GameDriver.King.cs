@@ -99,7 +99,7 @@ public sealed partial class GameDriver
                 way.Pop();
             var tilted = Tilted(grip, (way.Peek() - King.Position).XZ());
             // A drag goes on over a widget, but does not begin on one.
-            MoveTo(CameraController.Required.dragging || Canvas.HitTest(tilted) is null
+            MoveTo(CameraController.Required.IsDragging() || Canvas.HitTest(tilted) is null
                 ? tilted
                 : Compass.Select(direction => Tilted(grip, direction)).FirstOrDefault(point => Canvas.HitTest(point) is null));
         }

@@ -18,11 +18,17 @@ public sealed class CameraController : SceneSingleton<CameraController>
     bool tapDownOnUI;
     bool isPinching;
 
-    public event Action? onTapDown;
-    public event Action? onTapUp;
-    public event Action? onTapHoldDown;
-    public event Action? onDrag;
-    public event Action? onDragEnd;
+    public delegate void OnTapDown();
+    public delegate void OnTapUp();
+    public delegate void OnTapHoldDown();
+    public delegate void OnDrag();
+    public delegate void OnDragEnd();
+
+    public event OnTapDown? onTapDown;
+    public event OnTapUp? onTapUp;
+    public event OnTapHoldDown? onTapHoldDown;
+    public event OnDrag? onDrag;
+    public event OnDragEnd? onDragEnd;
 
     public required Camera Camera { get; init; }
 
@@ -40,6 +46,12 @@ public sealed class CameraController : SceneSingleton<CameraController>
 
     public bool disableInputs { get; private set; }
     public bool dragging { get; private set; }
+
+    public void DisableControl(bool disabled) => disableControl = disabled;
+
+    public void IgnoreBoundaries(bool ignored) => ignoreBoundaries = ignored;
+
+    public bool IsDragging() => dragging;
 
     public void SetDisableInputs(bool disabled)
     {

@@ -25,7 +25,7 @@ public sealed class InputSelection : SceneSingleton<InputSelection>
     {
         var rig = CameraController.Required;
         var hit = Physics.Raycast(rig.Camera.ScreenToRay(Pointer.Position))?.Collider.Owner.Get<InputSelectable>();
-        if (hit is not null && (rig.dragging || hit == currentSelection))
+        if (hit is not null && (rig.IsDragging() || hit == currentSelection))
             return;
         Deselect();
         currentSelection = hit;
