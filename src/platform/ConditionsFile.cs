@@ -65,12 +65,15 @@ public static class ConditionsFile
         }
     }
 
-    /// <summary>The reader's own words on what it found and expected, without its count of the place or its advice to programmers.</summary>
+    /// <summary>
+    /// What the reader found and expected, in the player's words for the faults that a hand-written file has; the reader's
+    /// own words, without its count of the place or its advice to programmers, for any other.
+    /// </summary>
     static string Plainly(string message)
     {
         var reason = message.Split(" LineNumber:")[0].Replace(" Change the reader options.", "")
             .Replace(", when isFinalBlock is true", "").Trim();
-        return reason.Contains("trailing comma") ? "a comma stands before the end of the object or list." : reason;
+        return StartTexts.JsonFault(reason) ?? reason;
     }
 
     static void ReadMembers(JsonElement element, Action<JsonProperty> read)

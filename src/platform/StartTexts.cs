@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Valdrenn.Platform;
 
@@ -6,7 +7,7 @@ namespace Valdrenn.Platform;
 /// What a refused start says, in the player's language: the texts of the game are not read yet, so these few are kept
 /// here, in each language that the game offers. The player's language is the system's until the game has started.
 /// </summary>
-public static class StartTexts
+public static partial class StartTexts
 {
     static bool IsFrench => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "fr";
 
@@ -44,4 +45,59 @@ public static class StartTexts
         IsFrench
             ? $"{file}, ligne {line}, colonne {column} : {reason}"
             : $"{file}, line {line}, column {column}: {reason}";
+
+    /// <summary>
+    /// The reader's message on a broken file, said plainly: what was expected, and what stands there instead. None for a
+    /// message that is not one of these.
+    /// </summary>
+    internal static string? JsonFault(string reason)
+    {
+        if (reason.Contains("trailing comma", StringComparison.Ordinal))
+            return IsFrench ? "une virgule précède la fin de l'objet ou de la liste." : "a comma stands before the end of the object or list.";
+        if (reason.StartsWith("Expected depth to be zero", StringComparison.Ordinal))
+            return IsFrench
+                ? "le fichier s'arrête dans un objet ou une liste : il y manque une } ou un ]."
+                : "the file ends inside an object or a list: a } or a ] is missing.";
+        if (reason.StartsWith("Expected end of string", StringComparison.Ordinal))
+            return IsFrench
+                ? "le fichier s'arrête dans un texte : il y manque le guillemet droit qui le ferme."
+                : "the file ends inside a text: the double quote that closes it is missing.";
+        if (FoundThere().Match(reason) is not { Success: true } found)
+            return null;
+        var there = Shown(found.Groups[1].Value);
+        var rest = found.Groups[2].Value;
+        if (rest.StartsWith("is invalid after a value", StringComparison.Ordinal))
+            return IsFrench
+                ? $"une virgule, une }} ou un ] était attendu après la valeur, et non {there}."
+                : $"a comma, a }} or a ] was expected after the value, not {there}.";
+        if (rest.StartsWith("is an invalid start of a value", StringComparison.Ordinal))
+            return IsFrench
+                ? $"une valeur était attendue (true, false, un nombre, un texte entre guillemets droits, un objet ou une liste), et non {there}."
+                : $"a value was expected (true, false, a number, a text in double quotes, an object or a list), not {there}.";
+        if (ExpectedLiteral().Match(rest) is { Success: true } literal)
+            return IsFrench
+                ? $"{Shown(literal.Groups[1].Value)} était attendu, et non {there}."
+                : $"{Shown(literal.Groups[1].Value)} was expected, not {there}.";
+        if (rest.StartsWith("is invalid after a property name", StringComparison.Ordinal))
+            return IsFrench ? $"un deux-points était attendu après la clé, et non {there}." : $"a colon was expected after the key, not {there}.";
+        if (rest.StartsWith("is an invalid start of a property name", StringComparison.Ordinal))
+            return IsFrench
+                ? $"une clé entre guillemets droits était attendue, et non {there}."
+                : $"a key in double quotes was expected, not {there}.";
+        if (rest.StartsWith("is invalid without a matching open", StringComparison.Ordinal))
+            return IsFrench ? $"{there} ne ferme rien qui ait été ouvert." : $"{there} closes nothing that was opened.";
+        if (rest.StartsWith("is invalid after a single JSON value", StringComparison.Ordinal))
+            return IsFrench
+                ? $"le fichier devrait s'arrêter après son objet, mais {there} le suit."
+                : $"the file should end after its object, but {there} follows it.";
+        return null;
+    }
+
+    static string Shown(string token) => IsFrench ? $"« {token} »" : $"'{token}'";
+
+    [GeneratedRegex("^'(.+?)' (is .*)$")]
+    private static partial Regex FoundThere();
+
+    [GeneratedRegex("^is an invalid JSON literal\\. Expected the literal '(.+)'")]
+    private static partial Regex ExpectedLiteral();
 }

@@ -59,7 +59,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"offline\": tru", "platform.json, line 1, column 17: 'tru' is an invalid JSON literal. Expected the literal 'true'.")]
+    [InlineData("{ \"offline\": tru", "platform.json, line 1, column 17: 'true' was expected, not 'tru'.")]
     [InlineData("{ \"flying\": true }", "flying")]
     public void ARefusedStartIsAlsoInTheLog(string settings, string expected)
     {

@@ -40,12 +40,18 @@ public sealed class PlatformTests : IDisposable
         });
     }
 
+    const string CommaMissing = "{\n  \"offline\": true\n  \"user\": \"Ada\"\n}";
+
     [Theory]
-    [InlineData("en-GB", "platform.json, line 3, column 3: '\"' is invalid after a value. Expected either ',', '}', or ']'.")]
-    [InlineData("fr-FR", "platform.json, ligne 3, colonne 3 : '\"' is invalid after a value. Expected either ',', '}', or ']'.")]
-    public void ABrokenSettingsFileIsToldByLineAndWhatWasExpectedInThePlayersLanguage(string language, string said)
+    [InlineData("en-GB", CommaMissing, "platform.json, line 3, column 3: a comma, a } or a ] was expected after the value, not '\"'.")]
+    [InlineData("fr-FR", CommaMissing, "platform.json, ligne 3, colonne 3 : une virgule, une } ou un ] était attendu après la valeur, et non « \" ».")]
+    [InlineData("en-GB", "{ \"offline\": true", "line 1, column 18: the file ends inside an object or a list: a } or a ] is missing.")]
+    [InlineData("fr-FR", "{ \"user\": \"Ada", "ligne 1, colonne 15 : le fichier s'arrête dans un texte : il y manque le guillemet droit qui le ferme.")]
+    [InlineData("en-GB", "{ offline: true }", "line 1, column 3: a key in double quotes was expected, not 'o'.")]
+    [InlineData("fr-FR", "{ \"offline\" true }", "ligne 1, colonne 13 : un deux-points était attendu après la clé, et non « t ».")]
+    public void ABrokenSettingsFileIsToldByLineAndWhatWasExpectedInThePlayersLanguage(string language, string text, string said)
     {
-        WriteSettings("{\n  \"offline\": true\n  \"user\": \"Ada\"\n}");
+        WriteSettings(text);
         device.Run(game =>
         {
             CultureInfo.CurrentUICulture = new(language);
