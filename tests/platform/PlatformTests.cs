@@ -9,7 +9,7 @@ public sealed class PlatformTests : IDisposable
     public void Dispose() => device.Dispose();
 
     [Theory]
-    [InlineData("""{"offline": tru""", "JSON")]
+    [InlineData("""{"offline": tru""", "'true' was expected, not 'tru'")]
     [InlineData("[]", "JSON")]
     [InlineData("""{"ofline": true}""", "\"ofline\"")]
     [InlineData("""{"offline": "yes"}""", "\"offline\"")]
