@@ -93,7 +93,7 @@ public static class FarmlandTemplates
         var idle = Bubble(Row(Icon("wheat", 60), Icon("clock", 48).Pulsing().As(out var idleTimer)).Spaced(4).Tight());
         // The pointer at the screen's edge, shown while the harvest is ripe, brings the field into view.
         return MapWidgets.TileWidget(out var container, Column(idle, ready).Tight().Named("Face").As(out var face), expanded)
-            .Holding(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("wheat", out var turning).Tappable(out var focus).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new FarmlandContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = face.Rect,

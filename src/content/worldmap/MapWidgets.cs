@@ -65,7 +65,7 @@ public static class MapWidgets
         var idle = Idle(out var idleActive, out var idleCooldown, out var idleComplete,
             Icon("flag", 56).Holding(Badge().As(out var notification)), Tally("troops", out var idleArmy).Echoing(army, idleArmy));
         return Widget(out var container, idle, expanded)
-            .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new RegionContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,
@@ -96,7 +96,7 @@ public static class MapWidgets
                 Tally("troops", out var shortOf).Echoing(army, shortOf).As(out var minimised)).Tight());
         shortOf.Color = Theme.Lacking;
         return TileWidget(out var container, idle, expanded)
-            .Holding(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("chest", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new TileContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,

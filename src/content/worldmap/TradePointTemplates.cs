@@ -48,7 +48,7 @@ public static class TradePointTemplates
         expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("trader", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return MapWidgets.TileWidget(out var container, idle, expanded)
-            .Holding(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("trader", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new TradePointContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,

@@ -59,7 +59,7 @@ public static class VesselTemplates
         expanded.With(new LiesOnParent { IsOverAll = true });
         var idle = Bubble(Icon("coin", 64).Holding(Badge().As(out var badge))).Tappable(out var focus);
         return UiKit.Widget(out var container, idle, expanded)
-            .Holding(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("coin", out var turning).As(out var pointer))
             .With(new WidgetSpot { Card = expanded }, new WorldTradeVesselContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect,

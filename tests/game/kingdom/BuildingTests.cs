@@ -241,11 +241,15 @@ public class BuildingTests
     });
 
     [Fact]
-    public void AnOpenCardLiesOverThePointersToFarChestsSoThatItsButtonsCanBeTapped() => Camp.Play(level: 15, game =>
+    public void AnOpenCardKeepsItsPlaceAmongTheWidgetsAndLiesOverThePointersToFarChestsSoThatItsButtonsCanBeTapped() => Camp.Play(level: 15, game =>
     {
+        var keep = Camp.Widget<KeepContextUI>(Camp.Building("keep"));
+        var place = keep.Owner.SiblingIndex;
         Camp.Approach(game, "keep");
         game.Wait(1);
-        var perks = Camp.Widget<KeepContextUI>(Camp.Building("keep")).PerksButton;
+        Assert.True(keep.Container.IsActive);
+        Assert.Equal(place, keep.Owner.SiblingIndex);
+        var perks = keep.PerksButton;
         var rect = perks.Rect.ScreenRect;
         // A chest falls off the screen beyond the button: its pointer stands between the screen's middle and the chest.
         var middle = Screen.Size / 2;

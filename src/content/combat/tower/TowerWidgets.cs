@@ -29,7 +29,7 @@ public static class TowerWidgets
             .Tappable(out var focus);
         var locked = Bubble(Row(Icon("lock", 56), Note("UI.Tower.OpensAt"), Figure(out var level)).Spaced(Theme.SmallGap));
         return MapWidgets.TileWidget(out var container, idle.As(out var idleContainer), locked.As(out var lockedContainer))
-            .Holding(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
+            .HoldingPointer(MarkerWidgets.WayPointer("tower_token", out var turning).As(out var pointer))
             .With(new WidgetSpot(), new TowerWorldContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,

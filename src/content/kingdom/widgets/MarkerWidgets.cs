@@ -7,14 +7,24 @@ public static class MarkerWidgets
 {
     const float GrowthShownSeconds = 2;
 
-    /// <summary>For the edge of the screen: an icon, and an arrow that circles it to point the way. It lies over the widgets there.</summary>
+    /// <summary>
+    /// For the edge of the screen: an icon, and an arrow that circles it to point the way. Small, as several that point
+    /// the same way gather there. Give it to its widget with <see cref="HoldingPointer"/>.
+    /// </summary>
     public static SceneObject WayPointer(string icon, out SceneObject turning) =>
         Box(
-            Box(Icon("arrow", 60).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 84)).As(out turning).LyingOnParent(),
-            Surface(Shapes.Disc).Tinted(Theme.Ink).Square(120),
-            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(108).LyingOnParent(),
-            Icon(icon, 76).LyingOnParent())
-        .Free().Pulsing().With(new LiesOnParent { IsOverAll = true }).Named("Pointer");
+            Box(Icon("arrow", 42).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 59)).As(out turning).LyingOnParent(),
+            Surface(Shapes.Disc).Tinted(Theme.Ink).Square(84),
+            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(76).LyingOnParent(),
+            Icon(icon, 54).LyingOnParent())
+        .Free().Pulsing().With(new LiesOnParent { IsUnderAll = true }).Named("Pointer");
+
+    /// <summary>
+    /// Gives a widget its pointer, in a layer of its own beneath the widgets of the world: a card or a bubble that meets
+    /// it is drawn whole over it and takes its taps, wherever the widget lies among the others.
+    /// </summary>
+    public static SceneObject HoldingPointer(this SceneObject widget, SceneObject pointer) =>
+        widget.Holding(Layer(UiLayer.WorldWidgets - 1, pointer).Named("Pointer layer"));
 
     internal static SceneObject StackBox()
     {
@@ -40,7 +50,7 @@ public static class MarkerWidgets
             Bubble(Ribbon(Tone.Neutral, Tag("UI.Widget.Ship")), Note("UI.Widget.ShipLocked").AtMost(width: 420),
                 Lock(out var level)).As(out var expanded),
             Bubble(Icon("sail", 76), Note("UI.Widget.ShipReady")).As(out var ready))
-        .Holding(WayPointer("sail", out var turning).As(out var pointer))
+        .HoldingPointer(WayPointer("sail", out var turning).As(out var pointer))
         .With(new SailingBuildingContextUI
         {
             Container = container, IdleContainer = idle, ExpandedContainer = expanded, SetSailContainer = ready,
@@ -64,7 +74,7 @@ public static class MarkerWidgets
 
     internal static SceneObject Notice(string icon, out SceneObject container, out SceneObject pointer,
         out SceneObject turning) =>
-        Widget(out container, Box(Bubble(Icon(icon, 76)).Bobbing())).Holding(WayPointer(icon, out turning).As(out pointer));
+        Widget(out container, Box(Bubble(Icon(icon, 76)).Bobbing())).HoldingPointer(WayPointer(icon, out turning).As(out pointer));
 
     static SceneObject Pill(params ReadOnlySpan<SceneObject> content) =>
         Row(content).Padded(22, 0).Sized(height: 56).With(new Image { Sprite = Shapes.Pill });

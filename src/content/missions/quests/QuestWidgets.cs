@@ -29,7 +29,7 @@ public static class QuestWidgets
         var face = Column(far, near.Inactive()).Tight().Named("Face").With(new KeptInView { While = near });
         var pointer = MarkerWidgets.WayPointer("scroll", out var turning)
             .Holding(Badge().As(out var pending), Tick().As(out var ready));
-        return Widget(out var container, face).Holding(pointer).With(new QuestContextUI
+        return Widget(out var container, face).HoldingPointer(pointer).With(new QuestContextUI
         {
             Container = container,
             DontOverlap = true,

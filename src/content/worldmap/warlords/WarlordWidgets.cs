@@ -39,7 +39,7 @@ public static class WarlordWidgets
         expanded.With(new LiesOnParent { IsOverAll = true });
         var pointer = MarkerWidgets.WayPointer("swords", out var turning);
         return MapWidgets.TileWidget(out var container, idle, expanded)
-            .Holding(pointer, Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
+            .HoldingPointer(pointer).Holding(Box().Inactive().As(out var activeAway), Box().Inactive().As(out var besiegedAway))
             .With(new WidgetSpot { Card = expanded }, new WarlordContextUI
             {
                 Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
@@ -74,7 +74,7 @@ public static class WarlordWidgets
     {
         var pointer = MarkerWidgets.WayPointer("lock", out var turning);
         return Widget(out var container, Bubble(Icon("lock", 60), Icon(out var key, 64)).Bobbing())
-            .Holding(pointer.Holding(Icon(out var pointerKey, 52).Straddling(Anchors.TopRight, -6, -6)))
+            .HoldingPointer(pointer.Holding(Icon(out var pointerKey, 36).Straddling(Anchors.TopRight, -4, -4)))
             .With(new LockContextUI
             {
                 Container = container, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning, ShowOnlyInsideHealedLand = false,

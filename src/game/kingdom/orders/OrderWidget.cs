@@ -96,11 +96,7 @@ public abstract class OrderWidget : ContextUI
             return wanted;
         SetContainerVisibility(wanted);
         if (wanted)
-        {
-            // Opened by the king beside it: it lies over the other widgets, and the pointers that circle the screen's middle.
-            Owner.SetAsLastSibling();
             OnShown();
-        }
         return wanted;
     }
 
