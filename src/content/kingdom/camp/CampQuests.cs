@@ -12,8 +12,7 @@ public static class CampQuests
         ("north_road", new(-23, 37)),
         ("west_road", new(-47, -17)),
         ("south_road", new(5, -60)),
-        // Far enough south of the east wall's order box that a giver's bubble leaves its writing in sight.
-        ("far_east_road", new(42, -25)),
+        ("far_east_road", new(45, -22)),
         ("far_north_road", new(-12, 47)),
     ];
 

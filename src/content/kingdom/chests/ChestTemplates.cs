@@ -13,7 +13,7 @@ public static class ChestTemplates
     /// The ad chest's gift sits just over its lid, so that where the chest lands beside a building's patch it leaves
     /// the name and the level written there in sight.
     /// </summary>
-    static readonly Vector3 GiftOffset = new(0, 2.1f, 0);
+    static readonly Vector3 GiftOffset = new(0, 1.5f, 0);
 
     public static IEnumerable<ObjectTemplateMap.Entry> Rows() =>
         [new(AdChest, Thrown), new(GearChest, ThrownGear), new("raid_chest", RaidPrize)];
