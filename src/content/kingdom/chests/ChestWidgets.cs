@@ -54,9 +54,10 @@ public static class ChestWidgets
                 PriceButton(out var gems, out var price)).As(out var active))
         .With(new RVChestContextUI
         {
-            // Idle, the gift steps aside from the king and the bubbles around it, as they do from each other. Its card
-            // opens under the king, who stands in it, and there keeps still, where the idle gift left it.
-            Container = container, DontOverlap = true, OverlapRectCheck = idle.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
+            // Idle, the gift steps aside from the king and the cards and bubbles around it; they keep their places, as it
+            // lands wherever he goes. Its card opens under the king, who stands in it, and there keeps still, where the
+            // idle gift left it.
+            Container = container, DontOverlap = true, IgnoreOverlap = true, OverlapRectCheck = idle.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
             ResourceIconTemplate = OrderViews.Line, BoosterIconTemplate = BoosterViews.Token,
             RVButton = ad, FreeButton = free, HCButton = gems, HCCost = price,
         });
