@@ -19,8 +19,9 @@ public class BuildingTests
             bool Inside(Vector3 at, float by) => walls.Any(wall => Rect.Around(wall.Center, wall.Size - new Vector2(2 * by))
                 .Contains((at - house).XZ()));
 
+            var back = walls.Max(wall => wall.Max.Y);
             // Along the back from west to east: he slides past, and his body never goes into the walls.
-            king.Position = house + new Vector3(-2.5f, 0, 3.3f);
+            king.Position = house + new Vector3(-2.5f, 0, back + 1.3f);
             game.Step(2);
             for (var step = 0; step < 8; step++)
             {
@@ -30,12 +31,74 @@ public class BuildingTests
             Assert.True(king.Position.X - house.X > 4, $"stuck at {king.Position - house}");
 
             // Straight at the back wall: he stops against it, not short of it.
-            king.Position = house + new Vector3(-1.2f, 0, 7);
+            king.Position = house + new Vector3(-1.2f, 0, back + 4);
             game.Step(2);
             game.Steer(new Vector2(0, -1), 1.2f);
-            var back = walls.Max(wall => wall.Max.Y);
             Assert.InRange(king.Position.Z - house.Z - back, 0, 0.9f);
         }, () => Camp.SeedLevel(CampPlan.House, level));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void NoSpotThatTheKingCanReachBehindTheOrchardHouseHidesMoreThanHalfOfHim(int level) =>
+        Camp.Play(level: 10, game =>
+        {
+            game.Step(2);
+            var house = CampPlan.House.At.OnGround();
+            var look = Camp.Building("house").Owner.GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Owner.IsActiveInHierarchy && renderer.Material.Blending == Blending.Opaque
+                    && renderer.Mesh.Max.Y > 0.5f);
+            var view = Quaternion.Conjugate(CameraController.Required.Camera.Owner.Rotation);
+            // The house as the camera sees it: x and y across the view, z the depth.
+            var triangles = look.SelectMany(renderer => renderer.Mesh.Triangles()
+                .Select(corner => view.Turn(renderer.Owner.PointToWorld(corner.Position)))).ToArray();
+            // His figure as the camera sees it: as wide as his body and as tall as his model, crown and all.
+            var king = GameDriver.King;
+            var height = king.Owner.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Owner.IsActiveInHierarchy)
+                .SelectMany(renderer => renderer.Mesh.Corners.ToArray().Select(corner => renderer.Owner.PointToWorld(corner.Position) - king.Position))
+                .Where(at => at.XZ().Length() < 1.5f).Max(at => at.Y);
+            Vector3[] samples = [.. from u in Enumerable.Range(0, 5) from v in Enumerable.Range(0, 9)
+                select new Vector3(float.Lerp(-Radius, Radius, u / 4f), float.Lerp(0.1f, height, v / 8f), 0)];
+
+            bool Hidden(Vector3 point)
+            {
+                var at = view.Turn(point);
+                for (var i = 0; i < triangles.Length; i += 3)
+                {
+                    var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+                    var area = Cross(b - a, c - a);
+                    if (MathF.Abs(area) < 1e-6f)
+                        continue;
+                    var (wb, wc) = (Cross(at - a, c - a) / area, Cross(b - a, at - a) / area);
+                    if (wb >= 0 && wc >= 0 && wb + wc <= 1 && a.Z + wb * (b.Z - a.Z) + wc * (c.Z - a.Z) < at.Z - 0.05f)
+                        return true;
+                }
+                return false;
+            }
+
+            List<Vector2> hidden = [];
+            List<Collider> met = [];
+            for (var x = -8f; x <= 8; x += 0.5f)
+                for (var z = -7f; z <= 11; z += 0.5f)
+                {
+                    var spot = house + new Vector3(x, 0, z);
+                    Physics.OverlapSphere(spot + Vector3.UnitY * (Radius + 0.1f), Radius, LayerMask.Of(GameLayers.Terrain), met);
+                    if (met.Exists(collider => !collider.IsTrigger))
+                        continue;
+                    if (samples.Count(sample => Hidden(spot + sample)) * 2 > samples.Length)
+                        hidden.Add(new(x, z));
+                }
+            // The house does hide what is close behind its back wall: the measure sees it.
+            Assert.True(Hidden(house + new Vector3(-0.5f, 0.3f, 2.7f)));
+            Assert.True(hidden.Count == 0, $"{hidden.Count} spots hide him: {string.Join(" ", hidden)}");
+
+            static float Cross(Vector3 p, Vector3 q) => p.X * q.Y - p.Y * q.X;
+        }, () => Camp.SeedLevel(CampPlan.House, level));
+
+    /// <summary>The king's on foot.</summary>
+    const float Radius = 0.6f;
 
     [Fact]
     public void ATapOnAShortBuildIsNotFollowedByItsTimer() => Camp.Play(level: 3, game =>

@@ -150,6 +150,28 @@ public class CampFindTests
     });
 
     [Fact]
+    public void AnIdleAdChestsGiftStepsAsideFromTheKingWhoStandsBehindIt() => Camp.Play(level: 10, game =>
+    {
+        var king = GameDriver.King;
+        // Away from the buildings' bubbles, which it would step aside from first.
+        game.Walk(new Vector3(-4, 0, -28));
+        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(king.Position, force: true);
+        var chest = World.FindAll<ChestRVController>().Single();
+        game.Until(() => chest.Interactable);
+        // Just behind the chest, out of its reach: his figure rises into the gift over it.
+        game.Walk(chest.Position + new Vector3(0, 0, 3.4f));
+        game.Wait(1.5f);
+        var gift = World.FindAll<RVChestContextUI>().Single();
+        var room = World.FindAll<ContextUI>().Single(widget => widget.data?.id == KingWidgets.Room);
+
+        Assert.True(gift.IdleContainer!.IsActive && !chest.IsPlayerActivated);
+        // The push eases in, and is still a hair short of its end.
+        var (shown, him) = (ContextUIController.GetRect(gift.IdleContainer.Rect, 0), ContextUIController.GetRect(room.OverlapRectCheck!, 0));
+        var across = MathF.Min(shown.Max.X, him.Max.X) - MathF.Max(shown.Min.X, him.Min.X);
+        Assert.True(across < 1 && shown.Min.Y < him.Max.Y && him.Min.Y < shown.Max.Y, $"gift {shown} on the king {him}");
+    });
+
+    [Fact]
     public void AWaitingChestPointsTheWayFromAnywhereOnTheHealedLandUntilItIsInView() => Camp.Play(level: 27, game =>
     {
         game.AwaitKing();

@@ -14,13 +14,19 @@ public static partial class CampBuildings
     /// <summary>
     /// Where each look of the house stands solid, from its middle (x east, y north): the hut, the cottage west of the
     /// middle, and the cottage further west with its wing to the east. The garden and the fence in front stay open.
+    /// The ground behind it that its roof hides from the camera is closed too, so that the king never walks out of
+    /// sight there: he stops where his head and shoulders still show over the ridge.
     /// </summary>
     public static Rect[] HouseWalls(int look) => look switch
     {
-        0 => [Rect.Around(new(-0.4f, 0.3f), new(3.4f, 3.4f))],
-        1 => [Rect.Around(new(-0.6f, 0.4f), new(3.9f, 3.9f))],
-        _ => [Rect.Around(new(-1.2f, 0.4f), new(look < 3 ? 4 : 4.2f, 4)), Rect.Around(new(1.7f, 0.8f), new(3, 3))],
+        0 => [Rect.Around(new(-0.4f, 0.55f), new(3.4f, 3.9f))],
+        1 => [Rect.Around(new(-0.6f, 0.4f), new(3.9f, 3.9f)), Back(-1.8f, 1.3f, 5.3f)],
+        2 => [Rect.Around(new(-1.2f, 0.4f), new(4, 4)), Rect.Around(new(1.7f, 0.8f), new(3, 3)), Back(-2.3f, 1.3f, 5.3f)],
+        _ => [Rect.Around(new(-1.2f, 0.4f), new(4.2f, 4)), Rect.Around(new(1.7f, 0.8f), new(3, 3)), Back(-3.3f, 1.8f, 6.8f)],
     };
+
+    /// <summary>From the back wall to the far edge of the roof's shadow on the camera's view.</summary>
+    static Rect Back(float west, float east, float north) => new(new(west, 2), new(east, north));
 
     public static Model Tavern { get; } = Building("Tavern", null, m =>
     {

@@ -9,6 +9,12 @@ public static class ChestTemplates
 
     static readonly Vector3 WidgetOffset = new(0, 2.8f, 0);
 
+    /// <summary>
+    /// The ad chest's gift sits just over its lid, so that where the chest lands beside a building's patch it leaves
+    /// the name and the level written there in sight.
+    /// </summary>
+    static readonly Vector3 GiftOffset = new(0, 1.5f, 0);
+
     public static IEnumerable<ObjectTemplateMap.Entry> Rows() =>
         [new(AdChest, Thrown), new(GearChest, ThrownGear), new("raid_chest", RaidPrize)];
 
@@ -56,11 +62,11 @@ public static class ChestTemplates
 
     static SceneObject ThrownGear() => Chest(ChestKind.Legendary, ChestWidgets.Gear, out _).With(new ChestGearController());
 
-    static SceneObject Thrown() => Chest(ChestKind.Epic, ChestWidgets.Offer, out _).With(new ChestRVController());
+    static SceneObject Thrown() => Chest(ChestKind.Epic, ChestWidgets.Offer, out _, GiftOffset).With(new ChestRVController());
 
-    static SceneObject Chest(ChestKind kind, string widget, out SceneObject model) =>
+    static SceneObject Chest(ChestKind kind, string widget, out SceneObject model, Vector3? widgetOffset = null) =>
         new SceneObject("Chest", ChestModels.Build(kind).As(out model))
             .OnLayer(GameLayers.KingZone)
             .With(new SphereCollider { Radius = 2.4f, IsTrigger = true },
-                new ContextUIAttacher { ContextUIId = widget, Offset = WidgetOffset });
+                new ContextUIAttacher { ContextUIId = widget, Offset = widgetOffset ?? WidgetOffset });
 }

@@ -54,8 +54,10 @@ public static class ChestWidgets
                 PriceButton(out var gems, out var price)).As(out var active))
         .With(new RVChestContextUI
         {
-            // As the armourer's chest's card.
-            Container = container, OverlapRectCheck = active.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
+            // Idle, the gift steps aside from the king and the cards and bubbles around it; they keep their places, as it
+            // lands wherever he goes. Its card opens under the king, who stands in it, and there keeps still, where the
+            // idle gift left it.
+            Container = container, DontOverlap = true, IgnoreOverlap = true, OverlapRectCheck = idle.Rect, IdleContainer = idle, ActiveContainer = active, IconContainer = icons,
             ResourceIconTemplate = OrderViews.Line, BoosterIconTemplate = BoosterViews.Token,
             RVButton = ad, FreeButton = free, HCButton = gems, HCCost = price,
         });
