@@ -2,9 +2,11 @@ namespace Valdrenn.Tests;
 
 public class TreasureTowerTests
 {
-    static void SeedTowerLevel()
+    static void SeedTowerLevel() => SeedMap(level: 19, regions: 5);
+
+    static void SeedMap(int level, int regions)
     {
-        MapSiteTests.SeedExploredMap(level: 19, regions: 5);
+        MapSiteTests.SeedExploredMap(level, regions);
         Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
     }
 
@@ -127,11 +129,7 @@ public class TreasureTowerTests
     public void OneLevelShortTheTowersWidgetShowsItsLockAndTheTowerOpensNothing()
     {
         using var device = new Device();
-        device.Play(scene: SceneNames.Map, prepare: () =>
-        {
-            MapSiteTests.SeedExploredMap(level: 18, regions: 5);
-            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
-        }, play: game =>
+        device.Play(scene: SceneNames.Map, prepare: () => SeedMap(level: 18, regions: 5), play: game =>
         {
             game.AwaitMap();
             var tower = World.Find<TowerWorldTileController>()!;
@@ -154,11 +152,7 @@ public class TreasureTowerTests
     public void TheTowersRegionIsExploredLikeAnyOtherBeforeItsGateOpens()
     {
         using var device = new Device();
-        device.Play(scene: SceneNames.Map, prepare: () =>
-        {
-            MapSiteTests.SeedExploredMap(level: 19, regions: 1);
-            Database.Instance.SetData(BootLoader.IntroShownKey, true, save: true);
-        }, play: game =>
+        device.Play(scene: SceneNames.Map, prepare: () => SeedMap(level: 19, regions: 1), play: game =>
         {
             game.AwaitMap();
             InventoryController.Instance.AddStacks(ItemIds.Troops, 40);
