@@ -13,10 +13,10 @@ public static class MarkerWidgets
     /// </summary>
     public static SceneObject WayPointer(string icon, out SceneObject turning) =>
         Box(
-            Box(Icon("arrow", 42).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 59)).As(out turning).LyingOnParent(),
-            Surface(Shapes.Disc).Tinted(Theme.Ink).Square(84),
-            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(76).LyingOnParent(),
-            Icon(icon, 54).LyingOnParent())
+            Box(Icon("arrow", 36).Tinted(Theme.Highlight).Straddling(Anchors.Center, x: 50)).As(out turning).LyingOnParent(),
+            Surface(Shapes.Disc).Tinted(Theme.Ink).Square(72),
+            Surface(Shapes.Disc).Tinted(Theme.Parchment).Square(64).LyingOnParent(),
+            Icon(icon, 46).LyingOnParent())
         .Free().Pulsing().With(new LiesOnParent { IsUnderAll = true }).Named("Pointer");
 
     /// <summary>
