@@ -64,14 +64,15 @@ public sealed class LayoutCheckTests
                     Box(Surface(null).Tinted(Color.White.WithAlpha(0.3f)).Covering(), Literal(TextRole.Caption, "Tint").LyingOnParent())
                         .Sized(200, 120).Named("Tinted"))),
                 Pointer("Piled", out var first), Pointer("Piled", out var second), Pointer("Alone", out var alone),
-                Pointer("On seven", out var onSeven)),
+                Pointer("On seven", out var onSeven), Pointer("Under a card", out var underCard)),
             Layer(UiLayer.Hud,
                 At(-250, 500, Button(out _, Tone.Neutral, Icon("keep")).Square(120).Named("Home")),
                 At(250, 500, Button(out _, Tone.Neutral, Icon("wood")).Square(120).Named("Store")),
                 At(300, -500, Literal(TextRole.Number, "7").Named("Seven"))));
-        // Where the pointers stand, in screen pixels: two on each other, one on the number, one apart.
-        (first.Position, second.Position, alone.Position, onSeven.Position) =
-            (new(100, 300, 0), new(110, 310, 0), new(100, 600, 0), new(420, 230, 0));
+        // Where the pointers stand, in screen pixels: two on each other, one on the HUD's number, one apart, and one that
+        // the card of "Brown" covers, words and all.
+        (first.Position, second.Position, alone.Position, onSeven.Position, underCard.Position) =
+            (new(100, 300, 0), new(110, 310, 0), new(100, 600, 0), new(420, 230, 0), new(270, 530, 0));
         locked.Alpha = 0.4f;
         game.Step();
 
@@ -99,6 +100,7 @@ public sealed class LayoutCheckTests
     [
         "Tiny", "Readable", "Squeezed", "Edge", "Under", "Over", "Stacked", "On its coin", "Empty", "Full", "Red attack",
         "Red cancel", "Cross", "Open card", "Pin", "White", "Brown", "Faded", "Locked", "Tinted", "Piled", "Alone", "On seven",
+        "Under a card",
         "Home", "Store", "Seven",
     ];
 }

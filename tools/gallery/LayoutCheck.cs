@@ -419,8 +419,10 @@ public sealed class LayoutCheck : IUiPainter
                     faults.Add(new(Rule.PointerPile, $"{PathOf(pointer)} & {PathOf(pointers[j].Pointer)}",
                         $"the pointer {Shows(pointer)} is more than half on the pointer {Shows(pointers[j].Pointer)}"));
             }
-            // The words on another pointer are found with that pointer.
+            // The words on another pointer are found with that pointer. The world's cards and bubbles are drawn whole
+            // over the pointers and take their taps: an open one covers the pointers beneath it, and its words stay readable.
             foreach (var text in drawn.Where(item => item.Graphic is Label && item.Seen.Size is { X: > 0, Y: > 0 }
+                && item.Layer is not (> UiLayer.WorldWidgets - 1 and < UiLayer.Hud)
                 && !pointers.Any(other => item.Graphic.Owner.IsUnder(other.Pointer)) && MostlyOn(area, item.Seen)))
             {
                 faults.Add(new(Rule.PointerPile, $"{PathOf(pointer)} & {PathOf(text.Graphic.Owner)}",
