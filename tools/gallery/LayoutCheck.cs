@@ -408,7 +408,7 @@ public sealed class LayoutCheck : IUiPainter
             .Where(pointer => pointer.IsActiveInHierarchy)
             .Select(pointer => (Pointer: pointer, Area: drawn.Where(item => item.Graphic.Owner.IsUnder(pointer)
                 || item.Graphic.Owner == pointer).Select(item => item.Seen).Where(seen => seen.Size is { X: > 0, Y: > 0 })
-                .Aggregate((Rect?)null, (union, seen) => union is { } some ? Union(some, seen) : seen)))
+                .Aggregate((Rect?)null, (union, seen) => union?.Union(seen) ?? seen)))
             .Where(pointer => pointer.Area is not null).Select(pointer => (pointer.Pointer, Area: pointer.Area!.Value)).ToList();
         for (var i = 0; i < pointers.Count; i++)
         {
@@ -439,8 +439,6 @@ public sealed class LayoutCheck : IUiPainter
             return false;
         return common.X * common.Y > MathF.Min(a.Size.X * a.Size.Y, b.Size.X * b.Size.Y) / 2;
     }
-
-    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>What the pointer shows: the icons on it, but for its arrow.</summary>
     static string Shows(SceneObject pointer) =>

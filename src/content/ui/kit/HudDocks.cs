@@ -38,7 +38,7 @@ public sealed class HudDocks : Component
         {
             if (!piece.IsActiveInHierarchy || piece.Get<UiRect>() is not { ScreenRect: { Size: { X: > 0, Y: > 0 } } seen })
                 continue;
-            area = area is { } some ? new(Vector2.Min(some.Min, seen.Min), Vector2.Max(some.Max, seen.Max)) : seen;
+            area = area?.Union(seen) ?? seen;
         }
         return area;
     }
