@@ -27,7 +27,7 @@ public static class ChestWidgets
         {
             // The card hangs under the king, who stands in it: the bubbles around step aside from it, and it stays.
             Container = container, OverlapRectCheck = active.Rect, ActiveContainer = active, IconContainer = icons,
-            RewardController = RewardCells.Controller,
+            RewardController = RewardCells.Small,
             HCButton = gems, HCCost = price,
         });
 

@@ -30,6 +30,19 @@ public sealed class HudDocks : Component
 
     public static HudDocks OfScene => World.Find<HudDocks>() ?? Build().Instantiate().Require<HudDocks>();
 
+    /// <summary>Where the dock's shown pieces stand on the screen, if it shows any.</summary>
+    public Rect? ShownArea(Dock dock)
+    {
+        Rect? area = null;
+        foreach (var piece in docks[dock].Children)
+        {
+            if (!piece.IsActiveInHierarchy || piece.Get<UiRect>() is not { ScreenRect: { Size: { X: > 0, Y: > 0 } } seen })
+                continue;
+            area = area is { } some ? new(Vector2.Min(some.Min, seen.Min), Vector2.Max(some.Max, seen.Max)) : seen;
+        }
+        return area;
+    }
+
     internal void Take(DockedPiece piece)
     {
         var dock = docks[piece.Dock];

@@ -93,7 +93,7 @@ public static partial class UiKit
     {
         var card = Card(content).Sized(width: width).Tight();
         card.Require<Image>().BlocksPointer = false;
-        return card.Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn();
+        return card.Pinned(Anchors.Bottom, y: -320).Pivoted(Anchors.Top).PoppingIn().With(new ClearOfHudColumns());
     }
 
     /// <summary>The small ribbon that heads a bubble or a card: make it the first child.</summary>
