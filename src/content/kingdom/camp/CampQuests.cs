@@ -12,7 +12,7 @@ public static class CampQuests
         ("north_road", new(-23, 32)),
         ("west_road", new(-46, -17)),
         ("south_road", new(4, -64)),
-        ("far_east_road", new(43, -22)),
+        ("far_east_road", new(45, -22)),
         ("far_north_road", new(-10, 47)),
     ];
 
