@@ -5,6 +5,10 @@ public sealed class Dice(int seed)
 {
     readonly Random random = new(seed);
 
+    /// <summary>Dice of their own for what stands at a place: the same at every visit.</summary>
+    public static Dice At(Vector3 place) =>
+        new(BitConverter.SingleToInt32Bits(place.X) * 73856093 ^ BitConverter.SingleToInt32Bits(place.Z) * 19349663);
+
     /// <summary>From 0 up to 1.</summary>
     public float Value => random.NextSingle();
 

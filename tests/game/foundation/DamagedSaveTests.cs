@@ -174,11 +174,11 @@ public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<Real
     // One value planted in all three copies, so that no copy can serve in its place: only that value is lost. The cloud
     // holds more play by its record, and as much by its own clock, so it is read and refused.
     [Theory]
-    [InlineData("\"wood\":8,", "\"wood\":9223372036854775808,", "\"inventory\" held 9223372036854775808 under \"wood\"")]
-    [InlineData("\"wood\":8,", "\"wood\":2147483648,", "\"inventory\" held 2147483648 under \"wood\"")]
-    [InlineData("\"wood\":8,", "\"wood\":14.5,", "\"inventory\" held 14.5 under \"wood\"")]
-    [InlineData("\"wood\":8,", "\"wood\":null,", "\"inventory\" held null under \"wood\"")]
-    [InlineData("\"wood\":8,", "\"wood\":NaN,", "\"inventory\" held NaN under \"wood\"")]
+    [InlineData("(\"inventory\":\\{\"value\":\\{[^{}]*\"wood\":)[0-9]+", "${1}9223372036854775808", "\"inventory\" held 9223372036854775808 under \"wood\"")]
+    [InlineData("(\"inventory\":\\{\"value\":\\{[^{}]*\"wood\":)[0-9]+", "${1}2147483648", "\"inventory\" held 2147483648 under \"wood\"")]
+    [InlineData("(\"inventory\":\\{\"value\":\\{[^{}]*\"wood\":)[0-9]+", "${1}14.5", "\"inventory\" held 14.5 under \"wood\"")]
+    [InlineData("(\"inventory\":\\{\"value\":\\{[^{}]*\"wood\":)[0-9]+", "${1}null", "\"inventory\" held null under \"wood\"")]
+    [InlineData("(\"inventory\":\\{\"value\":\\{[^{}]*\"wood\":)[0-9]+", "${1}NaN", "\"inventory\" held NaN under \"wood\"")]
     [InlineData("(\"uniqueId\":5,\"rarity\":0,\"Stamina\":)100", "$1\"x\"", "\"all_slot_data_instance\" held \"x\" as the Stamina of a WorkerInstance")]
     [InlineData("(\"player_level\":\\{\"value\":)3", "${1}NaN", "\"player_level\" held NaN")]
     [InlineData("(\"savefile_playtime\":\\{\"value\":)[0-9.]+", "${1}Infinity", "\"savefile_playtime\" held Infinity")]
@@ -190,7 +190,8 @@ public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<Real
         var text = Regex.Replace(save.Unsealed("file"), what, planted);
         save.Lay(device.DataFolder, SaveRecord.Encode(new(text)), text, text, save.PlayTime + 3600);
         var level = logged.Contains("player_level", StringComparison.Ordinal) ? 0 : 3;
-        var goods = logged.Contains("wood", StringComparison.Ordinal) ? 0 : 8;
+        var held = JsonNode.Parse(save.Unsealed("file"))!["inventory"]!["value"]!;
+        var goods = logged.Contains("wood", StringComparison.Ordinal) ? 0 : (int)held["wood"]!;
         var playtime = logged.Contains("playtime", StringComparison.Ordinal) ? 0 : save.PlayTime;
         for (var start = 0; start < 2; start++)
         {
@@ -199,7 +200,8 @@ public sealed partial class DamagedSaveTests(RealSave save) : IClassFixture<Real
                 if (start == 0)
                     Assert.Contains(game.Logged, entry => entry.Message.Contains($"The save's {logged}", StringComparison.Ordinal));
                 var inventory = InventoryController.Instance;
-                Assert.Equal((goods, 4, 11, 14), (inventory.GetCount("wood"), inventory.GetCount("stone"), inventory.GetCount("fruit"), inventory.GetCount("hc_currency")));
+                Assert.Equal((goods, (int)held["stone"]!, (int)held["fruit"]!, (int)held["hc_currency"]!),
+                    (inventory.GetCount("wood"), inventory.GetCount("stone"), inventory.GetCount("fruit"), inventory.GetCount("hc_currency")));
                 Assert.Equal(new long[] { 1, 5 }, BuildingsSlotController.Instance.GetAssignedWorkers("keep", 1258049482).Select(worker => worker.uniqueId));
                 Assert.Equal(level, PlayerLevelXPController.Instance.level);
                 var clock = GamePlaytimeController.Instance.PlayTime;

@@ -314,13 +314,12 @@ public class BuildingTests
         Assert.Equal(place, keep.Owner.SiblingIndex);
         var perks = keep.PerksButton;
         var rect = perks.Rect.ScreenRect;
-        // A chest falls off the screen beyond the button: its pointer stands between the screen's middle and the chest.
-        var middle = Screen.Size / 2;
-        var beyond = Camera.Main!.ScreenToGround(middle + (rect.Center - middle) * 2.2f);
-        World.FindAll<ChestRVSpawnController>().Single().TrySpawnRVChest(beyond, force: true);
-        game.Wait(2);
-        var pointer = World.FindAll<OutOfViewContextUI>().Where(widget => widget.OutOfIndicatorPos.IsActiveInHierarchy)
-            .Select(widget => widget.OutOfIndicatorPos.Require<UiRect>().ScreenRect).First(pointer => pointer.Overlaps(rect));
+        // Where a pointer to a far chest stands depends on where the chest lies; one is laid on the button, as any of
+        // them may come to lie when the king turns about.
+        var far = World.FindAll<ChestContextUI>().First(widget => widget.OutOfIndicatorPos.IsActiveInHierarchy).OutOfIndicatorPos;
+        far.Position += (rect.Center - far.Require<UiRect>().ScreenRect.Center).WithZ();
+        var pointer = far.Require<UiRect>().ScreenRect;
+        Assert.True(pointer.Overlaps(rect));
 
         var reached = from x in new[] { 0.2f, 0.5f, 0.8f }
                       from y in new[] { 0.2f, 0.5f, 0.8f }

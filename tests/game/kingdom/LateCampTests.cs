@@ -78,15 +78,19 @@ public class LateCampTests
         device.PlayCamp(level: 27, game =>
         {
             var gems = Tree.RemainingGems;
+            // The chests by the way are opened, and have paid out, before the tree is reached.
+            game.Walk(Tree.Position - Vector3.UnitZ * 9);
+            game.Wait(3);
+            var held = GameDriver.Held(ItemIds.Gems);
             game.Walk(Tree.Position - Vector3.UnitZ * 2.6f);
             game.Until(() => !Tree.CanHarvest(), within: 60);
-            Assert.Equal(gems, GameDriver.Held(ItemIds.Gems));
+            Assert.Equal(held + gems, GameDriver.Held(ItemIds.Gems));
 
             Buy(game, World.FindAll<GoldenTreeContextUI>().Single().PurchaseButton);
             game.Until(Tree.CanHarvest);
             Assert.True(Tree.RemainingResources > 0);
             game.Until(() => !Tree.CanHarvest(), within: 300);
-            Assert.Equal(gems + GoldenTreeController.CalculateGems(), GameDriver.Held(ItemIds.Gems));
+            Assert.Equal(held + gems + GoldenTreeController.CalculateGems(), GameDriver.Held(ItemIds.Gems));
         });
         device.PlayCamp(level: 27, game =>
         {

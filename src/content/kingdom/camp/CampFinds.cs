@@ -3,16 +3,17 @@ namespace Valdrenn.Content;
 /// <summary>What waits in the blight besides buildings: the trader, forgotten chests and caged villagers.</summary>
 public static class CampFinds
 {
-    // Each lies in its own direction from the camp's middle, away from the quests' glades, so that their pointers at the
-    // screen's edge do not gather on the glades' pointers.
+    // Placed so that, from where the king goes, a chest's pointer at the screen's edge does not gather on the glades' or
+    // the other chests' pointers, and its bubble keeps off the buildings' names; each within the ring of the level that
+    // first heals its ground.
     static readonly (uint Id, Vector2 At, GuaranteedResource[] Contents)[] Chests =
     [
-        (42000, new(19, 0), [new("wood", 15), new(ItemIds.Gems, 5)]),
-        (42001, new(-24, 13), [new("stone", 20), new(ItemIds.Gems, 5)]),
-        (42002, new(33, -24), [new("fruit", 25), new(ItemIds.Gems, 10)]),
-        (42003, new(-25.5f, -39.5f), [new("coin", 20), new(ItemIds.Gems, 10)]),
-        (42004, new(8, 47.5f), [new("wood", 40), new(ItemIds.Gems, 15)]),
-        (42005, new(-22, -60), [new("stone", 40), new(ItemIds.Gems, 20)]),
+        (42000, new(11, 14), [new("wood", 15), new(ItemIds.Gems, 5)]),
+        (42001, new(28, -7), [new("stone", 20), new(ItemIds.Gems, 5)]),
+        (42002, new(31, 26), [new("fruit", 25), new(ItemIds.Gems, 10)]),
+        (42003, new(-26, -42), [new("coin", 20), new(ItemIds.Gems, 10)]),
+        (42004, new(7, 49), [new("wood", 40), new(ItemIds.Gems, 15)]),
+        (42005, new(21, -60), [new("stone", 40), new(ItemIds.Gems, 20)]),
     ];
 
     static readonly (uint Id, Vector2 At, string Captive, bool OpensByAd)[] Cages =

@@ -3,17 +3,17 @@ namespace Valdrenn.Content;
 /// <summary>The glades in which the camp's quests take place. All lie beside a road, where a search comes across them.</summary>
 public static class CampQuests
 {
-    static readonly Vector2 HeraldsPost = new(-12.5f, 25.5f);
+    static readonly Vector2 HeraldsPost = new(-27, 5);
 
     // Saves remember a glade by its name.
     static readonly (string Name, Vector2 At)[] Glades =
     [
-        ("east_road", new(35, -30)),
-        ("north_road", new(-23, 37)),
-        ("west_road", new(-47, -17)),
-        ("south_road", new(5, -60)),
+        ("east_road", new(34, -34)),
+        ("north_road", new(-23, 32)),
+        ("west_road", new(-46, -17)),
+        ("south_road", new(4, -64)),
         ("far_east_road", new(45, -22)),
-        ("far_north_road", new(-12, 47)),
+        ("far_north_road", new(-10, 47)),
     ];
 
     /// <summary>The ground that they need clear of trees.</summary>

@@ -15,7 +15,9 @@ public static class ChestWidgets
     static SceneObject MarkerView() => MarkerWidgets.Notice("chest", out var container, out var pointer, out var turning)
         .With(new ChestContextUI
         {
-            Container = container, DontOverlap = true, OverlapRectCheck = container.Rect, OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
+            // A chest's notice steps aside from the cards that open around it, and none steps aside for it.
+            Container = container, DontOverlap = true, IgnoreOverlap = true, OverlapRectCheck = container.Rect,
+            OutOfIndicatorPos = pointer, OutOfIndicatorRot = turning,
         });
 
     static SceneObject GearView() =>

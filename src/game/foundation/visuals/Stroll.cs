@@ -15,13 +15,16 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
 
     const float RimClearance = 2;
 
+    /// <summary>A stroll is a look: its own dice, so that where one figure walks shifts no other chance of the game.</summary>
+    readonly Dice dice = Dice.At(walker.Position);
+
     /// <param name="home">Asked at each walk: a figure that is set up after it starts knows its home only then.</param>
     public IEnumerator<Wait> Around(Func<Vector3> home)
     {
         for (var share = FirstBreakShare; ; share = 1)
         {
             Halt();
-            yield return Wait.Seconds(Rng.Range(BreakTimeMin, BreakTimeMax) * share);
+            yield return Wait.Seconds(dice.Range(BreakTimeMin, BreakTimeMax) * share);
             if (radius > 0)
                 yield return Wait.For(WalkTo(PickTarget(home())));
         }
@@ -54,7 +57,7 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
 
     Vector3 PickTarget(Vector3 home)
     {
-        var target = home + (Rng.InsideUnitCircle * radius).OnGround();
+        var target = home + (dice.InsideUnitCircle * radius).OnGround();
         return staysOnHealedLand && CircleLandController.Instance is { } circle
             ? circle.ClampInsideHealed(target, RimClearance)
             : target;

@@ -103,7 +103,8 @@ public partial class HarvestableController : Component
             CachedItemData[Id] = row;
         RegisterNode();
         currentStacks = HarvestStacks;
-        Owner.Rotation = Rotations.Yaw(Rng.Range(0f, 360f));
+        // A look, so not the game's luck: the node stands the same way at every visit, and the woods' size shifts no chance.
+        Owner.Rotation = Rotations.Yaw(Dice.At(Owner.Position).Range(0f, 360f));
         initialRenderReadyScale = ReadyRender.LocalScale;
     }
 
