@@ -9,6 +9,15 @@ public sealed class Dice(int seed)
     public static Dice At(Vector3 place) =>
         new(BitConverter.SingleToInt32Bits(place.X) * 73856093 ^ BitConverter.SingleToInt32Bits(place.Z) * 19349663);
 
+    /// <summary>Dice of their own for a thing known by its name, wherever it stands: the same in every run.</summary>
+    public static Dice Of(string name)
+    {
+        var hash = 2166136261;
+        foreach (var letter in name)
+            hash = unchecked((hash ^ letter) * 16777619);
+        return new(unchecked((int)hash));
+    }
+
     /// <summary>From 0 up to 1.</summary>
     public float Value => random.NextSingle();
 

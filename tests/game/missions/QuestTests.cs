@@ -100,6 +100,9 @@ public class QuestTests
         Assert.All(walkers, giver => Assert.False(giver.IsPlayerNearby()));
         Assert.Contains(walkers, giver => giver.WalkTransform.Position.FlatDistance(homes[giver]) > 0.5f);
         Assert.All(walkers, giver => Assert.InRange(giver.WalkTransform.Position.FlatDistance(homes[giver]), 0, 12.01f));
+        // Each rolls the dice of his own quest: no two keep step with each other about their glades.
+        var steps = walkers.Select(giver => giver.WalkTransform.Position - homes[giver]).ToList();
+        Assert.Equal(steps.Count, steps.Distinct().Count());
     }, SceneNames.Camp, () => GameDriver.PlantLevel(15));
 
     [Fact]

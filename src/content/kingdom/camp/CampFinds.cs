@@ -13,7 +13,7 @@ public static class CampFinds
         (42002, new(31, 26), [new("fruit", 25), new(ItemIds.Gems, 10)]),
         (42003, new(-26, -42), [new("coin", 20), new(ItemIds.Gems, 10)]),
         (42004, new(7, 49), [new("wood", 40), new(ItemIds.Gems, 15)]),
-        (42005, new(21, -60), [new("stone", 40), new(ItemIds.Gems, 20)]),
+        (42005, new(21, -59), [new("stone", 40), new(ItemIds.Gems, 20)]),
     ];
 
     static readonly (uint Id, Vector2 At, string Captive, bool OpensByAd)[] Cages =

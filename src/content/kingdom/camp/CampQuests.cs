@@ -3,7 +3,7 @@ namespace Valdrenn.Content;
 /// <summary>The glades in which the camp's quests take place. All lie beside a road, where a search comes across them.</summary>
 public static class CampQuests
 {
-    static readonly Vector2 HeraldsPost = new(-27, 5);
+    static readonly Vector2 HeraldsPost = new(-27, 4);
 
     // Saves remember a glade by its name.
     static readonly (string Name, Vector2 At)[] Glades =

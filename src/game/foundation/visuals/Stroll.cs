@@ -3,7 +3,9 @@ namespace Valdrenn.Foundation;
 /// <summary>Walks a figure to random spots near its home, with a break after each walk.</summary>
 /// <param name="walkTime">Seconds per world unit.</param>
 /// <param name="radius">With 0 the figure only stands.</param>
-public sealed class Stroll(SceneObject walker, Animator animator, float walkTime, float radius, bool staysOnHealedLand)
+/// <param name="dice">Without them, the figure rolls dice of the place it starts from.</param>
+public sealed class Stroll(SceneObject walker, Animator animator, float walkTime, float radius, bool staysOnHealedLand,
+    Dice? dice = null)
 {
     const string AnimationRunParam = "Run";
     const float BreakTimeMin = 3;
@@ -16,7 +18,7 @@ public sealed class Stroll(SceneObject walker, Animator animator, float walkTime
     const float RimClearance = 2;
 
     /// <summary>A stroll is a look: its own dice, so that where one figure walks shifts no other chance of the game.</summary>
-    readonly Dice dice = Dice.At(walker.Position);
+    readonly Dice dice = dice ?? Dice.At(walker.Position);
 
     /// <param name="home">Asked at each walk: a figure that is set up after it starts knows its home only then.</param>
     public IEnumerator<Wait> Around(Func<Vector3> home)

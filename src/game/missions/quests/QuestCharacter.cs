@@ -11,6 +11,7 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     const float WalkCircleRadius = 12;
 
     Vector3 basePosition;
+    Stroll? stroll;
     bool isLookingAtPlayer;
 
     /// <summary>The camera visits him once, when he first appears.</summary>
@@ -29,7 +30,9 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     /// <summary>Only the giver of a trade has one.</summary>
     public QuestTradeController? QuestTradeController { get; private set; }
 
-    Stroll Stroll => field ??= new(WalkTransform, Animator, WalkTime, IsWalking ? WalkCircleRadius : 0, staysOnHealedLand: true);
+    /// <summary>A giver rolls the dice of his quest, so that he walks the same about whichever spot the quest takes.</summary>
+    Stroll Stroll => stroll ??= new(WalkTransform, Animator, WalkTime, IsWalking ? WalkCircleRadius : 0, staysOnHealedLand: true,
+        questData is { } quest ? Dice.Of(quest.id) : null);
 
     public QuestData GetQuest() => questData ?? throw new InvalidOperationException($"{this} was given no quest.");
 
@@ -39,6 +42,10 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     {
         questData = data;
         basePosition = WalkTransform.Position;
+        // He is set up just after he comes into the world, where he has begun a stroll on dice of his spot.
+        stroll = null;
+        if (Owner.IsActiveInHierarchy && !isLookingAtPlayer)
+            Behave();
         if (data.type == QuestType.TRADE)
         {
             QuestTradeController = ObjectTemplateMap.GetTemplate(TradeTemplateId)?.Instantiate<QuestTradeController>(Owner);
