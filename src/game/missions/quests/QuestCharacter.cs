@@ -42,9 +42,9 @@ public sealed class QuestCharacter : HighlightableObject, IQuestVisual
     {
         questData = data;
         basePosition = WalkTransform.Position;
-        // He is set up just after he comes into the world, where he has begun a stroll on dice of his spot.
+        // He comes into the world just before this, and has begun a stroll on dice of his spot: it starts again on his own.
         stroll = null;
-        if (Owner.IsActiveInHierarchy && !isLookingAtPlayer)
+        if (Owner.IsActiveInHierarchy)
             Behave();
         if (data.type == QuestType.TRADE)
         {
